@@ -1,0 +1,26 @@
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Scenes;
+
+namespace Bladewarden.Game.Content;
+
+/// <summary>Every scene of the game and its build index.</summary>
+public static class SceneCatalog
+{
+    public const int MainMenuIndex = 0;
+    public const int LevelIndex = 1;
+    public const int ArenaIndex = 2;
+    public const int ShowcaseIndex = 3;
+    public const int GalleryIndex = 4;
+    public const int WidgetsIndex = 5;
+
+    public static void RegisterAll(SceneDirector scenes)
+    {
+        scenes.Register(new SceneDefinition(MainMenuIndex, "MainMenu", BuildMainMenu));
+    }
+
+    // The menu's panels arrive with the menu; until then it is an empty stage.
+    private static void BuildMainMenu(Engine engine)
+    {
+        engine.CreateObject("MainMenu");
+    }
+}

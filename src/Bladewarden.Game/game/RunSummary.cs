@@ -1,0 +1,31 @@
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Flow;
+
+/// <summary>The state of a run as the one-line report at exit gives it.</summary>
+public sealed record RunSummary(
+    string Scene,
+    int Level,
+    bool Story,
+    string Outcome,
+    int Stars,
+    int Health,
+    int Wave,
+    long Frames,
+    int Cash,
+    int Gold,
+    int Exceptions)
+{
+    public static RunSummary Of(Engine engine) => new(
+        Scene: engine.Scenes.ActiveName,
+        Level: 0,
+        Story: false,
+        Outcome: "none",
+        Stars: 0,
+        Health: 0,
+        Wave: 0,
+        Frames: engine.Time.FrameCount,
+        Cash: engine.Prefs.GetInt("Cash"),
+        Gold: engine.Prefs.GetInt("Gold"),
+        Exceptions: engine.ExceptionCount);
+}

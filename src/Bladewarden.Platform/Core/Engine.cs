@@ -1,0 +1,223 @@
+using System.Numerics;
+using Bladewarden.Platform.Input;
+using Bladewarden.Platform.Messaging;
+using Bladewarden.Platform.Preferences;
+using Bladewarden.Platform.Rendering;
+using Bladewarden.Platform.Scenes;
+using Bladewarden.Platform.Services;
+using Bladewarden.Platform.Timing;
+
+namespace Bladewarden.Platform.Core;
+
+/// <summary>
+/// One running game: its objects, clock, timers, routines, systems and services.
+/// The host calls <see cref="RunFrame"/> once per frame; nothing here reads the wall clock.
+/// </summary>
+public sealed partial class Engine
+{
+    private readonly Dictionary<Type, EngineSystem> _systemsByType = [];
+    private readonly List<EngineSystem> _systems = [];
+    private readonly FixedStepper _stepper;
+    private readonly Action<Exception> _reportMainThreadError;
+    private string? _lastFlushError;
+
+    public Engine(EngineServices? services = null)
+    {
+        services ??= new EngineServices();
+        Log = services.Log;
+        Clock = services.Clock;
+        Random = services.Random;
+        Urls = services.Urls;
+        Prefs = new PreferenceStore(services.PreferenceStorage);
+        Objects = new ObjectRegistry(this);
+        Lifecycle = new Lifecycle(this);
+        Calls = new DelayedCalls(this);
+        Routines = new RoutineRunner(this);
+        Messages = new MessageBus(this);
+        Scenes = new SceneDirector(this);
+        _stepper = new FixedStepper(Time.FixedDelta);
+        _reportMainThreadError = e => ReportException(null, "main-thread work", e);
+    }
+
+    public FrameTime Time { get; } = new();
+
+    public ILog Log { get; }
+
+    public ILocalClock Clock { get; }
+
+    public IRandomSource Random { get; }
+
+    public IUrlOpener Urls { get; }
+
+    public AppLifecycle App { get; } = new();
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public PreferenceStore Prefs { get; }
+
+    public InputSystem Input { get; } = new();
+
+    public SceneDirector Scenes { get; }
+
+    public TagIndex Tags { get; } = new();
+
+    public TemplateLibrary Templates { get; } = new();
+
+    public DelayedCalls Calls { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public MessageBus Messages { get; }
+
+    /// <summary>Exceptions thrown by behaviours, logged and survived.</summary>
+    public int ExceptionCount { get; private set; }
+
+    internal ObjectRegistry Objects { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    public IReadOnlyList<SceneObject> RootObjects => Objects.Roots;
+
+    /// <summary>The engine's instance of a system, created and attached on first use.</summary>
+    public T System<T>() where T : EngineSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+        var system = new T { Engine = this };
+        _systemsByType[typeof(T)] = system;
+        var at = _systems.FindLastIndex(s => s.Order <= system.Order) + 1;
+        _systems.Insert(at, system);
+        system.OnAttached();
+        return system;
+    }
+
+    public bool TryGetSystem<T>(out T system) where T : EngineSystem
+    {
+        var found = _systemsByType.TryGetValue(typeof(T), out var s);
+        system = (T)s!;
+        return found;
+    }
+
+    /// <summary>Creates an active object, at the root of the scene or under a parent.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name, parent);
+        obj.SceneIndex = parent?.SceneIndex ?? Scenes.ActiveIndex;
+        if (parent is null)
+        {
+            Objects.AddRoot(obj);
+        }
+        return obj;
+    }
+
+    /// <summary>
+    /// Builds a copy of a template and places it; the copy's created callbacks run only
+    /// once it stands at its place.
+    /// </summary>
+    public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        Lifecycle.BeginDeferral();
+        try
+        {
+            var root = template.Build(this);
+            if (parent is not null)
+            {
+                root.SetParent(parent, keepWorldPose: false);
+            }
+            root.SetPositionAndRotation(position, rotation);
+            return root;
+        }
+        finally
+        {
+            Lifecycle.EndDeferral();
+        }
+    }
+
+    /// <summary>Runs a piece of construction code with the created callbacks held until it ends.</summary>
+    public void Build(Action build)
+    {
+        Lifecycle.BeginDeferral();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            Lifecycle.EndDeferral();
+        }
+    }
+
+    /// <summary>Keeps a root object (and its children) when another scene is loaded.</summary>
+    public void KeepAcrossScenes(SceneObject obj)
+    {
+        if (obj.Parent is not null)
+        {
+            obj.SetParent(null);
+        }
+        obj.IsPersistent = true;
+        obj.SceneIndex = -1;
+    }
+
+    /// <summary>Removes an object and its children at once, outside the frame's destroy phase.</summary>
+    public void DestroyNow(SceneObject obj) => Objects.DestroyNow(obj);
+
+    /// <summary>The first object with the name, searching the whole scene depth first, or null.</summary>
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var root in Objects.Roots)
+        {
+            if (root.Name == name)
+            {
+                return root;
+            }
+            var found = root.FindDescendant(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Logs an exception of a behaviour with its object and operation, counts it and goes on.</summary>
+    public void ReportException(Behaviour? behaviour, string operation, Exception e)
+    {
+        ExceptionCount++;
+        var where = behaviour is null ? operation : $"{behaviour.Object?.Name}/{behaviour.GetType().Name}.{operation}";
+        Log.Error($"exception in {where}: {e}");
+    }
+
+    /// <summary>The immediate-mode drawing pass of every enabled behaviour that has one.</summary>
+    public void RunOverlayPass(IOverlayCanvas canvas) => Lifecycle.RunOverlay(canvas);
+
+    /// <summary>Writes what must survive the run; the host calls it when the game quits.</summary>
+    public void Shutdown() => FlushPreferences();
+
+    internal void NotifySceneUnloading()
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].SceneUnloading();
+        }
+    }
+
+    private void FlushPreferences()
+    {
+        try
+        {
+            Prefs.Flush();
+            _lastFlushError = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Kept dirty: the next frame tries again. Say so once per distinct cause.
+            if (_lastFlushError != e.Message)
+            {
+                _lastFlushError = e.Message;
+                Log.Error($"could not save preferences: {e.Message}");
+            }
+        }
+    }
+}

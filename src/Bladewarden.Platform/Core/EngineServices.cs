@@ -1,0 +1,18 @@
+using Bladewarden.Platform.Preferences;
+using Bladewarden.Platform.Services;
+
+namespace Bladewarden.Platform.Core;
+
+/// <summary>The replaceable services an engine is built with.</summary>
+public sealed class EngineServices
+{
+    public ILog Log { get; init; } = new MemoryLog();
+
+    public ILocalClock Clock { get; init; } = new FixedLocalClock(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Local));
+
+    public IRandomSource Random { get; init; } = new SeededRandom(1);
+
+    public IUrlOpener Urls { get; init; } = new RecordingUrlOpener();
+
+    public IPreferenceStorage PreferenceStorage { get; init; } = new MemoryPreferenceStorage();
+}

@@ -1,0 +1,11 @@
+namespace Bladewarden.Platform.Input;
+
+/// <summary>The keys and buttons that press a virtual button.</summary>
+public sealed class ButtonBinding
+{
+    public Key[] Keys { get; init; } = [];
+
+    public MouseButton[] Mouse { get; init; } = [];
+
+    public PadButton[] Pad { get; init; } = [];
+}

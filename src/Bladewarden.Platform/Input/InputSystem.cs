@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Bladewarden.Platform.Input;
+
+/// <summary>
+/// The input model: raw keys, pointer and gamepad per frame (held, down, up), virtual
+/// axes and buttons built from them, and the values fed by on-screen controls.
+/// </summary>
+public sealed partial class InputSystem
+{
+    private readonly List<IInputDevice> _devices = [];
+    private readonly InputSnapshot _scratch = new();
+    private readonly Dictionary<string, AxisBinding> _axes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ButtonBinding> _buttons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _touchAxes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TouchButton> _touchButtons = new(StringComparer.Ordinal);
+    private InputSnapshot _current = new();
+    private InputSnapshot _previous = new();
+
+    private sealed class TouchButton
+    {
+        public bool Held;
+        public bool WasHeld;
+        public bool ReleaseNextFrame;
+    }
+
+    public InputSystem()
+    {
+        DefaultBindings.Apply(this);
+    }
+
+    /// <summary>Cursor held in the window's centre (pointer moves still report deltas).</summary>
+    public bool CursorLocked { get; set; }
+
+    public bool CursorVisible { get; set; } = true;
+
+    public InputSnapshot Current => _current;
+
+    public Vector2 MousePosition => _current.MousePosition;
+
+    public Vector2 MouseDelta => _current.MouseDelta;
+
+    public float MouseWheel => _current.MouseWheel;
+
+    public Vector2 ScreenSize => _current.ScreenSize;
+
+    public bool PadConnected => _current.PadConnected;
+
+    public void AddDevice(IInputDevice device) => _devices.Add(device);
+
+    public void RemoveDevice(IInputDevice device) => _devices.Remove(device);
+
+    public void DefineAxis(string name, AxisBinding binding) => _axes[name] = binding;
+
+    public void DefineButton(string name, ButtonBinding binding) => _buttons[name] = binding;
+
+    /// <summary>Reads every device into this frame's snapshot; held states are merged, movements added.</summary>
+    public void BeginFrame()
+    {
+        (_previous, _current) = (_current, _previous);
+        Array.Clear(_current.Keys);
+        Array.Clear(_current.MouseButtons);
+        Array.Clear(_current.PadButtons);
+        Array.Clear(_current.PadAxes);
+        _current.MouseDelta = Vector2.Zero;
+        _current.MouseWheel = 0f;
+        _current.PadConnected = false;
+        for (var d = 0; d < _devices.Count; d++)
+        {
+            _devices[d].Poll(_scratch);
+            Merge(_scratch, _current, first: d == 0);
+        }
+        foreach (var button in _touchButtons.Values)
+        {
+            button.WasHeld = button.Held;
+            if (button.ReleaseNextFrame)
+            {
+                button.Held = false;
+                button.ReleaseNextFrame = false;
+            }
+        }
+    }
+
+    public bool GetKey(Key key) => _current.Keys[(int)key];
+
+    public bool GetKeyDown(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key];
+
+    public bool GetKeyUp(Key key) => !_current.Keys[(int)key] && _previous.Keys[(int)key];
+
+    public bool GetMouseButton(MouseButton b) => _current.MouseButtons[(int)b];
+
+    public bool GetMouseButtonDown(MouseButton b) => _current.MouseButtons[(int)b] && !_previous.MouseButtons[(int)b];
+
+    public bool GetMouseButtonUp(MouseButton b) => !_current.MouseButtons[(int)b] && _previous.MouseButtons[(int)b];
+
+    public bool GetPadButton(PadButton b) => _current.PadButtons[(int)b];
+
+    public bool GetPadButtonDown(PadButton b) => _current.PadButtons[(int)b] && !_previous.PadButtons[(int)b];
+
+    public float GetPadAxis(PadAxis a) => _current.PadAxes[(int)a];
+
+    private static void Merge(InputSnapshot from, InputSnapshot into, bool first)
+    {
+        for (var i = 0; i < from.Keys.Length; i++)
+        {
+            into.Keys[i] |= from.Keys[i];
+        }
+        for (var i = 0; i < from.MouseButtons.Length; i++)
+        {
+            into.MouseButtons[i] |= from.MouseButtons[i];
+        }
+        for (var i = 0; i < from.PadButtons.Length; i++)
+        {
+            into.PadButtons[i] |= from.PadButtons[i];
+        }
+        for (var i = 0; i < from.PadAxes.Length; i++)
+        {
+            into.PadAxes[i] = Math.Clamp(into.PadAxes[i] + from.PadAxes[i], -1f, 1f);
+        }
+        into.MouseDelta += from.MouseDelta;
+        into.MouseWheel += from.MouseWheel;
+        into.PadConnected |= from.PadConnected;
+        if (first)
+        {
+            into.MousePosition = from.MousePosition;
+            into.ScreenSize = from.ScreenSize;
+        }
+        else if (from.MouseDelta != Vector2.Zero)
+        {
+            into.MousePosition = from.MousePosition;
+        }
+    }
+}

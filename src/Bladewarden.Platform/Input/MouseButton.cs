@@ -1,0 +1,9 @@
+namespace Bladewarden.Platform.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+    Count,
+}

@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Platform.Messaging;
+
+/// <summary>Runs one resolved operation on a behaviour with an argument.</summary>
+public delegate void OperationInvoker(Behaviour target, in CallArgument argument);
+
+/// <summary>
+/// Resolves operation names to typed delegates, once per (type, name, argument kind).
+/// Names called from clips, buttons and delayed calls are a contract with the content,
+/// so they are looked up by name; the lookup is cached so no frame pays for reflection.
+/// </summary>
+public static class OperationTable
+{
+    private readonly record struct Key(Type Type, string Name, CallArgumentKind Kind);
+
+    private static readonly ConcurrentDictionary<Key, OperationInvoker?> Cache = new();
+
+    private const BindingFlags InstanceMethods =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+
+    /// <summary>The invoker for the operation, or null when the type has no such operation.</summary>
+    public static OperationInvoker? Resolve(Type type, string name, CallArgumentKind kind) =>
+        Cache.GetOrAdd(new Key(type, name, kind), static key => Build(key));
+
+    /// <summary>Whether the type has an operation of that name taking the kind of argument (or none).</summary>
+    public static bool Has(Type type, string name, CallArgumentKind kind) => Resolve(type, name, kind) is not null;
+
+    private static OperationInvoker? Build(Key key)
+    {
+        var method = FindMethod(key.Type, key.Name, key.Kind, out var takesArgument);
+        if (method is null)
+        {
+            return null;
+        }
+        var startsRoutine = typeof(IEnumerator).IsAssignableFrom(method.ReturnType);
+        var parameterType = takesArgument ? method.GetParameters()[0].ParameterType : null;
+        var factory = typeof(OperationTable).GetMethod(nameof(MakeInvoker), BindingFlags.NonPublic | BindingFlags.Static)!;
+        var generic = factory.MakeGenericMethod(method.DeclaringType!, parameterType ?? typeof(object));
+        return (OperationInvoker)generic.Invoke(null, [method, takesArgument, startsRoutine])!;
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name, CallArgumentKind kind, out bool takesArgument)
+    {
+        MethodInfo? withoutArgument = null;
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(InstanceMethods | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name != name || m.IsGenericMethodDefinition)
+                {
+                    continue;
+                }
+                var ps = m.GetParameters();
+                if (ps.Length == 0)
+                {
+                    withoutArgument ??= m;
+                }
+                else if (ps.Length == 1 && Accepts(ps[0].ParameterType, kind))
+                {
+                    takesArgument = true;
+                    return m;
+                }
+            }
+        }
+        takesArgument = false;
+        return withoutArgument;
+    }
+
+    private static bool Accepts(Type parameter, CallArgumentKind kind) => kind switch
+    {
+        CallArgumentKind.Int => parameter == typeof(int),
+        CallArgumentKind.Float => parameter == typeof(float),
+        CallArgumentKind.String => parameter == typeof(string),
+        CallArgumentKind.Object => !parameter.IsValueType,
+        _ => false,
+    };
+
+    private static OperationInvoker MakeInvoker<TTarget, TArg>(MethodInfo method, bool takesArgument, bool startsRoutine)
+        where TTarget : Behaviour
+    {
+        if (!takesArgument)
+        {
+            if (startsRoutine)
+            {
+                var routine = method.CreateDelegate<Func<TTarget, IEnumerator>>();
+                return (Behaviour b, in CallArgument _) => b.StartRoutine(routine((TTarget)b));
+            }
+            var action = method.CreateDelegate<Action<TTarget>>();
+            return (Behaviour b, in CallArgument _) => action((TTarget)b);
+        }
+        var read = ArgumentReader<TArg>();
+        if (startsRoutine)
+        {
+            var routine = method.CreateDelegate<Func<TTarget, TArg, IEnumerator>>();
+            return (Behaviour b, in CallArgument a) => b.StartRoutine(routine((TTarget)b, read(a)));
+        }
+        var call = method.CreateDelegate<Action<TTarget, TArg>>();
+        return (Behaviour b, in CallArgument a) => call((TTarget)b, read(a));
+    }
+
+    private delegate T Reader<out T>(in CallArgument a);
+
+    private static Reader<T> ArgumentReader<T>()
+    {
+        if (typeof(T) == typeof(int))
+        {
+            return (Reader<T>)(object)new Reader<int>((in CallArgument a) => a.Int);
+        }
+        if (typeof(T) == typeof(float))
+        {
+            return (Reader<T>)(object)new Reader<float>((in CallArgument a) => a.Float);
+        }
+        return (in CallArgument a) => a.Reference is T typed ? typed : default!;
+    }
+}

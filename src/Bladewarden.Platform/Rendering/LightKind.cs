@@ -1,0 +1,8 @@
+namespace Bladewarden.Platform.Rendering;
+
+public enum LightKind
+{
+    Directional,
+    Point,
+    Spot,
+}

@@ -1,0 +1,43 @@
+using System.Collections;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Platform.Timing;
+
+/// <summary>A resumable routine running on a behaviour; yield it from another routine to wait for it.</summary>
+public sealed class Routine
+{
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    public Behaviour Owner { get; }
+
+    internal IEnumerator Body { get; }
+
+    public bool IsDone { get; private set; }
+
+    internal WaitKind? Waiting { get; set; }
+
+    internal double WaitUntil { get; set; }
+
+    internal long ResumeFrame { get; set; }
+
+    internal Routine? WaitingFor { get; set; }
+
+    internal RoutineRunner? Runner { get; set; }
+
+    /// <summary>Stops the routine; it never resumes.</summary>
+    public void Stop() => Finish();
+
+    internal void Finish()
+    {
+        if (IsDone)
+        {
+            return;
+        }
+        IsDone = true;
+        Runner?.OnFinished(this);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Collections;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Platform.Timing;
+
+/// <summary>
+/// Runs routines: the first step at once when started, later steps when their wait is
+/// over. Routines end when their object is switched off or destroyed.
+/// </summary>
+public sealed class RoutineRunner
+{
+    private readonly Engine _engine;
+    private readonly List<Routine> _active = [];
+    private bool _anyFinished;
+
+    internal RoutineRunner(Engine engine) => _engine = engine;
+
+    public WaitPool Waits { get; } = new();
+
+    public int ActiveCount => _active.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (owner.Removed || !owner.Object.ActiveInHierarchy)
+        {
+            _engine.Log.Warn($"{owner}: routine not started, its object is inactive");
+            routine.Finish();
+            return routine;
+        }
+        routine.Runner = this;
+        (owner.RoutineList ??= []).Add(routine);
+        _active.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        var list = owner.RoutineList;
+        if (list is null)
+        {
+            return;
+        }
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (i < list.Count)
+            {
+                list[i].Finish();
+            }
+        }
+    }
+
+    internal void StopAllOn(SceneObject obj)
+    {
+        var behaviours = obj.BehaviourList;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            StopAll(behaviours[i]);
+        }
+    }
+
+    /// <summary>Resumes the routines whose frame, time or routine wait is over.</summary>
+    internal void RunDue()
+    {
+        var count = _active.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _active[i];
+            if (!r.IsDone && IsReady(r))
+            {
+                Advance(r);
+            }
+        }
+        Compact();
+    }
+
+    /// <summary>Resumes the routines that wait for a fixed step.</summary>
+    internal void RunFixed()
+    {
+        var count = _active.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _active[i];
+            if (!r.IsDone && r.WaitingFor is null && r.Waiting == WaitKind.FixedStep)
+            {
+                Advance(r);
+            }
+        }
+    }
+
+    internal void OnFinished(Routine routine)
+    {
+        routine.Owner.RoutineList?.Remove(routine);
+        _anyFinished = true;
+    }
+
+    private bool IsReady(Routine r)
+    {
+        if (r.WaitingFor is not null)
+        {
+            return r.WaitingFor.IsDone;
+        }
+        return r.Waiting switch
+        {
+            WaitKind.ScaledSeconds => _engine.Time.Elapsed >= r.WaitUntil,
+            WaitKind.RealSeconds => _engine.Time.RealElapsed >= r.WaitUntil,
+            WaitKind.FixedStep => false,
+            _ => _engine.Time.FrameCount >= r.ResumeFrame,
+        };
+    }
+
+    private void Advance(Routine r)
+    {
+        bool more;
+        try
+        {
+            more = r.Body.MoveNext();
+        }
+        catch (Exception e)
+        {
+            _engine.ReportException(r.Owner, "routine", e);
+            r.Finish();
+            return;
+        }
+        if (!more || r.IsDone)
+        {
+            r.Finish();
+            return;
+        }
+        r.WaitingFor = null;
+        r.Waiting = null;
+        switch (r.Body.Current)
+        {
+            case WaitInstruction wait:
+                r.Waiting = wait.Kind;
+                r.WaitUntil = wait.Kind == WaitKind.RealSeconds
+                    ? _engine.Time.RealElapsed + wait.Seconds
+                    : _engine.Time.Elapsed + wait.Seconds;
+                Waits.Return(wait);
+                break;
+            case Routine other:
+                r.WaitingFor = other;
+                break;
+            case IEnumerator nested:
+                r.WaitingFor = Start(r.Owner, nested);
+                break;
+            default:
+                r.ResumeFrame = _engine.Time.FrameCount + 1;
+                break;
+        }
+    }
+
+    private void Compact()
+    {
+        if (!_anyFinished)
+        {
+            return;
+        }
+        _active.RemoveAll(static r => r.IsDone);
+        _anyFinished = false;
+    }
+}

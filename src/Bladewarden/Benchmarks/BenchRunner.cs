@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Bladewarden.Benchmarks;
+
+/// <summary>Runs every benchmark scenario and prints one line each.</summary>
+public static class BenchRunner
+{
+    public const int WarmupFrames = 240;
+    public const int MeasuredFrames = 600;
+
+    public static IReadOnlyList<Func<IBenchScenario>> Scenarios { get; } =
+    [
+        () => new EngineBench(),
+    ];
+
+    public static int RunAll(TextWriter output)
+    {
+        foreach (var make in Scenarios)
+        {
+            using var scenario = make();
+            if (!scenario.CanRun(out var reason))
+            {
+                output.WriteLine($"bench {scenario.Name} skipped reason=\"{reason}\"");
+                continue;
+            }
+            output.WriteLine(Run(scenario));
+        }
+        return 0;
+    }
+
+    public static string Run(IBenchScenario scenario)
+    {
+        scenario.Setup();
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            scenario.RunFrame();
+        }
+        var ms = new double[MeasuredFrames];
+        var bytes = new long[MeasuredFrames];
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            scenario.RunFrame();
+            ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"bench {scenario.Name} frame_ms={Median(ms):0.000} alloc_bytes_per_frame={Median(bytes)}");
+        foreach (var (key, value) in scenario.Figures())
+        {
+            line += $" {key}={value}";
+        }
+        return line;
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    private static long Median(long[] values)
+    {
+        var sorted = (long[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}

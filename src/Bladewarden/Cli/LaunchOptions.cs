@@ -1,0 +1,23 @@
+namespace Bladewarden.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+
+    public long? Frames { get; init; }
+
+    public string Scene { get; init; } = "MainMenu";
+
+    public ulong Seed { get; init; } = 1;
+
+    public bool SeedGiven { get; init; }
+
+    public string? PrefsPath { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public bool Report { get; init; }
+
+    public bool Bench { get; init; }
+}

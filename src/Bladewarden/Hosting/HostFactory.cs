@@ -1,0 +1,25 @@
+using Bladewarden.Cli;
+using Bladewarden.Game;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Preferences;
+using Bladewarden.Platform.Services;
+
+namespace Bladewarden.Hosting;
+
+/// <summary>Builds an engine with the game's content and this machine's services.</summary>
+public static class HostFactory
+{
+    public static Engine CreateEngine(LaunchOptions options, ILog log)
+    {
+        var engine = new Engine(new EngineServices
+        {
+            Log = log,
+            Clock = new SystemLocalClock(),
+            Random = new SeededRandom(options.Seed),
+            Urls = options.Headless ? new RecordingUrlOpener() : new SystemUrlOpener(log),
+            PreferenceStorage = new FilePreferenceStorage(options.PrefsPath ?? UserDataPaths.PreferencesFile, log),
+        });
+        GameSetup.Configure(engine);
+        return engine;
+    }
+}

@@ -1,0 +1,32 @@
+using Bladewarden.Benchmarks;
+using Bladewarden.Cli;
+using Bladewarden.Game.Flow;
+using Bladewarden.Hosting;
+
+if (!CommandLine.TryParse(args, out var options, out var error))
+{
+    Console.Error.WriteLine(error);
+    return 2;
+}
+if (options.Bench)
+{
+    return BenchRunner.RunAll(Console.Out);
+}
+var log = new ConsoleLog(quiet: options.Headless);
+var engine = HostFactory.CreateEngine(options, log);
+if (!engine.Scenes.TryGet(options.Scene, out _))
+{
+    Console.Error.WriteLine($"unknown scene '{options.Scene}'. Known: {string.Join(", ", engine.Scenes.All.Select(s => s.Name))}");
+    return 2;
+}
+if (!options.Headless)
+{
+    Console.Error.WriteLine("the windowed host is not built yet; run with --headless");
+    return 2;
+}
+new HeadlessHost(engine, options).Run();
+if (options.Report)
+{
+    Console.WriteLine(RunReport.ToJson(RunSummary.Of(engine)));
+}
+return 0;
