@@ -22,11 +22,12 @@ public static class CharacterCatalog
 
     private static Data ReadOne(ContentNode c)
     {
+        var model = c["model"].Text();
         var comboNode = c["combo"];
         var combo = comboNode.Text();
         return new Data
         {
-            modelName = c["model"].Text(),
+            modelName = model,
             name = c["name"].Text(),
             description = c["description"].Text(),
             price = c["price"].Int(0),
