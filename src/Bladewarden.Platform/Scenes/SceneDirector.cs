@@ -42,14 +42,14 @@ public sealed class SceneDirector
     public bool TryGet(int buildIndex, out SceneDefinition scene) => _byIndex.TryGetValue(buildIndex, out scene!);
 
     /// <summary>Replaces the current scene at the start of the next frame.</summary>
-    public SceneLoad Load(string name) => Queue(Lookup(name), allowActivation: true);
+    public SceneLoad Load(string name) => Queue(Lookup(name), allowActivation: true, immediate: true);
 
-    public SceneLoad Load(int buildIndex) => Queue(Lookup(buildIndex), allowActivation: true);
+    public SceneLoad Load(int buildIndex) => Queue(Lookup(buildIndex), allowActivation: true, immediate: true);
 
     /// <summary>Starts a background load whose activation waits until <see cref="SceneLoad.AllowActivation"/>.</summary>
-    public SceneLoad LoadInBackground(string name) => Queue(Lookup(name), allowActivation: false);
+    public SceneLoad LoadInBackground(string name) => Queue(Lookup(name), allowActivation: false, immediate: false);
 
-    public SceneLoad LoadInBackground(int buildIndex) => Queue(Lookup(buildIndex), allowActivation: false);
+    public SceneLoad LoadInBackground(int buildIndex) => Queue(Lookup(buildIndex), allowActivation: false, immediate: false);
 
     /// <summary>Builds and activates a scene now; for hosts starting the first scene and for tests.</summary>
     public void LoadNow(string name) => Activate(Lookup(name));
@@ -66,7 +66,7 @@ public sealed class SceneDirector
             {
                 continue;
             }
-            load.Progress = Math.Min(0.9f, load.Progress + ProgressPerFrame);
+            load.Progress = load.Immediate ? 0.9f : Math.Min(0.9f, load.Progress + ProgressPerFrame);
             if (load.Progress >= 0.9f && load.AllowActivation)
             {
                 _loads.RemoveAt(i);
@@ -79,9 +79,9 @@ public sealed class SceneDirector
         _loads.RemoveAll(static l => l.Superseded);
     }
 
-    private SceneLoad Queue(SceneDefinition scene, bool allowActivation)
+    private SceneLoad Queue(SceneDefinition scene, bool allowActivation, bool immediate)
     {
-        var load = new SceneLoad(scene, allowActivation);
+        var load = new SceneLoad(scene, allowActivation, immediate);
         _loads.Add(load);
         return load;
     }

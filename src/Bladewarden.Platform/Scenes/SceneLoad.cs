@@ -3,10 +3,11 @@ namespace Bladewarden.Platform.Scenes;
 /// <summary>A scene load under way. Loads held back wait at 0.9 until activation is allowed.</summary>
 public sealed class SceneLoad
 {
-    internal SceneLoad(SceneDefinition scene, bool allowActivation)
+    internal SceneLoad(SceneDefinition scene, bool allowActivation, bool immediate)
     {
         Scene = scene;
         AllowActivation = allowActivation;
+        Immediate = immediate;
     }
 
     public SceneDefinition Scene { get; }
@@ -20,4 +21,7 @@ public sealed class SceneLoad
     public bool IsDone { get; internal set; }
 
     internal bool Superseded { get; set; }
+
+    /// <summary>Replaces the scene at the next frame instead of loading over a few frames.</summary>
+    internal bool Immediate { get; }
 }

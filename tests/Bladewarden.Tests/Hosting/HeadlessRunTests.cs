@@ -1,0 +1,30 @@
+using System.Text.Json;
+using Bladewarden.Cli;
+using Bladewarden.Game.Flow;
+using Bladewarden.Hosting;
+using Bladewarden.Platform.Services;
+
+namespace Bladewarden.Tests.Hosting;
+
+public class HeadlessRunTests
+{
+    [Fact]
+    public void A_headless_run_stops_at_its_frame_count_and_reports_it()
+    {
+        var prefs = Path.Combine(Path.GetTempPath(), "bw-run-" + Guid.NewGuid().ToString("N") + ".json");
+        var options = new LaunchOptions { Headless = true, Frames = 600, PrefsPath = prefs };
+        var engine = HostFactory.CreateEngine(options, new MemoryLog());
+        new HeadlessHost(engine, options).Run();
+
+        using var report = JsonDocument.Parse(RunReport.ToJson(RunSummary.Of(engine)));
+        var root = report.RootElement;
+        Assert.Equal(600, root.GetProperty("frames").GetInt64());
+        Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
+        Assert.Equal("MainMenu", root.GetProperty("scene").GetString());
+        foreach (var key in new[] { "level", "story", "outcome", "stars", "health", "wave", "cash", "gold" })
+        {
+            Assert.True(root.TryGetProperty(key, out _), key);
+        }
+        File.Delete(prefs);
+    }
+}
