@@ -31,7 +31,7 @@ internal static class FighterPoses
 
     /// <summary>Forearms up in front of the face, chin down.</summary>
     public static readonly KeyPose Guarded = Stance
-        .Torso(-14f, 0f).Head(-16f)
+        .Body(0f, -6f).Torso(-14f, 6f).Head(-16f)
         .LeftArm(78f, -30f, 128f, 10f).RightArm(78f, -30f, 128f, 10f)
         .LeftLeg(22f, 8f, 34f, 6f).RightLeg(-12f, 8f, 32f, 12f)
         .Grounded();
