@@ -46,7 +46,12 @@ public sealed partial class NavigationMap
     public static NavigationMap Build(PhysicsWorld world, NavigationMapSettings settings)
     {
         var cell = settings.CellSize > 0.01f ? settings.CellSize : 0.5f;
+        settings = settings with { Min = Vector3.Min(settings.Min, settings.Max), Max = Vector3.Max(settings.Min, settings.Max) };
         var size = settings.Max - settings.Min;
+        if (!(size.X > 0f && size.Y > 0f && size.Z > 0f))
+        {
+            throw new ArgumentException($"navigation map box {settings.Min} .. {settings.Max} is empty; give it width, height and depth", nameof(settings));
+        }
         var width = Math.Max(1, (int)MathF.Ceiling(size.X / cell));
         var depth = Math.Max(1, (int)MathF.Ceiling(size.Z / cell));
         if ((long)width * depth > MaxCells)

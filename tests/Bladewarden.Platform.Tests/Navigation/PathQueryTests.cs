@@ -77,4 +77,12 @@ public class PathQueryTests
             Assert.True(_scene.Map.StraightWalkable(_corners[i], _corners[i + 1]));
         }
     }
+
+    [Fact]
+    public void EmptyMapBoxIsRefusedWithAClearMessage()
+    {
+        var e = Assert.Throws<ArgumentException>(() =>
+            _scene.Navigation.BuildMap(new NavigationMapSettings { Min = new Vector3(0, 0, 0), Max = new Vector3(10, 0, 10) }));
+        Assert.Contains("empty", e.Message, StringComparison.Ordinal);
+    }
 }
