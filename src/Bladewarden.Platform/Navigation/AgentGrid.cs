@@ -35,7 +35,7 @@ internal sealed class AgentGrid
     }
 
     /// <summary>Sum of pushes away from overlapping neighbours, each 0..1 by how deep the overlap is.</summary>
-    public Vector3 Separation(NavigationAgent agent, int index)
+    public Vector3 Separation(int index)
     {
         var p = _position[index];
         var push = Vector3.Zero;
@@ -52,7 +52,7 @@ internal sealed class AgentGrid
                         continue;
                     }
                     var away = new Vector3(p.X - _position[j].X, 0f, p.Z - _position[j].Z);
-                    var reach = agent.Radius + _radius[j];
+                    var reach = _radius[index] + _radius[j];
                     var d2 = away.LengthSquared();
                     if (d2 >= reach * reach)
                     {

@@ -39,7 +39,7 @@ public sealed partial class NavigationAgent
         }
         if (UpdatePosition)
         {
-            Apply(position, motion);
+            Apply(position, motion, dt);
         }
         if (UpdateRotation)
         {
@@ -76,7 +76,7 @@ public sealed partial class NavigationAgent
         return toCorner / length * speed;
     }
 
-    private void Apply(Vector3 position, Vector3 motion)
+    private void Apply(Vector3 position, Vector3 motion, float dt)
     {
         if (!_moverLooked)
         {
@@ -85,7 +85,7 @@ public sealed partial class NavigationAgent
         }
         if (_mover is not null && _mover.IsActiveAndEnabled)
         {
-            _mover.Move(motion + new Vector3(0f, -2f * Time.Delta, 0f));
+            _mover.Move(motion + new Vector3(0f, -2f * dt, 0f));
             return;
         }
         var map = _system!.Map;

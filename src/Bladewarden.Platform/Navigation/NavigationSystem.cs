@@ -108,7 +108,7 @@ public sealed class NavigationSystem : EngineSystem
         for (var i = 0; i < _agents.Count; i++)
         {
             var agent = _agents[i];
-            agent.Step(dt, _neighbours.Separation(agent, i));
+            agent.Step(dt, _neighbours.Separation(i));
         }
     }
 
