@@ -125,7 +125,8 @@ internal sealed class PathFinder
     {
         var dx = Math.Abs((from % _map.Width) - (to % _map.Width));
         var dz = Math.Abs((from / _map.Width) - (to / _map.Width));
-        return Math.Max(dx, dz) + ((NavigationMap.DiagonalCost - 1f) * Math.Min(dx, dz));
+        // A hair over the true octile distance breaks ties toward the goal, so open ground is not flooded.
+        return (Math.Max(dx, dz) + ((NavigationMap.DiagonalCost - 1f) * Math.Min(dx, dz))) * 1.001f;
     }
 
     private void Open(int cell, float cost, int parent, int goal)

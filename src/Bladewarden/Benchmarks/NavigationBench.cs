@@ -82,7 +82,7 @@ public sealed class NavigationBench : IBenchScenario
             {
                 agent.SetDestination(player);
             }
-            else if (agent.RemainingDistance < 0.2f || (_frames + i) % 180 == 0)
+            else if (agent.RemainingDistance < 0.2f || (_frames + i) % 30 == 0)
             {
                 agent.SetDestination(NextPoint());
             }
