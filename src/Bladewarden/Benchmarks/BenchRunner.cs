@@ -13,6 +13,8 @@ public static class BenchRunner
     [
         () => new EngineBench(),
         () => new AnimationBench(),
+        () => new NavigationBench(),
+        () => new PhysicsBench(),
     ];
 
     public static int RunAll(TextWriter output)
