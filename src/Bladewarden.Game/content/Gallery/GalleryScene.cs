@@ -22,7 +22,7 @@ public static class GalleryScene
     public const float RowDepth = 3.4f;
 
     /// <summary>Nearly side-on to the camera, so strikes read in profile; neighbours face each other.</summary>
-    public const float FacingDegrees = 115f;
+    public const float FacingDegrees = 128f;
 
     public static readonly CharacterDescription[] Cast =
     [

@@ -32,7 +32,7 @@ internal static class FighterPoses
     /// <summary>Forearms up in front of the face, chin down.</summary>
     public static readonly KeyPose Guarded = Stance
         .Body(0f, -6f).Torso(-14f, 6f).Head(-16f)
-        .LeftArm(78f, -30f, 128f, 10f).RightArm(78f, -30f, 128f, 10f)
+        .LeftArm(92f, -40f, 104f, 24f).RightArm(96f, -40f, 98f, 24f)
         .LeftLeg(22f, 8f, 34f, 6f).RightLeg(-12f, 8f, 32f, 12f)
         .Grounded();
 
