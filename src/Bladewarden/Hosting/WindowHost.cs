@@ -36,9 +36,12 @@ public sealed class WindowHost : IDisposable
         Textures = new TextureCache();
         Text = new TextDrawer(log);
         Painter = new ScreenPainter(Textures, Text);
+        Renderer = new SceneRenderer(log, Textures, Text);
     }
 
     public TextureCache Textures { get; }
+
+    public SceneRenderer Renderer { get; }
 
     public TextDrawer Text { get; }
 
@@ -93,6 +96,7 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        Renderer.Dispose();
         Text.Dispose();
         Textures.Dispose();
         _chrome.Dispose();
@@ -103,7 +107,7 @@ public sealed class WindowHost : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        Renderer.Draw(_engine, width, height);
         Painter.BeginFrame(width, height);
         _engine.RunOverlayPass(Painter);
         for (var i = 0; i < _passes.Count; i++)
