@@ -1,4 +1,6 @@
 using System.Numerics;
+using Bladewarden.Game.Content.Sounds;
+using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
 
@@ -24,6 +26,11 @@ public static class ShowcaseScene
         var sky = root.AddBehaviour<Atmosphere>();
         sky.FogStart = 25f;
         sky.FogEnd = 90f;
+        var music = root.AddBehaviour<AudioSource>();
+        music.Clip = GameSounds.Get(GameSounds.MusicLoop);
+        music.Loop = true;
+        music.Volume = 0.35f;
+        music.PlayOnStart = true;
         AddCamera(engine, root);
         AddLights(engine, root);
         AddGround(engine, root);
@@ -217,6 +224,9 @@ public static class ShowcaseScene
         sparks.StartColor = Rgba.FromHex(0xFFF0A0);
         sparks.EndColor = Rgba.FromHex(0xFF5020, 0);
         sparks.Additive = true;
+        var clang = anvil.AddBehaviour<AudioSource>();
+        clang.Clip = GameSounds.Get(GameSounds.Clang);
+        clang.Volume = 0.5f;
         anvil.AddBehaviour<ShowcaseBurst>();
     }
 
