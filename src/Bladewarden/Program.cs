@@ -19,12 +19,14 @@ if (!engine.Scenes.TryGet(options.Scene, out _))
     Console.Error.WriteLine($"unknown scene '{options.Scene}'. Known: {string.Join(", ", engine.Scenes.All.Select(s => s.Name))}");
     return 2;
 }
-if (!options.Headless)
+if (options.Headless)
 {
-    Console.Error.WriteLine("the windowed host is not built yet; run with --headless");
-    return 2;
+    new HeadlessHost(engine, options).Run();
 }
-new HeadlessHost(engine, options).Run();
+else if (!WindowHost.TryRun(engine, options, log))
+{
+    return 1;
+}
 if (options.Report)
 {
     Console.WriteLine(RunReport.ToJson(RunSummary.Of(engine)));

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using Bladewarden.Audio;
+using Bladewarden.Cli;
+using Bladewarden.Input;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Services;
+using Bladewarden.Rendering;
+using Raylib_cs;
+
+namespace Bladewarden.Hosting;
+
+/// <summary>
+/// Runs the game in a desktop window: real frame time, the 3D scene, the overlay pass and
+/// the screen passes, keyboard/mouse/pad input, sound, fullscreen and screenshots.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Bladewarden";
+
+    /// <summary>Longest frame time handed to the engine, so a stall does not become a leap.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly Engine _engine;
+    private readonly LaunchOptions _options;
+    private readonly ILog _log;
+    private readonly List<IScreenPass> _passes = [];
+    private readonly WindowChrome _chrome;
+    private readonly IAudioBackend _audio;
+    private readonly CursorControl _cursor = new();
+
+    public WindowHost(Engine engine, LaunchOptions options, ILog log)
+    {
+        _engine = engine;
+        _options = options;
+        _log = log;
+        _chrome = new WindowChrome(log);
+        _chrome.Open(DefaultWidth, DefaultHeight, Title);
+        Textures = new TextureCache();
+        Text = new TextDrawer(log);
+        Painter = new ScreenPainter(Textures, Text);
+        Renderer = new SceneRenderer(log, Textures, Text);
+        engine.Input.AddDevice(new RaylibInputDevice());
+        _audio = RaylibAudioBackend.Open(log);
+        engine.System<AudioSystem>().UseBackend(_audio);
+    }
+
+    public TextureCache Textures { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    public TextDrawer Text { get; }
+
+    /// <summary>What screen passes draw with: rectangles, pictures and text in window pixels.</summary>
+    public ScreenPainter Painter { get; }
+
+    /// <summary>
+    /// Opens the window, lets <paramref name="setup"/> add screen passes, runs until the window
+    /// closes, and says so clearly when no window can open.
+    /// </summary>
+    public static bool TryRun(Engine engine, LaunchOptions options, ILog log, Action<WindowHost>? setup = null)
+    {
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(engine, options, log);
+        }
+        catch (InvalidOperationException e)
+        {
+            log.Error(e.Message);
+            return false;
+        }
+        using (host)
+        {
+            setup?.Invoke(host);
+            host.Run();
+        }
+        return true;
+    }
+
+    /// <summary>Adds a pass drawn over the scene every frame, after the overlay pass, in the order added.</summary>
+    public void AddScreenPass(IScreenPass pass) => _passes.Add(pass);
+
+    public void Run()
+    {
+        _engine.Scenes.LoadNow(_options.Scene);
+        var limit = _options.Frames ?? long.MaxValue;
+        var last = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !_engine.App.QuitRequested && _engine.Time.FrameCount < limit)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var delta = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            _chrome.HandleKeys();
+            _engine.App.ReportPaused(!Raylib.IsWindowFocused());
+            _engine.RunFrame(Math.Clamp(delta, 0f, MaxFrameSeconds));
+            _cursor.Apply(_engine.Input);
+            var lastFrame = _engine.Time.FrameCount >= limit || _engine.App.QuitRequested;
+            DrawFrame(lastFrame ? _options.ScreenshotPath : null);
+        }
+        _engine.Shutdown();
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        Renderer.Dispose();
+        Text.Dispose();
+        Textures.Dispose();
+        _chrome.Dispose();
+    }
+
+    private void DrawFrame(string? screenshotPath)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        Renderer.Draw(_engine, width, height);
+        Painter.BeginFrame(width, height);
+        _engine.RunOverlayPass(Painter);
+        for (var i = 0; i < _passes.Count; i++)
+        {
+            _passes[i].Draw(_engine, width, height);
+        }
+        _chrome.CaptureIfAsked(screenshotPath);
+        Raylib.EndDrawing();
+    }
+}
