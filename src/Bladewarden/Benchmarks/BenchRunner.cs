@@ -12,6 +12,8 @@ public static class BenchRunner
     public static IReadOnlyList<Func<IBenchScenario>> Scenarios { get; } =
     [
         () => new EngineBench(),
+        () => new NavigationBench(),
+        () => new PhysicsBench(),
     ];
 
     public static int RunAll(TextWriter output)

@@ -1,0 +1,13 @@
+namespace Bladewarden.Game.Player;
+
+/// <summary>A character's combo style: which attack numbers its combo buttons start.</summary>
+public enum Combos
+{
+    Dynamic = 0,
+    Ninja = 1,
+    longSword = 2,
+    DualSword = 3,
+    Spear = 4,
+    Katana = 5,
+    Assassin = 6,
+}
