@@ -74,9 +74,6 @@ public sealed class UiText : UiWidget
         return int.TryParse(span[..end], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
     }
 
-    /// <summary>Width of the widest line in canvas units, as last measured.</summary>
-    public float MeasuredWidth => _lines.Widest;
-
     protected internal override void Draw(in UiDrawContext c)
     {
         if (_text.Length == 0 || FontSize <= 0f)
