@@ -41,6 +41,9 @@ public sealed class UiText : UiWidget
     /// <summary>Shrinks the font (down to half) when the widest line does not fit the width.</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>The heavy face: titles, headings, button captions, counters.</summary>
+    public bool Bold { get; set; }
+
     public TextEffect Effect { get; set; }
 
     public Rgba EffectColor { get; set; } = UiPalette.TextEdge;
@@ -81,7 +84,7 @@ public sealed class UiText : UiWidget
             return;
         }
         var metrics = Ui.Metrics;
-        _lines.Update(_text, FontSize, Wrap ? c.Layout.Width : 0f, metrics);
+        _lines.Update(_text, FontSize, Bold, Wrap ? c.Layout.Width : 0f, metrics);
         var size = FontSize;
         if (ShrinkToFit && _lines.Widest > c.Layout.Width && c.Layout.Width > 0f)
         {
@@ -100,7 +103,7 @@ public sealed class UiText : UiWidget
             var x = c.Layout.X + (column * 0.5f * (c.Layout.Width - width));
             var px = c.Screen.X + ((x - c.Layout.X) * c.Scale);
             var py = c.Screen.Y + ((y - c.Layout.Y) * c.Scale) + c.Px((lineHeight - size) * 0.5f);
-            c.List.Text(_lines[i], px, py, c.Px(size), Color, Effect, EffectColor, effectPx);
+            c.List.Text(_lines[i], px, py, c.Px(size), Bold, Color, Effect, EffectColor, effectPx);
             y += lineHeight;
         }
     }
