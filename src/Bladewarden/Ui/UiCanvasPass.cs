@@ -112,7 +112,8 @@ public sealed class UiCanvasPass : IScreenPass
 
     private void DrawLine(in UiDrawCommand c, Vector2 shift, Rgba color)
     {
-        var at = new Vector2(c.Box.X, c.Box.Y) + shift;
+        // Whole pixels keep the glyphs sharp.
+        var at = new Vector2(MathF.Round(c.Box.X + shift.X), MathF.Round(c.Box.Y + shift.Y));
         if (c.Bold)
         {
             _bold.Draw(c.Text!, at, c.FontSize, color);
