@@ -16,6 +16,8 @@ public static class SceneCatalog
     public static void RegisterAll(SceneDirector scenes)
     {
         scenes.Register(new SceneDefinition(MainMenuIndex, "MainMenu", BuildMainMenu));
+        scenes.Register(new SceneDefinition(ShowcaseIndex, Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build));
+        scenes.Register(new SceneDefinition(WidgetsIndex, "Widgets", Widgets.WidgetsScene.Build));
     }
 
     // The menu's panels arrive with the menu; until then it is an empty stage.

@@ -14,6 +14,7 @@ public static class BenchRunner
         () => new EngineBench(),
         () => new NavigationBench(),
         () => new PhysicsBench(),
+        () => new UiBench(),
     ];
 
     public static int RunAll(TextWriter output)
