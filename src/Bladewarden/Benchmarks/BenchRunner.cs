@@ -15,6 +15,7 @@ public static class BenchRunner
         () => new AnimationBench(),
         () => new NavigationBench(),
         () => new PhysicsBench(),
+        () => new UiBench(),
     ];
 
     public static int RunAll(TextWriter output)
