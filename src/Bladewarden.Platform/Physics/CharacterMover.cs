@@ -19,6 +19,7 @@ public sealed class CharacterMover : Behaviour
     private float _cosSlope = MathF.Cos(50f * Orientation.Deg2Rad);
     private bool _grounded;
     private bool _hitWall;
+    private float _moveStartY;
 
     public CapsuleCollider Capsule { get; private set; } = null!;
 
@@ -98,6 +99,7 @@ public sealed class CharacterMover : Behaviour
         }
         _grounded = false;
         _hitWall = false;
+        _moveStartY = start.Y;
         var horizontal = new Vector3(displacement.X, 0f, displacement.Z);
         if (horizontal.LengthSquared() > 1e-12f)
         {
@@ -146,7 +148,8 @@ public sealed class CharacterMover : Behaviour
             _grounded = false;
             Slide(horizontal);
             Slide(new Vector3(0f, -StepHeight, 0f));
-            if (_grounded && Vector3.Dot(Object.Position - from, dir) > progress + 1e-3f)
+            if (_grounded && Vector3.Dot(Object.Position - from, dir) > progress + 1e-3f
+                && Object.Position.Y - from.Y <= StepHeight + 0.01f)
             {
                 return;
             }
@@ -200,12 +203,17 @@ public sealed class CharacterMover : Behaviour
     private Vector3 PushFor(Collider other, Vector3 normal, float depth, bool descending)
     {
         Vector3 push;
-        if (normal.Y >= _cosSlope)
+        var walkable = normal.Y >= _cosSlope;
+        // An edge met low on the lower cap is a step: rise onto it instead of being pushed back.
+        var step = !walkable && normal.Y > 0.05f && ContactHeight(normal) <= StepHeight;
+        if (walkable || step)
         {
             _grounded = true;
-            GroundNormal = normal;
+            GroundNormal = walkable ? normal : Vector3.UnitY;
             // Straight up, so standing on a slope does not creep down it.
-            push = descending ? new Vector3(0f, MathF.Min(depth / normal.Y, depth * 3f), 0f) : normal * depth;
+            push = descending || step
+                ? new Vector3(0f, MathF.Min(depth / normal.Y, step ? StepHeight : depth * 3f), 0f)
+                : normal * depth;
         }
         else if (normal.Y > -PhysicsWorld.GroundNormalY && (normal.X != 0f || normal.Z != 0f))
         {
@@ -226,6 +234,13 @@ public sealed class CharacterMover : Behaviour
             push -= new Vector3(push.X, 0f, push.Z) * share;
         }
         return push;
+    }
+
+    // Height above the feet at the start of the move where the lower cap meets a surface with this normal.
+    private float ContactHeight(Vector3 normal)
+    {
+        ref readonly var shape = ref Capsule.Shape;
+        return MathF.Min(shape.A.Y, shape.B.Y) - (normal.Y * shape.Radius) - _moveStartY;
     }
 
     private bool Blocks(Collider other) =>

@@ -32,7 +32,7 @@ public abstract class Collider : Behaviour
         set
         {
             _center = value;
-            ShapeDirty = true;
+            MarkShapeDirty();
         }
     }
 
@@ -80,7 +80,11 @@ public abstract class Collider : Behaviour
 
     internal abstract ColliderShape BuildShape();
 
-    protected void MarkShapeDirty() => ShapeDirty = true;
+    protected void MarkShapeDirty()
+    {
+        ShapeDirty = true;
+        _world?.Refresh(this);
+    }
 
     protected internal sealed override void OnEnabled()
     {
