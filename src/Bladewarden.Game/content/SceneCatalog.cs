@@ -16,6 +16,7 @@ public static class SceneCatalog
     public static void RegisterAll(SceneDirector scenes)
     {
         scenes.Register(new SceneDefinition(MainMenuIndex, "MainMenu", BuildMainMenu));
+        scenes.Register(new SceneDefinition(GalleryIndex, Gallery.GalleryScene.Name, Gallery.GalleryScene.Build));
     }
 
     // The menu's panels arrive with the menu; until then it is an empty stage.

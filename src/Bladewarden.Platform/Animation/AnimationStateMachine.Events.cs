@@ -3,9 +3,12 @@ namespace Bladewarden.Platform.Animation;
 // Clip and state events, and the state handlers, each guarded like any behaviour callback.
 public sealed partial class AnimationStateMachine
 {
-    private const string EnterOperation = "state enter";
-    private const string UpdateOperation = "state update";
-    private const string ExitOperation = "state exit";
+    private enum HandlerCall
+    {
+        Enter,
+        Update,
+        Exit,
+    }
 
     private readonly HashSet<string> _unheard = [];
 
@@ -25,11 +28,11 @@ public sealed partial class AnimationStateMachine
         Fire(p, state.Events, state.Loop, generation);
     }
 
-    internal void CallEnter(StatePlayback p, int layer) => CallHandlers(p, layer, EnterOperation);
+    internal void CallEnter(StatePlayback p, int layer) => CallHandlers(p, layer, HandlerCall.Enter);
 
-    internal void CallUpdate(StatePlayback p, int layer) => CallHandlers(p, layer, UpdateOperation);
+    internal void CallUpdate(StatePlayback p, int layer) => CallHandlers(p, layer, HandlerCall.Update);
 
-    internal void CallExit(StatePlayback p, int layer) => CallHandlers(p, layer, ExitOperation);
+    internal void CallExit(StatePlayback p, int layer) => CallHandlers(p, layer, HandlerCall.Exit);
 
     /// <summary>False when an event replaced the state, so the rest of its events are skipped.</summary>
     private bool Fire(StatePlayback p, IReadOnlyList<AnimationEvent> events, bool loop, int generation)
@@ -53,7 +56,7 @@ public sealed partial class AnimationStateMachine
         return true;
     }
 
-    private void CallHandlers(StatePlayback p, int layer, string operation)
+    private void CallHandlers(StatePlayback p, int layer, HandlerCall call)
     {
         var state = p.State;
         if (state is null || state.Handlers.Count == 0)
@@ -66,12 +69,12 @@ public sealed partial class AnimationStateMachine
         {
             try
             {
-                switch (operation)
+                switch (call)
                 {
-                    case EnterOperation:
+                    case HandlerCall.Enter:
                         handlers[i].OnEnter(this, info, layer);
                         break;
-                    case UpdateOperation:
+                    case HandlerCall.Update:
                         handlers[i].OnUpdate(this, info, layer);
                         break;
                     default:
@@ -81,7 +84,7 @@ public sealed partial class AnimationStateMachine
             }
             catch (Exception e)
             {
-                Engine.ReportException(this, $"{operation} of {state.FullPath}", e);
+                Engine.ReportException(this, $"state {call} of {state.FullPath}", e);
             }
         }
     }

@@ -3,7 +3,7 @@ namespace Bladewarden.Platform.Animation;
 // Parameters by name or by the stable hash of the name (AnimationHash.Of).
 public sealed partial class AnimationStateMachine
 {
-    private readonly HashSet<int> _warned = [];
+    private readonly HashSet<int> _warnedParameters = [];
     private float[] _values = [];
 
     public void SetFloat(string name, float value) => Set(AnimationHash.Of(name), name, AnimationParameterKind.Float, value);
@@ -107,7 +107,7 @@ public sealed partial class AnimationStateMachine
         {
             return p;
         }
-        if (_warned.Add(hash) && Object is not null)
+        if (_warnedParameters.Add(hash) && Object is not null)
         {
             var what = name ?? $"#{hash}";
             var why = p is null ? "has no parameter" : $"has '{p.Name}' as {p.Kind}, not {kind}, for";

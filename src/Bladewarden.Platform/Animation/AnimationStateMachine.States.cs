@@ -6,6 +6,9 @@ public sealed partial class AnimationStateMachine
     /// <summary>Any layer: the first layer that has the state.</summary>
     public const int AnyLayer = -1;
 
+    private readonly HashSet<int> _warnedStates = [];
+    private readonly HashSet<int> _warnedLayers = [];
+
     /// <summary>Switches to a state at once.</summary>
     public bool Play(string state, int layer = AnyLayer, float normalizedTime = 0f) =>
         CrossFade(state, 0f, layer, normalizedTime);
@@ -69,7 +72,7 @@ public sealed partial class AnimationStateMachine
         var state = FindState(hash, layer);
         if (state is null)
         {
-            if (_warned.Add(hash) && _controller is not null)
+            if (_warnedStates.Add(hash) && _controller is not null)
             {
                 Engine.Log.Warn($"animation of '{Object.Name}': controller '{_controller.Name}' has no state '{name ?? "#" + hash}' on layer {layer}; nothing played");
             }
@@ -107,7 +110,7 @@ public sealed partial class AnimationStateMachine
         {
             return _layers[layer];
         }
-        if (_warned.Add(int.MinValue + layer) && Object is not null)
+        if (_warnedLayers.Add(layer) && Object is not null)
         {
             Engine.Log.Warn($"animation of '{Object.Name}': no layer {layer} (the controller has {_layers.Length}); read as empty");
         }

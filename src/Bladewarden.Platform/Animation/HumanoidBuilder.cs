@@ -40,6 +40,9 @@ public static class HumanoidBuilder
         (HumanBone.RightFoot, HumanBone.RightLowerLeg, new(0f, -0.42f, 0f)),
     ];
 
+    /// <summary>Where a bone sits on its parent in the rest pose at height 1 (the hips: above the feet).</summary>
+    public static Vector3 RestOffset(HumanBone bone) => Tree[(int)bone].At;
+
     /// <summary>Adds the bones and a <see cref="HumanoidRig"/> to the character object and returns the rig.</summary>
     public static HumanoidRig Build(SceneObject character, CharacterDescription look)
     {

@@ -44,6 +44,17 @@ public sealed class KeyPose
     /// <summary>The hips moved from their rest position (down is -Y, forward -Z).</summary>
     public KeyPose WithHips(float x, float y, float z) => new((Vector3[])_euler.Clone(), new Vector3(x, y, z));
 
+    /// <summary>The hips raised or lowered so the lower ankle stands at its rest height: bent knees stay on the floor.</summary>
+    public KeyPose Grounded()
+    {
+        var hips = Rotation(HumanBone.Hips);
+        var left = AnkleBelowHips(hips, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot);
+        var right = AnkleBelowHips(hips, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot);
+        var rest = (HumanoidBuilder.RestOffset(HumanBone.LeftUpperLeg) + HumanoidBuilder.RestOffset(HumanBone.LeftLowerLeg)
+            + HumanoidBuilder.RestOffset(HumanBone.LeftFoot)).Y;
+        return WithHips(Hips.X, rest - MathF.Min(left, right), Hips.Z);
+    }
+
     /// <summary>Left and right swapped, as in a mirror across the body's middle.</summary>
     public KeyPose Mirrored()
     {
@@ -54,6 +65,21 @@ public sealed class KeyPose
             e[i] = new Vector3(v.X, -v.Y, -v.Z);
         }
         return new KeyPose(e, Hips with { X = -Hips.X });
+    }
+
+    private float AnkleBelowHips(Quaternion hips, HumanBone upper, HumanBone lower, HumanBone foot)
+    {
+        var upperTurn = hips * Rotation(upper);
+        var lowerTurn = upperTurn * Rotation(lower);
+        var hip = Vector3.Transform(HumanoidBuilder.RestOffset(upper), hips);
+        var knee = hip + Vector3.Transform(HumanoidBuilder.RestOffset(lower), upperTurn);
+        return (knee + Vector3.Transform(HumanoidBuilder.RestOffset(foot), lowerTurn)).Y;
+    }
+
+    private Quaternion Rotation(HumanBone bone)
+    {
+        var v = _euler[(int)bone];
+        return Orientation.FromEulerDegrees(v.X, v.Y, v.Z);
     }
 
     internal void WriteTo(Quaternion[] rotations)

@@ -155,16 +155,18 @@ internal sealed class LayerPlayback
         {
             return;
         }
-        foreach (var t in Layer.AnyStateTransitions)
+        var any = Layer.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
-            if ((t.Target != current || t.CanRestartSelf) && TryFire(t))
+            if ((any[i].Target != current || any[i].CanRestartSelf) && TryFire(any[i]))
             {
                 return;
             }
         }
-        foreach (var t in current.Transitions)
+        var own = current.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (TryFire(t))
+            if (TryFire(own[i]))
             {
                 return;
             }

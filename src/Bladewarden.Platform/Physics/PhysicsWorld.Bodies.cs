@@ -30,8 +30,35 @@ public sealed partial class PhysicsWorld
                 v /= 1f + (body.Drag * dt);
             }
             body.Velocity = v;
-            Advance(body, v * dt);
+            var mover = body.GetBehaviour<CharacterMover>();
+            if (mover is { IsActiveAndEnabled: true })
+            {
+                AdvanceCharacter(body, mover, dt);
+            }
+            else
+            {
+                Advance(body, v * dt);
+            }
         }
+    }
+
+    // A pushed character moves as it walks: sliding along walls and standing on the ground.
+    private static void AdvanceCharacter(PhysicsBody body, CharacterMover mover, float dt)
+    {
+        var v = body.Velocity;
+        var motion = mover.Move(v * dt);
+        body.IsGrounded = mover.IsGrounded;
+        body.GroundNormal = mover.GroundNormal;
+        if (mover.IsGrounded && v.Y < 0f)
+        {
+            v.Y = 0f;
+        }
+        if (mover.HitWall)
+        {
+            v.X = motion.X / dt;
+            v.Z = motion.Z / dt;
+        }
+        body.Velocity = v;
     }
 
     // Moves in slices no longer than half the body's thinnest solid, so it cannot pass

@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld
     private const float LongestRay = 10000f;
 
     private readonly List<Collider> _rayCandidates = [];
+    private readonly List<RayHit> _nearest = [];
 
     /// <summary>
     /// Every collider the ray enters within <paramref name="maxDistance"/>, nearest first
@@ -39,25 +40,8 @@ public sealed partial class PhysicsWorld
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, bool includeTriggers = false)
     {
-        hit = default;
-        if (!PrepareRay(ref direction, ref maxDistance))
-        {
-            return false;
-        }
-        _rayCandidates.Clear();
-        _grid.CollectAlongRay(origin, direction, maxDistance, ++_stamp, _rayCandidates);
-        var found = false;
-        for (var i = 0; i < _rayCandidates.Count; i++)
-        {
-            var c = _rayCandidates[i];
-            if ((includeTriggers || !c.IsTrigger) && c.Participates
-                && ShapeRay.Cast(c.Shape, origin, direction, maxDistance, out var distance, out var normal)
-                && (!found || distance < hit.Distance))
-            {
-                hit = new RayHit(origin + (direction * distance), normal, distance, c);
-                found = true;
-            }
-        }
+        var found = RaycastAll(origin, direction, maxDistance, _nearest, includeTriggers) > 0;
+        hit = found ? _nearest[0] : default;
         return found;
     }
 
@@ -67,7 +51,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Colliders overlapping an oriented box given by its half extents; the list is cleared first.</summary>
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, bool includeTriggers = false) =>
-        Overlap(ColliderShape.Box(center, Quaternion.Normalize(rotation), Vector3.Max(halfExtents, Vector3.Zero)), results, includeTriggers);
+        Overlap(ColliderShape.Box(center, rotation.LengthSquared() > 1e-12f ? Quaternion.Normalize(rotation) : Quaternion.Identity, Vector3.Max(halfExtents, Vector3.Zero)), results, includeTriggers);
 
     /// <summary>Colliders overlapping a capsule between two core points; the list is cleared first.</summary>
     public int OverlapCapsule(Vector3 a, Vector3 b, float radius, List<Collider> results, bool includeTriggers = false) =>

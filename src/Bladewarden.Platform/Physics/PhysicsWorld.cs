@@ -29,15 +29,24 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>After the other systems' fixed-step work, so moves made there are seen.</summary>
     public override int Order => 100;
 
+    /// <summary>Picks up what moved during the last frame, so this frame's queries see it.</summary>
+    protected internal override void EarlyFrame() => RefreshAll();
+
     protected internal override void FixedStep(float dt)
     {
         _triggerStep++;
+        RefreshAll();
+        StepBodies(dt);
+        RunTriggers();
+    }
+
+    /// <summary>Re-reads every collider whose object moved; call it before a query that must see moves made this frame.</summary>
+    public void RefreshAll()
+    {
         for (var i = 0; i < _colliders.Count; i++)
         {
             Refresh(_colliders[i]);
         }
-        StepBodies(dt);
-        RunTriggers();
     }
 
     /// <summary>Re-reads a collider's pose and size when they changed since it was last read.</summary>

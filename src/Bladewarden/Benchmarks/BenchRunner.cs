@@ -12,6 +12,9 @@ public static class BenchRunner
     public static IReadOnlyList<Func<IBenchScenario>> Scenarios { get; } =
     [
         () => new EngineBench(),
+        () => new NavigationBench(),
+        () => new PhysicsBench(),
+        () => new AnimationBench(),
     ];
 
     public static int RunAll(TextWriter output)

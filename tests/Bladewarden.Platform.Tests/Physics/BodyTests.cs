@@ -128,6 +128,25 @@ public class BodyTests
     }
 
     [Fact]
+    public void PushedCharacterStopsAtAWallAndStaysOnTheGround()
+    {
+        var scene = new PhysicsScene();
+        LevelGeometry.AddBox(scene.Engine, "Wall", new Vector3(0, 1.5f, -3), new Vector3(10, 3, 0.4f));
+        var enemy = scene.Engine.CreateObject("Enemy");
+        enemy.AddBehaviour<CharacterMover>();
+        var body = enemy.AddBehaviour<PhysicsBody>();
+        for (var i = 0; i < 50; i++)
+        {
+            body.AddForce(new Vector3(0, 5, -200));
+            scene.Steps(1);
+        }
+
+        Assert.Equal(-3f + 0.2f + 0.35f, enemy.Position.Z, 2);
+        Assert.True(MathF.Abs(body.Velocity.Z) < 1e-3f, "no speed left into the wall");
+        Assert.True(enemy.Position.Y < 3f, "it does not climb the wall");
+    }
+
+    [Fact]
     public void BadMassFallsBackToOne()
     {
         var scene = new PhysicsScene();
