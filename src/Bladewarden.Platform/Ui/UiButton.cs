@@ -28,12 +28,6 @@ public sealed class UiButton : UiWidget
 
     protected internal override float FocusRadius => _face?.CornerRadius ?? UiMetrics.ButtonRadius;
 
-    protected internal override void OnCreated()
-    {
-        base.OnCreated();
-        _face = Object.GetBehaviour<UiImage>();
-    }
-
     /// <summary>Clicks the button as a release over it would; nothing when it is off or hidden.</summary>
     public bool Click()
     {
@@ -59,6 +53,7 @@ public sealed class UiButton : UiWidget
     {
         var sunk = IsPressed && Interactable;
         Rect.Nudge = sunk ? new Vector2(0f, UiMetrics.ButtonLip * 0.75f) : Vector2.Zero;
+        _face ??= Object.GetBehaviour<UiImage>();
         if (_face is not null && TintFace)
         {
             _face.Color = Look.For(Interactable, IsPressed, IsHovered || IsFocused);

@@ -10,8 +10,11 @@ namespace Bladewarden.Platform.Ui;
 public abstract class UiWidget : Behaviour
 {
     private bool _interactable = true;
+    private UiRect? _rect;
+    private UiSystem? _ui;
 
-    public UiRect Rect { get; private set; } = null!;
+    /// <summary>The object's rectangle, added on first use when the object has none.</summary>
+    public UiRect Rect => _rect ??= Object.GetBehaviour<UiRect>() ?? Object.AddBehaviour<UiRect>();
 
     /// <summary>Off: drawn in its disabled look and skipped by the pointer and the focus keys.</summary>
     public bool Interactable
@@ -33,7 +36,7 @@ public abstract class UiWidget : Behaviour
 
     public bool IsFocused { get; internal set; }
 
-    protected UiSystem Ui { get; private set; } = null!;
+    protected UiSystem Ui => _ui ??= Engine.System<UiSystem>();
 
     /// <summary>Takes pointer presses (and so hides what lies beneath it).</summary>
     protected internal virtual bool IsPointerTarget => false;
@@ -47,11 +50,7 @@ public abstract class UiWidget : Behaviour
     /// <summary>Corner radius of the focus mark around it, in canvas units.</summary>
     protected internal virtual float FocusRadius => 18f;
 
-    protected internal override void OnCreated()
-    {
-        Rect = Object.GetBehaviour<UiRect>() ?? Object.AddBehaviour<UiRect>();
-        Ui = Engine.System<UiSystem>();
-    }
+    protected internal override void OnCreated() => _ = Rect;
 
     protected internal override void OnDisabled() => Ui.Forget(this);
 
