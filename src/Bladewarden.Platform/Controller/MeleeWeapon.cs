@@ -8,7 +8,7 @@ namespace Bladewarden.Platform.Controller;
 /// wielder's attack window is open. The damage value may change at any time; a
 /// <see cref="Contact"/> listener may set it for the very hit being dealt.
 /// </summary>
-public sealed class MeleeWeapon : Behaviour
+public class MeleeWeapon : Behaviour
 {
     private readonly List<HitBox> _hitBoxes = [];
 

@@ -13,6 +13,7 @@ namespace Bladewarden.Platform.Controller;
 public class ThirdPersonInput : Behaviour
 {
     private bool _cameraBound;
+    private bool _lookReady;
 
     public PlayerMover Mover { get; private set; } = null!;
 
@@ -44,6 +45,7 @@ public class ThirdPersonInput : Behaviour
         {
             InputHandle();
         }
+        _lookReady = _cameraBound;
         if (!_cameraBound)
         {
             _cameraBound = true;
@@ -81,9 +83,17 @@ public class ThirdPersonInput : Behaviour
         }
     }
 
-    /// <summary>Look axes turn the follow camera's orbit.</summary>
-    protected virtual void CameraInput() =>
-        Camera?.Orbit(Input.GetAxis(ControllerInputs.LookX), Input.GetAxis(ControllerInputs.LookY));
+    /// <summary>
+    /// Look axes turn the follow camera's orbit, from the second frame on: a window's first
+    /// pointer reading jumps from the corner to wherever the pointer rests.
+    /// </summary>
+    protected virtual void CameraInput()
+    {
+        if (_lookReady)
+        {
+            Camera?.Orbit(Input.GetAxis(ControllerInputs.LookX), Input.GetAxis(ControllerInputs.LookY));
+        }
+    }
 
     /// <summary>The "Action" button performs the action trigger the player stands in.</summary>
     protected virtual void ActionInput()
