@@ -24,11 +24,27 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
     private Vector3 _planar;
     private Vector3 _rootMotion;
     private float _verticalSpeed;
+    private AnimationStateMachine? _machine;
 
     public CharacterMover Mover { get; private set; } = null!;
 
-    /// <summary>The machine whose locomotion parameters are driven; found on the object when not set.</summary>
-    public AnimationStateMachine? Machine { get; set; }
+    /// <summary>The machine whose locomotion parameters are driven and whose root motion is taken; found on the object when not set.</summary>
+    public AnimationStateMachine? Machine
+    {
+        get => _machine;
+        set
+        {
+            if (_machine?.RootMotionMover == this)
+            {
+                _machine.RootMotionMover = null;
+            }
+            _machine = value;
+            if (_machine is not null)
+            {
+                _machine.RootMotionMover = this;
+            }
+        }
+    }
 
     /// <summary>Movement input is taken relative to this object's flat forward (the camera); world -Z without one.</summary>
     public SceneObject? View { get; set; }
@@ -99,10 +115,6 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
     {
         Mover = GetBehaviour<CharacterMover>() ?? Object.AddBehaviour<CharacterMover>();
         Machine ??= GetBehaviour<AnimationStateMachine>();
-        if (Machine is not null)
-        {
-            Machine.RootMotionMover = this;
-        }
     }
 
     protected internal override void OnFixedStep()

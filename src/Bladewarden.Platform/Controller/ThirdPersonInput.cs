@@ -32,7 +32,7 @@ public class ThirdPersonInput : Behaviour
         Mover = GetBehaviour<PlayerMover>() ?? Object.AddBehaviour<PlayerMover>();
         Mover.SteppedExternally = true;
         Mover.StrafingChanged += OnStrafingChanged;
-        ControllerInputs.Apply(Engine.Input);
+        Engine.System<ControllerBindings>();
     }
 
     protected internal sealed override void OnFrame()
