@@ -16,6 +16,7 @@ public static class SceneCatalog
     public static void RegisterAll(SceneDirector scenes)
     {
         scenes.Register(new SceneDefinition(MainMenuIndex, "MainMenu", BuildMainMenu));
+        scenes.Register(new SceneDefinition(ShowcaseIndex, Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build));
     }
 
     // The menu's panels arrive with the menu; until then it is an empty stage.

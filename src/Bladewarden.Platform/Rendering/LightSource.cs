@@ -3,7 +3,7 @@ using Bladewarden.Platform.Core;
 namespace Bladewarden.Platform.Rendering;
 
 /// <summary>A light at its object's pose; directional and spot lights shine along the forward.</summary>
-public sealed class LightSource : Behaviour
+public sealed class LightSource : Behaviour, IListedVisual
 {
     public LightKind Kind { get; set; } = LightKind.Point;
 
@@ -16,4 +16,10 @@ public sealed class LightSource : Behaviour
 
     /// <summary>Full cone angle of a spot light, degrees.</summary>
     public float SpotAngle { get; set; } = 45f;
+
+    public int ListIndex { get; set; } = -1;
+
+    protected internal override void OnEnabled() => Engine.System<RenderRegistry>().Lights.Add(this);
+
+    protected internal override void OnDisabled() => Engine.System<RenderRegistry>().Lights.Remove(this);
 }

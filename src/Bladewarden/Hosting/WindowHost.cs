@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Bladewarden.Audio;
 using Bladewarden.Cli;
+using Bladewarden.Input;
+using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Services;
 using Bladewarden.Rendering;
@@ -25,6 +28,8 @@ public sealed class WindowHost : IDisposable
     private readonly ILog _log;
     private readonly List<IScreenPass> _passes = [];
     private readonly WindowChrome _chrome;
+    private readonly IAudioBackend _audio;
+    private readonly CursorControl _cursor = new();
 
     public WindowHost(Engine engine, LaunchOptions options, ILog log)
     {
@@ -36,9 +41,15 @@ public sealed class WindowHost : IDisposable
         Textures = new TextureCache();
         Text = new TextDrawer(log);
         Painter = new ScreenPainter(Textures, Text);
+        Renderer = new SceneRenderer(log, Textures, Text);
+        engine.Input.AddDevice(new RaylibInputDevice());
+        _audio = RaylibAudioBackend.Open(log);
+        engine.System<AudioSystem>().UseBackend(_audio);
     }
 
     public TextureCache Textures { get; }
+
+    public SceneRenderer Renderer { get; }
 
     public TextDrawer Text { get; }
 
@@ -85,6 +96,7 @@ public sealed class WindowHost : IDisposable
             _chrome.HandleKeys();
             _engine.App.ReportPaused(!Raylib.IsWindowFocused());
             _engine.RunFrame(Math.Clamp(delta, 0f, MaxFrameSeconds));
+            _cursor.Apply(_engine.Input);
             var lastFrame = _engine.Time.FrameCount >= limit || _engine.App.QuitRequested;
             DrawFrame(lastFrame ? _options.ScreenshotPath : null);
         }
@@ -93,6 +105,8 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        _audio.Dispose();
+        Renderer.Dispose();
         Text.Dispose();
         Textures.Dispose();
         _chrome.Dispose();
@@ -103,7 +117,7 @@ public sealed class WindowHost : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        Renderer.Draw(_engine, width, height);
         Painter.BeginFrame(width, height);
         _engine.RunOverlayPass(Painter);
         for (var i = 0; i < _passes.Count; i++)

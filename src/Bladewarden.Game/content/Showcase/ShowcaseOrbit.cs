@@ -1,0 +1,25 @@
+using System.Numerics;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Content.Showcase;
+
+/// <summary>Swings the camera slowly to and fro around a point, always looking at it.</summary>
+public sealed class ShowcaseOrbit : Behaviour
+{
+    public Vector3 Target { get; set; } = new(0f, 1f, 0f);
+
+    public float Distance { get; set; } = 13f;
+
+    public float Height { get; set; } = 5f;
+
+    /// <summary>Largest swing either side, degrees.</summary>
+    public float Swing { get; set; } = 25f;
+
+    protected override void OnLateFrame()
+    {
+        var angle = Swing * MathF.PI / 180f * MathF.Sin((float)Time.Elapsed * 0.15f);
+        var (sin, cos) = MathF.SinCos(angle);
+        Object.Position = Target + new Vector3(sin * Distance, Height, cos * Distance);
+        Object.LookAt(Target);
+    }
+}

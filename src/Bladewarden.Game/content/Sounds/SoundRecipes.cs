@@ -1,0 +1,50 @@
+using Bladewarden.Platform.Audio;
+
+namespace Bladewarden.Game.Content.Sounds;
+
+/// <summary>The recipes of the game's sounds, synthesised at start-up so nothing binary is kept.</summary>
+public static class SoundRecipes
+{
+    public static SoundRecipe Punch { get; } = new("punch", 0.25f,
+    [
+        new ToneLayer { Wave = Waveform.Sine, Frequency = 140f, EndFrequency = 45f, Duration = 0.22f, Volume = 0.9f, DecayCurve = 2.5f },
+        new ToneLayer { Wave = Waveform.Noise, Duration = 0.06f, Volume = 0.5f, LowPass = 1800f, EndLowPass = 400f, DecayCurve = 3f },
+    ], Seed: 11);
+
+    public static SoundRecipe Clang { get; } = new("clang", 0.9f,
+    [
+        new ToneLayer { Wave = Waveform.Sine, Frequency = 523f, Duration = 0.9f, Volume = 0.45f, DecayCurve = 3f },
+        new ToneLayer { Wave = Waveform.Sine, Frequency = 1385f, Duration = 0.7f, Volume = 0.35f, DecayCurve = 3.5f },
+        new ToneLayer { Wave = Waveform.Sine, Frequency = 2351f, Duration = 0.5f, Volume = 0.25f, DecayCurve = 4f },
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 3120f, Duration = 0.35f, Volume = 0.15f, DecayCurve = 4f },
+        new ToneLayer { Wave = Waveform.Noise, Duration = 0.04f, Volume = 0.5f, LowPass = 6000f, DecayCurve = 2f },
+    ], Seed: 23);
+
+    public static SoundRecipe Whoosh { get; } = new("whoosh", 0.4f,
+    [
+        new ToneLayer { Wave = Waveform.Noise, Duration = 0.38f, Volume = 0.8f, Attack = 0.14f, LowPass = 350f, EndLowPass = 2600f, DecayCurve = 1.5f },
+    ], Seed: 37);
+
+    public static SoundRecipe BodyFall { get; } = new("body_fall", 0.5f,
+    [
+        new ToneLayer { Wave = Waveform.Sine, Frequency = 90f, EndFrequency = 32f, Duration = 0.4f, Volume = 0.9f, DecayCurve = 2f },
+        new ToneLayer { Wave = Waveform.Noise, Duration = 0.3f, Volume = 0.6f, LowPass = 500f, EndLowPass = 150f, DecayCurve = 2.5f },
+        new ToneLayer { Wave = Waveform.Noise, Start = 0.12f, Duration = 0.15f, Volume = 0.25f, LowPass = 700f, DecayCurve = 3f },
+    ], Seed: 41);
+
+    public static SoundRecipe Click { get; } = new("click", 0.05f,
+    [
+        new ToneLayer { Wave = Waveform.Square, Frequency = 1900f, EndFrequency = 1200f, Duration = 0.03f, Volume = 0.35f, LowPass = 5000f, DecayCurve = 3f },
+    ]);
+
+    public static SoundRecipe Shout { get; } = new("shout", 0.5f,
+    [
+        new ToneLayer { Wave = Waveform.Saw, Frequency = 230f, EndFrequency = 170f, Duration = 0.45f, Volume = 0.5f, Attack = 0.03f, LowPass = 1400f, EndLowPass = 700f, DecayCurve = 1.5f, Vibrato = 0.03f },
+        new ToneLayer { Wave = Waveform.Saw, Frequency = 460f, EndFrequency = 340f, Duration = 0.4f, Volume = 0.2f, Attack = 0.03f, LowPass = 2200f, DecayCurve = 2f, Vibrato = 0.03f },
+        new ToneLayer { Wave = Waveform.Noise, Duration = 0.12f, Volume = 0.2f, Attack = 0.01f, LowPass = 3000f, DecayCurve = 2f },
+    ], Seed: 53);
+
+    public static SoundRecipe MusicLoop { get; } = MusicLoopRecipe.Build();
+
+    public static IReadOnlyList<SoundRecipe> All { get; } = [Punch, Clang, Whoosh, BodyFall, Click, Shout, MusicLoop];
+}

@@ -1,0 +1,10 @@
+namespace Bladewarden.Platform.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}

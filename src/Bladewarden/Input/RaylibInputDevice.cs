@@ -1,0 +1,67 @@
+using System.Numerics;
+using Bladewarden.Platform.Input;
+using Raylib_cs;
+using MouseButton = Bladewarden.Platform.Input.MouseButton;
+
+namespace Bladewarden.Input;
+
+/// <summary>Keyboard, mouse and the first gamepad of the window, read into the engine's snapshot.</summary>
+public sealed class RaylibInputDevice : IInputDevice
+{
+    /// <summary>Stick movement below this is read as rest, so a worn stick does not drift.</summary>
+    public const float DeadZone = 0.15f;
+
+    private const int Pad = 0;
+
+    public void Poll(InputSnapshot into)
+    {
+        var keys = RaylibKeyMap.Keys;
+        for (var i = 1; i < keys.Length; i++)
+        {
+            into.Keys[i] = Raylib.IsKeyDown(keys[i]);
+        }
+        into.MouseButtons[(int)MouseButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        into.MouseButtons[(int)MouseButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+        into.MouseButtons[(int)MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        into.MousePosition = Raylib.GetMousePosition();
+        into.MouseDelta = Raylib.GetMouseDelta();
+        into.MouseWheel = Raylib.GetMouseWheelMove();
+        into.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        PollPad(into);
+    }
+
+    private static void PollPad(InputSnapshot into)
+    {
+        into.PadConnected = Raylib.IsGamepadAvailable(Pad);
+        if (!into.PadConnected)
+        {
+            Array.Clear(into.PadButtons);
+            Array.Clear(into.PadAxes);
+            return;
+        }
+        var buttons = RaylibKeyMap.PadButtons;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            into.PadButtons[i] = Raylib.IsGamepadButtonDown(Pad, buttons[i]);
+        }
+        into.PadAxes[(int)PadAxis.LeftX] = Stick(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX));
+        into.PadAxes[(int)PadAxis.LeftY] = Stick(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        into.PadAxes[(int)PadAxis.RightX] = Stick(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX));
+        into.PadAxes[(int)PadAxis.RightY] = Stick(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+        // Triggers rest at -1 and press to +1; the engine wants 0..1.
+        into.PadAxes[(int)PadAxis.LeftTrigger] = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger));
+        into.PadAxes[(int)PadAxis.RightTrigger] = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger));
+    }
+
+    public static float Stick(float raw)
+    {
+        var magnitude = MathF.Abs(raw);
+        if (magnitude < DeadZone)
+        {
+            return 0f;
+        }
+        return MathF.Sign(raw) * Math.Clamp((magnitude - DeadZone) / (1f - DeadZone), 0f, 1f);
+    }
+
+    public static float Trigger(float raw) => Math.Clamp((raw + 1f) * 0.5f, 0f, 1f);
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Rendering;
+using Bladewarden.Platform.Services;
+using Raylib_cs;
+
+namespace Bladewarden.Rendering;
+
+/// <summary>
+/// Draws the 3D scene from the main camera: sky, ground shadows, lit opaque meshes,
+/// transparent meshes back to front, particles and 3D text. It walks only the registry's
+/// lists of live visuals and skips what lies outside the view.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly TextureCache _textures;
+    private readonly ShapeMeshes _meshes;
+    private readonly LitShader _shader;
+    private readonly GroundShadows _shadows;
+    private readonly ParticleDrawer _particles;
+    private readonly WorldTextDrawer _texts;
+    private readonly TransparentQueue _transparent = new();
+
+    public SceneRenderer(ILog log, TextureCache textures, TextDrawer text)
+    {
+        _textures = textures;
+        _meshes = new ShapeMeshes(log);
+        _shader = new LitShader();
+        if (!_shader.IsLit)
+        {
+            log.Warn("the lighting shader did not compile on this driver; drawing unlit");
+        }
+        _shadows = new GroundShadows(textures);
+        _particles = new ParticleDrawer(textures);
+        _texts = new WorldTextDrawer(text);
+    }
+
+    public ShapeMeshes Meshes => _meshes;
+
+    /// <summary>Meshes drawn and skipped as off screen in the last frame.</summary>
+    public int DrawnMeshes { get; private set; }
+
+    public int CulledMeshes { get; private set; }
+
+    public int DrawnParticles => _particles.Drawn;
+
+    public void Draw(Engine engine, int width, int height)
+    {
+        DrawnMeshes = 0;
+        CulledMeshes = 0;
+        var registry = engine.System<RenderRegistry>();
+        var camera = registry.MainCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(new Color(18, 20, 26, 255));
+            return;
+        }
+        var hasAtmosphere = registry.Atmospheres.Count > 0;
+        var atmosphere = registry.Atmosphere;
+        var fog = hasAtmosphere ? atmosphere.FogColor : camera.Background;
+        DrawSky(hasAtmosphere, atmosphere, camera.Background, width, height);
+
+        var view = ViewOf(camera, out var eye, out var forward, out var up, out var view3D);
+        var aspect = height > 0 ? (float)width / height : 1f;
+        var near = MathF.Max(0.01f, camera.NearClip);
+        var far = MathF.Max(near + 0.1f, camera.FarClip);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 180f, aspect, near, far);
+        var frustum = Frustum.From(view * projection);
+        Matrix4x4.Invert(view, out var cameraWorld);
+        var right = Vector3.Normalize(new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13));
+        var cameraUp = Vector3.Normalize(new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23));
+
+        _shadows.Render(registry, atmosphere, ShadowFocus(eye, forward, atmosphere.GroundHeight), _shader.SunForward);
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(view3D);
+        _shader.BeginFrame(registry, atmosphere, eye, _shadows.Mask, _shadows.Area, fog);
+        DrawOpaque(registry, frustum, eye);
+        DrawTransparent();
+        _particles.Draw(registry, right, cameraUp);
+        _texts.Draw(registry, right, cameraUp);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _shadows.Dispose();
+        _shader.Dispose();
+        _meshes.Dispose();
+    }
+
+    private static Matrix4x4 ViewOf(CameraView camera, out Vector3 eye, out Vector3 forward, out Vector3 up, out Camera3D view3D)
+    {
+        eye = camera.Object.Position;
+        forward = camera.Object.Forward;
+        up = camera.Object.Up;
+        view3D = new Camera3D(eye, eye + forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), CameraProjection.Perspective);
+        return Matrix4x4.CreateLookAt(eye, eye + forward, up);
+    }
+
+    // Where the camera looks at the ground, not too far ahead, so the shadow mask covers what is seen up close.
+    private static Vector3 ShadowFocus(Vector3 eye, Vector3 forward, float ground)
+    {
+        var ahead = forward.Y < -0.05f ? Math.Clamp((eye.Y - ground) / -forward.Y, 0f, GroundShadows.AreaSize * 0.4f) : GroundShadows.AreaSize * 0.3f;
+        return eye + (forward * ahead);
+    }
+
+    private void DrawSky(bool hasAtmosphere, Atmosphere atmosphere, Rgba background, int width, int height)
+    {
+        if (!hasAtmosphere)
+        {
+            Raylib.ClearBackground(background.ToRaylib());
+            return;
+        }
+        Raylib.ClearBackground(atmosphere.SkyHorizon.ToRaylib());
+        Raylib.DrawRectangleGradientV(0, 0, width, (height * 2) / 3, atmosphere.SkyTop.ToRaylib(), atmosphere.SkyHorizon.ToRaylib());
+    }
+
+    private void DrawOpaque(RenderRegistry registry, Frustum frustum, Vector3 eye)
+    {
+        _transparent.Clear();
+        var meshes = registry.Meshes;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var visual = meshes[i];
+            visual.GetWorldBounds(out var centre, out var radius);
+            if (!frustum.Intersects(centre, radius))
+            {
+                CulledMeshes++;
+                continue;
+            }
+            if (visual.Material.Transparent || visual.Material.Color.A < 255)
+            {
+                _transparent.Add(visual, Vector3.DistanceSquared(centre, eye));
+                continue;
+            }
+            DrawVisual(visual);
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        if (_transparent.Count == 0)
+        {
+            return;
+        }
+        _transparent.SortFarToNear();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < _transparent.Count; i++)
+        {
+            DrawVisual(_transparent[i]);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawVisual(MeshVisual visual)
+    {
+        if (!_meshes.TryGet(visual, out var mesh, out var model))
+        {
+            return;
+        }
+        _shader.SetSurface(visual.Material, _textures);
+        if (visual.Shape == MeshShape.Plane)
+        {
+            // A plane has one face; seen from below it still shows.
+            Rlgl.DisableBackfaceCulling();
+            Raylib.DrawMesh(mesh, _shader.Material, Matrix4x4.Transpose(model));
+            Rlgl.EnableBackfaceCulling();
+        }
+        else
+        {
+            Raylib.DrawMesh(mesh, _shader.Material, Matrix4x4.Transpose(model));
+        }
+        DrawnMeshes++;
+    }
+}
