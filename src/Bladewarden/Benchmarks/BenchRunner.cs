@@ -14,6 +14,7 @@ public static class BenchRunner
         () => new EngineBench(),
         () => new NavigationBench(),
         () => new PhysicsBench(),
+        () => new AnimationBench(),
     ];
 
     public static int RunAll(TextWriter output)

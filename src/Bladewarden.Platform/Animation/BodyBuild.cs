@@ -1,0 +1,8 @@
+namespace Bladewarden.Platform.Animation;
+
+public enum BodyBuild
+{
+    Slim,
+    Average,
+    Heavy,
+}

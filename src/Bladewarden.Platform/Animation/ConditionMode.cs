@@ -1,0 +1,14 @@
+namespace Bladewarden.Platform.Animation;
+
+public enum ConditionMode
+{
+    /// <summary>A bool is true or a trigger is set.</summary>
+    If,
+
+    /// <summary>A bool is false or a trigger is not set.</summary>
+    IfNot,
+    Greater,
+    Less,
+    Equals,
+    NotEqual,
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Platform.Animation;
+
+/// <summary>
+/// The bone objects of a humanoid (children of the character object) and their rest
+/// positions. A machine on the same object writes its pose here each frame; anything
+/// parented to a bone (markers, weapon sockets, named points) moves with it.
+/// </summary>
+public sealed class HumanoidRig : Behaviour
+{
+    public const string RightHandSocket = "RightHandSocket";
+    public const string LeftHandSocket = "LeftHandSocket";
+    public const string BackSocket = "BackSocket";
+
+    private SceneObject[] _bones = [];
+    private Vector3 _hipsRest;
+
+    public CharacterDescription Description { get; private set; } = new();
+
+    public int BoneCount => _bones.Length;
+
+    public SceneObject Bone(HumanBone bone) => _bones[(int)bone];
+
+    /// <summary>Sets the rest pose; every bone turned as the pose says, the hips moved by its offset.</summary>
+    public void Apply(HumanPose pose)
+    {
+        if (_bones.Length != HumanPose.BoneCount)
+        {
+            return;
+        }
+        var rotations = pose.Rotations;
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            _bones[i].LocalRotation = rotations[i];
+        }
+        _bones[(int)HumanBone.Hips].LocalPosition = _hipsRest + (pose.HipsOffset * Description.Height);
+    }
+
+    internal void Attach(SceneObject[] bones, CharacterDescription description)
+    {
+        _bones = bones;
+        Description = description;
+        _hipsRest = bones[(int)HumanBone.Hips].LocalPosition;
+    }
+}

@@ -1,0 +1,82 @@
+using Bladewarden.Game.Content;
+using Bladewarden.Game.Content.Clips;
+using Bladewarden.Game.Content.Gallery;
+using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Tests.Content;
+
+public sealed class GallerySceneTests
+{
+    private static Engine Gallery()
+    {
+        var engine = new Engine();
+        GameSetup.Configure(engine);
+        engine.Scenes.LoadNow(GalleryScene.Name);
+        return engine;
+    }
+
+    private static List<StateNameLabel> Labels(Engine engine)
+    {
+        var labels = new List<StateNameLabel>();
+        engine.FindObject(GalleryScene.Name)!.GetBehavioursInChildren(labels);
+        return labels;
+    }
+
+    [Fact]
+    public void The_gallery_is_build_index_4()
+    {
+        var engine = new Engine();
+        GameSetup.Configure(engine);
+
+        Assert.True(engine.Scenes.TryGet(GalleryScene.Name, out var scene));
+        Assert.Equal(SceneCatalog.GalleryIndex, scene!.BuildIndex);
+    }
+
+    [Fact]
+    public void Each_fighter_shows_a_different_state_named_over_its_head()
+    {
+        var engine = Gallery();
+        engine.RunFrame(1f / 60f);
+        engine.RunFrame(1f / 60f);
+        var shown = Labels(engine).Select(l => l.Text).ToList();
+
+        Assert.Equal(GalleryScene.Cast.Length, shown.Count);
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+        Assert.All(shown, name => Assert.Contains(name, FighterClips.Names));
+    }
+
+    [Fact]
+    public void Over_a_whole_cycle_every_state_is_shown_and_nothing_throws()
+    {
+        var engine = Gallery();
+        var label = Labels(engine)[0];
+        var seen = new HashSet<string>();
+        var frames = (int)(FighterClips.Names.Count * GalleryCycler.SlotSeconds * 60f) + 30;
+        for (var i = 0; i < frames; i++)
+        {
+            engine.RunFrame(1f / 60f);
+            seen.Add(label.Text);
+        }
+
+        Assert.Equal(FighterClips.Names.Count, seen.Count);
+        Assert.Equal(0, engine.ExceptionCount);
+        Assert.Equal(GalleryScene.Cast.Length, engine.System<AnimationSystem>().Count);
+    }
+
+    [Fact]
+    public void A_label_hands_each_new_name_to_its_text_display()
+    {
+        var engine = Gallery();
+        var label = Labels(engine)[0];
+        var shown = new List<string>();
+        label.Show = shown.Add;
+        for (var i = 0; i < (int)(GalleryCycler.SlotSeconds * 60f * 2.5f); i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        Assert.Equal(3, shown.Count);
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+    }
+}
