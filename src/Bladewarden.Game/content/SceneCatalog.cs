@@ -18,6 +18,7 @@ public static class SceneCatalog
         scenes.Register(new SceneDefinition(MainMenuIndex, "MainMenu", BuildMainMenu));
         scenes.Register(new SceneDefinition(ShowcaseIndex, Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build));
         scenes.Register(new SceneDefinition(GalleryIndex, Gallery.GalleryScene.Name, Gallery.GalleryScene.Build));
+        scenes.Register(new SceneDefinition(WidgetsIndex, "Widgets", Widgets.WidgetsScene.Build));
     }
 
     // The menu's panels arrive with the menu; until then it is an empty stage.

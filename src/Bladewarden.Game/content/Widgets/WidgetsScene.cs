@@ -1,0 +1,64 @@
+using Bladewarden.Game.Content.Sprites;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Rendering;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Content.Widgets;
+
+/// <summary>
+/// The UI toolkit's developer scene: every widget in the house style, a scrolling level
+/// strip, the icons and the on-screen controls, wired to <see cref="WidgetsDemo"/>.
+/// </summary>
+public static partial class WidgetsScene
+{
+    public static void Build(Engine engine)
+    {
+        var icons = IconSet.Shared;
+        var canvas = UiFactory.Canvas(engine, "WidgetsCanvas");
+        var demo = canvas.AddBehaviour<WidgetsDemo>();
+        var backdrop = UiFactory.Image(canvas, "Backdrop", UiPlace.Fill(), Rgba.White, 0f);
+        backdrop.Sprite = icons.Backdrop;
+        TopBar(canvas, icons, demo);
+        ButtonsPanel(canvas, icons, demo);
+        ValuesPanel(canvas, icons, demo);
+        TextPanel(canvas, icons);
+        LevelStrip(canvas, icons, demo);
+        TouchControls(canvas, icons);
+        Toast(canvas, icons, demo);
+    }
+
+    private static void TopBar(SceneObject canvas, IconSet icons, WidgetsDemo demo)
+    {
+        var bar = UiFactory.Image(canvas, "TopBar", UiPlace.At(UiAnchor.StretchTop, 0f, 0f, 0f, 104f), UiPalette.PanelInset, 0f);
+        bar.ShadowColor = UiPalette.Shadow;
+        bar.ShadowOffset = new System.Numerics.Vector2(0f, 6f);
+        UiFactory.Title(bar.Object, "Title", UiPlace.At(UiAnchor.Left, 48f, 0f, 600f, 80f), "BLADEWARDEN", UiMetrics.HeadingSize + 8f).Align = TextAlign.Left;
+        var subtitle = UiFactory.Text(bar.Object, "Subtitle", UiPlace.At(UiAnchor.Left, 420f, 6f, 520f, 40f), "UI toolkit", UiMetrics.BodySize, TextAlign.Left);
+        subtitle.Color = UiPalette.TextMuted;
+        demo.Coins = Chip(bar.Object, "CoinChip", UiPlace.At(UiAnchor.Right, -420f, 0f, 250f, 68f), icons.Coin, "12480");
+        demo.Gems = Chip(bar.Object, "GemChip", UiPlace.At(UiAnchor.Right, -150f, 0f, 220f, 68f), icons.Gem, "320");
+        var pause = UiFactory.IconButton(bar.Object, "PauseButton", UiPlace.At(UiAnchor.Right, -36f, -4f, 80f, 76f), icons.Pause, ButtonLook.Secondary);
+        pause.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), WidgetsDemo.PauseCode);
+    }
+
+    /// <summary>A currency counter: a dark pill with an icon overlapping its left end.</summary>
+    private static UiText Chip(SceneObject parent, string name, UiPlace place, ImageAsset icon, string amount)
+    {
+        var chip = UiFactory.Image(parent, name, place, UiPalette.Track, place.Size.Y * 0.5f);
+        chip.OutlineColor = UiPalette.PanelEdge;
+        chip.OutlineWidth = 2f;
+        UiFactory.Icon(chip.Object, "Icon", UiPlace.At(UiAnchor.Left, -14f, 0f, 80f, 80f), icon);
+        var text = UiFactory.Text(chip.Object, "Amount", new UiPlace(UiAnchor.Stretch, new System.Numerics.Vector2(30f, 0f), new System.Numerics.Vector2(-90f, 0f)), amount, UiMetrics.BodySize + 4f, TextAlign.Right);
+        text.Color = UiPalette.Gold;
+        text.Effect = TextEffect.Shadow;
+        return text;
+    }
+
+    /// <summary>A panel heading: an outlined title with a gold rule under it.</summary>
+    private static void Heading(SceneObject panel, string text)
+    {
+        var title = UiFactory.Title(panel, "Heading", UiPlace.At(UiAnchor.StretchTop, 0f, 26f, -80f, 56f), text, UiMetrics.HeadingSize - 6f);
+        title.Align = TextAlign.Left;
+        UiFactory.Image(panel, "Rule", UiPlace.At(UiAnchor.TopLeft, 40f, 88f, 120f, 5f), UiPalette.Gold, 2.5f);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Bladewarden.Platform.Tweening;
+
+/// <summary>The shape of a tween's progress over its duration.</summary>
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InBack,
+    OutBack,
+    OutElastic,
+    OutBounce,
+}

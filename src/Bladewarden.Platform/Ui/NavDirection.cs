@@ -1,0 +1,9 @@
+namespace Bladewarden.Platform.Ui;
+
+public enum NavDirection
+{
+    Up,
+    Down,
+    Left,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Bladewarden.Platform.Ui;
+
+public enum TextEffect
+{
+    None,
+    Outline,
+    Shadow,
+}

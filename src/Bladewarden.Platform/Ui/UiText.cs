@@ -1,0 +1,110 @@
+using System.Globalization;
+using Bladewarden.Platform.Rendering;
+
+namespace Bladewarden.Platform.Ui;
+
+/// <summary>
+/// A text in its rectangle: size, colour, alignment, wrapping, an outline or a shadow.
+/// Lines are broken once per change and kept, so an unchanged text costs nothing per frame.
+/// </summary>
+public sealed class UiText : UiWidget
+{
+    private readonly TextLines _lines = new();
+    private string _text = "";
+    private int _number = int.MinValue;
+    private string? _numberSuffix;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (!string.Equals(value, _text, StringComparison.Ordinal))
+            {
+                _text = value;
+                _number = int.MinValue;
+            }
+        }
+    }
+
+    /// <summary>Canvas units from the top of a capital to the bottom of a descender, roughly.</summary>
+    public float FontSize { get; set; } = UiMetrics.BodySize;
+
+    public Rgba Color { get; set; } = UiPalette.Text;
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary>Breaks lines at spaces to stay inside the rectangle's width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Shrinks the font (down to half) when the widest line does not fit the width.</summary>
+    public bool ShrinkToFit { get; set; }
+
+    public TextEffect Effect { get; set; }
+
+    public Rgba EffectColor { get; set; } = UiPalette.TextEdge;
+
+    /// <summary>Outline width or shadow distance, in canvas units.</summary>
+    public float EffectSize { get; set; } = 3f;
+
+    /// <summary>Shows a whole number, formatting it only when it changes (count-up texts, percentages).</summary>
+    public void SetNumber(int value, string? suffix = null)
+    {
+        if (value == _number && ReferenceEquals(suffix, _numberSuffix))
+        {
+            return;
+        }
+        _text = suffix is null
+            ? value.ToString(CultureInfo.InvariantCulture)
+            : string.Concat(value.ToString(CultureInfo.InvariantCulture), suffix);
+        _number = value;
+        _numberSuffix = suffix;
+    }
+
+    /// <summary>The whole number the text starts with, or 0 (what a claim credits).</summary>
+    public int ReadNumber()
+    {
+        var span = _text.AsSpan().Trim();
+        var end = 0;
+        while (end < span.Length && (char.IsAsciiDigit(span[end]) || (end == 0 && span[end] == '-')))
+        {
+            end++;
+        }
+        return int.TryParse(span[..end], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
+    }
+
+    /// <summary>Width of the widest line in canvas units, as last measured.</summary>
+    public float MeasuredWidth => _lines.Widest;
+
+    protected internal override void Draw(in UiDrawContext c)
+    {
+        if (_text.Length == 0 || FontSize <= 0f)
+        {
+            return;
+        }
+        var metrics = Ui.Metrics;
+        _lines.Update(_text, FontSize, Wrap ? c.Layout.Width : 0f, metrics);
+        var size = FontSize;
+        if (ShrinkToFit && _lines.Widest > c.Layout.Width && c.Layout.Width > 0f)
+        {
+            size = Math.Max(FontSize * 0.5f, FontSize * c.Layout.Width / _lines.Widest);
+        }
+        var shrink = size / FontSize;
+        var lineHeight = metrics.LineHeight(size);
+        var total = lineHeight * _lines.Count;
+        var column = (int)Align % 3;
+        var row = (int)Align / 3;
+        var y = c.Layout.Y + (row * 0.5f * (c.Layout.Height - total));
+        var effectPx = c.Px(EffectSize * shrink);
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var width = _lines.Width(i) * shrink;
+            var x = c.Layout.X + (column * 0.5f * (c.Layout.Width - width));
+            var px = c.Screen.X + ((x - c.Layout.X) * c.Scale);
+            var py = c.Screen.Y + ((y - c.Layout.Y) * c.Scale) + c.Px((lineHeight - size) * 0.5f);
+            c.List.Text(_lines[i], px, py, c.Px(size), Color, Effect, EffectColor, effectPx);
+            y += lineHeight;
+        }
+    }
+}
