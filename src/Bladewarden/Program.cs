@@ -23,7 +23,7 @@ if (options.Headless)
 {
     new HeadlessHost(engine, options).Run();
 }
-else if (!WindowHost.TryRun(engine, options, log))
+else if (!WindowHost.TryRun(engine, options, log, host => host.AddScreenPass(new Bladewarden.Ui.UiCanvasPass(engine, host.Painter))))
 {
     return 1;
 }

@@ -12,6 +12,12 @@ public sealed class UiPanel : Behaviour
     /// <summary>Off for panels whose buttons the focus keys should leave alone (the in-fight controls).</summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>
+    /// Keeps the focus keys inside the panel while it is on top. Off for panels that sit side
+    /// by side with others, whose widgets then share the focus with their surroundings.
+    /// </summary>
+    public bool HoldsFocus { get; set; } = true;
+
     /// <summary>The widget that takes the focus first when the panel opens.</summary>
     public UiWidget? DefaultFocus { get; set; }
 

@@ -20,6 +20,13 @@ public sealed partial class UiSystem
     /// <summary>The focus mark shows: the focus keys were used since the last pointer press.</summary>
     public bool FocusVisible { get; private set; }
 
+    /// <summary>Gives a widget the focus and shows the focus mark, as when a panel opens for the gamepad.</summary>
+    public void Focus(UiWidget? widget, bool showMark)
+    {
+        Focus(widget);
+        FocusVisible = showMark && widget is not null;
+    }
+
     /// <summary>Gives a widget the focus (and scrolls a strip around it so it is in view).</summary>
     public void Focus(UiWidget? widget)
     {

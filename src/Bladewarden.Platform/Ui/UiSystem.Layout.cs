@@ -67,7 +67,7 @@ public sealed partial class UiSystem
         {
             return;
         }
-        if (obj.GetBehaviour<UiPanel>() is { Enabled: true } ownPanel)
+        if (obj.GetBehaviour<UiPanel>() is { Enabled: true } ownPanel && (ownPanel.HoldsFocus || !ownPanel.Navigable))
         {
             panel = ownPanel;
         }

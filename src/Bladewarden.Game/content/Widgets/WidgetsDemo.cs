@@ -32,6 +32,9 @@ public sealed class WidgetsDemo : Behaviour
     private int _statSet;
     private float? _stripTarget;
 
+    /// <summary>Focused, with its mark, when the scene starts, so the keys and the pad work at once.</summary>
+    public UiButton? FirstFocus { get; set; }
+
     public UiText? Coins { get; set; }
 
     public UiText? Gems { get; set; }
@@ -92,6 +95,7 @@ public sealed class WidgetsDemo : Behaviour
     protected override void OnStarted()
     {
         Strip?.Touched.Add(() => _stripTarget = null);
+        Engine.System<UiSystem>().Focus(FirstFocus, showMark: true);
     }
 
     protected override void OnFrame()

@@ -16,6 +16,7 @@ public static partial class WidgetsScene
     private static void ButtonsPanel(SceneObject canvas, IconSet icons, WidgetsDemo demo)
     {
         var panel = UiFactory.Panel(canvas, "ButtonsPanel", UiPlace.At(UiAnchor.TopLeft, 40f, PanelTop, 560f, PanelHeight));
+        SideBySide(panel);
         Heading(panel.Object, "Buttons");
         (string Name, string Label, ButtonLook Look, ImageAsset? Icon)[] rows =
         [
@@ -27,22 +28,22 @@ public static partial class WidgetsScene
         for (var i = 0; i < rows.Length; i++)
         {
             var (name, label, look, icon) = rows[i];
-            var button = UiFactory.Button(panel.Object, name, UiPlace.At(UiAnchor.Top, 0f, 120f + (i * 106f), 480f, UiMetrics.ButtonHeight - 8f), label, look, icon);
+            var button = UiFactory.Button(panel.Object, name, UiPlace.At(UiAnchor.Top, 0f, 116f + (i * 94f), 480f, 80f), label, look, icon);
             button.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), i + 1);
             if (i == 0)
             {
-                panel.Object.GetBehaviour<UiPanel>()!.DefaultFocus = button;
+                demo.FirstFocus = button;
             }
         }
         var claim = panel.Object.FindDescendant("ClaimButton")!;
         var pulse = Tween.Scale(claim, "pulse", 1f, 1.05f, 0.6f, Ease.InOutQuad);
         pulse.Loop = TweenLoop.PingPong;
         pulse.PlayOnShow = true;
-        var locked = UiFactory.Button(panel.Object, "LockedButton", UiPlace.At(UiAnchor.BottomLeft, 40f, -36f, 230f, 80f), "Locked", ButtonLook.Primary, icons.Lock);
+        var locked = UiFactory.Button(panel.Object, "LockedButton", UiPlace.At(UiAnchor.BottomLeft, 40f, -30f, 230f, 76f), "Locked", ButtonLook.Primary, icons.Lock);
         locked.Interactable = false;
-        var left = UiFactory.IconButton(panel.Object, "PreviousButton", UiPlace.At(UiAnchor.BottomRight, -146f, -36f, 84f, 80f), icons.ArrowLeft, ButtonLook.Secondary);
+        var left = UiFactory.IconButton(panel.Object, "PreviousButton", UiPlace.At(UiAnchor.BottomRight, -146f, -30f, 84f, 76f), icons.ArrowLeft, ButtonLook.Secondary);
         left.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), WidgetsDemo.PreviousCode);
-        var right = UiFactory.IconButton(panel.Object, "NextButton", UiPlace.At(UiAnchor.BottomRight, -40f, -36f, 84f, 80f), icons.ArrowRight, ButtonLook.Secondary);
+        var right = UiFactory.IconButton(panel.Object, "NextButton", UiPlace.At(UiAnchor.BottomRight, -40f, -30f, 84f, 76f), icons.ArrowRight, ButtonLook.Secondary);
         right.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), WidgetsDemo.NextCode);
     }
 
@@ -50,6 +51,7 @@ public static partial class WidgetsScene
     {
         var panel = UiFactory.Panel(canvas, "ValuesPanel", UiPlace.At(UiAnchor.Top, 0f, PanelTop, 640f, PanelHeight), icons.PanelFrame, NineSlice.All(IconSet.PanelSlice));
         panel.OutlineWidth = 0f;
+        SideBySide(panel);
         Heading(panel.Object, "Bars & sliders");
         demo.Health = UiFactory.Bar(panel.Object, "HealthBar", UiPlace.At(UiAnchor.TopLeft, 40f, 118f, 440f, 40f), UiPalette.Health, 0.72f);
         demo.HealthText = UiFactory.Text(panel.Object, "HealthText", UiPlace.At(UiAnchor.TopLeft, 490f, 114f, 110f, 48f), "72 %", UiMetrics.BodySize, TextAlign.Right);
@@ -59,12 +61,12 @@ public static partial class WidgetsScene
             var y = 188f + (i * 52f);
             var label = UiFactory.Text(panel.Object, stats[i] + "Label", UiPlace.At(UiAnchor.TopLeft, 40f, y, 150f, 36f), stats[i], UiMetrics.CaptionSize + 2f, TextAlign.Left);
             label.Color = UiPalette.TextMuted;
-            demo.Stats.Add(UiFactory.Bar(panel.Object, stats[i] + "Bar", UiPlace.At(UiAnchor.TopLeft, 190f, y + 4f, 290f, UiMetrics.BarHeight), UiPalette.Gold, 0f));
+            demo.Stats.Add(UiFactory.Bar(panel.Object, stats[i] + "Bar", UiPlace.At(UiAnchor.TopLeft, 190f, y + 4f, 260f, UiMetrics.BarHeight), UiPalette.Gold, 0f));
         }
         demo.SoundSlider = LabelledSlider(panel.Object, "SoundSlider", "Sound", 404f, 0.8f, demo);
         demo.MusicSlider = LabelledSlider(panel.Object, "MusicSlider", "Music", 476f, 0.45f, demo);
         var cooldown = UiFactory.Icon(panel.Object, "Cooldown", UiPlace.At(UiAnchor.TopRight, -40f, 184f, 100f, 100f), icons.Clock);
-        demo.Sweep = UiFactory.Image(cooldown.Object, "Sweep", UiPlace.Fill(4f), new Rgba(10, 14, 26, 170));
+        demo.Sweep = UiFactory.Icon(cooldown.Object, "Sweep", UiPlace.Fill(), icons.Clock, new Rgba(8, 10, 20, 170));
         demo.Sweep.Fill = FillMethod.Radial;
         demo.Sweep.FillFromEnd = true;
         var tank = UiFactory.Image(panel.Object, "Tank", UiPlace.At(UiAnchor.TopRight, -70f, 300f, 40f, 84f), UiPalette.Track, 8f);
@@ -74,6 +76,9 @@ public static partial class WidgetsScene
         var note = UiFactory.Text(panel.Object, "FillNote", UiPlace.At(UiAnchor.BottomLeft, 40f, -28f, 560f, 40f), "Radial, horizontal and vertical fills; nine-slice frame", UiMetrics.CaptionSize, TextAlign.Left);
         note.Color = UiPalette.TextMuted;
     }
+
+    /// <summary>The three panels share the focus keys with each other and the strip.</summary>
+    private static void SideBySide(UiImage panel) => panel.Object.GetBehaviour<UiPanel>()!.HoldsFocus = false;
 
     private static UiSlider LabelledSlider(SceneObject panel, string name, string label, float y, float value, WidgetsDemo demo)
     {
@@ -89,6 +94,7 @@ public static partial class WidgetsScene
     private static void TextPanel(SceneObject canvas, IconSet icons)
     {
         var panel = UiFactory.Panel(canvas, "TextPanel", UiPlace.At(UiAnchor.TopRight, -40f, PanelTop, 560f, PanelHeight));
+        SideBySide(panel);
         Heading(panel.Object, "Text & icons");
         var banner = UiFactory.Title(panel.Object, "Banner", UiPlace.At(UiAnchor.Top, 0f, 108f, 480f, 70f), "LEVEL COMPLETE", 54f);
         banner.Color = UiPalette.Gold;
@@ -101,14 +107,14 @@ public static partial class WidgetsScene
         var body = UiFactory.Text(panel.Object, "Mission", UiPlace.At(UiAnchor.Top, 0f, 284f, 480f, 110f), "Defeat every enemy of the last wave before the clock runs out to earn three stars.", UiMetrics.CaptionSize + 2f);
         body.Wrap = true;
         body.Color = UiPalette.TextMuted;
-        var grid = UiFactory.Image(panel.Object, "IconGrid", UiPlace.At(UiAnchor.Bottom, 0f, -30f, 480f, 190f), UiPalette.PanelInset, UiMetrics.SmallRadius);
+        var grid = UiFactory.Image(panel.Object, "IconGrid", UiPlace.At(UiAnchor.Bottom, 0f, -30f, 480f, 166f), UiPalette.PanelInset, UiMetrics.SmallRadius);
         var layout = grid.Object.AddBehaviour<UiGridLayout>();
-        layout.CellSize = new Vector2(68f, 68f);
-        layout.Spacing = new Vector2(10f, 14f);
+        layout.CellSize = new Vector2(56f, 56f);
+        layout.Spacing = new Vector2(8f, 18f);
         layout.Padding = 18f;
         foreach (var (name, image) in icons.Icons)
         {
-            UiFactory.Icon(grid.Object, name, UiPlace.Sized(68f, 68f), image);
+            UiFactory.Icon(grid.Object, name, UiPlace.Sized(56f, 56f), image);
         }
     }
 }

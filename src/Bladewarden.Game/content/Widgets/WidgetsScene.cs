@@ -33,7 +33,7 @@ public static partial class WidgetsScene
         bar.ShadowColor = UiPalette.Shadow;
         bar.ShadowOffset = new System.Numerics.Vector2(0f, 6f);
         UiFactory.Title(bar.Object, "Title", UiPlace.At(UiAnchor.Left, 48f, 0f, 600f, 80f), "BLADEWARDEN", UiMetrics.HeadingSize + 8f).Align = TextAlign.Left;
-        var subtitle = UiFactory.Text(bar.Object, "Subtitle", UiPlace.At(UiAnchor.Left, 420f, 6f, 520f, 40f), "UI toolkit", UiMetrics.BodySize, TextAlign.Left);
+        var subtitle = UiFactory.Text(bar.Object, "Subtitle", UiPlace.At(UiAnchor.Left, 500f, 8f, 400f, 40f), "UI toolkit", UiMetrics.BodySize, TextAlign.Left);
         subtitle.Color = UiPalette.TextMuted;
         demo.Coins = Chip(bar.Object, "CoinChip", UiPlace.At(UiAnchor.Right, -420f, 0f, 250f, 68f), icons.Coin, "12480");
         demo.Gems = Chip(bar.Object, "GemChip", UiPlace.At(UiAnchor.Right, -150f, 0f, 220f, 68f), icons.Gem, "320");
