@@ -4,16 +4,18 @@ using Bladewarden.Platform.Physics;
 namespace Bladewarden.Platform.Controller;
 
 /// <summary>
-/// A trigger collider of a <see cref="MeleeWeapon"/> (on this object). It is in the world
+/// A trigger collider (on this object) of a <see cref="MeleeWeapon"/>. It is in the world
 /// only while an attack window is open, so a target already inside when the window opens
 /// is touched anew, and nothing is touched outside the window.
 /// </summary>
 public sealed class HitBox : Behaviour, ITriggerListener
 {
     private Collider? _collider;
-    private MeleeWeapon? _weapon;
 
     public Collider? Collider => _collider;
+
+    /// <summary>The weapon this box belongs to; the nearest one above when not set (fists on the bones, for instance).</summary>
+    public MeleeWeapon? Weapon { get; set; }
 
     protected internal override void OnCreated()
     {
@@ -24,17 +26,17 @@ public sealed class HitBox : Behaviour, ITriggerListener
             return;
         }
         _collider.IsTrigger = true;
-        _weapon = GetBehaviourInParent<MeleeWeapon>();
-        if (_weapon is null)
+        Weapon ??= GetBehaviourInParent<MeleeWeapon>();
+        if (Weapon is null)
         {
             Engine.Log.Warn($"{Object.Name}: a hit box needs a melee weapon on its object or above; it will never hit");
             _collider.Enabled = false;
             return;
         }
-        _weapon.Register(this);
+        Weapon.Register(this);
     }
 
-    protected internal override void OnDestroyed() => _weapon?.Unregister(this);
+    protected internal override void OnDestroyed() => Weapon?.Unregister(this);
 
     internal void SetLive(bool live)
     {
@@ -48,7 +50,7 @@ public sealed class HitBox : Behaviour, ITriggerListener
     {
         if (own == _collider)
         {
-            _weapon?.OnHitBoxContact(other);
+            Weapon?.OnHitBoxContact(other);
         }
     }
 

@@ -36,6 +36,7 @@ public class MeleeCombatInput : ThirdPersonInput
         base.OnCreated();
         Manager = GetBehaviour<MeleeManager>() ?? Object.AddBehaviour<MeleeManager>();
         Health = GetBehaviour<HealthComponent>();
+        Mover.TakesRootMotion = () => IsAttacking || IsReacting;
     }
 
     protected override void InputHandle()

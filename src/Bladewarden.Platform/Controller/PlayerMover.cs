@@ -61,6 +61,12 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
     /// <summary>Root motion of the animation moves the character when set.</summary>
     public bool UseRootMotion { get; set; } = true;
 
+    /// <summary>
+    /// When set, root motion is taken only while it says so (attacks, reactions), so the
+    /// travel of locomotion clips does not add to the controller's own speed.
+    /// </summary>
+    public Func<bool>? TakesRootMotion { get; set; }
+
     /// <summary>Set when an input component calls <see cref="Step"/> itself.</summary>
     public bool SteppedExternally { get; set; }
 
@@ -141,7 +147,7 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
 
     public void TakeRootMotion(Vector3 worldDelta, Quaternion turn)
     {
-        if (!UseRootMotion)
+        if (!UseRootMotion || TakesRootMotion?.Invoke() == false)
         {
             return;
         }
