@@ -219,7 +219,8 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
         return direction * speed;
     }
 
-    private (Vector3 Forward, Vector3 Right) ViewAxes()
+    /// <summary>The flat forward and right that movement input is taken along.</summary>
+    public (Vector3 Forward, Vector3 Right) ViewAxes()
     {
         var forward = View is null ? -Vector3.UnitZ : Orientation.Flat(View.Forward);
         if (forward.LengthSquared() < 1e-8f)
