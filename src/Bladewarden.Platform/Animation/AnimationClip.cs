@@ -28,8 +28,6 @@ public sealed class AnimationClip
     /// <summary>Whether states playing the clip loop unless they say otherwise.</summary>
     public bool Loop { get; }
 
-    public int KeyCount => _keys.Count;
-
     public IReadOnlyList<AnimationEvent> Events => _events;
 
     /// <summary>Whether the clip moves the character's root.</summary>

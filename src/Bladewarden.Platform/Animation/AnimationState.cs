@@ -48,8 +48,6 @@ public sealed class AnimationState
 
     public float Length => Clip?.Length ?? EmptyLength;
 
-    public bool IsEmpty => Clip is null;
-
     public IReadOnlyList<StateTransition> Transitions => _transitions;
 
     /// <summary>The state's own events; the clip's events fire as well.</summary>

@@ -186,4 +186,21 @@ public sealed class TransitionTests
         Assert.Contains(rig.Log.Lines, l => l.Contains("unknown parameter 'missing'", StringComparison.Ordinal));
         Assert.Contains(rig.Log.Lines, l => l.Contains("no state 'Nowhere'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Layers_are_found_by_name_and_keep_their_weight()
+    {
+        var c = Fighter();
+        c.AddLayer("Upper Body").AddState("Empty");
+        var rig = new AnimationRig(c);
+        var upper = rig.Machine.GetLayerIndex("Upper Body");
+        rig.Machine.SetLayerWeight(upper, 2f);
+
+        Assert.Equal(1, upper);
+        Assert.Equal(1f, rig.Machine.GetLayerWeight(upper));
+        Assert.True(rig.Machine.HasState(upper, "Empty"));
+        Assert.False(rig.Machine.HasState(0, "Empty"));
+        Assert.Equal(-1, rig.Machine.GetLayerIndex("Nope"));
+        Assert.False(rig.Machine.GetCurrentStateInfo(7).IsValid);
+    }
 }

@@ -9,7 +9,7 @@ public sealed class GalleryCycler : Behaviour
     /// <summary>Long enough for the longest clip to play out and be seen resting.</summary>
     public const float SlotSeconds = 3f;
 
-    public const float FadeSeconds = 0.2f;
+    public const float FadeSeconds = 0.12f;
 
     private AnimationStateMachine? _machine;
     private float _elapsed;
