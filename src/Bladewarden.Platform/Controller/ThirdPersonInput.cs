@@ -14,10 +14,12 @@ public class ThirdPersonInput : Behaviour
 {
     private bool _cameraBound;
     private bool _lookReady;
+    private AnimationStateMachine? _machine;
 
     public PlayerMover Mover { get; private set; } = null!;
 
-    public AnimationStateMachine? Machine { get; private set; }
+    /// <summary>The character's animation, found on the object (also when added after this input).</summary>
+    public AnimationStateMachine? Machine => _machine ??= GetBehaviour<AnimationStateMachine>();
 
     public FollowCamera? Camera { get; set; }
 
@@ -28,7 +30,6 @@ public class ThirdPersonInput : Behaviour
 
     protected internal override void OnCreated()
     {
-        Machine = GetBehaviour<AnimationStateMachine>();
         Mover = GetBehaviour<PlayerMover>() ?? Object.AddBehaviour<PlayerMover>();
         Mover.SteppedExternally = true;
         Mover.StrafingChanged += OnStrafingChanged;
@@ -49,6 +50,7 @@ public class ThirdPersonInput : Behaviour
         if (!_cameraBound)
         {
             _cameraBound = true;
+            Mover.Machine ??= Machine;
             RefreshCameraStates();
         }
     }

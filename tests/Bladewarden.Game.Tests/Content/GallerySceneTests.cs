@@ -3,6 +3,7 @@ using Bladewarden.Game.Content.Clips;
 using Bladewarden.Game.Content.Gallery;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Rendering;
 
 namespace Bladewarden.Game.Tests.Content;
 
@@ -62,6 +63,16 @@ public sealed class GallerySceneTests
         Assert.Equal(FighterClips.Names.Count, seen.Count);
         Assert.Equal(0, engine.ExceptionCount);
         Assert.Equal(GalleryScene.Cast.Length, engine.System<AnimationSystem>().Count);
+    }
+
+    [Fact]
+    public void The_3d_text_over_each_fighter_shows_its_state()
+    {
+        var engine = Gallery();
+        engine.RunFrame(1f / 60f);
+        engine.RunFrame(1f / 60f);
+
+        Assert.All(Labels(engine), l => Assert.Equal(l.Text, l.Object.GetBehaviour<WorldText>()!.Text));
     }
 
     [Fact]

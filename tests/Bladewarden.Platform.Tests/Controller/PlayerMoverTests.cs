@@ -105,6 +105,21 @@ public sealed class PlayerMoverTests
     }
 
     [Fact]
+    public void A_push_sets_the_velocity_and_the_input_takes_over_again()
+    {
+        var input = _scene.Player();
+        _scene.Seconds(0.2f);
+
+        input.Mover.SetVelocity(new Vector3(6f, 0f, 0f));
+        _scene.Steps(1);
+        Assert.True(input.Mover.Velocity.X > 4f);
+
+        _scene.Seconds(1f);
+        Assert.True(input.Mover.Velocity.Length() < 0.1f, $"still moving at {input.Mover.Velocity}");
+        Assert.True(input.Object.Position.X > 0.3f);
+    }
+
+    [Fact]
     public void No_second_jump_starts_in_the_air()
     {
         var input = _scene.Player();

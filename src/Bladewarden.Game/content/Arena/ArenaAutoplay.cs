@@ -95,7 +95,7 @@ public sealed class ArenaAutoplay : Behaviour
             {
                 break;
             }
-            var (forward, right) = ViewAxes();
+            var (forward, right) = Player.Mover.ViewAxes();
             var direction = to / distance;
             Steer(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)));
             _touch.Hold(ControllerInputs.Sprint, distance > 4f);
@@ -121,14 +121,6 @@ public sealed class ArenaAutoplay : Behaviour
         var error = behind - camera.Yaw;
         error -= 360f * MathF.Floor((error + 180f) / 360f);
         _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.02f, -1f, 1f));
-    }
-
-    private (Vector3 Forward, Vector3 Right) ViewAxes()
-    {
-        var view = Player!.Mover.View;
-        var forward = view is null ? -Vector3.UnitZ : Orientation.Flat(view.Forward);
-        forward = forward.LengthSquared() < 1e-6f ? -Vector3.UnitZ : Vector3.Normalize(forward);
-        return (forward, new Vector3(-forward.Z, 0f, forward.X));
     }
 
     private void Steer(Vector2 move)

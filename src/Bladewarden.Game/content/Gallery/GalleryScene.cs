@@ -82,7 +82,17 @@ public static class GalleryScene
         });
         var label = engine.CreateObject("Label", fighter);
         label.LocalPosition = new Vector3(0f, 2.05f * look.Height, 0f);
-        label.AddBehaviour<StateNameLabel>(l => l.Machine = machine);
+        var text = label.AddBehaviour<WorldText>(t =>
+        {
+            t.Height = 0.2f;
+            t.FaceCamera = true;
+            t.Color = Rgba.FromHex(0xFFF4D0);
+        });
+        label.AddBehaviour<StateNameLabel>(l =>
+        {
+            l.Machine = machine;
+            l.Show = name => text.Text = name;
+        });
     }
 
     private static void AddStage(Engine engine, SceneObject root)
