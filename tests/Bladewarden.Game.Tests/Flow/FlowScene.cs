@@ -4,6 +4,7 @@ using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
+using Bladewarden.Platform.Scenes;
 using Bladewarden.Platform.Services;
 using Bladewarden.Platform.Ui;
 
@@ -17,10 +18,13 @@ internal sealed class FlowScene
 {
     public const float Frame = 1f / 60f;
 
-    public FlowScene(int waves = 1, bool story = false)
+    /// <param name="sceneIndex">The build index the scene is loaded under (the checkpoint fades only in 1).</param>
+    public FlowScene(int waves = 1, bool story = false, int sceneIndex = 7)
     {
         GameManager.storyMode = story;
         Engine = new Engine(new EngineServices { Log = Log });
+        Engine.Scenes.Register(new SceneDefinition(sceneIndex, "FlowTest", _ => { }));
+        Engine.Scenes.LoadNow(sceneIndex);
         LevelGeometry.AddGround(Engine, Vector3.Zero, 200f, 200f);
         Registry = Engine.CreateObject("Registry").AddBehaviour<DataScript>(d =>
         {
