@@ -12,13 +12,14 @@ internal sealed class LevelHarness
 {
     public const float Frame = 1f / 60f;
 
-    public LevelHarness(int level, bool story = false, bool closeIntro = false)
+    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false)
     {
         Engine = new Engine(new EngineServices { Log = Log });
         GameSetup.Configure(Engine);
         GameManager.storyMode = story;
         Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
         Engine.System<LevelLaunch>().CloseIntro = closeIntro;
+        Engine.System<GameOptions>().Autoplay = autoplay;
         Engine.Scenes.LoadNow(LevelScene.Name);
     }
 

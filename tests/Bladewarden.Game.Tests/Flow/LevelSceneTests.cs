@@ -84,6 +84,24 @@ public sealed class LevelSceneTests
         Assert.Equal(1, RunSummary.Of(h.Engine).Wave);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bot_wins_the_furnished_levels_with_the_player_fists_through_the_touch_controls(int level)
+    {
+        var h = new LevelHarness(level, autoplay: true);
+        for (var i = 0; i < 9000 && !h.Engine.App.QuitRequested; i++)
+        {
+            h.Frames(1);
+        }
+        Assert.True(h.Engine.App.QuitRequested, "the bot quits once the level has ended");
+        Assert.Equal("won", h.Controller.Outcome);
+        Assert.Equal(h.Definitions.waves, h.Controller.wave);
+        Assert.Equal(0, h.Engine.ExceptionCount);
+        Assert.True(h.Controller.time < LevelTable.Load().Find(false, level - 1)!.Time);
+    }
+
     [Fact]
     public void The_player_template_of_each_character_spawns_at_the_spawn_point_with_the_combat_input()
     {

@@ -69,6 +69,10 @@ public static class LevelScene
         {
             flow.AddBehaviour<StoryStart>();
         }
+        if (engine.System<GameOptions>().Autoplay)
+        {
+            engine.CreateObject("LevelBot", scene).AddBehaviour<LevelAutoplay>();
+        }
         if (engine.System<LevelLaunch>().CloseIntro)
         {
             flow.AddBehaviour<IntroCloser>();
