@@ -136,8 +136,15 @@ public sealed class PanelTests
         Assert.False(h.Controller.isGame);
         h.Controller.IntroductionPanel(2);
         Assert.False(h.Controller.isGame);
+        Assert.True(h.Controller.PlayerMachine!.GetCurrentStateInfo(0).IsName("Start"));
         Click(h, "CloseMission");
         Assert.True(h.Controller.isGame);
         Assert.False(h.Controller.introductionPanel.ActiveSelf);
+
+        // The draw cuts the start pose short and ends the start in its place.
+        h.Seconds(1f);
+        Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.False(h.Controller.startupCamera!.ActiveSelf);
+        Assert.Equal(0, h.Engine.ExceptionCount);
     }
 }

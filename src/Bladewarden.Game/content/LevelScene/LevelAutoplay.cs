@@ -20,6 +20,7 @@ public sealed class LevelAutoplay : Behaviour
     private const float QuitAfter = 3f;
     private const float StuckCheck = 0.5f;
     private const float SidestepFor = 0.6f;
+    private const float CameraPitch = 14f;
 
     private readonly List<SceneObject> _enemies = [];
     private TouchScript _touch = null!;
@@ -114,12 +115,28 @@ public sealed class LevelAutoplay : Behaviour
                 direction = new Vector3(-direction.Z, 0f, direction.X);
             }
             Steer(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)));
+            FollowWithCamera(player);
             _touch.Hold(ControllerInputs.Sprint, distance > 5f);
             left -= Time.Delta;
             yield return null;
         }
         _touch.Hold(ControllerInputs.Sprint, false);
         Steer(Vector2.Zero);
+        _touch.SetAxis(ControllerInputs.LookX, 0f);
+        _touch.SetAxis(ControllerInputs.LookY, 0f);
+    }
+
+    // Turns the orbit toward the player's back and a shallow pitch, as a thumb on the look area would.
+    private void FollowWithCamera(SceneObject player)
+    {
+        if (player.GetBehaviour<ThirdPersonInput>()?.Camera is not { } camera)
+        {
+            return;
+        }
+        var error = Orientation.ToEulerDegrees(player.Rotation).Y - camera.Yaw;
+        error -= 360f * MathF.Floor((error + 180f) / 360f);
+        _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.02f, -1f, 1f));
+        _touch.SetAxis(ControllerInputs.LookY, Math.Clamp((camera.Pitch - CameraPitch) * 0.05f, -1f, 1f));
     }
 
     private SceneObject? Nearest(SceneObject player)
