@@ -134,7 +134,8 @@ public sealed partial class GameManager
             return;
         }
         point.SetActive(true);
-        var guide = arrowScript.instance;
+        // The arrow's own behaviour: an arrow not shown yet has not registered itself.
+        var guide = arrow?.GetBehaviour<arrowScript>() ?? arrowScript.instance;
         if (guide is not null)
         {
             guide.target = point;

@@ -19,7 +19,7 @@ public sealed record RunSummary(
     public static RunSummary Of(Engine engine)
     {
         var controller = GameManager.instance;
-        var inLevel = controller is not null && engine.Scenes.ActiveName == Helper.Scenes.LEVEL;
+        var inLevel = controller is not null && controller.Engine == engine && engine.Scenes.ActiveName == Helper.Scenes.LEVEL;
         return new(
             Scene: engine.Scenes.ActiveName,
             Level: inLevel ? engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL) : 0,

@@ -4,7 +4,7 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Content.LevelScene;
 
-/// <summary>Presses the mission panel's close button the first frame the panel shows, then goes.</summary>
+/// <summary>Presses the mission panel's close button the first frame the panel shows, then rests.</summary>
 public sealed class IntroCloser : Behaviour
 {
     protected override void OnFrame()
@@ -15,6 +15,6 @@ public sealed class IntroCloser : Behaviour
             return;
         }
         panel.FindDescendant(LevelPanels.MissionCloseName)?.GetBehaviour<UiButton>()?.Click();
-        Object.Destroy();
+        Enabled = false;
     }
 }

@@ -29,6 +29,7 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
         if (_health is not null)
         {
             _health.Damaged += OnDamaged;
+            _health.Died += OnDied;
         }
     }
 
@@ -37,6 +38,7 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
         if (_health is not null)
         {
             _health.Damaged -= OnDamaged;
+            _health.Died -= OnDied;
         }
     }
 
@@ -56,11 +58,14 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
 
     private void OnDamaged(HealthComponent health, DamageInfo damage)
     {
-        if (!health.IsDead)
+        if (health.CurrentHealth > 0)
         {
             _machine?.SetTrigger(ArenaAnimations.DummyHit);
-            return;
         }
+    }
+
+    private void OnDied(HealthComponent health)
+    {
         _machine?.SetTrigger(ArenaAnimations.DummyDown);
         Object.Tag = Helper.Tags.DIED;
         Enabled = false;

@@ -16,11 +16,12 @@ internal static partial class LevelPanels
     public const string CanvasName = "LevelUi";
     public const string MissionCloseName = "CloseMission";
 
-    public static void Build(Engine engine, GameManager controller, Levels.LevelLayout? map)
+    public static void Build(Engine engine, GameManager controller, Levels.LevelLayout? map, string playerName)
     {
         var icons = IconSet.Shared;
         var canvas = UiFactory.Canvas(engine, CanvasName);
         controller.gamePlayPanel = Gameplay(canvas, controller, icons);
+        controller.playerNameTxt!.Text = playerName;
         controller.gamePlayPanel.SetActive(false);
         controller.sideBlure = Shade(canvas, "SideBlur", new Rgba(10, 14, 26, 120));
         controller.introductionPanel = Mission(canvas, controller);

@@ -32,7 +32,9 @@ internal static class LevelPlayerAnimations
             .AddEvent(StampAt, "effect")
             .AddEvent(EndAt, "StartUpEnding");
         start.AddTransition("Idle", 0.2f).AtExitTime(1f);
-        layer.AddState("HighBack", FighterClips.Get("HighBack")).AddTransition("Idle", 0.2f).AtExitTime(1f);
+        // Closing the mission panel cuts the start pose short with the draw, so the draw ends the start too.
+        var draw = layer.AddState("HighBack", FighterClips.Get("HighBack")).AddEvent(EndAt, "StartUpEnding");
+        draw.AddTransition("Idle", 0.2f).AtExitTime(1f);
         layer.AddState("Victory", FighterClips.Get("Victory")).Looping();
         layer.AddAnyStateTransition("Victory", 0.3f).When("Victory");
         Player.PlayerReactionStates.AddTo(c, layer);

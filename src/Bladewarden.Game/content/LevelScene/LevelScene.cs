@@ -63,17 +63,25 @@ public static class LevelScene
             m.levels = LevelRoots.Build(engine, levels, "Level", layouts.Normal);
             m.storyLevels = LevelRoots.Build(engine, levels, "StoryLevel", layouts.Story);
         });
-        LevelPanels.Build(engine, controller, Playing(engine, layouts));
+        LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
         flow.AddBehaviour<SoundOnStart>();
         if (GameManager.storyMode)
         {
             flow.AddBehaviour<StoryStart>();
+        }
+        if (engine.System<GameOptions>().Autoplay)
+        {
+            engine.CreateObject("LevelBot", scene).AddBehaviour<LevelAutoplay>();
         }
         if (engine.System<LevelLaunch>().CloseIntro)
         {
             flow.AddBehaviour<IntroCloser>();
         }
     }
+
+    // The chosen character's name for the status display, until the player's health display names it.
+    private static string PlayerName(Engine engine, IReadOnlyList<Data> catalogue) =>
+        catalogue[Math.Clamp(GameManager.storyMode ? Helper.storyModePlayerId : engine.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER), 0, catalogue.Count - 1)].name;
 
     // The layout of the level about to be played, for the map.
     private static LevelLayout? Playing(Engine engine, LevelLayouts layouts)
