@@ -12,6 +12,7 @@ public static class BenchRunner
     public static IReadOnlyList<Func<IBenchScenario>> Scenarios { get; } =
     [
         () => new EngineBench(),
+        () => new RenderBench(),
     ];
 
     public static int RunAll(TextWriter output)

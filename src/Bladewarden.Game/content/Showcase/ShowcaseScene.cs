@@ -45,6 +45,7 @@ public static class ShowcaseScene
     {
         var crowd = engine.CreateObject("Crowd");
         var side = (int)MathF.Ceiling(MathF.Sqrt(count));
+        var materials = ShapeColors.Select(c => new Material(Rgba.FromHex(c))).ToArray();
         for (var i = 0; i < count; i++)
         {
             var shape = Shapes[i % (Shapes.Length - 1)];
@@ -53,7 +54,7 @@ public static class ShowcaseScene
             var visual = item.AddBehaviour<MeshVisual>();
             visual.Shape = shape;
             visual.Size = new Vector3(0.6f, shape == MeshShape.Capsule ? 1f : 0.6f, 0.6f);
-            visual.Material = new Material(Rgba.FromHex(ShapeColors[i % ShapeColors.Length]));
+            visual.Material = materials[i % materials.Length];
         }
     }
 
