@@ -16,6 +16,7 @@ public static class BenchRunner
         () => new PhysicsBench(),
         () => new UiBench(),
         () => new AnimationBench(),
+        () => new RenderBench(),
     ];
 
     public static int RunAll(TextWriter output)
