@@ -25,7 +25,7 @@ internal static class FighterPoses
 
     /// <summary>A looser guard for waiting.</summary>
     public static readonly KeyPose Ready = Stance
-        .LeftArm(20f, 8f, 104f).RightArm(12f, 8f, 112f)
+        .LeftArm(26f, 14f, 124f).RightArm(18f, 14f, 130f)
         .Torso(-4f, 10f).Head(0f, 6f)
         .Grounded();
 
@@ -48,7 +48,7 @@ internal static class FighterPoses
         .Body(-88f).At(-0.86f)
         .Torso(0f).Head(14f, 70f)
         .LeftArm(-6f, 18f, 10f).RightArm(40f, 50f, 60f)
-        .LeftLeg(-2f, 8f, 2f, 50f).RightLeg(0f, 12f, 6f, 50f);
+        .LeftLeg(-2f, 8f, 2f, 80f).RightLeg(0f, 12f, 6f, 80f);
 
     /// <summary>On the left knee, right foot planted: the way up from the floor.</summary>
     public static readonly KeyPose Kneel = KeyPose.Rest
