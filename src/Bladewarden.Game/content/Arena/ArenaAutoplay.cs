@@ -17,8 +17,8 @@ public sealed class ArenaAutoplay : Behaviour
     // Where the bot stops before striking, centre to centre: a sword's length away.
     private const float StrikeDistance = 1.3f;
 
-    // The orbit is held a little off the player's back, so strikes read from three quarters.
-    private const float CameraOffsetDegrees = 30f;
+    // The orbit is held a little off the player's back, on the sword side, so strikes read from three quarters.
+    private const float CameraOffsetDegrees = -60f;
 
     private TouchScript _touch = null!;
 
