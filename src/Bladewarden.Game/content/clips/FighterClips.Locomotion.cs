@@ -9,7 +9,7 @@ public static partial class FighterClips
 {
     private static IEnumerable<AnimationClip> Locomotion()
     {
-        var breath = Ready.Torso(-2f, 12f).Head(3f, 4f).LeftArm(22f, 6f, 98f).RightArm(14f, 6f, 106f);
+        var breath = Ready.Torso(-2f, 12f).Head(3f, 4f).LeftArm(24f, 12f, 118f).RightArm(16f, 12f, 124f);
         yield return new AnimationClip("Idle", 2.4f, loop: true)
             .Key(0f, Ready)
             .Key(0.5f, breath.At(Ready.Hips.Y - 0.015f));

@@ -25,7 +25,7 @@ internal static class FighterPoses
 
     /// <summary>A looser guard for waiting.</summary>
     public static readonly KeyPose Ready = Stance
-        .LeftArm(20f, 8f, 104f).RightArm(12f, 8f, 112f)
+        .LeftArm(26f, 14f, 124f).RightArm(18f, 14f, 130f)
         .Torso(-4f, 10f).Head(0f, 6f)
         .Grounded();
 
