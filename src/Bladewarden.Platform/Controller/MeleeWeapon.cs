@@ -25,7 +25,7 @@ public class MeleeWeapon : Behaviour
 
     public bool IsLive { get; private set; }
 
-    /// <summary>Every contact of a live hit box with another character's collider, before the veto and the hit.</summary>
+    /// <summary>Every contact of a live hit box with a collider outside the wielder (scenery and zones too), before the veto and the hit.</summary>
     public event Action<MeleeWeapon, Collider>? Contact;
 
     internal void Register(HitBox box)

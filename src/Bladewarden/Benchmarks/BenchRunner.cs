@@ -14,6 +14,8 @@ public static class BenchRunner
         () => new EngineBench(),
         () => new NavigationBench(),
         () => new PhysicsBench(),
+        () => new AnimationBench(),
+        () => new ControllerBench(),
         () => new UiBench(),
         () => new AnimationBench(),
         () => new RenderBench(),

@@ -14,6 +14,12 @@ public sealed class ArenaAutoplay : Behaviour
 {
     private const float ReachSeconds = 6f;
 
+    // Where the bot stops before striking, centre to centre: a sword's length away.
+    private const float StrikeDistance = 1.3f;
+
+    // The orbit is held a little off the player's back, on the sword side, so strikes read from three quarters.
+    private const float CameraOffsetDegrees = -60f;
+
     private TouchScript _touch = null!;
 
     public MeleeCombatInput? Player { get; set; }
@@ -51,7 +57,7 @@ public sealed class ArenaAutoplay : Behaviour
         {
             for (var i = 0; i < Dummies.Count; i++)
             {
-                yield return StartRoutine(WalkTo(Dummies[i].Position, 1.15f));
+                yield return StartRoutine(WalkTo(Dummies[i].Position, StrikeDistance));
                 yield return StartRoutine(WorkOver());
             }
             Rounds++;
@@ -117,7 +123,7 @@ public sealed class ArenaAutoplay : Behaviour
         {
             return;
         }
-        var behind = Orientation.ToEulerDegrees(Player.Object.Rotation).Y;
+        var behind = Orientation.ToEulerDegrees(Player.Object.Rotation).Y + CameraOffsetDegrees;
         var error = behind - camera.Yaw;
         error -= 360f * MathF.Floor((error + 180f) / 360f);
         _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.02f, -1f, 1f));
