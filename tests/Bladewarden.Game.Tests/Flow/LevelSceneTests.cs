@@ -115,7 +115,7 @@ public sealed class LevelSceneTests
             h.Frames(2);
             Assert.Equal(catalogue[i].modelName, h.Controller.player!.Name);
             Assert.Equal(Helper.Tags.PLAYER, h.Controller.player.Tag);
-            Assert.NotNull(h.Controller.player.GetBehaviour<Player.PlayerCombatInput>());
+            Assert.NotNull(h.Controller.player.GetBehaviour<Bladewarden.Game.Player.PlayerCombatInput>());
             Assert.True(System.Numerics.Vector3.Distance(h.Controller.levelObject!.GetChild(0).Position, h.Controller.player.Position) < 0.01f);
         }
     }
