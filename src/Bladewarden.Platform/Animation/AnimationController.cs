@@ -9,7 +9,7 @@ public sealed class AnimationController
     private readonly List<AnimationParameter> _parameters = [];
     private readonly List<AnimationLayer> _layers = [];
     private readonly Dictionary<int, AnimationParameter> _parametersByHash = [];
-    private readonly Dictionary<int, AnimationState> _statesByHash = [];
+    private readonly Dictionary<int, MachineState> _statesByHash = [];
     private readonly List<string> _problems = [];
     private bool _prepared;
 
@@ -55,13 +55,13 @@ public sealed class AnimationController
     }
 
     /// <summary>A state by the hash of its name or of its full path, first layer first.</summary>
-    public AnimationState? FindState(int hash)
+    public MachineState? FindState(int hash)
     {
         Prepare();
         return _statesByHash.GetValueOrDefault(hash);
     }
 
-    public AnimationState? FindState(string name) => FindState(AnimationHash.Of(name));
+    public MachineState? FindState(string name) => FindState(AnimationHash.Of(name));
 
     internal bool ProblemsReported { get; set; }
 
@@ -106,6 +106,11 @@ public sealed class AnimationController
         {
             _problems.Add($"controller '{Name}': layer '{layer.Name}' has no states; it stays empty");
         }
+        else if (layer.DefaultState?.Layer != layer)
+        {
+            _problems.Add($"controller '{Name}': layer '{layer.Name}' starts in '{layer.DefaultState}' of another layer; it starts in '{layer.States[0].Name}'");
+            layer.DefaultState = layer.States[0];
+        }
         foreach (var state in layer.States)
         {
             _statesByHash.TryAdd(state.NameHash, state);
@@ -125,7 +130,7 @@ public sealed class AnimationController
         }
     }
 
-    private int ResolveSpeed(AnimationState state)
+    private int ResolveSpeed(MachineState state)
     {
         if (state.SpeedParameter is null)
         {

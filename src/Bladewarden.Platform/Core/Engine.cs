@@ -79,15 +79,19 @@ public sealed partial class Engine
     public IReadOnlyList<SceneObject> RootObjects => Objects.Roots;
 
     /// <summary>The engine's instance of a system, created and attached on first use.</summary>
-    public T System<T>() where T : EngineSystem, new()
+    public T System<T>() where T : EngineSystem, new() =>
+        _systemsByType.TryGetValue(typeof(T), out var existing) ? (T)existing : AddSystem(new T());
+
+    // Kept apart from the lookup so that finding an existing system allocates nothing.
+    private T AddSystem<T>(T system) where T : EngineSystem
     {
-        if (_systemsByType.TryGetValue(typeof(T), out var existing))
-        {
-            return (T)existing;
-        }
-        var system = new T { Engine = this };
+        system.Engine = this;
         _systemsByType[typeof(T)] = system;
-        var at = _systems.FindLastIndex(s => s.Order <= system.Order) + 1;
+        var at = _systems.Count;
+        while (at > 0 && _systems[at - 1].Order > system.Order)
+        {
+            at--;
+        }
         _systems.Insert(at, system);
         system.OnAttached();
         return system;

@@ -7,8 +7,6 @@ public sealed class TweenSystem : EngineSystem
 {
     private readonly List<Tween> _playing = [];
 
-    public int PlayingCount => _playing.Count;
-
     internal void Add(Tween tween)
     {
         if (!_playing.Contains(tween))

@@ -8,14 +8,14 @@ public sealed class ApproximateTextMetrics : ITextMetrics
 {
     public static readonly ApproximateTextMetrics Instance = new();
 
-    public float Measure(ReadOnlySpan<char> text, float fontSize)
+    public float Measure(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var ems = 0f;
         foreach (var ch in text)
         {
             ems += Width(ch);
         }
-        return ems * fontSize;
+        return ems * fontSize * (bold ? 1.1f : 1f);
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;

@@ -12,6 +12,7 @@ internal sealed class TextLines
     private float _size = -1f;
     private float _wrapWidth = -1f;
     private ITextMetrics? _metrics;
+    private bool _bold;
 
     public int Count => _lines.Count;
 
@@ -22,12 +23,13 @@ internal sealed class TextLines
     public float Widest { get; private set; }
 
     /// <summary>Breaks the text; a wrap width of 0 or less keeps each paragraph on one line.</summary>
-    public void Update(string text, float fontSize, float wrapWidth, ITextMetrics metrics)
+    public void Update(string text, float fontSize, bool bold, float wrapWidth, ITextMetrics metrics)
     {
-        if (ReferenceEquals(text, _text) && fontSize == _size && wrapWidth == _wrapWidth && metrics == _metrics)
+        if (ReferenceEquals(text, _text) && fontSize == _size && bold == _bold && wrapWidth == _wrapWidth && metrics == _metrics)
         {
             return;
         }
+        _bold = bold;
         _text = text;
         _size = fontSize;
         _wrapWidth = wrapWidth;
@@ -90,12 +92,12 @@ internal sealed class TextLines
         }
     }
 
-    private float Measure(string text, int from, int to) => _metrics!.Measure(text.AsSpan(from, to - from), _size);
+    private float Measure(string text, int from, int to) => _metrics!.Measure(text.AsSpan(from, to - from), _size, _bold);
 
     private void AddLine(string text, int from, int to)
     {
         var line = from == 0 && to == text.Length ? text : text[from..to];
         _lines.Add(line);
-        _widths.Add(_metrics!.Measure(line, _size));
+        _widths.Add(_metrics!.Measure(line, _size, _bold));
     }
 }

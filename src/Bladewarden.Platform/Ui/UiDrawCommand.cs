@@ -17,6 +17,7 @@ public struct UiDrawCommand
     public float SweepAngle;
     public string? Text;
     public float FontSize;
+    public bool Bold;
     public TextEffect Effect;
     public Rgba EffectColor;
 }

@@ -80,14 +80,14 @@ public sealed class UiDrawList
         }
     }
 
-    public void Text(string text, float x, float y, float fontSize, Rgba color, TextEffect effect, Rgba effectColor, float effectSize)
+    public void Text(string text, float x, float y, float fontSize, bool bold, Rgba color, TextEffect effect, Rgba effectColor, float effectSize)
     {
         if (Visible(color) && text.Length > 0)
         {
             Add(new UiDrawCommand
             {
                 Kind = UiDrawKind.Text, Box = new UiBox(x, y, 0f, fontSize), Color = Fade(color), Text = text,
-                FontSize = fontSize, Effect = effect, EffectColor = Fade(effectColor), Thickness = effectSize,
+                FontSize = fontSize, Bold = bold, Effect = effect, EffectColor = Fade(effectColor), Thickness = effectSize,
             });
         }
     }

@@ -33,12 +33,6 @@ public sealed class UiEvent
         }
     }
 
-    public void Clear()
-    {
-        _handlers.Clear();
-        _operations.Clear();
-    }
-
     internal void Fire(Engine engine)
     {
         for (var i = 0; i < _handlers.Count; i++)

@@ -24,6 +24,7 @@ public static partial class UiFactory
         if (label.Length > 0)
         {
             var text = Text(face.Object, "Label", new UiPlace(UiAnchor.Stretch, new Vector2(iconSpace * 0.5f, 0f), new Vector2(-iconSpace - 24f, 0f)), label, place.Size.Y >= UiMetrics.ButtonHeight ? UiMetrics.ButtonTextSize : UiMetrics.BodySize);
+            text.Bold = true;
             text.Effect = TextEffect.Shadow;
             text.EffectSize = 2f;
             text.ShrinkToFit = true;

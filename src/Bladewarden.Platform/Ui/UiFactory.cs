@@ -83,6 +83,7 @@ public static partial class UiFactory
     public static UiText Title(SceneObject parent, string name, UiPlace place, string text, float size = UiMetrics.TitleSize)
     {
         var title = Text(parent, name, place, text, size);
+        title.Bold = true;
         title.Effect = TextEffect.Outline;
         title.EffectSize = 4f;
         return title;

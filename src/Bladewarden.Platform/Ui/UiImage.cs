@@ -72,12 +72,14 @@ public sealed class UiImage : UiWidget
         {
             DrawSprite(list, box, Sprite, c.Scale);
         }
-        if (Gloss)
+        // Gloss and outline follow what a straight fill shows, so an empty bar stays plain.
+        var shown = Fill is FillMethod.Horizontal or FillMethod.Vertical ? FilledPart(box, FillAmount, Fill, FillFromEnd) : box;
+        if (Gloss && Fill != FillMethod.Radial && shown.Width > c.Px(8f))
         {
-            var band = new UiBox(box.X + c.Px(4f), box.Y + c.Px(3f), box.Width - c.Px(8f), (box.Height * 0.45f) - c.Px(3f));
+            var band = new UiBox(shown.X + c.Px(4f), shown.Y + c.Px(3f), shown.Width - c.Px(8f), (shown.Height * 0.45f) - c.Px(3f));
             list.Rect(band, new Rgba(255, 255, 255, 34), Math.Max(0f, radius - c.Px(3f)));
         }
-        list.Outline(box, OutlineColor, radius, c.Px(OutlineWidth));
+        list.Outline(shown, OutlineColor, radius, c.Px(OutlineWidth));
     }
 
     private void DrawFlat(UiDrawList list, in UiBox box, float radius)

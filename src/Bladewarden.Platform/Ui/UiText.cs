@@ -41,6 +41,9 @@ public sealed class UiText : UiWidget
     /// <summary>Shrinks the font (down to half) when the widest line does not fit the width.</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>The heavy face: titles, headings, button captions, counters.</summary>
+    public bool Bold { get; set; }
+
     public TextEffect Effect { get; set; }
 
     public Rgba EffectColor { get; set; } = UiPalette.TextEdge;
@@ -74,9 +77,6 @@ public sealed class UiText : UiWidget
         return int.TryParse(span[..end], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
     }
 
-    /// <summary>Width of the widest line in canvas units, as last measured.</summary>
-    public float MeasuredWidth => _lines.Widest;
-
     protected internal override void Draw(in UiDrawContext c)
     {
         if (_text.Length == 0 || FontSize <= 0f)
@@ -84,7 +84,7 @@ public sealed class UiText : UiWidget
             return;
         }
         var metrics = Ui.Metrics;
-        _lines.Update(_text, FontSize, Wrap ? c.Layout.Width : 0f, metrics);
+        _lines.Update(_text, FontSize, Bold, Wrap ? c.Layout.Width : 0f, metrics);
         var size = FontSize;
         if (ShrinkToFit && _lines.Widest > c.Layout.Width && c.Layout.Width > 0f)
         {
@@ -103,7 +103,7 @@ public sealed class UiText : UiWidget
             var x = c.Layout.X + (column * 0.5f * (c.Layout.Width - width));
             var px = c.Screen.X + ((x - c.Layout.X) * c.Scale);
             var py = c.Screen.Y + ((y - c.Layout.Y) * c.Scale) + c.Px((lineHeight - size) * 0.5f);
-            c.List.Text(_lines[i], px, py, c.Px(size), Color, Effect, EffectColor, effectPx);
+            c.List.Text(_lines[i], px, py, c.Px(size), Bold, Color, Effect, EffectColor, effectPx);
             y += lineHeight;
         }
     }

@@ -9,7 +9,6 @@ namespace Bladewarden.Platform.Ui;
 /// </summary>
 public abstract class UiWidget : Behaviour
 {
-    private bool _interactable = true;
     private UiRect? _rect;
     private UiSystem? _ui;
 
@@ -17,18 +16,7 @@ public abstract class UiWidget : Behaviour
     public UiRect Rect => _rect ??= Object.GetBehaviour<UiRect>() ?? Object.AddBehaviour<UiRect>();
 
     /// <summary>Off: drawn in its disabled look and skipped by the pointer and the focus keys.</summary>
-    public bool Interactable
-    {
-        get => _interactable;
-        set
-        {
-            if (_interactable != value)
-            {
-                _interactable = value;
-                OnInteractableChanged();
-            }
-        }
-    }
+    public bool Interactable { get; set; } = true;
 
     public bool IsHovered { get; internal set; }
 
@@ -83,6 +71,4 @@ public abstract class UiWidget : Behaviour
 
     /// <summary>A focus key on the focused widget; true when the widget used it (a slider moving).</summary>
     protected internal virtual bool Navigate(NavDirection direction) => false;
-
-    protected virtual void OnInteractableChanged() { }
 }

@@ -20,12 +20,14 @@ public sealed class UiCanvasPass : IScreenPass
     ];
 
     private readonly ScreenPainter _painter;
+    private readonly BoldFace _bold;
     private readonly Stack<UiBox> _clips = new();
 
     public UiCanvasPass(Engine engine, ScreenPainter painter)
     {
         _painter = painter;
-        engine.System<UiSystem>().Metrics = new FontTextMetrics(painter.Text);
+        _bold = new BoldFace(painter.Text, engine.Log);
+        engine.System<UiSystem>().Metrics = new FontTextMetrics(painter.Text, _bold);
     }
 
     public void Draw(Engine engine, int screenWidth, int screenHeight)
@@ -93,19 +95,32 @@ public sealed class UiCanvasPass : IScreenPass
 
     private void DrawText(in UiDrawCommand c)
     {
-        var text = c.Text!;
         switch (c.Effect)
         {
             case TextEffect.Outline:
                 foreach (var o in OutlineOffsets)
                 {
-                    _painter.DrawText(text, c.Box.X + (o.X * c.Thickness), c.Box.Y + (o.Y * c.Thickness), c.FontSize, c.EffectColor);
+                    DrawLine(c, o * c.Thickness, c.EffectColor);
                 }
                 break;
             case TextEffect.Shadow:
-                _painter.DrawText(text, c.Box.X + (c.Thickness * 0.5f), c.Box.Y + c.Thickness, c.FontSize, c.EffectColor);
+                DrawLine(c, new Vector2(c.Thickness * 0.5f, c.Thickness), c.EffectColor);
                 break;
         }
-        _painter.DrawText(text, c.Box.X, c.Box.Y, c.FontSize, c.Color);
+        DrawLine(c, Vector2.Zero, c.Color);
+    }
+
+    private void DrawLine(in UiDrawCommand c, Vector2 shift, Rgba color)
+    {
+        // Whole pixels keep the glyphs sharp.
+        var at = new Vector2(MathF.Round(c.Box.X + shift.X), MathF.Round(c.Box.Y + shift.Y));
+        if (c.Bold)
+        {
+            _bold.Draw(c.Text!, at, c.FontSize, color);
+        }
+        else
+        {
+            _painter.DrawText(c.Text!, at.X, at.Y, c.FontSize, color);
+        }
     }
 }

@@ -3,6 +3,7 @@ using Bladewarden.Game.Content.Clips;
 using Bladewarden.Game.Content.Gallery;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Rendering;
 
 namespace Bladewarden.Game.Tests.Content;
 
@@ -65,6 +66,16 @@ public sealed class GallerySceneTests
     }
 
     [Fact]
+    public void The_3d_text_over_each_fighter_shows_its_state()
+    {
+        var engine = Gallery();
+        engine.RunFrame(1f / 60f);
+        engine.RunFrame(1f / 60f);
+
+        Assert.All(Labels(engine), l => Assert.Equal(l.Text, l.Object.GetBehaviour<WorldText>()!.Text));
+    }
+
+    [Fact]
     public void A_label_hands_each_new_name_to_its_text_display()
     {
         var engine = Gallery();
@@ -78,5 +89,30 @@ public sealed class GallerySceneTests
 
         Assert.Equal(3, shown.Count);
         Assert.Equal(shown.Count, shown.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_strike_freezes_at_its_impact_for_a_moment_then_plays_on()
+    {
+        var engine = new Engine();
+        var fighter = engine.CreateObject("Fighter");
+        HumanoidBuilder.Build(fighter, new CharacterDescription());
+        var machine = fighter.AddBehaviour<AnimationStateMachine>(m => m.Controller = GalleryScene.Controller());
+        fighter.AddBehaviour<GalleryCycler>(c => c.States = ["Kick1", "Idle"]);
+        void Step(float seconds)
+        {
+            for (var i = 0; i < (int)(seconds * 60f); i++)
+            {
+                engine.RunFrame(1f / 60f);
+            }
+        }
+
+        Step(0.9f);
+        var held = machine.GetCurrentStateInfo(0);
+        Step(1.2f);
+
+        Assert.True(held.IsName("Kick1"));
+        Assert.InRange(held.NormalizedTime, FighterClips.Impacts["Kick1"], FighterClips.Impacts["Kick1"] + 0.05f);
+        Assert.True(machine.GetCurrentStateInfo(0).NormalizedTime >= 1f);
     }
 }

@@ -186,4 +186,34 @@ public sealed class TransitionTests
         Assert.Contains(rig.Log.Lines, l => l.Contains("unknown parameter 'missing'", StringComparison.Ordinal));
         Assert.Contains(rig.Log.Lines, l => l.Contains("no state 'Nowhere'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_default_state_of_another_layer_falls_back_to_the_first_state()
+    {
+        var c = Fighter();
+        var upper = c.AddLayer("Upper Body");
+        upper.AddState("Empty");
+        upper.DefaultState = c.Layers[0].States[1];
+        var rig = new AnimationRig(c);
+
+        Assert.Equal("Empty", rig.Machine.GetCurrentStateInfo(1).Name);
+        Assert.Contains(rig.Log.Lines, l => l.Contains("of another layer", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Layers_are_found_by_name_and_keep_their_weight()
+    {
+        var c = Fighter();
+        c.AddLayer("Upper Body").AddState("Empty");
+        var rig = new AnimationRig(c);
+        var upper = rig.Machine.GetLayerIndex("Upper Body");
+        rig.Machine.SetLayerWeight(upper, 2f);
+
+        Assert.Equal(1, upper);
+        Assert.Equal(1f, rig.Machine.GetLayerWeight(upper));
+        Assert.True(rig.Machine.HasState(upper, "Empty"));
+        Assert.False(rig.Machine.HasState(0, "Empty"));
+        Assert.Equal(-1, rig.Machine.GetLayerIndex("Nope"));
+        Assert.False(rig.Machine.GetCurrentStateInfo(7).IsValid);
+    }
 }

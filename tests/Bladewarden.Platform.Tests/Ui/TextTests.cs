@@ -23,13 +23,13 @@ public class TextTests
     public void Wrapped_text_breaks_at_spaces_to_fit_its_width()
     {
         var metrics = ApproximateTextMetrics.Instance;
-        var width = metrics.Measure("Defeat every", 32f) + 1f;
+        var width = metrics.Measure("Defeat every", 32f, false) + 1f;
         UiFactory.Text(_ui.Canvas, "Mission", UiPlace.At(UiAnchor.Center, 0f, 0f, width, 400f), "Defeat every enemy before the clock runs out", 32f).Wrap = true;
         _ui.Frames();
         var lines = DrawnLines();
         Assert.Equal("Defeat every", lines[0]);
         Assert.Equal("Defeat every enemy before the clock runs out", string.Join(' ', lines));
-        Assert.All(lines, l => Assert.True(metrics.Measure(l, 32f) <= width));
+        Assert.All(lines, l => Assert.True(metrics.Measure(l, 32f, false) <= width));
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public class TextTests
     {
         UiFactory.Text(_ui.Canvas, "T", UiPlace.At(UiAnchor.TopLeft, 0f, 0f, 500f, 100f), "WWWW", 50f, align);
         _ui.Frames();
-        var width = ApproximateTextMetrics.Instance.Measure("WWWW", 50f);
+        var width = ApproximateTextMetrics.Instance.Measure("WWWW", 50f, false);
         var drawn = _ui.Ui.DrawList.Commands.ToArray().Single(c => c.Kind == UiDrawKind.Text);
         Assert.Equal(spareLeft * (500f - width), drawn.Box.X, 1);
     }

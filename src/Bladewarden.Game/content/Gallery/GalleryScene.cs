@@ -7,7 +7,7 @@ using Bladewarden.Platform.Rendering;
 namespace Bladewarden.Game.Content.Gallery;
 
 /// <summary>
-/// The animation gallery: a row of differently dressed fighters, each cycling through
+/// The animation gallery: two rows of differently dressed fighters, each cycling through
 /// every state of the shared clip library, spread out so they show different states at
 /// once, with the state's name over each head.
 /// </summary>
@@ -15,10 +15,14 @@ public static class GalleryScene
 {
     public const string Name = "Gallery";
 
-    public const float Spacing = 1.7f;
+    public const int PerRow = 4;
 
-    /// <summary>Turned three-quarters to the camera, so strikes read from the front and the side.</summary>
-    public const float FacingDegrees = 145f;
+    public const float Spacing = 2.5f;
+
+    public const float RowDepth = 3.4f;
+
+    /// <summary>Nearly side-on to the camera, so strikes read in profile; neighbours face each other.</summary>
+    public const float FacingDegrees = 128f;
 
     public static readonly CharacterDescription[] Cast =
     [
@@ -40,28 +44,30 @@ public static class GalleryScene
         var step = FighterClips.Names.Count / (float)Cast.Length;
         for (var i = 0; i < Cast.Length; i++)
         {
-            var x = (i - ((Cast.Length - 1) / 2f)) * Spacing;
-            AddFighter(engine, root, controller, Cast[i], new Vector3(x, 0f, 0f), (int)(i * step));
+            var row = i / PerRow;
+            var x = ((i % PerRow) - ((PerRow - 1) / 2f) + (row * 0.5f)) * Spacing;
+            var facing = i % 2 == 0 ? FacingDegrees : -FacingDegrees;
+            AddFighter(engine, root, controller, Cast[i], new Vector3(x, 0f, -row * RowDepth), facing, (int)(i * step));
         }
     }
 
-    /// <summary>Every state of the library on one layer, with no transitions: the cycler chooses.</summary>
+    /// <summary>Every state of the library on one layer, with no transitions: the cycler chooses and sets the pace.</summary>
     public static AnimationController Controller()
     {
-        var controller = new AnimationController("Gallery");
+        var controller = new AnimationController("Gallery").AddFloat(GalleryCycler.SpeedParameter, 1f);
         var layer = controller.AddLayer("Base Layer");
         foreach (var name in FighterClips.Names)
         {
-            layer.AddState(name, FighterClips.Get(name));
+            layer.AddState(name, FighterClips.Get(name)).WithSpeed(1f, GalleryCycler.SpeedParameter);
         }
         return controller;
     }
 
-    private static void AddFighter(Engine engine, SceneObject root, AnimationController controller, CharacterDescription look, Vector3 at, int firstState)
+    private static void AddFighter(Engine engine, SceneObject root, AnimationController controller, CharacterDescription look, Vector3 at, float facing, int firstState)
     {
         var fighter = engine.CreateObject($"Fighter {firstState}", root);
         fighter.Position = at;
-        fighter.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, FacingDegrees * Orientation.Deg2Rad);
+        fighter.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing * Orientation.Deg2Rad);
         HumanoidBuilder.Build(fighter, look);
         // In place: the gallery shows the motion, not the travel.
         var machine = fighter.AddBehaviour<AnimationStateMachine>(m =>
@@ -75,16 +81,26 @@ public static class GalleryScene
             c.Index = firstState;
         });
         var label = engine.CreateObject("Label", fighter);
-        label.LocalPosition = new Vector3(0f, 2.2f * look.Height, 0f);
-        label.AddBehaviour<StateNameLabel>(l => l.Machine = machine);
+        label.LocalPosition = new Vector3(0f, 2.05f * look.Height, 0f);
+        var text = label.AddBehaviour<WorldText>(t =>
+        {
+            t.Height = 0.2f;
+            t.FaceCamera = true;
+            t.Color = Rgba.FromHex(0xFFF4D0);
+        });
+        label.AddBehaviour<StateNameLabel>(l =>
+        {
+            l.Machine = machine;
+            l.Show = name => text.Text = name;
+        });
     }
 
     private static void AddStage(Engine engine, SceneObject root)
     {
         var camera = engine.CreateObject("Camera", root);
-        camera.AddBehaviour<CameraView>().FieldOfView = 45f;
-        camera.Position = new Vector3(0f, 2.6f, 9.5f);
-        camera.LookAt(new Vector3(0f, 1.05f, 0f));
+        camera.AddBehaviour<CameraView>().FieldOfView = 44f;
+        camera.Position = new Vector3(Spacing * 0.25f, 3.9f, 7.2f);
+        camera.LookAt(new Vector3(Spacing * 0.25f, 0.75f, -RowDepth * 0.45f));
 
         var sun = engine.CreateObject("Sun", root);
         sun.Rotation = Orientation.Look(new Vector3(-0.4f, -1f, -0.5f));

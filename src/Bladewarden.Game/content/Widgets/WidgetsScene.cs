@@ -50,6 +50,7 @@ public static partial class WidgetsScene
         UiFactory.Icon(chip.Object, "Icon", UiPlace.At(UiAnchor.Left, -14f, 0f, 80f, 80f), icon);
         var text = UiFactory.Text(chip.Object, "Amount", new UiPlace(UiAnchor.Stretch, new System.Numerics.Vector2(30f, 0f), new System.Numerics.Vector2(-90f, 0f)), amount, UiMetrics.BodySize + 4f, TextAlign.Right);
         text.Color = UiPalette.Gold;
+        text.Bold = true;
         text.Effect = TextEffect.Shadow;
         return text;
     }

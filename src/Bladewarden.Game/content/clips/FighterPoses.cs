@@ -25,14 +25,14 @@ internal static class FighterPoses
 
     /// <summary>A looser guard for waiting.</summary>
     public static readonly KeyPose Ready = Stance
-        .LeftArm(30f, 2f, 80f).RightArm(22f, 0f, 92f)
+        .LeftArm(26f, 14f, 124f).RightArm(18f, 14f, 130f)
         .Torso(-4f, 10f).Head(0f, 6f)
         .Grounded();
 
     /// <summary>Forearms up in front of the face, chin down.</summary>
     public static readonly KeyPose Guarded = Stance
         .Body(0f, -6f).Torso(-14f, 6f).Head(-16f)
-        .LeftArm(78f, -30f, 128f, 10f).RightArm(78f, -30f, 128f, 10f)
+        .LeftArm(92f, -40f, 104f, 24f).RightArm(96f, -40f, 98f, 24f)
         .LeftLeg(22f, 8f, 34f, 6f).RightLeg(-12f, 8f, 32f, 12f)
         .Grounded();
 
@@ -48,7 +48,7 @@ internal static class FighterPoses
         .Body(-88f).At(-0.86f)
         .Torso(0f).Head(14f, 70f)
         .LeftArm(-6f, 18f, 10f).RightArm(40f, 50f, 60f)
-        .LeftLeg(-4f, 8f, 6f, 40f).RightLeg(-2f, 12f, 18f, 40f);
+        .LeftLeg(-2f, 8f, 2f, 80f).RightLeg(0f, 12f, 6f, 80f);
 
     /// <summary>On the left knee, right foot planted: the way up from the floor.</summary>
     public static readonly KeyPose Kneel = KeyPose.Rest
