@@ -11,9 +11,12 @@ namespace Bladewarden.Platform.Controller;
 /// </summary>
 public class MeleeCombatInput : ThirdPersonInput
 {
+    private HealthComponent? _health;
+
     public MeleeManager Manager { get; private set; } = null!;
 
-    public HealthComponent? Health { get; private set; }
+    /// <summary>The character's health, found on the object (also when added after this input).</summary>
+    public HealthComponent? Health => _health ??= GetBehaviour<HealthComponent>();
 
     /// <summary>The block is held (and not attacking).</summary>
     public bool IsBlocking { get; private set; }
@@ -35,7 +38,6 @@ public class MeleeCombatInput : ThirdPersonInput
     {
         base.OnCreated();
         Manager = GetBehaviour<MeleeManager>() ?? Object.AddBehaviour<MeleeManager>();
-        Health = GetBehaviour<HealthComponent>();
         Mover.TakesRootMotion = () => IsAttacking || IsReacting;
     }
 

@@ -8,7 +8,7 @@ namespace Bladewarden.Platform.Controller;
 /// wielder's attack window is open. The damage value may change at any time; a
 /// <see cref="Contact"/> listener may set it for the very hit being dealt.
 /// </summary>
-public sealed class MeleeWeapon : Behaviour
+public class MeleeWeapon : Behaviour
 {
     private readonly List<HitBox> _hitBoxes = [];
 
@@ -25,7 +25,7 @@ public sealed class MeleeWeapon : Behaviour
 
     public bool IsLive { get; private set; }
 
-    /// <summary>Every contact of a live hit box with another character's collider, before the veto and the hit.</summary>
+    /// <summary>Every contact of a live hit box with a collider outside the wielder (scenery and zones too), before the veto and the hit.</summary>
     public event Action<MeleeWeapon, Collider>? Contact;
 
     internal void Register(HitBox box)

@@ -24,11 +24,27 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
     private Vector3 _planar;
     private Vector3 _rootMotion;
     private float _verticalSpeed;
+    private AnimationStateMachine? _machine;
 
     public CharacterMover Mover { get; private set; } = null!;
 
-    /// <summary>The machine whose locomotion parameters are driven; found on the object when not set.</summary>
-    public AnimationStateMachine? Machine { get; set; }
+    /// <summary>The machine whose locomotion parameters are driven and whose root motion is taken; found on the object when not set.</summary>
+    public AnimationStateMachine? Machine
+    {
+        get => _machine;
+        set
+        {
+            if (_machine?.RootMotionMover == this)
+            {
+                _machine.RootMotionMover = null;
+            }
+            _machine = value;
+            if (_machine is not null)
+            {
+                _machine.RootMotionMover = this;
+            }
+        }
+    }
 
     /// <summary>Movement input is taken relative to this object's flat forward (the camera); world -Z without one.</summary>
     public SceneObject? View { get; set; }
@@ -85,9 +101,8 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
     /// <summary>The last step brought a jump back to the ground.</summary>
     public bool LandedThisStep { get; private set; }
 
-    public Vector3 PlanarVelocity => _planar;
-
-    public float VerticalSpeed => _verticalSpeed;
+    /// <summary>The character's own velocity (without root motion): planar speed is its length on the ground.</summary>
+    public Vector3 Velocity => _planar + new Vector3(0f, IsGrounded && _verticalSpeed <= 0f ? 0f : _verticalSpeed, 0f);
 
     public event Action<PlayerMover>? JumpStarted;
 
@@ -99,10 +114,6 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
     {
         Mover = GetBehaviour<CharacterMover>() ?? Object.AddBehaviour<CharacterMover>();
         Machine ??= GetBehaviour<AnimationStateMachine>();
-        if (Machine is not null)
-        {
-            Machine.RootMotionMover = this;
-        }
     }
 
     protected internal override void OnFixedStep()
@@ -133,6 +144,13 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
         }
         IsStrafing = strafing;
         StrafingChanged?.Invoke(this, strafing);
+    }
+
+    /// <summary>Sets the velocity at once (a push, a forced fall); input takes over again over the next steps.</summary>
+    public void SetVelocity(Vector3 velocity)
+    {
+        _planar = Orientation.Flat(velocity);
+        _verticalSpeed = velocity.Y;
     }
 
     /// <summary>Turns at once to face a world direction (flattened).</summary>
@@ -201,7 +219,8 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
         return direction * speed;
     }
 
-    private (Vector3 Forward, Vector3 Right) ViewAxes()
+    /// <summary>The flat forward and right that movement input is taken along.</summary>
+    public (Vector3 Forward, Vector3 Right) ViewAxes()
     {
         var forward = View is null ? -Vector3.UnitZ : Orientation.Flat(View.Forward);
         if (forward.LengthSquared() < 1e-8f)

@@ -13,10 +13,13 @@ namespace Bladewarden.Platform.Controller;
 public class ThirdPersonInput : Behaviour
 {
     private bool _cameraBound;
+    private bool _lookReady;
+    private AnimationStateMachine? _machine;
 
     public PlayerMover Mover { get; private set; } = null!;
 
-    public AnimationStateMachine? Machine { get; private set; }
+    /// <summary>The character's animation, found on the object (also when added after this input).</summary>
+    public AnimationStateMachine? Machine => _machine ??= GetBehaviour<AnimationStateMachine>();
 
     public FollowCamera? Camera { get; set; }
 
@@ -27,11 +30,10 @@ public class ThirdPersonInput : Behaviour
 
     protected internal override void OnCreated()
     {
-        Machine = GetBehaviour<AnimationStateMachine>();
         Mover = GetBehaviour<PlayerMover>() ?? Object.AddBehaviour<PlayerMover>();
         Mover.SteppedExternally = true;
         Mover.StrafingChanged += OnStrafingChanged;
-        ControllerInputs.Apply(Engine.Input);
+        Engine.System<ControllerBindings>();
     }
 
     protected internal sealed override void OnFrame()
@@ -44,9 +46,11 @@ public class ThirdPersonInput : Behaviour
         {
             InputHandle();
         }
+        _lookReady = _cameraBound;
         if (!_cameraBound)
         {
             _cameraBound = true;
+            Mover.Machine ??= Machine;
             RefreshCameraStates();
         }
     }
@@ -81,9 +85,17 @@ public class ThirdPersonInput : Behaviour
         }
     }
 
-    /// <summary>Look axes turn the follow camera's orbit.</summary>
-    protected virtual void CameraInput() =>
-        Camera?.Orbit(Input.GetAxis(ControllerInputs.LookX), Input.GetAxis(ControllerInputs.LookY));
+    /// <summary>
+    /// Look axes turn the follow camera's orbit, from the second frame on: a window's first
+    /// pointer reading jumps from the corner to wherever the pointer rests.
+    /// </summary>
+    protected virtual void CameraInput()
+    {
+        if (_lookReady)
+        {
+            Camera?.Orbit(Input.GetAxis(ControllerInputs.LookX), Input.GetAxis(ControllerInputs.LookY));
+        }
+    }
 
     /// <summary>The "Action" button performs the action trigger the player stands in.</summary>
     protected virtual void ActionInput()

@@ -11,6 +11,7 @@ public sealed class TouchScript : EngineSystem
 {
     private readonly List<string> _pressing = [];
     private readonly List<string> _releasing = [];
+    private readonly List<(string Button, bool Held)> _holding = [];
 
     /// <summary>Before the UI, so a real finger on the same button wins.</summary>
     public override int Order => 900;
@@ -24,8 +25,8 @@ public sealed class TouchScript : EngineSystem
         }
     }
 
-    /// <summary>Holds or lets go of a button until told otherwise.</summary>
-    public void Hold(string button, bool held) => Engine.Input.SetTouchButton(button, held);
+    /// <summary>Holds or lets go of a button, from the next frame until told otherwise.</summary>
+    public void Hold(string button, bool held) => _holding.Add((button, held));
 
     /// <summary>Sets an on-screen axis (joystick, look drag) until told otherwise.</summary>
     public void SetAxis(string axis, float value) => Engine.Input.SetTouchAxis(axis, value);
@@ -37,6 +38,11 @@ public sealed class TouchScript : EngineSystem
             Engine.Input.SetTouchButton(_releasing[i], false);
         }
         _releasing.Clear();
+        for (var i = 0; i < _holding.Count; i++)
+        {
+            Engine.Input.SetTouchButton(_holding[i].Button, _holding[i].Held);
+        }
+        _holding.Clear();
         for (var i = 0; i < _pressing.Count; i++)
         {
             Engine.Input.SetTouchButton(_pressing[i], true);
@@ -48,6 +54,7 @@ public sealed class TouchScript : EngineSystem
     protected internal override void SceneUnloading()
     {
         _pressing.Clear();
+        _holding.Clear();
         EarlyFrame();
     }
 }

@@ -16,6 +16,7 @@ public static class BenchRunner
         () => new PhysicsBench(),
         () => new AnimationBench(),
         () => new RenderBench(),
+        () => new ControllerBench(),
         () => new UiBench(),
     ];
 

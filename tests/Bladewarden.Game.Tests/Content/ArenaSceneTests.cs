@@ -54,8 +54,9 @@ public sealed class ArenaSceneTests
 
         var manager = Find("Player").GetBehaviour<MeleeManager>()!;
         Assert.Equal("TrainingSword", manager.RightWeapon?.Object.Name);
-        var hits = Enemies().Select(o => o.GetBehaviour<TrainingDummy>()!.HitsTaken).ToList();
-        Assert.All(hits, h => Assert.True(h > 0, $"hits per dummy: {string.Join(", ", hits)}"));
+        var hits = Enemies().OrderBy(o => o.Name, StringComparer.Ordinal).Select(o => o.GetBehaviour<TrainingDummy>()!.HitsTaken).ToList();
+        // Three cuts and a chop at each dummy in turn: every swing of the first two visits lands.
+        Assert.True(hits[0] >= 4 && hits[1] >= 4 && hits[2] > 0, $"hits per dummy: {string.Join(", ", hits)}");
         Assert.Equal(0, _engine.ExceptionCount);
         Assert.DoesNotContain(_log.Lines, l => !l.StartsWith("info", StringComparison.Ordinal));
     }

@@ -40,7 +40,9 @@ internal sealed class ControllerScene
     }
 
     /// <summary>A character with a mover and the combat input, standing at the origin facing -Z.</summary>
-    public MeleeCombatInput Player(AnimationController? controller = null)
+    public MeleeCombatInput Player(AnimationController? controller = null) => Player<MeleeCombatInput>(controller);
+
+    public T Player<T>(AnimationController? controller = null) where T : MeleeCombatInput, new()
     {
         var obj = Engine.CreateObject("Player");
         if (controller is not null)
@@ -50,7 +52,7 @@ internal sealed class ControllerScene
         obj.AddBehaviour<CharacterMover>();
         obj.AddBehaviour<PlayerMover>();
         obj.AddBehaviour<HealthComponent>();
-        return obj.AddBehaviour<MeleeCombatInput>();
+        return obj.AddBehaviour<T>();
     }
 
     /// <summary>A standing target with a capsule and health.</summary>

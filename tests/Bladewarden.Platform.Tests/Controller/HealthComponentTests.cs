@@ -47,7 +47,13 @@ public sealed class HealthComponentTests
         Assert.False(health.TakeDamage(5));
 
         Assert.Equal(1, deaths);
+        health.Heal(10);
         Assert.Equal(0, health.CurrentHealth);
+
+        health.Restore();
+        health.TakeDamage(15);
+        health.Heal(50);
+        Assert.Equal((20, false), (health.CurrentHealth, health.IsDead));
     }
 
     private sealed class RecordingHealth : HealthComponent

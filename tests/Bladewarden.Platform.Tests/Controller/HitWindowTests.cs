@@ -78,6 +78,30 @@ public sealed class HitWindowTests
     }
 
     [Fact]
+    public void A_combo_fading_from_one_cut_into_the_next_hits_once_per_cut()
+    {
+        var c = ControllerScene.AttackController();
+        var layer = c.Layers[0];
+        var second = layer.AddState("Attack2", new AnimationClip("Attack2", 1f)).AddHandler(new AttackWindow(0.1f, 0.5f));
+        second.AddTransition("Idle", 0f).AtExitTime(1f);
+        layer.FindState("Attack")!.AddTransition("Attack2", 0.3f).When(ControllerParameters.WeakAttack).AtExitTime(0.5f);
+        var (machine, manager, _) = Fighter();
+        machine.Controller = c;
+        var dummy = _scene.Dummy(new Vector3(0f, 0f, -1f));
+        var hits = Record(dummy);
+
+        machine.SetTrigger(ControllerParameters.WeakAttack);
+        _scene.Seconds(0.2f);
+        machine.SetTrigger(ControllerParameters.WeakAttack);
+        _scene.Seconds(0.6f);
+        Assert.True(manager.IsAttacking);
+        _scene.Seconds(1.5f);
+
+        Assert.Equal([10, 10], hits);
+        Assert.False(manager.IsAttacking);
+    }
+
+    [Fact]
     public void The_veto_stops_a_hit_and_the_next_swing_without_it_lands()
     {
         var (machine, manager, _) = Fighter();

@@ -76,8 +76,7 @@ public sealed class PlayerMoverTests
     [Fact]
     public void A_jump_raises_the_flag_at_take_off_leaves_the_ground_and_its_landing_is_seen()
     {
-        var input = _scene.Player();
-        var watcher = input.Object.AddBehaviour<FlagWatcher>();
+        var input = _scene.Player<LandingEffectInput>();
         _scene.Seconds(0.2f);
         Assert.True(input.Mover.IsGrounded);
 
@@ -88,10 +87,36 @@ public sealed class PlayerMoverTests
         Assert.False(input.Mover.IsGrounded);
 
         _scene.Seconds(1.5f);
-        Assert.True(watcher.HighestY > 0.5f, $"rose to {watcher.HighestY}");
-        Assert.Equal(1, watcher.LandingsSeen);
+        Assert.True(input.HighestY > 0.5f, $"rose to {input.HighestY}");
+        Assert.Equal(1, input.Landings);
         Assert.True(input.Mover.IsGrounded);
         Assert.False(input.Mover.IsJumping);
+    }
+
+    [Fact]
+    public void Walking_about_without_a_jump_shows_no_landing()
+    {
+        var input = _scene.Player<LandingEffectInput>();
+        _scene.Engine.Input.SetTouchAxis(ControllerInputs.Vertical, 1f);
+
+        _scene.Seconds(1f);
+
+        Assert.Equal(0, input.Landings);
+    }
+
+    [Fact]
+    public void A_push_sets_the_velocity_and_the_input_takes_over_again()
+    {
+        var input = _scene.Player();
+        _scene.Seconds(0.2f);
+
+        input.Mover.SetVelocity(new Vector3(6f, 0f, 0f));
+        _scene.Steps(1);
+        Assert.True(input.Mover.Velocity.X > 4f);
+
+        _scene.Seconds(1f);
+        Assert.True(input.Mover.Velocity.Length() < 0.1f, $"still moving at {input.Mover.Velocity}");
+        Assert.True(input.Object.Position.X > 0.3f);
     }
 
     [Fact]
@@ -110,27 +135,27 @@ public sealed class PlayerMoverTests
         Assert.Equal(1, jumps);
     }
 
-    /// <summary>Watches the flag the way a landing effect does: set in the air, then set on the ground.</summary>
-    private sealed class FlagWatcher : Behaviour
+    /// <summary>A landing effect written the way the game writes it, after the mover's fixed step.</summary>
+    private sealed class LandingEffectInput : MeleeCombatInput
     {
-        private bool _airborne;
+        private bool _early;
 
-        public int LandingsSeen { get; private set; }
+        public int Landings { get; private set; }
 
         public float HighestY { get; private set; }
 
-        protected internal override void OnLateFrame()
+        protected override void AfterFixedStep()
         {
-            var mover = GetBehaviour<PlayerMover>()!;
             HighestY = MathF.Max(HighestY, Object.Position.Y);
-            if (mover.IsJumping && !mover.IsGrounded)
+            if (Mover.IsJumping && !Mover.IsGrounded)
             {
-                _airborne = true;
+                _early = true;
             }
-            if (mover.IsJumping && mover.IsGrounded && _airborne)
+            if (Mover.IsJumping && Mover.IsGrounded && _early)
             {
-                LandingsSeen++;
-                _airborne = false;
+                Landings++;
+                Mover.IsJumping = false;
+                _early = false;
             }
         }
     }

@@ -14,6 +14,12 @@ public sealed class ArenaAutoplay : Behaviour
 {
     private const float ReachSeconds = 6f;
 
+    // Where the bot stops before striking, centre to centre: a sword's length away.
+    private const float StrikeDistance = 1.3f;
+
+    // The orbit is held a little off the player's back, on the sword side, so strikes read from three quarters.
+    private const float CameraOffsetDegrees = -60f;
+
     private TouchScript _touch = null!;
 
     public MeleeCombatInput? Player { get; set; }
@@ -51,7 +57,7 @@ public sealed class ArenaAutoplay : Behaviour
         {
             for (var i = 0; i < Dummies.Count; i++)
             {
-                yield return StartRoutine(WalkTo(Dummies[i].Position, 1.15f));
+                yield return StartRoutine(WalkTo(Dummies[i].Position, StrikeDistance));
                 yield return StartRoutine(WorkOver());
             }
             Rounds++;
@@ -95,7 +101,7 @@ public sealed class ArenaAutoplay : Behaviour
             {
                 break;
             }
-            var (forward, right) = ViewAxes();
+            var (forward, right) = Player.Mover.ViewAxes();
             var direction = to / distance;
             Steer(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)));
             _touch.Hold(ControllerInputs.Sprint, distance > 4f);
@@ -117,18 +123,10 @@ public sealed class ArenaAutoplay : Behaviour
         {
             return;
         }
-        var behind = Orientation.ToEulerDegrees(Player.Object.Rotation).Y;
+        var behind = Orientation.ToEulerDegrees(Player.Object.Rotation).Y + CameraOffsetDegrees;
         var error = behind - camera.Yaw;
         error -= 360f * MathF.Floor((error + 180f) / 360f);
         _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.02f, -1f, 1f));
-    }
-
-    private (Vector3 Forward, Vector3 Right) ViewAxes()
-    {
-        var view = Player!.Mover.View;
-        var forward = view is null ? -Vector3.UnitZ : Orientation.Flat(view.Forward);
-        forward = forward.LengthSquared() < 1e-6f ? -Vector3.UnitZ : Vector3.Normalize(forward);
-        return (forward, new Vector3(-forward.Z, 0f, forward.X));
     }
 
     private void Steer(Vector2 move)

@@ -90,7 +90,7 @@ internal static class ArenaFighters
         });
         // The blade leaves the fist between the forearm's line and straight ahead.
         var blade = engine.CreateObject("Blade", sword);
-        blade.LocalRotation = Orientation.FromEulerDegrees(45f, 0f, 0f);
+        blade.LocalRotation = Orientation.FromEulerDegrees(-45f, 0f, 0f);
         Visual(blade, MeshShape.Box, new Vector3(0.06f, 0.2f, 0.06f), new Vector3(0f, 0f, 0.02f), Rgba.FromHex(0x3A2A1A));
         Visual(blade, MeshShape.Box, new Vector3(0.26f, 0.04f, 0.06f), new Vector3(0f, 0f, -0.1f), Rgba.FromHex(0xB08A30));
         Visual(blade, MeshShape.Box, new Vector3(0.07f, 0.02f, 0.9f), new Vector3(0f, 0f, -0.56f), Rgba.FromHex(0xD8DCE4));

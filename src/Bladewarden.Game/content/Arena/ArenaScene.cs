@@ -19,6 +19,7 @@ public static class ArenaScene
         var camera = engine.CreateObject("FollowCamera", root).AddBehaviour<FollowCamera>();
         var player = ArenaFighters.Player(engine, root, new Vector3(0f, 0f, 6f));
         camera.Target = player.Object;
+        camera.AlignBehindTarget();
         camera.Snap();
         var dummies = new List<SceneObject>
         {
