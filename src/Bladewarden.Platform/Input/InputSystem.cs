@@ -70,6 +70,14 @@ public sealed partial class InputSystem
             _devices[d].Poll(_scratch);
             Merge(_scratch, _current, first: d == 0);
         }
+    }
+
+    /// <summary>
+    /// Closes the frame for the on-screen buttons: what they held now is what the next frame
+    /// compares with, so a press made between two frames still reads as fresh.
+    /// </summary>
+    public void EndFrame()
+    {
         foreach (var button in _touchButtons.Values)
         {
             button.WasHeld = button.Held;

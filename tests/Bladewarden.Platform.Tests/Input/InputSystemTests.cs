@@ -32,15 +32,42 @@ public class InputSystemTests
         Assert.Equal(0.5f, _input.GetAxis("Vertical"));
     }
 
-    [Fact]
-    public void On_screen_buttons_count_as_the_virtual_button()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_on_screen_tap_is_down_for_one_frame_whether_made_in_a_frame_or_between_two(bool duringFrame)
     {
         _input.BeginFrame();
-        _input.TapTouchButton("Jump");
+        _input.EndFrame();
+        if (duringFrame)
+        {
+            _input.BeginFrame();
+            _input.TapTouchButton("Jump");
+        }
+        else
+        {
+            _input.TapTouchButton("Jump");
+            _input.BeginFrame();
+        }
         Assert.True(_input.GetButtonDown("Jump"));
+        _input.EndFrame();
         _input.BeginFrame();
         Assert.False(_input.GetButton("Jump"));
         Assert.True(_input.GetButtonUp("Jump"));
+    }
+
+    [Fact]
+    public void An_on_screen_hold_set_between_frames_reads_as_a_fresh_press()
+    {
+        _input.BeginFrame();
+        _input.EndFrame();
+        _input.SetTouchButton("Fire1", true);
+        _input.BeginFrame();
+        Assert.True(_input.GetButtonDown("Fire1"));
+        _input.EndFrame();
+        _input.BeginFrame();
+        Assert.True(_input.GetButton("Fire1"));
+        Assert.False(_input.GetButtonDown("Fire1"));
     }
 
     [Fact]
