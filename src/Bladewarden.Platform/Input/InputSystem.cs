@@ -34,6 +34,12 @@ public sealed partial class InputSystem
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>
+    /// The pointer is on the interface this frame: its buttons and movement then press
+    /// no virtual button and turn no look axis, so a click on a panel is not also a strike.
+    /// </summary>
+    public bool PointerClaimed { get; set; }
+
     public InputSnapshot Current => _current;
 
     public Vector2 MousePosition => _current.MousePosition;

@@ -80,4 +80,18 @@ public class InputSystemTests
         _input.BeginFrame();
         Assert.Equal(0f, _input.GetAxis("Mouse X"));
     }
+
+    [Fact]
+    public void A_pointer_on_the_interface_presses_no_virtual_button_and_turns_no_look_axis()
+    {
+        _script.Hold(MouseButton.Left);
+        _script.MovePointerBy(new System.Numerics.Vector2(30, 0));
+        _input.BeginFrame();
+        _input.PointerClaimed = true;
+        Assert.False(_input.GetButton("Fire1"));
+        Assert.Equal(0f, _input.GetAxis("Mouse X"));
+        Assert.True(_input.GetMouseButton(MouseButton.Left));
+        _input.PointerClaimed = false;
+        Assert.True(_input.GetButton("Fire1"));
+    }
 }
