@@ -9,7 +9,7 @@ public sealed class AnimationController
     private readonly List<AnimationParameter> _parameters = [];
     private readonly List<AnimationLayer> _layers = [];
     private readonly Dictionary<int, AnimationParameter> _parametersByHash = [];
-    private readonly Dictionary<int, AnimationState> _statesByHash = [];
+    private readonly Dictionary<int, MachineState> _statesByHash = [];
     private readonly List<string> _problems = [];
     private bool _prepared;
 
@@ -55,13 +55,13 @@ public sealed class AnimationController
     }
 
     /// <summary>A state by the hash of its name or of its full path, first layer first.</summary>
-    public AnimationState? FindState(int hash)
+    public MachineState? FindState(int hash)
     {
         Prepare();
         return _statesByHash.GetValueOrDefault(hash);
     }
 
-    public AnimationState? FindState(string name) => FindState(AnimationHash.Of(name));
+    public MachineState? FindState(string name) => FindState(AnimationHash.Of(name));
 
     internal bool ProblemsReported { get; set; }
 
@@ -125,7 +125,7 @@ public sealed class AnimationController
         }
     }
 
-    private int ResolveSpeed(AnimationState state)
+    private int ResolveSpeed(MachineState state)
     {
         if (state.SpeedParameter is null)
         {

@@ -6,7 +6,7 @@ namespace Bladewarden.Platform.Animation;
 /// </summary>
 public sealed class AnimationLayer
 {
-    private readonly List<AnimationState> _states = [];
+    private readonly List<MachineState> _states = [];
     private readonly List<StateTransition> _anyState = [];
 
     internal AnimationLayer(AnimationController controller, string name, int index)
@@ -24,22 +24,22 @@ public sealed class AnimationLayer
 
     public float DefaultWeight { get; set; } = 1f;
 
-    public HumanBoneMask Mask { get; set; } = HumanBoneMask.All;
+    public BodyMask Mask { get; set; } = BodyMask.All;
 
     /// <summary>Where the layer starts; the first state added unless set.</summary>
-    public AnimationState? DefaultState { get; set; }
+    public MachineState? DefaultState { get; set; }
 
-    public IReadOnlyList<AnimationState> States => _states;
+    public IReadOnlyList<MachineState> States => _states;
 
     public IReadOnlyList<StateTransition> AnyStateTransitions => _anyState;
 
-    public AnimationState AddState(string name, AnimationClip? clip = null)
+    public MachineState AddState(string name, MotionClip? clip = null)
     {
         if (FindState(name) is not null)
         {
             throw new ArgumentException($"layer '{Name}' already has a state '{name}'", nameof(name));
         }
-        var state = new AnimationState(this, name, clip);
+        var state = new MachineState(this, name, clip);
         _states.Add(state);
         DefaultState ??= state;
         Controller.MarkChanged();
@@ -56,7 +56,7 @@ public sealed class AnimationLayer
     }
 
     /// <summary>The state with this name or full path, or null.</summary>
-    public AnimationState? FindState(string name)
+    public MachineState? FindState(string name)
     {
         foreach (var s in _states)
         {

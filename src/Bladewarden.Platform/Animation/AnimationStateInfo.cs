@@ -3,7 +3,7 @@ namespace Bladewarden.Platform.Animation;
 /// <summary>A copy of where one layer's current or next state stands, taken at one moment.</summary>
 public readonly struct AnimationStateInfo
 {
-    internal AnimationStateInfo(AnimationState state, float normalizedTime, float speed)
+    internal AnimationStateInfo(MachineState state, float normalizedTime, float speed)
     {
         State = state;
         NormalizedTime = normalizedTime;
@@ -11,7 +11,7 @@ public readonly struct AnimationStateInfo
     }
 
     /// <summary>Null when there is no such state (no next state outside a transition).</summary>
-    public AnimationState? State { get; }
+    public MachineState? State { get; }
 
     public bool IsValid => State is not null;
 

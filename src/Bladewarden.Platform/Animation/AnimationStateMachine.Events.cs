@@ -35,7 +35,7 @@ public sealed partial class AnimationStateMachine
     internal void CallExit(StatePlayback p, int layer) => CallHandlers(p, layer, HandlerCall.Exit);
 
     /// <summary>False when an event replaced the state, so the rest of its events are skipped.</summary>
-    private bool Fire(StatePlayback p, IReadOnlyList<AnimationEvent> events, bool loop, int generation)
+    private bool Fire(StatePlayback p, IReadOnlyList<ClipEvent> events, bool loop, int generation)
     {
         for (var i = 0; i < events.Count; i++)
         {

@@ -44,7 +44,7 @@ public sealed partial class AnimationStateMachine
 
     public bool HasParameter(string name) => _controller?.FindParameter(AnimationHash.Of(name)) is not null;
 
-    internal float SpeedOf(AnimationState state) =>
+    internal float SpeedOf(MachineState state) =>
         state.SpeedParameterIndex < 0 ? state.Speed : state.Speed * _values[state.SpeedParameterIndex];
 
     internal bool ConditionsHold(StateTransition t)

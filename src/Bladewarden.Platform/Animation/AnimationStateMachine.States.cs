@@ -82,7 +82,7 @@ public sealed partial class AnimationStateMachine
         return true;
     }
 
-    private AnimationState? FindState(int hash, int layer)
+    private MachineState? FindState(int hash, int layer)
     {
         if (layer == AnyLayer)
         {

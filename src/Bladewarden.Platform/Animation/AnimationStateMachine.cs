@@ -10,10 +10,10 @@ namespace Bladewarden.Platform.Animation;
 /// </summary>
 public sealed partial class AnimationStateMachine : Behaviour
 {
-    private readonly HumanPose _output = new();
-    private readonly HumanPose _poseA = new();
-    private readonly HumanPose _poseB = new();
-    private readonly HumanPose _layerPose = new();
+    private readonly BodyPose _output = new();
+    private readonly BodyPose _poseA = new();
+    private readonly BodyPose _poseB = new();
+    private readonly BodyPose _layerPose = new();
     private LayerPlayback[] _layers = [];
     private AnimationController? _controller;
     private AnimationSystem? _system;
@@ -53,7 +53,7 @@ public sealed partial class AnimationStateMachine : Behaviour
     public HumanoidRig? Rig { get; set; }
 
     /// <summary>The pose written to the rig in the last frame.</summary>
-    public HumanPose Pose => _output;
+    public BodyPose Pose => _output;
 
     public int LayerCount => _layers.Length;
 
@@ -169,7 +169,7 @@ public sealed partial class AnimationStateMachine : Behaviour
             var cover = SampleLayer(layer, _layerPose);
             if (i == 0)
             {
-                _output.Override(_layerPose, HumanBoneMask.All, cover);
+                _output.Override(_layerPose, BodyMask.All, cover);
             }
             else if (cover > 0f && layer.Weight > 0f)
             {
@@ -179,7 +179,7 @@ public sealed partial class AnimationStateMachine : Behaviour
     }
 
     /// <summary>Samples a layer into the pose; returns how much of it shows (empty states show nothing).</summary>
-    private float SampleLayer(LayerPlayback layer, HumanPose into)
+    private float SampleLayer(LayerPlayback layer, BodyPose into)
     {
         var w = layer.FadeWeight;
         var current = Sample(layer.Current, _poseA);
@@ -202,7 +202,7 @@ public sealed partial class AnimationStateMachine : Behaviour
         return 0f;
     }
 
-    private static bool Sample(StatePlayback p, HumanPose into)
+    private static bool Sample(StatePlayback p, BodyPose into)
     {
         var state = p.State;
         if (state?.Clip is null)

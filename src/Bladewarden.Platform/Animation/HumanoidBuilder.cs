@@ -19,35 +19,35 @@ public static class HumanoidBuilder
     }
 
     // Bone, parent, offset from the parent at height 1 (standing, arms down, facing -Z).
-    private static readonly (HumanBone Bone, HumanBone Parent, Vector3 At)[] Tree =
+    private static readonly (BodyBone Bone, BodyBone Parent, Vector3 At)[] Tree =
     [
-        (HumanBone.Hips, HumanBone.Hips, new(0f, 0.98f, 0f)),
-        (HumanBone.Spine, HumanBone.Hips, new(0f, 0.08f, 0f)),
-        (HumanBone.Chest, HumanBone.Spine, new(0f, 0.20f, 0f)),
-        (HumanBone.Neck, HumanBone.Chest, new(0f, 0.27f, 0f)),
-        (HumanBone.Head, HumanBone.Neck, new(0f, 0.08f, 0f)),
-        (HumanBone.LeftUpperArm, HumanBone.Chest, new(-0.21f, 0.22f, 0f)),
-        (HumanBone.LeftLowerArm, HumanBone.LeftUpperArm, new(0f, -0.29f, 0f)),
-        (HumanBone.LeftHand, HumanBone.LeftLowerArm, new(0f, -0.26f, 0f)),
-        (HumanBone.RightUpperArm, HumanBone.Chest, new(0.21f, 0.22f, 0f)),
-        (HumanBone.RightLowerArm, HumanBone.RightUpperArm, new(0f, -0.29f, 0f)),
-        (HumanBone.RightHand, HumanBone.RightLowerArm, new(0f, -0.26f, 0f)),
-        (HumanBone.LeftUpperLeg, HumanBone.Hips, new(-0.1f, -0.06f, 0f)),
-        (HumanBone.LeftLowerLeg, HumanBone.LeftUpperLeg, new(0f, -0.43f, 0f)),
-        (HumanBone.LeftFoot, HumanBone.LeftLowerLeg, new(0f, -0.42f, 0f)),
-        (HumanBone.RightUpperLeg, HumanBone.Hips, new(0.1f, -0.06f, 0f)),
-        (HumanBone.RightLowerLeg, HumanBone.RightUpperLeg, new(0f, -0.43f, 0f)),
-        (HumanBone.RightFoot, HumanBone.RightLowerLeg, new(0f, -0.42f, 0f)),
+        (BodyBone.Hips, BodyBone.Hips, new(0f, 0.98f, 0f)),
+        (BodyBone.Spine, BodyBone.Hips, new(0f, 0.08f, 0f)),
+        (BodyBone.Chest, BodyBone.Spine, new(0f, 0.20f, 0f)),
+        (BodyBone.Neck, BodyBone.Chest, new(0f, 0.27f, 0f)),
+        (BodyBone.Head, BodyBone.Neck, new(0f, 0.08f, 0f)),
+        (BodyBone.LeftUpperArm, BodyBone.Chest, new(-0.21f, 0.22f, 0f)),
+        (BodyBone.LeftLowerArm, BodyBone.LeftUpperArm, new(0f, -0.29f, 0f)),
+        (BodyBone.LeftHand, BodyBone.LeftLowerArm, new(0f, -0.26f, 0f)),
+        (BodyBone.RightUpperArm, BodyBone.Chest, new(0.21f, 0.22f, 0f)),
+        (BodyBone.RightLowerArm, BodyBone.RightUpperArm, new(0f, -0.29f, 0f)),
+        (BodyBone.RightHand, BodyBone.RightLowerArm, new(0f, -0.26f, 0f)),
+        (BodyBone.LeftUpperLeg, BodyBone.Hips, new(-0.1f, -0.06f, 0f)),
+        (BodyBone.LeftLowerLeg, BodyBone.LeftUpperLeg, new(0f, -0.43f, 0f)),
+        (BodyBone.LeftFoot, BodyBone.LeftLowerLeg, new(0f, -0.42f, 0f)),
+        (BodyBone.RightUpperLeg, BodyBone.Hips, new(0.1f, -0.06f, 0f)),
+        (BodyBone.RightLowerLeg, BodyBone.RightUpperLeg, new(0f, -0.43f, 0f)),
+        (BodyBone.RightFoot, BodyBone.RightLowerLeg, new(0f, -0.42f, 0f)),
     ];
 
     /// <summary>Where a bone sits on its parent in the rest pose at height 1 (the hips: above the feet).</summary>
-    public static Vector3 RestOffset(HumanBone bone) => Tree[(int)bone].At;
+    public static Vector3 RestOffset(BodyBone bone) => Tree[(int)bone].At;
 
     /// <summary>Adds the bones and a <see cref="HumanoidRig"/> to the character object and returns the rig.</summary>
     public static HumanoidRig Build(SceneObject character, CharacterDescription look)
     {
         var h = Math.Clamp(look.Height, 0.5f, 2f);
-        var bones = new SceneObject[HumanPose.BoneCount];
+        var bones = new SceneObject[BodyPose.BoneCount];
         var paints = new Dictionary<Paint, Material>
         {
             [Paint.Skin] = new(look.Skin),
@@ -57,7 +57,7 @@ public static class HumanoidBuilder
         };
         foreach (var (bone, parent, at) in Tree)
         {
-            var parentObject = bone == HumanBone.Hips ? character : bones[(int)parent];
+            var parentObject = bone == BodyBone.Hips ? character : bones[(int)parent];
             var obj = character.Engine.CreateObject(bone.ToString(), parentObject);
             obj.LocalPosition = at * h;
             bones[(int)bone] = obj;
@@ -69,30 +69,30 @@ public static class HumanoidBuilder
         return rig;
     }
 
-    private static void Dress(SceneObject bone, HumanBone which, CharacterDescription look, float h, Dictionary<Paint, Material> paints)
+    private static void Dress(SceneObject bone, BodyBone which, CharacterDescription look, float h, Dictionary<Paint, Material> paints)
     {
         var g = look.Girth;
         var (shape, size, offset, paint) = which switch
         {
-            HumanBone.Hips => (MeshShape.Sphere, new Vector3(0.33f * g, 0.22f, 0.21f * g), new Vector3(0f, -0.02f, 0f), Paint.Trousers),
-            HumanBone.Spine => (MeshShape.Capsule, new Vector3(0.29f * g, 0.26f, 0.19f * g), new Vector3(0f, 0.1f, 0f), Paint.Outfit),
-            HumanBone.Chest => (MeshShape.Capsule, new Vector3(0.4f * g, 0.34f, 0.23f * g), new Vector3(0f, 0.13f, 0f), Paint.Outfit),
-            HumanBone.Neck => (MeshShape.Capsule, new Vector3(0.09f, 0.11f, 0.09f), new Vector3(0f, 0.04f, 0f), Paint.Skin),
-            HumanBone.Head => (MeshShape.Sphere, new Vector3(0.21f, 0.25f, 0.23f), new Vector3(0f, 0.12f, 0f), Paint.Skin),
-            HumanBone.LeftUpperArm or HumanBone.RightUpperArm =>
+            BodyBone.Hips => (MeshShape.Sphere, new Vector3(0.33f * g, 0.22f, 0.21f * g), new Vector3(0f, -0.02f, 0f), Paint.Trousers),
+            BodyBone.Spine => (MeshShape.Capsule, new Vector3(0.29f * g, 0.26f, 0.19f * g), new Vector3(0f, 0.1f, 0f), Paint.Outfit),
+            BodyBone.Chest => (MeshShape.Capsule, new Vector3(0.4f * g, 0.34f, 0.23f * g), new Vector3(0f, 0.13f, 0f), Paint.Outfit),
+            BodyBone.Neck => (MeshShape.Capsule, new Vector3(0.09f, 0.11f, 0.09f), new Vector3(0f, 0.04f, 0f), Paint.Skin),
+            BodyBone.Head => (MeshShape.Sphere, new Vector3(0.21f, 0.25f, 0.23f), new Vector3(0f, 0.12f, 0f), Paint.Skin),
+            BodyBone.LeftUpperArm or BodyBone.RightUpperArm =>
                 (MeshShape.Capsule, new Vector3(0.11f * g, 0.32f, 0.11f * g), new Vector3(0f, -0.14f, 0f), Paint.Outfit),
-            HumanBone.LeftLowerArm or HumanBone.RightLowerArm =>
+            BodyBone.LeftLowerArm or BodyBone.RightLowerArm =>
                 (MeshShape.Capsule, new Vector3(0.09f * g, 0.29f, 0.09f * g), new Vector3(0f, -0.13f, 0f), Paint.Skin),
-            HumanBone.LeftHand or HumanBone.RightHand =>
+            BodyBone.LeftHand or BodyBone.RightHand =>
                 (MeshShape.Sphere, new Vector3(0.1f, 0.12f, 0.09f), new Vector3(0f, -0.05f, 0f), Paint.Skin),
-            HumanBone.LeftUpperLeg or HumanBone.RightUpperLeg =>
+            BodyBone.LeftUpperLeg or BodyBone.RightUpperLeg =>
                 (MeshShape.Capsule, new Vector3(0.16f * g, 0.48f, 0.16f * g), new Vector3(0f, -0.21f, 0f), Paint.Trousers),
-            HumanBone.LeftLowerLeg or HumanBone.RightLowerLeg =>
+            BodyBone.LeftLowerLeg or BodyBone.RightLowerLeg =>
                 (MeshShape.Capsule, new Vector3(0.13f * g, 0.45f, 0.13f * g), new Vector3(0f, -0.2f, 0f), Paint.Trousers),
             _ => (MeshShape.Box, new Vector3(0.11f, 0.07f, 0.25f), new Vector3(0f, -0.035f, -0.06f), Paint.Shoes),
         };
         AddShape(bone, shape, size * h, offset * h, paints[paint]);
-        if (which == HumanBone.Head)
+        if (which == BodyBone.Head)
         {
             DressHead(bone, look, h, paints[Paint.Skin]);
         }
@@ -117,9 +117,9 @@ public static class HumanoidBuilder
     private static void AddSockets(SceneObject[] bones, float h)
     {
         var engine = bones[0].Engine;
-        engine.CreateObject(HumanoidRig.RightHandSocket, bones[(int)HumanBone.RightHand]).LocalPosition = new Vector3(0f, -0.07f, 0f) * h;
-        engine.CreateObject(HumanoidRig.LeftHandSocket, bones[(int)HumanBone.LeftHand]).LocalPosition = new Vector3(0f, -0.07f, 0f) * h;
-        engine.CreateObject(HumanoidRig.BackSocket, bones[(int)HumanBone.Chest]).LocalPosition = new Vector3(0f, 0.16f, 0.14f) * h;
+        engine.CreateObject(HumanoidRig.RightHandSocket, bones[(int)BodyBone.RightHand]).LocalPosition = new Vector3(0f, -0.07f, 0f) * h;
+        engine.CreateObject(HumanoidRig.LeftHandSocket, bones[(int)BodyBone.LeftHand]).LocalPosition = new Vector3(0f, -0.07f, 0f) * h;
+        engine.CreateObject(HumanoidRig.BackSocket, bones[(int)BodyBone.Chest]).LocalPosition = new Vector3(0f, 0.16f, 0.14f) * h;
     }
 
     private static void AddShape(SceneObject obj, MeshShape shape, Vector3 size, Vector3 offset, Material material) =>

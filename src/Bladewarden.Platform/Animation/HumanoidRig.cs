@@ -21,12 +21,12 @@ public sealed class HumanoidRig : Behaviour
 
     public int BoneCount => _bones.Length;
 
-    public SceneObject Bone(HumanBone bone) => _bones[(int)bone];
+    public SceneObject Bone(BodyBone bone) => _bones[(int)bone];
 
     /// <summary>Sets the rest pose; every bone turned as the pose says, the hips moved by its offset.</summary>
-    public void Apply(HumanPose pose)
+    public void Apply(BodyPose pose)
     {
-        if (_bones.Length != HumanPose.BoneCount)
+        if (_bones.Length != BodyPose.BoneCount)
         {
             return;
         }
@@ -35,13 +35,13 @@ public sealed class HumanoidRig : Behaviour
         {
             _bones[i].LocalRotation = rotations[i];
         }
-        _bones[(int)HumanBone.Hips].LocalPosition = _hipsRest + (pose.HipsOffset * Description.Height);
+        _bones[(int)BodyBone.Hips].LocalPosition = _hipsRest + (pose.HipsOffset * Description.Height);
     }
 
     internal void Attach(SceneObject[] bones, CharacterDescription description)
     {
         _bones = bones;
         Description = description;
-        _hipsRest = bones[(int)HumanBone.Hips].LocalPosition;
+        _hipsRest = bones[(int)BodyBone.Hips].LocalPosition;
     }
 }

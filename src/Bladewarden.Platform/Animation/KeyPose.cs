@@ -20,14 +20,14 @@ public sealed class KeyPose
         Hips = hips;
     }
 
-    public static KeyPose Rest { get; } = new(new Vector3[HumanPose.BoneCount], Vector3.Zero);
+    public static KeyPose Rest { get; } = new(new Vector3[BodyPose.BoneCount], Vector3.Zero);
 
     public Vector3 Hips { get; }
 
-    public Vector3 this[HumanBone bone] => _euler[(int)bone];
+    public Vector3 this[BodyBone bone] => _euler[(int)bone];
 
     /// <summary>The bone at these angles.</summary>
-    public KeyPose With(HumanBone bone, float pitch, float yaw = 0f, float roll = 0f)
+    public KeyPose With(BodyBone bone, float pitch, float yaw = 0f, float roll = 0f)
     {
         var e = (Vector3[])_euler.Clone();
         e[(int)bone] = new Vector3(pitch, yaw, roll);
@@ -35,7 +35,7 @@ public sealed class KeyPose
     }
 
     /// <summary>The bone turned further by these angles.</summary>
-    public KeyPose Add(HumanBone bone, float pitch, float yaw = 0f, float roll = 0f)
+    public KeyPose Add(BodyBone bone, float pitch, float yaw = 0f, float roll = 0f)
     {
         var v = _euler[(int)bone];
         return With(bone, v.X + pitch, v.Y + yaw, v.Z + roll);
@@ -47,27 +47,27 @@ public sealed class KeyPose
     /// <summary>The hips raised or lowered so the lower ankle stands at its rest height: bent knees stay on the floor.</summary>
     public KeyPose Grounded()
     {
-        var hips = Rotation(HumanBone.Hips);
-        var left = AnkleBelowHips(hips, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot);
-        var right = AnkleBelowHips(hips, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot);
-        var rest = (HumanoidBuilder.RestOffset(HumanBone.LeftUpperLeg) + HumanoidBuilder.RestOffset(HumanBone.LeftLowerLeg)
-            + HumanoidBuilder.RestOffset(HumanBone.LeftFoot)).Y;
+        var hips = Rotation(BodyBone.Hips);
+        var left = AnkleBelowHips(hips, BodyBone.LeftUpperLeg, BodyBone.LeftLowerLeg, BodyBone.LeftFoot);
+        var right = AnkleBelowHips(hips, BodyBone.RightUpperLeg, BodyBone.RightLowerLeg, BodyBone.RightFoot);
+        var rest = (HumanoidBuilder.RestOffset(BodyBone.LeftUpperLeg) + HumanoidBuilder.RestOffset(BodyBone.LeftLowerLeg)
+            + HumanoidBuilder.RestOffset(BodyBone.LeftFoot)).Y;
         return WithHips(Hips.X, rest - MathF.Min(left, right), Hips.Z);
     }
 
     /// <summary>Left and right swapped, as in a mirror across the body's middle.</summary>
     public KeyPose Mirrored()
     {
-        var e = new Vector3[HumanPose.BoneCount];
+        var e = new Vector3[BodyPose.BoneCount];
         for (var i = 0; i < e.Length; i++)
         {
-            var v = _euler[(int)MirrorOf((HumanBone)i)];
+            var v = _euler[(int)MirrorOf((BodyBone)i)];
             e[i] = new Vector3(v.X, -v.Y, -v.Z);
         }
         return new KeyPose(e, Hips with { X = -Hips.X });
     }
 
-    private float AnkleBelowHips(Quaternion hips, HumanBone upper, HumanBone lower, HumanBone foot)
+    private float AnkleBelowHips(Quaternion hips, BodyBone upper, BodyBone lower, BodyBone foot)
     {
         var upperTurn = hips * Rotation(upper);
         var lowerTurn = upperTurn * Rotation(lower);
@@ -76,7 +76,7 @@ public sealed class KeyPose
         return (knee + Vector3.Transform(HumanoidBuilder.RestOffset(foot), lowerTurn)).Y;
     }
 
-    private Quaternion Rotation(HumanBone bone)
+    private Quaternion Rotation(BodyBone bone)
     {
         var v = _euler[(int)bone];
         return Orientation.FromEulerDegrees(v.X, v.Y, v.Z);
@@ -91,12 +91,12 @@ public sealed class KeyPose
         }
     }
 
-    private static HumanBone MirrorOf(HumanBone b) => b switch
+    private static BodyBone MirrorOf(BodyBone b) => b switch
     {
-        >= HumanBone.LeftUpperArm and <= HumanBone.LeftHand => b + 3,
-        >= HumanBone.RightUpperArm and <= HumanBone.RightHand => b - 3,
-        >= HumanBone.LeftUpperLeg and <= HumanBone.LeftFoot => b + 3,
-        >= HumanBone.RightUpperLeg and <= HumanBone.RightFoot => b - 3,
+        >= BodyBone.LeftUpperArm and <= BodyBone.LeftHand => b + 3,
+        >= BodyBone.RightUpperArm and <= BodyBone.RightHand => b - 3,
+        >= BodyBone.LeftUpperLeg and <= BodyBone.LeftFoot => b + 3,
+        >= BodyBone.RightUpperLeg and <= BodyBone.RightFoot => b - 3,
         _ => b,
     };
 }

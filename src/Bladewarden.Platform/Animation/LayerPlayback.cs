@@ -93,7 +93,7 @@ internal sealed class LayerPlayback
     }
 
     /// <summary>Starts a fade to a state (0 s switches at once). A fade already running is cut short.</summary>
-    public void FadeTo(AnimationState state, float seconds, float normalizedTime)
+    public void FadeTo(MachineState state, float seconds, float normalizedTime)
     {
         if (InTransition)
         {

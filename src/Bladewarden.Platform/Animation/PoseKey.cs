@@ -17,7 +17,7 @@ internal sealed class PoseKey
 
     public Ease Ease { get; }
 
-    public Quaternion[] Rotations { get; } = new Quaternion[HumanPose.BoneCount];
+    public Quaternion[] Rotations { get; } = new Quaternion[BodyPose.BoneCount];
 
     public Vector3 Hips { get; }
 }

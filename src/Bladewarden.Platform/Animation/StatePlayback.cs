@@ -3,7 +3,7 @@ namespace Bladewarden.Platform.Animation;
 /// <summary>One state playing on a layer: how many passes it has played, and how many before this frame.</summary>
 internal sealed class StatePlayback
 {
-    public AnimationState? State { get; private set; }
+    public MachineState? State { get; private set; }
 
     public float Normalized { get; private set; }
 
@@ -17,7 +17,7 @@ internal sealed class StatePlayback
 
     public bool IsPlaying => State is not null;
 
-    public void Start(AnimationState state, float normalized)
+    public void Start(MachineState state, float normalized)
     {
         State = state;
         Normalized = Math.Max(0f, normalized);

@@ -8,7 +8,7 @@ public sealed class StateTransition
 {
     private readonly List<TransitionCondition> _conditions = [];
 
-    internal StateTransition(AnimationState? source, string destination, float fadeSeconds)
+    internal StateTransition(MachineState? source, string destination, float fadeSeconds)
     {
         Source = source;
         Destination = destination;
@@ -16,7 +16,7 @@ public sealed class StateTransition
     }
 
     /// <summary>Null for a transition from any state.</summary>
-    public AnimationState? Source { get; }
+    public MachineState? Source { get; }
 
     public string Destination { get; }
 
@@ -32,7 +32,7 @@ public sealed class StateTransition
 
     public IReadOnlyList<TransitionCondition> Conditions => _conditions;
 
-    internal AnimationState? Target { get; set; }
+    internal MachineState? Target { get; set; }
 
     /// <summary>A trigger is set or a bool is true.</summary>
     public StateTransition When(string parameter) => When(parameter, ConditionMode.If, 0f);

@@ -76,7 +76,7 @@ public sealed class AnimationBench : IBenchScenario
         idle.AddTransition(walk, 0.2f).When("walk");
         walk.AddTransition(idle, 0.2f).WhenNot("walk");
         var upper = c.AddLayer("Upper Body");
-        upper.Mask = HumanBoneMask.UpperBody;
+        upper.Mask = BodyMask.UpperBody;
         upper.AddState("Empty");
         upper.AddState("Block", FighterClips.Get("Block"));
         return c;

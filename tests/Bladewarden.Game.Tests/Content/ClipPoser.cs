@@ -36,21 +36,21 @@ internal sealed class ClipPoser
     }
 
     /// <summary>World position of a bone's far end (the fist, the toes, the top of the head).</summary>
-    public Vector3 Tip(HumanBone bone)
+    public Vector3 Tip(BodyBone bone)
     {
         var obj = _fighter.FindDescendant(bone.ToString())!;
         var reach = bone switch
         {
-            HumanBone.LeftHand or HumanBone.RightHand => new Vector3(0f, -0.1f, 0f),
-            HumanBone.LeftFoot or HumanBone.RightFoot => new Vector3(0f, -0.05f, -0.18f),
-            HumanBone.Head => new Vector3(0f, 0.24f, 0f),
+            BodyBone.LeftHand or BodyBone.RightHand => new Vector3(0f, -0.1f, 0f),
+            BodyBone.LeftFoot or BodyBone.RightFoot => new Vector3(0f, -0.05f, -0.18f),
+            BodyBone.Head => new Vector3(0f, 0.24f, 0f),
             _ => Vector3.Zero,
         };
         return obj.TransformPoint(reach);
     }
 
     /// <summary>A point a little in front of the face, where the head looks.</summary>
-    public Vector3 Face() => _fighter.FindDescendant(nameof(HumanBone.Head))!.TransformPoint(new Vector3(0f, 0.1f, -0.3f));
+    public Vector3 Face() => _fighter.FindDescendant(nameof(BodyBone.Head))!.TransformPoint(new Vector3(0f, 0.1f, -0.3f));
 
-    public Vector3 Joint(HumanBone bone) => _fighter.FindDescendant(bone.ToString())!.Position;
+    public Vector3 Joint(BodyBone bone) => _fighter.FindDescendant(bone.ToString())!.Position;
 }

@@ -90,4 +90,29 @@ public sealed class GallerySceneTests
         Assert.Equal(3, shown.Count);
         Assert.Equal(shown.Count, shown.Distinct().Count());
     }
+
+    [Fact]
+    public void A_strike_freezes_at_its_impact_for_a_moment_then_plays_on()
+    {
+        var engine = new Engine();
+        var fighter = engine.CreateObject("Fighter");
+        HumanoidBuilder.Build(fighter, new CharacterDescription());
+        var machine = fighter.AddBehaviour<AnimationStateMachine>(m => m.Controller = GalleryScene.Controller());
+        fighter.AddBehaviour<GalleryCycler>(c => c.States = ["Kick1", "Idle"]);
+        void Step(float seconds)
+        {
+            for (var i = 0; i < (int)(seconds * 60f); i++)
+            {
+                engine.RunFrame(1f / 60f);
+            }
+        }
+
+        Step(0.9f);
+        var held = machine.GetCurrentStateInfo(0);
+        Step(1.2f);
+
+        Assert.True(held.IsName("Kick1"));
+        Assert.InRange(held.NormalizedTime, FighterClips.Impacts["Kick1"], FighterClips.Impacts["Kick1"] + 0.05f);
+        Assert.True(machine.GetCurrentStateInfo(0).NormalizedTime >= 1f);
+    }
 }

@@ -42,7 +42,7 @@ internal sealed class AnimationRig
     }
 
     /// <summary>A clip of the given length with nothing in it but its length.</summary>
-    public static AnimationClip Clip(string name, float seconds = 1f, bool loop = false) => new(name, seconds, loop);
+    public static MotionClip Clip(string name, float seconds = 1f, bool loop = false) => new(name, seconds, loop);
 
     internal sealed class EventRecorder : Behaviour
     {

@@ -6,19 +6,19 @@ namespace Bladewarden.Platform.Tests.Animation;
 
 public sealed class HumanoidPoseTests
 {
-    private static readonly KeyPose ArmUp = KeyPose.Rest.With(HumanBone.RightUpperArm, 90f);
-    private static readonly KeyPose Crouch = KeyPose.Rest.With(HumanBone.LeftUpperLeg, 60f).WithHips(0f, -0.3f, 0f);
+    private static readonly KeyPose ArmUp = KeyPose.Rest.With(BodyBone.RightUpperArm, 90f);
+    private static readonly KeyPose Crouch = KeyPose.Rest.With(BodyBone.LeftUpperLeg, 60f).WithHips(0f, -0.3f, 0f);
 
     private static AnimationController Controller()
     {
         var c = new AnimationController("Body");
         var layer = c.AddLayer("Base Layer");
-        layer.AddState("Rest", new AnimationClip("Rest", 1f, loop: true).Key(0f, KeyPose.Rest));
-        layer.AddState("Crouch", new AnimationClip("Crouch", 1f).Key(0f, KeyPose.Rest).Key(0.5f, Crouch, Ease.Out));
+        layer.AddState("Rest", new MotionClip("Rest", 1f, loop: true).Key(0f, KeyPose.Rest));
+        layer.AddState("Crouch", new MotionClip("Crouch", 1f).Key(0f, KeyPose.Rest).Key(0.5f, Crouch, Ease.Out));
         var upper = c.AddLayer("Upper");
-        upper.Mask = HumanBoneMask.RightArm;
+        upper.Mask = BodyMask.RightArm;
         upper.AddState("Empty");
-        upper.AddState("Raise", new AnimationClip("Raise", 1f).Key(0f, ArmUp).Key(1f, ArmUp));
+        upper.AddState("Raise", new MotionClip("Raise", 1f).Key(0f, ArmUp).Key(1f, ArmUp));
         return c;
     }
 
@@ -46,7 +46,7 @@ public sealed class HumanoidPoseTests
         rig.Machine.CrossFade("Rest", 0.5f);
         rig.Step(0.25f);
 
-        var angle = Angle(rig.Machine.Pose[HumanBone.LeftUpperLeg], Quaternion.Identity);
+        var angle = Angle(rig.Machine.Pose[BodyBone.LeftUpperLeg], Quaternion.Identity);
         Assert.InRange(angle, 20f, 40f);
     }
 
@@ -58,8 +58,8 @@ public sealed class HumanoidPoseTests
         rig.Machine.Play("Raise", 1);
         rig.Step(0.1f);
 
-        Assert.Equal(90f, Angle(rig.Machine.Pose[HumanBone.RightUpperArm], Quaternion.Identity), 1);
-        Assert.Equal(60f, Angle(rig.Machine.Pose[HumanBone.LeftUpperLeg], Quaternion.Identity), 1);
+        Assert.Equal(90f, Angle(rig.Machine.Pose[BodyBone.RightUpperArm], Quaternion.Identity), 1);
+        Assert.Equal(60f, Angle(rig.Machine.Pose[BodyBone.LeftUpperLeg], Quaternion.Identity), 1);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class HumanoidPoseTests
         var rig = new AnimationRig(Controller(), humanoid: true);
         rig.Step(0.1f);
 
-        Assert.Equal(0f, Angle(rig.Machine.Pose[HumanBone.RightUpperArm], Quaternion.Identity), 1);
+        Assert.Equal(0f, Angle(rig.Machine.Pose[BodyBone.RightUpperArm], Quaternion.Identity), 1);
     }
 
     [Fact]
@@ -99,9 +99,9 @@ public sealed class HumanoidPoseTests
     [Fact]
     public void Mirroring_swaps_the_sides()
     {
-        var mirrored = ArmUp.Add(HumanBone.RightUpperArm, 0f, 10f, 20f).Mirrored();
+        var mirrored = ArmUp.Add(BodyBone.RightUpperArm, 0f, 10f, 20f).Mirrored();
 
-        Assert.Equal(new Vector3(90f, -10f, -20f), mirrored[HumanBone.LeftUpperArm]);
-        Assert.Equal(Vector3.Zero, mirrored[HumanBone.RightUpperArm]);
+        Assert.Equal(new Vector3(90f, -10f, -20f), mirrored[BodyBone.LeftUpperArm]);
+        Assert.Equal(Vector3.Zero, mirrored[BodyBone.RightUpperArm]);
     }
 }

@@ -10,9 +10,9 @@ public sealed class SteadyFrameTests
     public void Frames_of_fading_striking_humanoids_allocate_nothing()
     {
         var engine = new Engine();
-        var wave = new AnimationClip("Wave", 0.5f, loop: true)
+        var wave = new MotionClip("Wave", 0.5f, loop: true)
             .Key(0f, KeyPose.Rest)
-            .Key(0.5f, KeyPose.Rest.With(HumanBone.RightUpperArm, 120f).WithHips(0f, -0.1f, 0f))
+            .Key(0.5f, KeyPose.Rest.With(BodyBone.RightUpperArm, 120f).WithHips(0f, -0.1f, 0f))
             .Event(0.5f, "Hit", CallArgument.Of(2))
             .Travel(new System.Numerics.Vector3(0f, 0f, -0.5f));
         var c = new AnimationController("Steady").AddTrigger("go");
@@ -22,7 +22,7 @@ public sealed class SteadyFrameTests
         a.AddTransition(b, 0.1f).When("go");
         b.AddTransition(a, 0.1f).AtExitTime(0.9f);
         var upper = c.AddLayer("Upper");
-        upper.Mask = HumanBoneMask.UpperBody;
+        upper.Mask = BodyMask.UpperBody;
         upper.AddState("Empty");
         upper.AddState("Wave", wave);
         var machines = new List<AnimationStateMachine>();

@@ -51,14 +51,14 @@ public static class GalleryScene
         }
     }
 
-    /// <summary>Every state of the library on one layer, with no transitions: the cycler chooses.</summary>
+    /// <summary>Every state of the library on one layer, with no transitions: the cycler chooses and sets the pace.</summary>
     public static AnimationController Controller()
     {
-        var controller = new AnimationController("Gallery");
+        var controller = new AnimationController("Gallery").AddFloat(GalleryCycler.SpeedParameter, 1f);
         var layer = controller.AddLayer("Base Layer");
         foreach (var name in FighterClips.Names)
         {
-            layer.AddState(name, FighterClips.Get(name));
+            layer.AddState(name, FighterClips.Get(name)).WithSpeed(1f, GalleryCycler.SpeedParameter);
         }
         return controller;
     }

@@ -15,7 +15,7 @@ public static partial class FighterClips
         .LeftArm(120f, 50f, 20f).RightArm(100f, 60f, 30f)
         .LeftLeg(40f, 10f, 40f, -20f).RightLeg(20f, 10f, 60f, -20f);
 
-    private static IEnumerable<AnimationClip> Falls()
+    private static IEnumerable<MotionClip> Falls()
     {
         yield return BackFall("KnockDown", 1.3f, Blown, Airborne, new Vector3(0f, 0f, 1.3f), 0f);
         yield return BackFall("Died1", 1.1f, Blown.Head(50f), Airborne.Body(56f).LeftArm(150f, 30f, 10f).RightArm(150f, 30f, 10f), new Vector3(0f, 0f, 1.6f), 0f);
@@ -25,7 +25,7 @@ public static partial class FighterClips
         var tipping = KeyPose.Rest.Body(50f).At(-0.6f, 0.3f).Head(20f)
             .LeftArm(40f, 40f, 20f).RightArm(30f, 50f, 20f).LeftLeg(-40f, 8f, 110f, -40f).RightLeg(-40f, 8f, 110f, -40f);
         var legsFolded = OnBack.LeftLeg(30f, 16f, 80f, -10f).RightLeg(60f, 10f, 100f, 0f);
-        yield return new AnimationClip("Died3", 1.4f)
+        yield return new MotionClip("Died3", 1.4f)
             .Key(0f, Stance)
             .Key(0.12f, Blown, Ease.OutBack)
             .Key(0.38f, buckle, Ease.In)
@@ -42,7 +42,7 @@ public static partial class FighterClips
         var dazedA = Stand.Body(0f, 8f, 6f).Torso(-6f, 0f, 8f).Head(-20f, 10f, 24f).LeftArm(0f, 8f, 6f).RightArm(0f, 4f, 4f).Grounded();
         var dazedB = dazedA.Body(0f, -8f, -6f).Torso(-6f, 0f, -8f).Head(-26f, -10f, -24f).Grounded();
         var stiff = KeyPose.Rest.Body(40f).At(-0.12f, 0.2f).Head(-10f).LeftArm(6f, 8f, 4f).RightArm(6f, 8f, 4f);
-        yield return new AnimationClip("KO", 1.8f)
+        yield return new MotionClip("KO", 1.8f)
             .Key(0f, Stance)
             .Key(0.18f, dazedA, Ease.InOut)
             .Key(0.36f, dazedB, Ease.InOut)
@@ -57,7 +57,7 @@ public static partial class FighterClips
         var sit = KeyPose.Rest.Body(6f).At(-0.8f, 0.1f).Torso(-30f).Head(-10f)
             .LeftArm(-40f, 20f, 10f).RightArm(-40f, 20f, 10f)
             .LeftLeg(86f, 10f, 30f, -20f).RightLeg(70f, 10f, 80f, 0f);
-        yield return new AnimationClip("StandingUp", 1.5f)
+        yield return new MotionClip("StandingUp", 1.5f)
             .Key(0f, OnBack)
             .Key(0.28f, sit, Ease.InOut)
             .Key(0.55f, Kneel, Ease.InOut)
@@ -69,7 +69,7 @@ public static partial class FighterClips
         var knees = KeyPose.Rest.Body(-40f).At(-0.52f, -0.1f).Torso(-20f).Head(30f)
             .LeftArm(50f, 16f, 10f).RightArm(50f, 16f, 10f)
             .LeftLeg(80f, 8f, 130f, -40f).RightLeg(80f, 8f, 130f, -40f);
-        yield return new AnimationClip("StandUp@FromBelly", 1.6f)
+        yield return new MotionClip("StandUp@FromBelly", 1.6f)
             .Key(0f, OnBelly)
             .Key(0.22f, pushUp, Ease.InOut)
             .Key(0.42f, knees, Ease.InOut)
@@ -79,8 +79,8 @@ public static partial class FighterClips
     }
 
     // Blown off the feet: snap back, fly, slam flat on the back, a bounce, still.
-    private static AnimationClip BackFall(string name, float seconds, KeyPose snap, KeyPose air, Vector3 travel, float spin) =>
-        new AnimationClip(name, seconds)
+    private static MotionClip BackFall(string name, float seconds, KeyPose snap, KeyPose air, Vector3 travel, float spin) =>
+        new MotionClip(name, seconds)
             .Key(0f, Stance)
             .Key(0.1f, snap, Ease.OutBack)
             .Key(0.36f, air, Ease.Out)
@@ -91,13 +91,13 @@ public static partial class FighterClips
 
     // A death: the blow, a stagger with hands to the wound, the knees give, and the body
     // pitches forward onto its face and lies still.
-    private static AnimationClip Collapse(string name, float seconds, KeyPose blow, float spin)
+    private static MotionClip Collapse(string name, float seconds, KeyPose blow, float spin)
     {
         var clutch = Stand.Torso(-24f, 10f).Head(-30f, 10f)
             .LeftArm(40f, -40f, 110f).RightArm(44f, -36f, 116f)
             .LeftLeg(14f, 8f, 30f).RightLeg(-8f, 8f, 34f).Grounded();
         var toppling = OnKnees.Body(-50f).At(-0.6f, -0.3f).Head(-10f, 20f).LeftArm(30f, 20f, 20f).RightArm(50f, 20f, 30f);
-        return new AnimationClip(name, seconds)
+        return new MotionClip(name, seconds)
             .Key(0f, Stance)
             .Key(0.08f, blow, Ease.OutBack)
             .Key(0.3f, clutch, Ease.InOut)

@@ -8,12 +8,12 @@ namespace Bladewarden.Game.Content.Clips;
 // picking a weapon up and drawing or sheathing one from the back.
 public static partial class FighterClips
 {
-    private static IEnumerable<AnimationClip> Moments()
+    private static IEnumerable<MotionClip> Moments()
     {
         // The level's start: upright, fist into palm, a bow, then into the guard.
         var salute = Stand.LeftArm(46f, -40f, 96f, 20f).RightArm(50f, -44f, 100f, 20f).Head(-4f);
         var bow = salute.Torso(-40f).Head(-24f);
-        yield return new AnimationClip("Start", 2.6f)
+        yield return new MotionClip("Start", 2.6f)
             .Key(0f, Stand)
             .Key(0.2f, salute, Ease.InOut)
             .Key(0.32f, salute, Ease.Linear)
@@ -30,7 +30,7 @@ public static partial class FighterClips
         var flying = Stance.Torso(24f, 0f).Head(-20f).At(0.24f, -0.1f)
             .RightLeg(96f, 2f, 2f, 30f).LeftLeg(40f, 8f, 110f, -10f)
             .RightArm(-30f, 40f, 20f).LeftArm(60f, -10f, 110f);
-        yield return new AnimationClip("kick_ko", 1f)
+        yield return new MotionClip("kick_ko", 1f)
             .Key(0f, Stance)
             .Key(0.28f, gather, Ease.Out)
             .Key(0.42f, leap, Ease.Out)
@@ -45,7 +45,7 @@ public static partial class FighterClips
         var high = Stand.Torso(10f, 0f).Head(14f, 10f)
             .RightArm(176f, 12f, 8f).LeftArm(-14f, 40f, 100f, -40f).Grounded();
         var pump = high.RightArm(150f, 20f, 50f).Head(6f, 10f).Torso(6f, 0f);
-        yield return new AnimationClip("Victory", 1.4f, loop: true)
+        yield return new MotionClip("Victory", 1.4f, loop: true)
             .Key(0f, high)
             .Key(0.5f, pump, Ease.InOut);
 
@@ -53,7 +53,7 @@ public static partial class FighterClips
         var reach = Stand.Torso(-50f, 10f).Head(-10f)
             .RightArm(70f, 10f, 6f).LeftArm(30f, 20f, 40f)
             .LeftLeg(70f, 10f, 100f, 10f).RightLeg(40f, 10f, 90f, 20f).Grounded();
-        yield return new AnimationClip("Pick_Down", 1.1f)
+        yield return new MotionClip("Pick_Down", 1.1f)
             .Key(0f, Stance)
             .Key(0.45f, reach, Ease.InOut)
             .Key(0.55f, reach.RightArm(60f, 10f, 30f), Ease.Out)
@@ -62,7 +62,7 @@ public static partial class FighterClips
 
         // The right hand over the right shoulder to the back, and down again.
         var over = Stance.Torso(-4f, -16f).Head(-4f, 20f).RightArm(170f, 10f, 110f, -20f);
-        yield return new AnimationClip("HighBack", 0.9f)
+        yield return new MotionClip("HighBack", 0.9f)
             .Key(0f, Stance)
             .Key(0.3f, over.RightArm(150f, 14f, 130f, -20f), Ease.Out)
             .Key(0.45f, over, Ease.InOut)

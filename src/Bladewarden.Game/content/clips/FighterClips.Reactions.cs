@@ -8,7 +8,7 @@ namespace Bladewarden.Game.Content.Clips;
 // gather back into the stance.
 public static partial class FighterClips
 {
-    private static IEnumerable<AnimationClip> Reactions()
+    private static IEnumerable<MotionClip> Reactions()
     {
         // Struck in the face: head and chest thrown back, arms fly forward.
         var faceSnap = Stance.Torso(24f, 6f).Head(40f, 10f)
@@ -49,8 +49,8 @@ public static partial class FighterClips
         yield return Reaction("Recoil", 0.55f, rebound, rebound.Torso(8f).Head(6f).LeftArm(80f, 20f, 80f).RightArm(70f, 20f, 90f).Grounded(), new Vector3(0f, 0f, 0.4f));
     }
 
-    private static AnimationClip Reaction(string name, float seconds, KeyPose snap, KeyPose stagger, Vector3 pushed) =>
-        new AnimationClip(name, seconds)
+    private static MotionClip Reaction(string name, float seconds, KeyPose snap, KeyPose stagger, Vector3 pushed) =>
+        new MotionClip(name, seconds)
             .Key(0f, Stance)
             .Key(0.12f, snap, Ease.OutBack)
             .Key(0.4f, stagger, Ease.Out)

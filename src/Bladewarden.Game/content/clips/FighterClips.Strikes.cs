@@ -8,7 +8,7 @@ namespace Bladewarden.Game.Content.Clips;
 // (ease in, fast, landing on its impact time), follow-through (overshoot), recovery to the stance.
 public static partial class FighterClips
 {
-    private static IEnumerable<AnimationClip> Strikes()
+    private static IEnumerable<MotionClip> Strikes()
     {
         // Jab with the lead (left) hand.
         var jabLoad = Stance.Torso(-8f, 24f).LeftArm(36f, -8f, 126f).At(Stance.Hips.Y - 0.03f);
@@ -60,15 +60,15 @@ public static partial class FighterClips
         yield return Strike("Kick3", 0.9f, roundLoad, roundhouse, roundhouse.Body(0f, 88f, 22f).Grounded(), 0.3f, 0.48f, 0.6f);
 
         var flinch = Guarded.Torso(-18f, 0f).At(Guarded.Hips.Y - 0.03f);
-        yield return new AnimationClip("Block", 0.5f)
+        yield return new MotionClip("Block", 0.5f)
             .Key(0f, Stance)
             .Key(0.3f, Guarded, Ease.OutBack)
             .Key(0.55f, flinch, Ease.Out)
             .Key(1f, Guarded, Ease.InOut);
     }
 
-    private static AnimationClip Strike(string name, float seconds, KeyPose load, KeyPose hit, KeyPose follow, float loadAt, float hitAt, float followAt) =>
-        new AnimationClip(name, seconds)
+    private static MotionClip Strike(string name, float seconds, KeyPose load, KeyPose hit, KeyPose follow, float loadAt, float hitAt, float followAt) =>
+        new MotionClip(name, seconds)
             .Key(0f, Stance)
             .Key(loadAt, load, Ease.Out)
             .Key(hitAt, hit, Ease.In)

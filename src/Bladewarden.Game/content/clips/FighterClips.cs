@@ -8,7 +8,7 @@ namespace Bladewarden.Game.Content.Clips;
 /// </summary>
 public static partial class FighterClips
 {
-    private static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> Library = new(Build);
+    private static readonly Lazy<IReadOnlyDictionary<string, MotionClip>> Library = new(Build);
 
     /// <summary>Every clip name, in the order the gallery shows them.</summary>
     public static IReadOnlyList<string> Names { get; } =
@@ -45,17 +45,17 @@ public static partial class FighterClips
         ["LastAttack_Death"] = 0.88f,
     };
 
-    public static IReadOnlyDictionary<string, AnimationClip> All => Library.Value;
+    public static IReadOnlyDictionary<string, MotionClip> All => Library.Value;
 
     /// <summary>The clip of that name; a clear error for a name the library does not have.</summary>
-    public static AnimationClip Get(string name) =>
+    public static MotionClip Get(string name) =>
         All.TryGetValue(name, out var clip)
             ? clip
             : throw new KeyNotFoundException($"the fighter clip library has no clip '{name}'; known: {string.Join(", ", Names)}");
 
-    private static Dictionary<string, AnimationClip> Build()
+    private static Dictionary<string, MotionClip> Build()
     {
-        AnimationClip[] clips =
+        MotionClip[] clips =
         [
             .. Locomotion(),
             .. Strikes(),

@@ -48,7 +48,7 @@ internal static class FighterPoses
         .Body(-88f).At(-0.86f)
         .Torso(0f).Head(14f, 70f)
         .LeftArm(-6f, 18f, 10f).RightArm(40f, 50f, 60f)
-        .LeftLeg(-2f, 8f, 2f, 50f).RightLeg(0f, 12f, 6f, 50f);
+        .LeftLeg(-2f, 8f, 2f, 80f).RightLeg(0f, 12f, 6f, 80f);
 
     /// <summary>On the left knee, right foot planted: the way up from the floor.</summary>
     public static readonly KeyPose Kneel = KeyPose.Rest

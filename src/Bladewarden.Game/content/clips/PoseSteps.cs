@@ -10,28 +10,28 @@ namespace Bladewarden.Game.Content.Clips;
 internal static class PoseSteps
 {
     public static KeyPose LeftArm(this KeyPose p, float pitch, float outward, float elbow, float twist = 0f) =>
-        p.With(HumanBone.LeftUpperArm, pitch, -twist, -outward).With(HumanBone.LeftLowerArm, elbow);
+        p.With(BodyBone.LeftUpperArm, pitch, -twist, -outward).With(BodyBone.LeftLowerArm, elbow);
 
     public static KeyPose RightArm(this KeyPose p, float pitch, float outward, float elbow, float twist = 0f) =>
-        p.With(HumanBone.RightUpperArm, pitch, twist, outward).With(HumanBone.RightLowerArm, elbow);
+        p.With(BodyBone.RightUpperArm, pitch, twist, outward).With(BodyBone.RightLowerArm, elbow);
 
     public static KeyPose LeftLeg(this KeyPose p, float pitch, float outward, float knee, float foot = 0f) =>
-        p.With(HumanBone.LeftUpperLeg, pitch, 0f, -outward).With(HumanBone.LeftLowerLeg, -knee).With(HumanBone.LeftFoot, foot);
+        p.With(BodyBone.LeftUpperLeg, pitch, 0f, -outward).With(BodyBone.LeftLowerLeg, -knee).With(BodyBone.LeftFoot, foot);
 
     public static KeyPose RightLeg(this KeyPose p, float pitch, float outward, float knee, float foot = 0f) =>
-        p.With(HumanBone.RightUpperLeg, pitch, 0f, outward).With(HumanBone.RightLowerLeg, -knee).With(HumanBone.RightFoot, foot);
+        p.With(BodyBone.RightUpperLeg, pitch, 0f, outward).With(BodyBone.RightLowerLeg, -knee).With(BodyBone.RightFoot, foot);
 
     /// <summary>Spine and chest: lean (below 0 forward), turn (above 0 to the left) and side bend (above 0 to the left).</summary>
     public static KeyPose Torso(this KeyPose p, float lean, float turn = 0f, float bend = 0f) =>
-        p.With(HumanBone.Spine, lean * 0.5f, turn * 0.4f, bend * 0.5f).With(HumanBone.Chest, lean * 0.5f, turn * 0.6f, bend * 0.5f);
+        p.With(BodyBone.Spine, lean * 0.5f, turn * 0.4f, bend * 0.5f).With(BodyBone.Chest, lean * 0.5f, turn * 0.6f, bend * 0.5f);
 
     /// <summary>Head on the neck: nod (above 0 back), turn (above 0 to its left), tilt (above 0 to its left).</summary>
     public static KeyPose Head(this KeyPose p, float nod, float turn = 0f, float tilt = 0f) =>
-        p.With(HumanBone.Neck, nod * 0.35f, turn * 0.3f, tilt * 0.3f).With(HumanBone.Head, nod * 0.65f, turn * 0.7f, tilt * 0.7f);
+        p.With(BodyBone.Neck, nod * 0.35f, turn * 0.3f, tilt * 0.3f).With(BodyBone.Head, nod * 0.65f, turn * 0.7f, tilt * 0.7f);
 
     /// <summary>The whole body turned from the hips: pitch above 0 falls back, below 0 forward.</summary>
     public static KeyPose Body(this KeyPose p, float pitch, float turn = 0f, float roll = 0f) =>
-        p.With(HumanBone.Hips, pitch, turn, roll);
+        p.With(BodyBone.Hips, pitch, turn, roll);
 
     /// <summary>The hips moved in the character's space (down is -Y, forward -Z).</summary>
     public static KeyPose At(this KeyPose p, float y, float z = 0f, float x = 0f) => p.WithHips(x, y, z);

@@ -6,16 +6,16 @@ namespace Bladewarden.Platform.Animation;
 /// One state of a layer: a clip (or none, an empty state that poses nothing), how fast and
 /// whether it loops, its ways out, its events and its handlers.
 /// </summary>
-public sealed class AnimationState
+public sealed class MachineState
 {
     /// <summary>Length in seconds of a state without a clip, so exit times still mean something.</summary>
     public const float EmptyLength = 1f;
 
     private readonly List<StateTransition> _transitions = [];
-    private readonly List<AnimationEvent> _events = [];
+    private readonly List<ClipEvent> _events = [];
     private readonly List<AnimationStateHandler> _handlers = [];
 
-    internal AnimationState(AnimationLayer layer, string name, AnimationClip? clip)
+    internal MachineState(AnimationLayer layer, string name, MotionClip? clip)
     {
         Layer = layer;
         Name = name;
@@ -37,7 +37,7 @@ public sealed class AnimationState
 
     public int FullPathHash { get; }
 
-    public AnimationClip? Clip { get; }
+    public MotionClip? Clip { get; }
 
     public float Speed { get; set; } = 1f;
 
@@ -51,13 +51,13 @@ public sealed class AnimationState
     public IReadOnlyList<StateTransition> Transitions => _transitions;
 
     /// <summary>The state's own events; the clip's events fire as well.</summary>
-    public IReadOnlyList<AnimationEvent> Events => _events;
+    public IReadOnlyList<ClipEvent> Events => _events;
 
     public IReadOnlyList<AnimationStateHandler> Handlers => _handlers;
 
     internal int SpeedParameterIndex { get; set; } = -1;
 
-    public StateTransition AddTransition(AnimationState destination, float fadeSeconds) =>
+    public StateTransition AddTransition(MachineState destination, float fadeSeconds) =>
         AddTransition(destination.Name, fadeSeconds);
 
     public StateTransition AddTransition(string destination, float fadeSeconds)
@@ -68,19 +68,19 @@ public sealed class AnimationState
         return t;
     }
 
-    public AnimationState AddEvent(float normalizedTime, string operation, CallArgument argument = default)
+    public MachineState AddEvent(float normalizedTime, string operation, CallArgument argument = default)
     {
-        _events.Add(new AnimationEvent(normalizedTime, operation, argument));
+        _events.Add(new ClipEvent(normalizedTime, operation, argument));
         return this;
     }
 
-    public AnimationState AddHandler(AnimationStateHandler handler)
+    public MachineState AddHandler(AnimationStateHandler handler)
     {
         _handlers.Add(handler);
         return this;
     }
 
-    public AnimationState WithSpeed(float speed, string? parameter = null)
+    public MachineState WithSpeed(float speed, string? parameter = null)
     {
         Speed = speed;
         SpeedParameter = parameter;
@@ -88,7 +88,7 @@ public sealed class AnimationState
         return this;
     }
 
-    public AnimationState Looping(bool loop = true)
+    public MachineState Looping(bool loop = true)
     {
         Loop = loop;
         return this;

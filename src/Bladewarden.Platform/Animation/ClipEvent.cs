@@ -6,9 +6,9 @@ namespace Bladewarden.Platform.Animation;
 /// At a normalized time of a pass through a clip or state, the named operation is called
 /// on every behaviour of the animated object that has it.
 /// </summary>
-public sealed class AnimationEvent
+public sealed class ClipEvent
 {
-    public AnimationEvent(float normalizedTime, string operation, CallArgument argument = default)
+    public ClipEvent(float normalizedTime, string operation, CallArgument argument = default)
     {
         if (string.IsNullOrWhiteSpace(operation))
         {

@@ -8,13 +8,13 @@ namespace Bladewarden.Platform.Animation;
 /// (how far the character travels and turns in one pass) and events. Times are normalized
 /// (0 start, 1 end of a pass); <see cref="Length"/> gives the seconds of a pass.
 /// </summary>
-public sealed class AnimationClip
+public sealed class MotionClip
 {
     private readonly List<PoseKey> _keys = [];
     private readonly List<RootKey> _root = [new RootKey(0f, Vector3.Zero, 0f, Ease.Linear)];
-    private readonly List<AnimationEvent> _events = [];
+    private readonly List<ClipEvent> _events = [];
 
-    public AnimationClip(string name, float seconds, bool loop = false)
+    public MotionClip(string name, float seconds, bool loop = false)
     {
         Name = name;
         Length = seconds > 0f ? seconds : throw new ArgumentOutOfRangeException(nameof(seconds), $"clip '{name}' needs a length above 0 s");
@@ -28,13 +28,13 @@ public sealed class AnimationClip
     /// <summary>Whether states playing the clip loop unless they say otherwise.</summary>
     public bool Loop { get; }
 
-    public IReadOnlyList<AnimationEvent> Events => _events;
+    public IReadOnlyList<ClipEvent> Events => _events;
 
     /// <summary>Whether the clip moves the character's root.</summary>
     public bool HasRootMotion => _root.Count > 1;
 
     /// <summary>Adds a pose key; keys go in order of time. A looping clip returns to its first key after the last.</summary>
-    public AnimationClip Key(float time, KeyPose pose, Ease ease = Ease.InOut)
+    public MotionClip Key(float time, KeyPose pose, Ease ease = Ease.InOut)
     {
         CheckOrder(time, _keys.Count == 0 ? -1f : _keys[^1].Time, "pose key");
         _keys.Add(new PoseKey(time, pose, ease));
@@ -42,7 +42,7 @@ public sealed class AnimationClip
     }
 
     /// <summary>Adds a root-motion key: by this time of a pass the root has moved this far (forward is -Z) and turned this many degrees.</summary>
-    public AnimationClip Root(float time, Vector3 offset, float yawDegrees = 0f, Ease ease = Ease.Linear)
+    public MotionClip Root(float time, Vector3 offset, float yawDegrees = 0f, Ease ease = Ease.Linear)
     {
         CheckOrder(time, _root[^1].Time, "root key");
         _root.Add(new RootKey(time, offset, yawDegrees, ease));
@@ -50,16 +50,16 @@ public sealed class AnimationClip
     }
 
     /// <summary>Moves the root steadily: this far per pass, forward is -Z.</summary>
-    public AnimationClip Travel(Vector3 perPass) => Root(1f, perPass);
+    public MotionClip Travel(Vector3 perPass) => Root(1f, perPass);
 
-    public AnimationClip Event(float time, string operation, CallArgument argument = default)
+    public MotionClip Event(float time, string operation, CallArgument argument = default)
     {
-        _events.Add(new AnimationEvent(time, operation, argument));
+        _events.Add(new ClipEvent(time, operation, argument));
         return this;
     }
 
     /// <summary>Writes the pose at a normalized time of one pass (0..1) into the buffer.</summary>
-    public void SamplePose(float time, bool loop, HumanPose into)
+    public void SamplePose(float time, bool loop, BodyPose into)
     {
         if (_keys.Count == 0)
         {
@@ -121,7 +121,7 @@ public sealed class AnimationClip
         yaw = a.Yaw + ((b.Yaw - a.Yaw) * u);
     }
 
-    private static void Write(PoseKey key, HumanPose into)
+    private static void Write(PoseKey key, BodyPose into)
     {
         key.Rotations.CopyTo(into.Rotations, 0);
         into.HipsOffset = key.Hips;

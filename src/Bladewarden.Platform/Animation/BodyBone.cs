@@ -1,7 +1,7 @@
 namespace Bladewarden.Platform.Animation;
 
 /// <summary>The bones of a humanoid rig, every parent before its children.</summary>
-public enum HumanBone
+public enum BodyBone
 {
     Hips,
     Spine,

@@ -6,16 +6,16 @@ namespace Bladewarden.Platform.Animation;
 /// A pose of the humanoid rig: each bone's rotation against its rest pose and the hips'
 /// offset from their rest height (a knockdown drops them to the floor). A reusable buffer.
 /// </summary>
-public sealed class HumanPose
+public sealed class BodyPose
 {
-    public const int BoneCount = (int)HumanBone.RightFoot + 1;
+    public const int BoneCount = (int)BodyBone.RightFoot + 1;
 
     public Quaternion[] Rotations { get; } = CreateRest();
 
     /// <summary>Offset of the hips from their rest position, in the character's space at build 1.</summary>
     public Vector3 HipsOffset { get; set; }
 
-    public Quaternion this[HumanBone bone]
+    public Quaternion this[BodyBone bone]
     {
         get => Rotations[(int)bone];
         set => Rotations[(int)bone] = value;
@@ -27,14 +27,14 @@ public sealed class HumanPose
         HipsOffset = Vector3.Zero;
     }
 
-    public void CopyFrom(HumanPose other)
+    public void CopyFrom(BodyPose other)
     {
         other.Rotations.CopyTo(Rotations, 0);
         HipsOffset = other.HipsOffset;
     }
 
     /// <summary>This pose becomes the blend of <paramref name="a"/> toward <paramref name="b"/> by <paramref name="t"/>.</summary>
-    public void Blend(HumanPose a, HumanPose b, float t)
+    public void Blend(BodyPose a, BodyPose b, float t)
     {
         for (var i = 0; i < BoneCount; i++)
         {
@@ -44,7 +44,7 @@ public sealed class HumanPose
     }
 
     /// <summary>Moves the bones of the mask toward <paramref name="over"/> by <paramref name="t"/>.</summary>
-    public void Override(HumanPose over, HumanBoneMask mask, float t)
+    public void Override(BodyPose over, BodyMask mask, float t)
     {
         for (var i = 0; i < BoneCount; i++)
         {
@@ -53,7 +53,7 @@ public sealed class HumanPose
                 Rotations[i] = Quaternion.Slerp(Rotations[i], over.Rotations[i], t);
             }
         }
-        if ((mask & HumanBoneMask.Hips) != 0)
+        if ((mask & BodyMask.Hips) != 0)
         {
             HipsOffset = Vector3.Lerp(HipsOffset, over.HipsOffset, t);
         }
