@@ -85,8 +85,8 @@ internal sealed class ControllerScene
         c.AddTrigger(ControllerParameters.WeakAttack);
         c.AddInt(ControllerParameters.AttackId);
         var layer = c.AddLayer("Base Layer");
-        layer.AddState("Idle", new AnimationClip("Idle", 1f, loop: true)).Looping();
-        var attack = layer.AddState("Attack", new AnimationClip("Attack", 1f)).AddHandler(new AttackWindow(start, end));
+        layer.AddState("Idle", new MotionClip("Idle", 1f, loop: true)).Looping();
+        var attack = layer.AddState("Attack", new MotionClip("Attack", 1f)).AddHandler(new AttackWindow(start, end));
         attack.AddTransition("Idle", 0f).AtExitTime(1f);
         layer.AddAnyStateTransition("Attack", 0f).When(ControllerParameters.WeakAttack);
         return c;

@@ -82,7 +82,7 @@ public sealed class HitWindowTests
     {
         var c = ControllerScene.AttackController();
         var layer = c.Layers[0];
-        var second = layer.AddState("Attack2", new AnimationClip("Attack2", 1f)).AddHandler(new AttackWindow(0.1f, 0.5f));
+        var second = layer.AddState("Attack2", new MotionClip("Attack2", 1f)).AddHandler(new AttackWindow(0.1f, 0.5f));
         second.AddTransition("Idle", 0f).AtExitTime(1f);
         layer.FindState("Attack")!.AddTransition("Attack2", 0.3f).When(ControllerParameters.WeakAttack).AtExitTime(0.5f);
         var (machine, manager, _) = Fighter();

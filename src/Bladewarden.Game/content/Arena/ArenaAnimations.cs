@@ -104,7 +104,7 @@ internal static class ArenaAnimations
     }
 
     // The hit boxes are live around the impact, a little before and after it.
-    private static void Attack(AnimationLayer layer, string name, AnimationClip clip, float impact)
+    private static void Attack(AnimationLayer layer, string name, MotionClip clip, float impact)
     {
         var state = layer.AddState(name, clip).AddHandler(new AttackWindow(impact - 0.12f, impact + 0.1f));
         state.AddTransition("Idle", 0.15f).AtExitTime(0.95f);
@@ -114,7 +114,7 @@ internal static class ArenaAnimations
         layer.FindState(from)!.AddTransition(to, 0.08f).When(P.WeakAttack).AtExitTime(0.55f);
 
     // From a locomotion state: attacks, block, take-off and falling off an edge.
-    private static void AddLeaving(AnimationState state)
+    private static void AddLeaving(MachineState state)
     {
         state.AddTransition("Punch1", 0.08f).When(P.WeakAttack).When(P.AttackId, ConditionMode.Less, 5);
         state.AddTransition("SwordSlash1", 0.08f).When(P.WeakAttack).When(P.AttackId, ConditionMode.Greater, 5);
@@ -126,7 +126,7 @@ internal static class ArenaAnimations
     }
 
     // The conditions under which locomotion settles in each state; they do not overlap.
-    private static void Arrive(AnimationState from, string to)
+    private static void Arrive(MachineState from, string to)
     {
         switch (to)
         {
