@@ -1,5 +1,6 @@
 #pragma warning disable IDE1006 // operation names are the content's contract names
 using System.Globalization;
+using Bladewarden.Game.Ads;
 using Bladewarden.Platform.Audio;
 
 namespace Bladewarden.Game.Flow;
@@ -33,7 +34,11 @@ public sealed partial class GameManager
 
     public void LevelFailed()
     {
-        isadshow = false;
+        if (isadshow)
+        {
+            isadshow = false;
+            AdManager.Instance?.Interstitial_Video_First();
+        }
         levelcomplete = true;
         isGame = false;
         AddAudio(SoundPosition, levelFailedSound);

@@ -45,13 +45,14 @@ internal static partial class LevelPanels
         });
     }
 
-    // A button with an on/off mark; the stored value decides which starts lit.
+    // A button with an on/off mark as its icon; the stored value decides which starts lit.
     private static UiImage SensitivityButton(SceneObject settings, GameManager controller, string label, int code)
     {
-        var button = Button(settings, label + "Sensitivity", UiPlace.At(UiAnchor.TopLeft, 50f + ((code - 1) * 310f), 360f, 290f, UiMetrics.ButtonHeight), label, ButtonLook.Secondary, controller, nameof(GameManager.Sensitivity), code);
         var stored = controller.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY, 1f);
         var lit = code == (stored < 0.4f ? 1 : stored < 0.75f ? 2 : 3);
-        var mark = UiFactory.Icon(button.Object, "Mark", UiPlace.At(UiAnchor.Left, 20f, 0f, 48f, 48f), lit ? SwitchSprites.On : SwitchSprites.Off);
-        return mark;
+        var place = UiPlace.At(UiAnchor.TopLeft, 50f + ((code - 1) * 310f), 360f, 290f, UiMetrics.ButtonHeight);
+        var button = UiFactory.Button(settings, label + "Sensitivity", place, label, ButtonLook.Secondary, lit ? SwitchSprites.On : SwitchSprites.Off);
+        button.Clicked.Bind(controller, nameof(GameManager.Sensitivity), code);
+        return button.Object.Find("Icon")!.GetBehaviour<UiImage>()!;
     }
 }
