@@ -120,6 +120,17 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void A_running_level_allocates_nothing_per_frame()
+    {
+        var h = new LevelHarness(1, closeIntro: true);
+        h.Seconds(8f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Frames(180);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(h.Controller.isGame);
+    }
+
+    [Fact]
     public void Time_running_out_fails_the_level_and_stops_the_enemies()
     {
         var h = new LevelHarness(4, closeIntro: true);
