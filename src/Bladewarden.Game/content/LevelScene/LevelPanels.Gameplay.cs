@@ -38,6 +38,7 @@ internal static partial class LevelPanels
 
         var pause = UiFactory.IconButton(panel, "PauseButton", UiPlace.At(UiAnchor.TopRight, -40f, 40f, 112f, 112f), icons.Pause, ButtonLook.Secondary);
         pause.Clicked.Bind(controller, nameof(GameManager.GamePlayPanel), 1);
+        controller.Object.AddBehaviour<PauseKey>(k => k.PauseButton = pause);
         var map = UiFactory.Button(panel, "MapButton", UiPlace.At(UiAnchor.TopRight, -40f, 188f, 112f, 76f), "Map", ButtonLook.Secondary);
         map.Clicked.Add(() => controller.mapPanel?.SetActive(true));
         TouchControls(panel, icons);

@@ -23,7 +23,7 @@ internal static partial class LevelPanels
         });
         controller.introductionTxt = text;
         var close = Button(panel.Object, MissionCloseName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 420f, UiMetrics.ButtonHeight), "Fight!", ButtonLook.Primary, controller, nameof(GameManager.IntroductionPanel), 1);
-        close.Object.Name = MissionCloseName;
+        panel.Object.GetBehaviour<UiPanel>()!.BackButton = close;
         panel.Object.SetActive(false);
         return panel.Object;
     }

@@ -12,9 +12,11 @@ internal static partial class LevelPanels
         var panel = Dialog(canvas, "PausePanel", "Paused", 1100f, 860f);
         string[] labels = ["Resume", "Restart", "Main menu"];
         ButtonLook[] looks = [ButtonLook.Confirm, ButtonLook.Primary, ButtonLook.Secondary];
+        var backs = panel.GetBehaviour<UiPanel>()!;
         for (var i = 0; i < labels.Length; i++)
         {
-            Button(panel, labels[i].Replace(" ", "", StringComparison.Ordinal) + "Button", UiPlace.At(UiAnchor.Top, (i - 1) * 340f, 140f, 310f, UiMetrics.ButtonHeight), labels[i], looks[i], controller, nameof(GameManager.PausePanel), i + 1);
+            var button = Button(panel, labels[i].Replace(" ", "", StringComparison.Ordinal) + "Button", UiPlace.At(UiAnchor.Top, (i - 1) * 340f, 140f, 310f, UiMetrics.ButtonHeight), labels[i], looks[i], controller, nameof(GameManager.PausePanel), i + 1);
+            backs.BackButton ??= button;
         }
         var settings = UiFactory.Image(panel, "Settings", UiPlace.At(UiAnchor.Top, 0f, 280f, 1000f, 520f), UiPalette.PanelInset, UiMetrics.SmallRadius).Object;
         UiFactory.Text(settings, "SettingsTitle", UiPlace.At(UiAnchor.Top, 0f, 20f, 900f, 56f), "Settings", UiMetrics.HeadingSize);
