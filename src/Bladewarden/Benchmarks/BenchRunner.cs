@@ -12,9 +12,10 @@ public static class BenchRunner
     public static IReadOnlyList<Func<IBenchScenario>> Scenarios { get; } =
     [
         () => new EngineBench(),
-        () => new AnimationBench(),
         () => new NavigationBench(),
         () => new PhysicsBench(),
+        () => new AnimationBench(),
+        () => new ControllerBench(),
         () => new UiBench(),
     ];
 

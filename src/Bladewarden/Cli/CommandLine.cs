@@ -6,7 +6,7 @@ namespace Bladewarden.Cli;
 public static class CommandLine
 {
     private const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--bench]";
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--bench]";
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -34,6 +34,7 @@ public static class CommandLine
                     "--prefs" => options with { PrefsPath = Next() },
                     "--screenshot" => options with { ScreenshotPath = Next() },
                     "--report" => options with { Report = true },
+                    "--autoplay" => options with { Autoplay = true },
                     "--bench" => options with { Bench = true },
                     "--help" or "-h" => throw new FormatException(Usage),
                     _ => throw new FormatException($"unknown flag '{flag}'. {Usage}"),

@@ -19,5 +19,8 @@ public sealed record LaunchOptions
 
     public bool Report { get; init; }
 
+    /// <summary>The built-in player bot plays through the same inputs a player uses.</summary>
+    public bool Autoplay { get; init; }
+
     public bool Bench { get; init; }
 }

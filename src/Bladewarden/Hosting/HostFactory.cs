@@ -20,6 +20,7 @@ public static class HostFactory
             PreferenceStorage = new FilePreferenceStorage(options.PrefsPath ?? UserDataPaths.PreferencesFile, log),
         });
         GameSetup.Configure(engine);
+        engine.System<GameOptions>().Autoplay = options.Autoplay;
         return engine;
     }
 }

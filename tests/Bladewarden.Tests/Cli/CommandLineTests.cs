@@ -14,6 +14,15 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(true, "--scene", "Arena", "--autoplay")]
+    [InlineData(false, "--scene", "Arena")]
+    public void The_autoplay_flag_hands_the_controls_to_the_bot(bool expected, params string[] args)
+    {
+        Assert.True(CommandLine.TryParse(args, out var o, out _));
+        Assert.Equal(expected, o.Autoplay);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]

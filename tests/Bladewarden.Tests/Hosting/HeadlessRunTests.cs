@@ -27,4 +27,17 @@ public class HeadlessRunTests
         }
         File.Delete(prefs);
     }
+
+    [Fact]
+    public void The_arena_with_the_bot_runs_1200_frames_without_exceptions()
+    {
+        var prefs = Path.Combine(Path.GetTempPath(), "bw-arena-" + Guid.NewGuid().ToString("N") + ".json");
+        var options = new LaunchOptions { Headless = true, Frames = 1200, Scene = "Arena", Autoplay = true, PrefsPath = prefs };
+        var engine = HostFactory.CreateEngine(options, new MemoryLog());
+        new HeadlessHost(engine, options).Run();
+
+        var summary = RunSummary.Of(engine);
+        Assert.Equal(("Arena", 1200L, 0), (summary.Scene, summary.Frames, summary.Exceptions));
+        File.Delete(prefs);
+    }
 }

@@ -1,0 +1,13 @@
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game;
+
+/// <summary>
+/// Launch choices that scenes read when they are built (the player bot, for one). Held as
+/// an engine system so each engine has its own and tests can set them by hand.
+/// </summary>
+public sealed class GameOptions : EngineSystem
+{
+    /// <summary>The built-in player bot drives the player through the same inputs a player uses.</summary>
+    public bool Autoplay { get; set; }
+}

@@ -1,0 +1,47 @@
+namespace Bladewarden.Platform.Controller;
+
+/// <summary>One named framing of the follow camera.</summary>
+public sealed record FollowCameraState(string Name)
+{
+    /// <summary>Distance behind the pivot.</summary>
+    public float Distance { get; init; } = 4f;
+
+    /// <summary>Height of the pivot above the target's feet.</summary>
+    public float Height { get; init; } = 1.5f;
+
+    /// <summary>Sideways shift of the pivot (over the right shoulder when positive).</summary>
+    public float SideOffset { get; init; } = 0.3f;
+
+    public float FieldOfView { get; init; } = 60f;
+
+    /// <summary>How fast the camera follows, per second; higher is stiffer.</summary>
+    public float Smoothing { get; init; } = 10f;
+
+    /// <summary>Yaw added to the orbit, degrees: 180 looks at the target's front.</summary>
+    public float YawOffset { get; init; }
+
+    public float MinPitch { get; init; } = -30f;
+
+    public float MaxPitch { get; init; } = 60f;
+
+    public static FollowCameraState Default { get; } = new("Default");
+
+    public static FollowCameraState Strafing { get; } = new("Strafing")
+    {
+        Distance = 2.8f,
+        Height = 1.6f,
+        SideOffset = 0.55f,
+        FieldOfView = 55f,
+        Smoothing = 14f,
+    };
+
+    public static FollowCameraState Victory { get; } = new("Victory")
+    {
+        Distance = 3.2f,
+        Height = 1.2f,
+        SideOffset = 0f,
+        FieldOfView = 45f,
+        Smoothing = 3f,
+        YawOffset = 180f,
+    };
+}

@@ -1,0 +1,63 @@
+using Bladewarden.Game.Content.Arena;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Services;
+
+namespace Bladewarden.Game.Tests.Content;
+
+public sealed class ArenaSceneTests
+{
+    private readonly MemoryLog _log = new();
+    private readonly Engine _engine;
+
+    public ArenaSceneTests()
+    {
+        _engine = new Engine(new EngineServices { Log = _log });
+        GameSetup.Configure(_engine);
+    }
+
+    private void Run(int frames, bool autoplay)
+    {
+        _engine.System<GameOptions>().Autoplay = autoplay;
+        _engine.Scenes.LoadNow("Arena");
+        for (var i = 0; i < frames; i++)
+        {
+            _engine.RunFrame(1f / 60f);
+        }
+    }
+
+    private SceneObject Find(string name) => _engine.FindObject(name)!;
+
+    private List<SceneObject> Enemies()
+    {
+        var list = new List<SceneObject>();
+        _engine.Tags.Collect("Enemy", list);
+        return list;
+    }
+
+    [Fact]
+    public void The_yard_has_a_player_bound_to_the_follow_camera_and_three_dummies_with_health()
+    {
+        Run(5, autoplay: false);
+
+        var player = Find("Player").GetBehaviour<MeleeCombatInput>()!;
+        Assert.Same(Find("FollowCamera").GetBehaviour<FollowCamera>(), player.Camera);
+        Assert.Equal(3, Enemies().Count(o => o.GetBehaviour<HealthComponent>() is not null));
+        Assert.True(player.Mover.IsGrounded);
+        Assert.Equal(0, _engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void The_bot_takes_the_sword_and_hits_every_dummy_through_the_controls()
+    {
+        Run(1800, autoplay: true);
+
+        var manager = Find("Player").GetBehaviour<MeleeManager>()!;
+        Assert.Equal("TrainingSword", manager.RightWeapon?.Object.Name);
+        var hits = Enemies().OrderBy(o => o.Name, StringComparer.Ordinal).Select(o => o.GetBehaviour<TrainingDummy>()!.HitsTaken).ToList();
+        // Three cuts and a chop at each dummy in turn: every swing of the first two visits lands.
+        Assert.True(hits[0] >= 4 && hits[1] >= 4 && hits[2] > 0, $"hits per dummy: {string.Join(", ", hits)}");
+        Assert.Equal(0, _engine.ExceptionCount);
+        Assert.DoesNotContain(_log.Lines, l => !l.StartsWith("info", StringComparison.Ordinal));
+    }
+}
