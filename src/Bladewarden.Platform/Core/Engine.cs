@@ -79,12 +79,12 @@ public sealed partial class Engine
     public IReadOnlyList<SceneObject> RootObjects => Objects.Roots;
 
     /// <summary>The engine's instance of a system, created and attached on first use.</summary>
-    public T System<T>() where T : EngineSystem, new()
+    public T System<T>() where T : EngineSystem, new() =>
+        _systemsByType.TryGetValue(typeof(T), out var existing) ? (T)existing : Attach<T>();
+
+    // Apart from the lookup, so the closure below is not allocated on every call.
+    private T Attach<T>() where T : EngineSystem, new()
     {
-        if (_systemsByType.TryGetValue(typeof(T), out var existing))
-        {
-            return (T)existing;
-        }
         var system = new T { Engine = this };
         _systemsByType[typeof(T)] = system;
         var at = _systems.FindLastIndex(s => s.Order <= system.Order) + 1;
