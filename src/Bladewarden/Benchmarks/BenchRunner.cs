@@ -17,6 +17,7 @@ public static class BenchRunner
         () => new AnimationBench(),
         () => new ControllerBench(),
         () => new UiBench(),
+        () => new RenderBench(),
     ];
 
     public static int RunAll(TextWriter output)
