@@ -38,6 +38,10 @@ public sealed partial class InputSystem
         {
             digital = Math.Clamp(digital, -1f, 1f);
         }
+        if (PointerClaimed)
+        {
+            return digital;
+        }
         return digital
             + (_current.MouseDelta.X * b.MouseXScale)
             + (_current.MouseDelta.Y * b.MouseYScale)
@@ -94,7 +98,7 @@ public sealed partial class InputSystem
                 return true;
             }
         }
-        for (var i = 0; i < b.Mouse.Length; i++)
+        for (var i = 0; i < b.Mouse.Length && !PointerClaimed; i++)
         {
             if (s.MouseButtons[(int)b.Mouse[i]])
             {

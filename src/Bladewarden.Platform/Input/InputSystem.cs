@@ -34,6 +34,12 @@ public sealed partial class InputSystem
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>
+    /// The pointer is on the interface this frame: its buttons and movement then press
+    /// no virtual button and turn no look axis, so a click on a panel is not also a strike.
+    /// </summary>
+    public bool PointerClaimed { get; set; }
+
     public InputSnapshot Current => _current;
 
     public Vector2 MousePosition => _current.MousePosition;
@@ -70,6 +76,14 @@ public sealed partial class InputSystem
             _devices[d].Poll(_scratch);
             Merge(_scratch, _current, first: d == 0);
         }
+    }
+
+    /// <summary>
+    /// Closes the frame for the on-screen buttons: what they held now is what the next frame
+    /// compares with, so a press made between two frames still reads as fresh.
+    /// </summary>
+    public void EndFrame()
+    {
         foreach (var button in _touchButtons.Values)
         {
             button.WasHeld = button.Held;

@@ -57,6 +57,7 @@ public sealed partial class UiSystem : EngineSystem
     {
         HandlePointer();
         HandleFocusKeys();
+        Engine.Input.PointerClaimed = PointerOverUi || PointerCaptured;
     }
 
     protected internal override void LateFrame(float dt) => BuildFrame();

@@ -1,0 +1,7 @@
+namespace Bladewarden.Game.Ads;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,110 @@
+using Bladewarden.Game.Ads;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Tests.Ads;
+
+public sealed class AdManagerTests : IDisposable
+{
+    private readonly Engine _engine = new();
+    private readonly FakeMobile _mobile = new();
+    private readonly FakeVideo _video = new();
+
+    public AdManagerTests() => AdNetworks.Clear();
+
+    public void Dispose()
+    {
+        AdNetworks.Clear();
+        if (AdManager.Instance is { } facade)
+        {
+            _engine.DestroyNow(facade.Object);
+        }
+    }
+
+    private AdManager Facade()
+    {
+        AdNetworks.Register(_mobile);
+        AdNetworks.Register(_video);
+        return _engine.CreateObject("Ads").AddBehaviour<AdManager>();
+    }
+
+    [Theory]
+    [InlineData(true, false, "mobile interstitial")]
+    [InlineData(false, false, "video interstitial")]
+    [InlineData(false, true, "video interstitial")]
+    public void Interstitial_mobile_first_falls_back_to_the_video_network(bool mobileLoaded, bool videoLoaded, string shown)
+    {
+        _mobile.InterstitialLoaded = mobileLoaded;
+        _video.IsLoadedVideoAd = videoLoaded;
+        Facade().Interstitial_Mobile_First();
+        Assert.Equal([shown], _mobile.Shown.Concat(_video.Shown));
+    }
+
+    [Theory]
+    [InlineData(true, "video rewarded")]
+    [InlineData(false, "mobile rewarded")]
+    public void Rewarded_video_first_tries_the_video_network_then_the_mobile_one(bool videoLoaded, string shown)
+    {
+        _video.IsLoadedRewardedVideoAd = videoLoaded;
+        Facade().RewardedAd_Video_First();
+        Assert.Equal([shown], _mobile.Shown.Concat(_video.Shown));
+    }
+
+    [Fact]
+    public void Without_networks_the_facade_shows_nothing_and_finds_no_rewarded_video()
+    {
+        var facade = _engine.CreateObject("Ads").AddBehaviour<AdManager>();
+        facade.Interstitial_Video_First();
+        facade.RewardedAd_Video_First();
+        facade.Mobile_Show_Banner();
+        Assert.False(AdNetworks.RewardedVideoReady);
+        Assert.Equal(0, _engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void The_first_facade_survives_scene_loads_and_later_copies_remove_themselves()
+    {
+        var first = Facade();
+        var second = _engine.CreateObject("Ads again").AddBehaviour<AdManager>();
+        Assert.Same(first, AdManager.Instance);
+        Assert.True(second.Object.IsDestroyed);
+        Assert.True(first.Object.IsPersistent);
+    }
+
+    private sealed class FakeMobile : IMobileAdNetwork
+    {
+        public List<string> Shown { get; } = [];
+
+        public bool InterstitialLoaded { get; set; }
+
+        public bool IsShowingAppOpenAd => false;
+
+        public bool IsLoadedInterstitialAd() => InterstitialLoaded;
+
+        public void ShowInterstitialAd() => Shown.Add("mobile interstitial");
+
+        public void RequestAndLoadInterstitialAd() => Shown.Add("mobile request");
+
+        public bool IsLoadedRewardedAd() => false;
+
+        public void ShowRewardedAd() => Shown.Add("mobile rewarded");
+
+        public void RequestBannerAd(BannerPosition position) => Shown.Add("banner " + position);
+
+        public void DestroyBannerAd() => Shown.Add("banner gone");
+
+        public void ShowAppOpenAd() => Shown.Add("app open");
+    }
+
+    private sealed class FakeVideo : IVideoAdNetwork
+    {
+        public List<string> Shown { get; } = [];
+
+        public bool IsLoadedVideoAd { get; set; }
+
+        public bool IsLoadedRewardedVideoAd { get; set; }
+
+        public void ShowVideoAd() => Shown.Add("video interstitial");
+
+        public void ShowRewardedVideoAd() => Shown.Add("video rewarded");
+    }
+}
