@@ -17,6 +17,9 @@ public static class SceneCatalog
     {
         scenes.Register(new SceneDefinition(MainMenuIndex, "MainMenu", BuildMainMenu));
         scenes.Register(new SceneDefinition(LevelIndex, LevelScene.LevelScene.Name, LevelScene.LevelScene.Build));
+        scenes.Register(new SceneDefinition(ShowcaseIndex, Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build));
+        scenes.Register(new SceneDefinition(ArenaIndex, Arena.ArenaScene.Name, Arena.ArenaScene.Build));
+        scenes.Register(new SceneDefinition(GalleryIndex, Gallery.GalleryScene.Name, Gallery.GalleryScene.Build));
         scenes.Register(new SceneDefinition(WidgetsIndex, "Widgets", Widgets.WidgetsScene.Build));
     }
 

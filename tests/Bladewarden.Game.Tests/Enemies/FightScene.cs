@@ -95,6 +95,7 @@ internal sealed class FightScene
         brain.Enabled = true;
         Frames(1);
         brain.Enabled = false;
+        brain.agent!.ResetPath();
         Controller.DontAttack = false;
         return brain;
     }
