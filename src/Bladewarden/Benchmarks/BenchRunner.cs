@@ -18,8 +18,6 @@ public static class BenchRunner
         () => new RenderBench(),
         () => new ControllerBench(),
         () => new UiBench(),
-        () => new AnimationBench(),
-        () => new RenderBench(),
     ];
 
     public static int RunAll(TextWriter output)
