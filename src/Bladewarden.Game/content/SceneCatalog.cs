@@ -16,6 +16,7 @@ public static class SceneCatalog
     public static void RegisterAll(SceneDirector scenes)
     {
         scenes.Register(new SceneDefinition(MainMenuIndex, "MainMenu", BuildMainMenu));
+        scenes.Register(new SceneDefinition(LevelIndex, LevelScene.LevelScene.Name, LevelScene.LevelScene.Build));
         scenes.Register(new SceneDefinition(ArenaIndex, Arena.ArenaScene.Name, Arena.ArenaScene.Build));
         scenes.Register(new SceneDefinition(GalleryIndex, Gallery.GalleryScene.Name, Gallery.GalleryScene.Build));
         scenes.Register(new SceneDefinition(ShowcaseIndex, Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build));

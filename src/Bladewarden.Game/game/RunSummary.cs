@@ -16,16 +16,21 @@ public sealed record RunSummary(
     int Gold,
     int Exceptions)
 {
-    public static RunSummary Of(Engine engine) => new(
-        Scene: engine.Scenes.ActiveName,
-        Level: 0,
-        Story: false,
-        Outcome: "none",
-        Stars: 0,
-        Health: 0,
-        Wave: 0,
-        Frames: engine.Time.FrameCount,
-        Cash: engine.Prefs.GetInt("Cash"),
-        Gold: engine.Prefs.GetInt("Gold"),
-        Exceptions: engine.ExceptionCount);
+    public static RunSummary Of(Engine engine)
+    {
+        var controller = GameManager.instance;
+        var inLevel = controller is not null && controller.Engine == engine && engine.Scenes.ActiveName == Helper.Scenes.LEVEL;
+        return new(
+            Scene: engine.Scenes.ActiveName,
+            Level: inLevel ? engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL) : 0,
+            Story: inLevel && GameManager.storyMode,
+            Outcome: inLevel ? controller!.Outcome : "none",
+            Stars: 0,
+            Health: 0,
+            Wave: inLevel ? controller!.wave : 0,
+            Frames: engine.Time.FrameCount,
+            Cash: engine.Prefs.GetInt("Cash"),
+            Gold: engine.Prefs.GetInt("Gold"),
+            Exceptions: engine.ExceptionCount);
+    }
 }

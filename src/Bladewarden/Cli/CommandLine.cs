@@ -6,7 +6,7 @@ namespace Bladewarden.Cli;
 public static class CommandLine
 {
     private const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--bench]";
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--bench]";
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -35,6 +35,9 @@ public static class CommandLine
                     "--screenshot" => options with { ScreenshotPath = Next() },
                     "--report" => options with { Report = true },
                     "--autoplay" => options with { Autoplay = true },
+                    "--level" => options with { Level = (int)Math.Min(ParsePositive(flag, Next()), int.MaxValue), Scene = "Level" },
+                    "--story" => options with { Story = true },
+                    "--close-intro" => options with { CloseIntro = true },
                     "--bench" => options with { Bench = true },
                     "--help" or "-h" => throw new FormatException(Usage),
                     _ => throw new FormatException($"unknown flag '{flag}'. {Usage}"),
@@ -46,7 +49,7 @@ public static class CommandLine
                 return false;
             }
         }
-        return true;
+        return LevelChoice.Check(options, out error);
     }
 
     private static long ParsePositive(string flag, string text) =>

@@ -22,5 +22,14 @@ public sealed record LaunchOptions
     /// <summary>The built-in player bot plays through the same inputs a player uses.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Start straight in this level (1-based), as if chosen in the menu.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>With <see cref="Level"/>: the story level of that number.</summary>
+    public bool Story { get; init; }
+
+    /// <summary>Press the mission panel's close button as soon as it shows.</summary>
+    public bool CloseIntro { get; init; }
+
     public bool Bench { get; init; }
 }

@@ -21,6 +21,7 @@ public static class HostFactory
         });
         GameSetup.Configure(engine);
         engine.System<GameOptions>().Autoplay = options.Autoplay;
+        LevelChoice.Apply(engine, options);
         return engine;
     }
 }

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Bladewarden.Game.Content.Arena;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Physics;
+using Bladewarden.Platform.Rendering;
+
+namespace Bladewarden.Game.Content.LevelScene;
+
+/// <summary>The level's characters: a player template per catalogue character, and the training dummies of the enemy groups.</summary>
+internal static class LevelCast
+{
+    public const int FistDamage = 12;
+
+    private static readonly CharacterDescription DummyLook = new()
+    {
+        Build = BodyBuild.Heavy,
+        Skin = Rgba.FromHex(0xC8A860),
+        Outfit = Rgba.FromHex(0xB09050),
+        Trousers = Rgba.FromHex(0x8A7040),
+        Shoes = Rgba.FromHex(0x5A4630),
+        Hair = null,
+        Mask = Rgba.FromHex(0x9A7A40),
+    };
+
+    private static readonly Rgba[] Outfits =
+    [
+        Rgba.FromHex(0x9A2E2E), Rgba.FromHex(0x1E1E28), Rgba.FromHex(0x2A6A9A), Rgba.FromHex(0x3A7A3A),
+        Rgba.FromHex(0x7A4A9A), Rgba.FromHex(0xC07A2A), Rgba.FromHex(0x505860), Rgba.FromHex(0xA03A6A),
+    ];
+
+    private static readonly Lazy<AnimationController> DummyController = new(ArenaAnimations.Dummy);
+
+    /// <summary>One template per catalogue character, in catalogue order, named after its model.</summary>
+    public static List<Template> PlayerTemplates(IReadOnlyList<Data> catalogue)
+    {
+        var templates = new List<Template>(catalogue.Count);
+        for (var i = 0; i < catalogue.Count; i++)
+        {
+            var index = i;
+            var model = catalogue[i].modelName;
+            templates.Add(new Template("Player" + model, engine => Player(engine, model, index)));
+        }
+        return templates;
+    }
+
+    public static SceneObject Dummy(SceneObject group, string name, Vector3 at, Vector3 facing)
+    {
+        var dummy = group.Engine.CreateObject(name, group);
+        dummy.Tag = Helper.Tags.ENEMY;
+        dummy.Position = at;
+        dummy.Rotation = Orientation.Look(Orientation.Flat(facing - at));
+        HumanoidBuilder.Build(dummy, DummyLook);
+        dummy.AddBehaviour<AnimationStateMachine>(m =>
+        {
+            m.Controller = DummyController.Value;
+            m.ApplyRootMotion = false;
+        });
+        dummy.AddBehaviour<CharacterMover>(m => m.PushShare = 0f);
+        dummy.AddBehaviour<HealthComponent>();
+        dummy.AddBehaviour<KnockoutDummy>();
+        return dummy;
+    }
+
+    private static SceneObject Player(Engine engine, string model, int index)
+    {
+        var player = engine.CreateObject(model);
+        player.Tag = Helper.Tags.PLAYER;
+        var female = model.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
+        var rig = HumanoidBuilder.Build(player, new CharacterDescription
+        {
+            Build = female ? BodyBuild.Slim : (BodyBuild)(index % 3),
+            Outfit = Outfits[index % Outfits.Length],
+            Hair = female ? Rgba.FromHex(0x6A2A10) : Rgba.FromHex(0x1A120C),
+        });
+        player.AddBehaviour<AnimationStateMachine>(m => m.Controller = LevelPlayerAnimations.Controller);
+        player.AddBehaviour<CharacterMover>();
+        player.AddBehaviour<PlayerMover>();
+        player.AddBehaviour<HealthComponent>();
+        var manager = player.AddBehaviour<MeleeManager>(m => m.UnarmedAttackId = ArenaAnimations.FistAttackId);
+        manager.RightWeapon = Fists(engine, player, rig);
+        player.AddBehaviour<Player.PlayerCombatInput>();
+        return player;
+    }
+
+    // Fists and feet share one weapon whose hit boxes ride on the bones.
+    private static MeleeWeapon Fists(Engine engine, SceneObject player, HumanoidRig rig)
+    {
+        var fists = engine.CreateObject("Fists", player).AddBehaviour<MeleeWeapon>(w =>
+        {
+            w.Damage = FistDamage;
+            w.AttackId = ArenaAnimations.FistAttackId;
+        });
+        foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.LeftHand, HumanBone.RightHand, HumanBone.RightFoot, HumanBone.LeftFoot])
+        {
+            var box = engine.CreateObject($"{bone}HitBox", rig.Bone(bone));
+            box.LocalPosition = new Vector3(0f, -0.06f, 0f);
+            box.AddBehaviour<SphereCollider>(s => s.Radius = 0.16f);
+            box.AddBehaviour<HitBox>(h => h.Weapon = fists);
+        }
+        return fists;
+    }
+}

@@ -1,0 +1,29 @@
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Content.LevelScene;
+
+// The mission panel at the right, clear of the start pose, with the typed text and its ticking.
+internal static partial class LevelPanels
+{
+    private static SceneObject Mission(SceneObject canvas, GameManager controller)
+    {
+        var panel = UiFactory.Panel(canvas, "IntroductionPanel", UiPlace.At(UiAnchor.Right, -60f, 0f, 860f, 700f));
+        UiFactory.Title(panel.Object, "Title", UiPlace.At(UiAnchor.Top, 0f, 30f, 780f, 90f), "Mission", UiMetrics.HeadingSize + 8f);
+        var well = UiFactory.Image(panel.Object, "TextWell", UiPlace.At(UiAnchor.Top, 0f, 130f, 780f, 400f), UiPalette.PanelInset, UiMetrics.SmallRadius);
+        var text = UiFactory.Text(well.Object, "MissionText", UiPlace.Fill(28f), "", UiMetrics.BodySize + 2f, TextAlign.TopLeft);
+        text.Wrap = true;
+        text.Object.AddBehaviour<AudioSource>(s =>
+        {
+            s.Clip = LevelSounds.Get(LevelSounds.Typing);
+            s.Loop = true;
+        });
+        controller.introductionTxt = text;
+        var close = Button(panel.Object, MissionCloseName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 420f, UiMetrics.ButtonHeight), "Fight!", ButtonLook.Primary, controller, nameof(GameManager.IntroductionPanel), 1);
+        close.Object.Name = MissionCloseName;
+        panel.Object.SetActive(false);
+        return panel.Object;
+    }
+}

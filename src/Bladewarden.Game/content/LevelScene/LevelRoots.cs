@@ -1,0 +1,104 @@
+using System.Numerics;
+using Bladewarden.Game.Content.Levels;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Physics;
+using Bladewarden.Platform.Rendering;
+
+namespace Bladewarden.Game.Content.LevelScene;
+
+/// <summary>
+/// Builds one inactive root per level from its layout: the spawn point first, the scenery,
+/// "Enemies" with one group per wave (group 0 shown), "Points" with the meeting points
+/// (hidden until their wave opens) and the finishing-moment marker "LastMove".
+/// </summary>
+internal static class LevelRoots
+{
+    public const string LastMoveName = "LastMove";
+    public const float PointRadius = 1.6f;
+
+    private static readonly Rgba PointGlow = Rgba.FromHex(0xFFB030);
+
+    public static List<SceneObject> Build(Engine engine, SceneObject parent, string prefix, IReadOnlyList<LevelLayout> layouts)
+    {
+        var roots = new List<SceneObject>(layouts.Count);
+        for (var i = 0; i < layouts.Count; i++)
+        {
+            roots.Add(Root(engine, parent, prefix + (i + 1), layouts[i]));
+        }
+        return roots;
+    }
+
+    private static SceneObject Root(Engine engine, SceneObject parent, string name, LevelLayout layout)
+    {
+        var root = engine.CreateObject(name, parent);
+        root.SetActive(false);
+        var spawn = engine.CreateObject("SpawnPoint", root);
+        spawn.LocalPosition = layout.Spawn;
+        spawn.LocalRotation = Orientation.FromEulerDegrees(0f, layout.SpawnYaw, 0f);
+        Scenery(root, layout);
+        var enemies = engine.CreateObject(Level.EnemiesName, root);
+        var facing = layout.Spawn;
+        for (var g = 0; g < layout.Groups.Count; g++)
+        {
+            var group = engine.CreateObject("Wave" + g, enemies);
+            var dummies = layout.Groups[g];
+            for (var d = 0; d < dummies.Count; d++)
+            {
+                LevelCast.Dummy(group, $"Dummy{g}_{d}", dummies[d], g == 0 ? facing : layout.Points[g - 1]);
+            }
+            group.SetActive(g == 0);
+        }
+        var points = engine.CreateObject(Level.PointsName, root);
+        for (var p = 0; p < layout.Points.Count; p++)
+        {
+            MeetingPoint(points, "Point" + (p + 1), layout.Points[p]);
+        }
+        var last = engine.CreateObject(LastMoveName, root);
+        last.AddBehaviour<LastMove>();
+        last.SetActive(false);
+        root.AddBehaviour<Level>();
+        return root;
+    }
+
+    private static void Scenery(SceneObject root, LevelLayout layout)
+    {
+        switch (layout.Place)
+        {
+            case "street":
+                StreetPlace.Build(root);
+                break;
+            case "warehouse":
+                WarehousePlace.Build(root);
+                break;
+            case "market":
+                MarketPlace.Build(root);
+                break;
+            default:
+                PlainPlace.Build(root, Rgba.FromHex(layout.Ground));
+                break;
+        }
+    }
+
+    // A glowing ring with a beam of light: a trigger zone that wakes its wave.
+    private static void MeetingPoint(SceneObject points, string name, Vector3 at)
+    {
+        var zone = LevelGeometry.AddBox(points.Engine, name, at + new Vector3(0f, 1f, 0f), new Vector3(PointRadius * 2f, 2f, PointRadius * 2f), points);
+        zone.IsTrigger = true;
+        var ring = SceneryKit.Piece(zone.Object, "Ring", new Vector3(0f, -0.98f, 0f), MeshShape.Cylinder, new Vector3(PointRadius * 2f, 0.04f, PointRadius * 2f), PointGlow);
+        Glow(ring, 0.55f);
+        var beam = SceneryKit.Piece(zone.Object, "Beam", new Vector3(0f, 1.5f, 0f), MeshShape.Cylinder, new Vector3(0.5f, 5f, 0.5f), PointGlow.WithAlpha(0.35f));
+        Glow(beam, 0.35f);
+        zone.Object.AddBehaviour<Point>();
+        zone.Object.SetActive(false);
+    }
+
+    private static void Glow(SceneObject obj, float alpha)
+    {
+        var visual = obj.GetBehaviour<MeshVisual>()!;
+        visual.CastsShadow = false;
+        visual.Material.Unlit = true;
+        visual.Material.Transparent = alpha < 0.5f;
+        visual.Material.Color = PointGlow.WithAlpha(alpha < 0.5f ? alpha : 1f);
+    }
+}

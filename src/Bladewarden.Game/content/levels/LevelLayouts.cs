@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Bladewarden.Game.Content.Levels;
+
+/// <summary>The layouts of the normal and story levels, read from layouts.json and checked against the level table.</summary>
+public sealed class LevelLayouts
+{
+    public const string FileName = "layouts.json";
+
+    /// <summary>The sceneries a layout may name.</summary>
+    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "plain"];
+
+    private const float Reach = 60f;
+    private const uint DefaultGround = 0x7E8A6A;
+
+    private LevelLayouts(IReadOnlyList<LevelLayout> normal, IReadOnlyList<LevelLayout> story)
+    {
+        Normal = normal;
+        Story = story;
+    }
+
+    public IReadOnlyList<LevelLayout> Normal { get; }
+
+    public IReadOnlyList<LevelLayout> Story { get; }
+
+    public static LevelLayouts Load(LevelTable table) => Read(ContentFile.Open(FileName), table);
+
+    /// <summary>Reads the file; throws <see cref="ContentException"/> naming the field when it does not fit the table.</summary>
+    public static LevelLayouts Read(ContentFile file, LevelTable table) =>
+        new(ReadList(file.Root["normal"], table.Normal), ReadList(file.Root["story"], table.Story));
+
+    private static List<LevelLayout> ReadList(ContentNode list, IReadOnlyList<LevelNumbers> numbers)
+    {
+        var items = list.Items();
+        if (items.Count != numbers.Count)
+        {
+            throw list.Fail($"lists {items.Count} levels but levels.json has {numbers.Count}");
+        }
+        return items.Select((item, i) => ReadOne(item, numbers[i].Waves)).ToList();
+    }
+
+    private static LevelLayout ReadOne(ContentNode level, int waves)
+    {
+        var placeNode = level["place"];
+        var place = placeNode.Text();
+        if (!Places.Contains(place))
+        {
+            throw placeNode.Fail($"is not a scenery (\"{place}\"); use one of {string.Join(", ", Places)}");
+        }
+        var spawn = level["spawn"];
+        var spawnItems = Exactly(spawn, 3);
+        var points = level["points"];
+        var groups = level["groups"];
+        if (points.Items().Count != waves)
+        {
+            throw points.Fail($"must hold one meeting point per wave after the first ({waves})");
+        }
+        if (groups.Items().Count != waves + 1)
+        {
+            throw groups.Fail($"must hold {waves + 1} enemy groups (waves + 1)");
+        }
+        return new LevelLayout(
+            place,
+            level.Has("ground") ? level["ground"].Color() : DefaultGround,
+            Ground(spawnItems[0], spawnItems[1]),
+            spawnItems[2].Number(-360f, 360f),
+            points.Items().Select(Position).ToList(),
+            groups.Items().Select(Group).ToList());
+    }
+
+    private static IReadOnlyList<Vector3> Group(ContentNode group)
+    {
+        var dummies = group.Items();
+        if (dummies.Count == 0)
+        {
+            throw group.Fail("must hold at least one enemy");
+        }
+        return dummies.Select(Position).ToList();
+    }
+
+    private static Vector3 Position(ContentNode node)
+    {
+        var xz = Exactly(node, 2);
+        return Ground(xz[0], xz[1]);
+    }
+
+    private static Vector3 Ground(ContentNode x, ContentNode z) => new(x.Number(-Reach, Reach), 0f, z.Number(-Reach, Reach));
+
+    private static IReadOnlyList<ContentNode> Exactly(ContentNode node, int count)
+    {
+        var items = node.Items();
+        return items.Count == count ? items : throw node.Fail($"must be a list of {count} numbers");
+    }
+}

@@ -1,0 +1,65 @@
+#pragma warning disable IDE1006 // operation names are the content's contract names
+using System.Globalization;
+using Bladewarden.Platform.Audio;
+
+namespace Bladewarden.Game.Flow;
+
+// The clock, called every second, and the failure it leads to.
+public sealed partial class GameManager
+{
+    public void time_Fucntion()
+    {
+        ShowTime();
+        if (!isGame)
+        {
+            return;
+        }
+        time += storyMode ? 1 : -1;
+        if (time <= 0)
+        {
+            LevelFailed();
+            CancelCalls(nameof(time_Fucntion));
+        }
+    }
+
+    public void time_Fucntion_Increase()
+    {
+        ShowTime();
+        if (isGame)
+        {
+            time++;
+        }
+    }
+
+    public void LevelFailed()
+    {
+        isadshow = false;
+        levelcomplete = true;
+        isGame = false;
+        AddAudio(SoundPosition, levelFailedSound);
+        BGMusic?.Stop();
+        gamePlayPanel?.SetActive(false);
+        levelFailedPanel?.SetActive(true);
+        DisableEnemies();
+    }
+
+    /// <summary>How the level has ended so far: "won" once victory is declared, "lost" after a failure, else "none".</summary>
+    public string Outcome => victory ? "won" : levelcomplete ? "lost" : "none";
+
+    private void ShowTime()
+    {
+        mint = time / 60;
+        sec = time % 60;
+        if (timeTxt is not null)
+        {
+            timeTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", mint, sec);
+        }
+    }
+
+    /// <summary>The global listener volume, which the pause panel and the stored sound setting change.</summary>
+    private float ListenerVolume
+    {
+        get => Engine.System<AudioSystem>().ListenerVolume;
+        set => Engine.System<AudioSystem>().ListenerVolume = value;
+    }
+}

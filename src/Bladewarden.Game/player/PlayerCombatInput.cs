@@ -1,0 +1,104 @@
+#pragma warning disable IDE1006 // field and operation names are the content's contract names
+using System.Collections;
+using System.Numerics;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Player;
+
+/// <summary>
+/// The player's melee-combat input with the game's own operations. These are the level
+/// start's: called by name from the player's animation during the start pose.
+/// </summary>
+public sealed partial class PlayerCombatInput : MeleeCombatInput
+{
+    private const float MountWait = 0.5f;
+
+    public static PlayerCombatInput? instance;
+
+    /// <summary>The start pose has been entered.</summary>
+    public bool firstTime;
+
+    /// <summary>Look sensitivity: scales the look input; read from the stored "Sensitivity" at start.</summary>
+    public float sensitivity = 1f;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    protected override void OnStarted() => sensitivity = Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY, 1f);
+
+    protected override void CameraInput() =>
+        Camera?.Orbit(Input.GetAxis(ControllerInputs.LookX) * sensitivity, Input.GetAxis(ControllerInputs.LookY) * sensitivity);
+
+    public void StartupBegaing()
+    {
+        var mounted = Level.Instance is { isMountingAnimal: true };
+        if (!firstTime && !mounted)
+        {
+            firstTime = true;
+            Machine?.CrossFade("Start", 0.25f);
+        }
+        if (mounted)
+        {
+            StartRoutine(MountPlayer());
+        }
+    }
+
+    public IEnumerator MountPlayer()
+    {
+        yield return WaitRealSeconds(MountWait);
+        GetBehaviour<IRider>()?.MountAnimal();
+        var controller = GameManager.instance;
+        controller?.gamePlayPanel?.SetActive(true);
+        controller?.sideBlure?.SetActive(false);
+    }
+
+    public void Sound1()
+    {
+        var registry = DataScript.Instance;
+        var female = Object.Name.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
+        PlayAtCamera(female ? registry?._superHitStartSoundFemale : registry?.levelStartVocalSound1_Male);
+    }
+
+    public void BodyHitSound() => PlayAtCamera(DataScript.Instance?.bodyHitStarupSound);
+
+    public void effect()
+    {
+        var registry = DataScript.Instance;
+        if (registry?.GroundHitParticals_levelStart is { } template)
+        {
+            Engine.Spawn(template, Object.Position, Orientation.Look(Vector3.UnitY, Vector3.UnitZ));
+        }
+        PlayAtCamera(registry?.heavyHit2);
+    }
+
+    public void StartUpEnding()
+    {
+        var controller = GameManager.instance;
+        controller?.EnableEnmies();
+        controller?.gamePlayPanel?.SetActive(true);
+        controller?.startupCamera?.SetActive(false);
+    }
+
+    public void EnableEnemies() => GameManager.instance?.EnableEnmies();
+
+    private static void PlayAtCamera(Platform.Audio.AudioClip? clip)
+    {
+        if (GameManager.instance is { } controller)
+        {
+            controller.AddAudio(controller.SoundPosition, clip);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Physics;
+using Bladewarden.Platform.Scenes;
+using Bladewarden.Platform.Services;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Tests.Flow;
+
+/// <summary>
+/// A small headless level built by hand: a controller with definitions, a registry, a
+/// player on flat ground and, on request, a level root with enemy groups and anchors.
+/// </summary>
+internal sealed class FlowScene
+{
+    public const float Frame = 1f / 60f;
+
+    /// <param name="sceneIndex">The build index the scene is loaded under (the checkpoint fades only in 1).</param>
+    public FlowScene(int waves = 1, bool story = false, int sceneIndex = 7)
+    {
+        GameManager.storyMode = story;
+        Engine = new Engine(new EngineServices { Log = Log });
+        Engine.Scenes.Register(new SceneDefinition(sceneIndex, "FlowTest", _ => { }));
+        Engine.Scenes.LoadNow(sceneIndex);
+        LevelGeometry.AddGround(Engine, Vector3.Zero, 200f, 200f);
+        Registry = Engine.CreateObject("Registry").AddBehaviour<DataScript>(d =>
+        {
+            d.waveStartSound = Clip("wave_start");
+            d.waveEndSound = Clip("wave_end");
+        });
+        var flow = Engine.CreateObject("GameManager");
+        Definitions = flow.AddBehaviour<LevelManager>(m => m.waves = waves);
+        Controller = flow.AddBehaviour<GameManager>();
+        Controller.timeTxt = Ui("Time").AddBehaviour<UiText>();
+        Controller.gamePlayPanel = Ui("GamePlayPanel");
+        Controller.levelFailedPanel = Ui("LevelFailedPanel");
+        Controller.levelFailedPanel.SetActive(false);
+        Controller.arrow = Engine.CreateObject("Arrow");
+        Controller.arrow.AddBehaviour<arrowScript>();
+        Controller.arrow.SetActive(false);
+    }
+
+    public MemoryLog Log { get; } = new();
+
+    public Engine Engine { get; }
+
+    public GameManager Controller { get; }
+
+    public LevelManager Definitions { get; }
+
+    public DataScript Registry { get; }
+
+    public PlayerMover? Mover { get; private set; }
+
+    public static AudioClip Clip(string name) => new(name, new float[441]);
+
+    public SceneObject Ui(string name) => Engine.CreateObject(name);
+
+    /// <summary>A player with a mover at a point, made the controller's player.</summary>
+    public PlayerMover Player(Vector3 at = default)
+    {
+        var player = Engine.CreateObject("Player");
+        player.Tag = Helper.Tags.PLAYER;
+        player.Position = at;
+        player.AddBehaviour<CharacterMover>();
+        Mover = player.AddBehaviour<PlayerMover>();
+        Controller.player = player;
+        return Mover;
+    }
+
+    /// <summary>An object tagged "Enemy" with health and a switchable brain.</summary>
+    public SceneObject Enemy(SceneObject? parent, Vector3 at, bool archer = false)
+    {
+        var enemy = Engine.CreateObject("Enemy", parent);
+        enemy.Tag = Helper.Tags.ENEMY;
+        enemy.Position = at;
+        enemy.AddBehaviour<HealthComponent>();
+        enemy.AddBehaviour<TestBrain>(b =>
+        {
+            b.Archer = archer;
+            b.Enabled = false;
+        });
+        return enemy;
+    }
+
+    /// <summary>
+    /// A level root: spawn point, "Enemies" with waves + 1 groups of one enemy (group 0 shown),
+    /// "Points" with hidden meeting points, and on mounted levels "Arrows" and "PathObject".
+    /// </summary>
+    public Level Root(int waves, bool mounted = false)
+    {
+        var root = Engine.CreateObject("LevelRoot");
+        root.SetActive(false);
+        Engine.CreateObject("SpawnPoint", root).LocalPosition = new Vector3(0f, 0f, 10f);
+        var enemies = Engine.CreateObject(Level.EnemiesName, root);
+        var points = Engine.CreateObject(Level.PointsName, root);
+        var arrows = Engine.CreateObject(Level.ArrowsName, root);
+        for (var g = 0; g <= waves; g++)
+        {
+            var group = Engine.CreateObject("Wave" + g, enemies);
+            Enemy(group, new Vector3(0f, 0f, -20f * (g + 1)));
+            group.SetActive(g == 0);
+            Engine.CreateObject("Arrow" + g, arrows).SetActive(false);
+            if (g > 0)
+            {
+                Engine.CreateObject("Point" + g, points).SetActive(false);
+            }
+        }
+        Engine.CreateObject(Level.PathObjectName, root).SetActive(false);
+        var level = root.AddBehaviour<Level>(l => l.isMountingAnimal = mounted);
+        root.SetActive(true);
+        Controller.levelObject = root;
+        return level;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Engine.RunFrame(Frame);
+        }
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Re-tags every living enemy as dead, as a knock-out does.</summary>
+    public void KnockOutAll()
+    {
+        var list = new List<SceneObject>();
+        Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        foreach (var enemy in list)
+        {
+            enemy.Tag = Helper.Tags.DIED;
+        }
+    }
+
+    public NullAudioBackend Audio() => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
+
+    public SceneObject Group(int index) => Level.Instance!.enemiesParent!.GetChild(index);
+}

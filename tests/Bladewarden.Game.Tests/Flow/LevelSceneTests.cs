@@ -1,0 +1,172 @@
+using Bladewarden.Game.Content;
+using Bladewarden.Game.Content.LevelScene;
+using Bladewarden.Game.Content.Levels;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Controller;
+
+namespace Bladewarden.Game.Tests.Flow;
+
+[Collection(FlowCollection.Name)]
+public sealed class LevelSceneTests
+{
+    public static TheoryData<int, bool> AllLevels()
+    {
+        var data = new TheoryData<int, bool>();
+        for (var i = 1; i <= 15; i++)
+        {
+            data.Add(i, false);
+        }
+        for (var i = 1; i <= 6; i++)
+        {
+            data.Add(i, true);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_level_loads_with_its_anchors_and_runs_600_frames_without_exceptions(int level, bool story)
+    {
+        var h = new LevelHarness(level, story, closeIntro: true);
+        h.Frames(600);
+
+        Assert.Equal(0, h.Engine.ExceptionCount);
+        Assert.DoesNotContain(h.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
+        var root = h.Controller.levelObject!;
+        Assert.Equal((story ? "StoryLevel" : "Level") + level, root.Name);
+        Assert.Same(root.GetBehaviour<Level>(), Level.Instance);
+        Assert.Equal("SpawnPoint", root.GetChild(0).Name);
+        var waves = h.Definitions.waves;
+        Assert.Equal(LevelTable.Load().Find(story, level - 1)!.Waves, waves);
+        Assert.Equal(waves + 1, Level.Instance!.enemiesParent!.ChildCount);
+        Assert.Equal(waves, Level.Instance.pointsParent!.ChildCount);
+        Assert.NotNull(h.Controller.player);
+        Assert.True(h.Controller.isGame);
+        Assert.True(h.Living > 0);
+        Assert.Equal(0, h.Controller.wave);
+    }
+
+    [Fact]
+    public void Level_1_plays_through_its_waves_meeting_point_arrow_and_finishing_moment_to_victory()
+    {
+        var h = new LevelHarness(1, closeIntro: true);
+        h.Seconds(3.5f);
+        Assert.False(h.Controller.startupCamera!.ActiveSelf);
+        Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.StartsWith("02:5", h.Controller.timeTxt!.Text, StringComparison.Ordinal);
+
+        h.Controller.Testing = true;
+        h.Frames(2);
+        h.Controller.Testing = false;
+        h.Frames(1);
+        Assert.Equal(1, h.Controller.wave);
+        var point = Level.Instance!.pointsParent!.GetChild(0);
+        Assert.True(point.ActiveSelf);
+        Assert.True(h.Controller.arrow!.ActiveSelf);
+        Assert.Same(point, arrowScript.instance!.target);
+        h.Frames(1);
+        Assert.Equal(h.Controller.player!.Position.X, h.Controller.arrow.Position.X, 0.01f);
+
+        h.Controller.player.GetBehaviour<Platform.Physics.CharacterMover>()!.Teleport(point.Position);
+        h.Frames(3);
+        Assert.True(point.IsDestroyed);
+        Assert.False(h.Controller.executeOnce);
+        Assert.All(Brains(h), b => Assert.True(b.Enabled));
+
+        h.Controller.Testing = true;
+        h.Seconds(0.5f);
+        Assert.True(h.Controller.lastMove);
+        Assert.False(h.Controller.isGame);
+        Assert.Equal("won", h.Controller.Outcome);
+        Assert.True(h.Controller.PlayerMachine!.GetBool("Victory"));
+        Assert.Equal(0, h.Engine.ExceptionCount);
+        Assert.Equal("won", RunSummary.Of(h.Engine).Outcome);
+        Assert.Equal(1, RunSummary.Of(h.Engine).Wave);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bot_wins_the_furnished_levels_with_the_player_fists_through_the_touch_controls(int level)
+    {
+        var h = new LevelHarness(level, autoplay: true);
+        for (var i = 0; i < 9000 && !h.Engine.App.QuitRequested; i++)
+        {
+            h.Frames(1);
+        }
+        Assert.True(h.Engine.App.QuitRequested, "the bot quits once the level has ended");
+        Assert.Equal("won", h.Controller.Outcome);
+        Assert.Equal(h.Definitions.waves, h.Controller.wave);
+        Assert.Equal(0, h.Engine.ExceptionCount);
+        Assert.True(h.Controller.time < LevelTable.Load().Find(false, level - 1)!.Time);
+    }
+
+    [Fact]
+    public void The_player_template_of_each_character_spawns_at_the_spawn_point_with_the_combat_input()
+    {
+        var catalogue = CharacterCatalog.Load();
+        for (var i = 0; i < catalogue.Count; i++)
+        {
+            var h = new LevelHarness(2, closeIntro: true);
+            h.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, i);
+            h.Engine.Scenes.LoadNow(LevelScene.Name);
+            h.Frames(2);
+            Assert.Equal(catalogue[i].modelName, h.Controller.player!.Name);
+            Assert.Equal(Helper.Tags.PLAYER, h.Controller.player.Tag);
+            Assert.NotNull(h.Controller.player.GetBehaviour<Player.PlayerCombatInput>());
+            Assert.True(System.Numerics.Vector3.Distance(h.Controller.levelObject!.GetChild(0).Position, h.Controller.player.Position) < 0.01f);
+        }
+    }
+
+    [Fact]
+    public void Time_running_out_fails_the_level_and_stops_the_enemies()
+    {
+        var h = new LevelHarness(4, closeIntro: true);
+        h.Seconds(3.5f);
+        h.Controller.time = 2;
+        h.Seconds(2.5f);
+        Assert.False(h.Controller.isGame);
+        Assert.True(h.Controller.levelFailedPanel!.ActiveInHierarchy);
+        Assert.Equal("lost", h.Controller.Outcome);
+        Assert.All(Brains(h), b => Assert.False(b.Enabled));
+    }
+
+    private static List<KnockoutDummy> Brains(LevelHarness h)
+    {
+        var list = new List<Platform.Core.SceneObject>();
+        h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        return list.Select(e => e.GetBehaviour<KnockoutDummy>()!).ToList();
+    }
+
+    [Theory]
+    [InlineData(3, "\"groups\": [[[0, 1]]]", "groups")]
+    [InlineData(2, "\"points\": []", "points")]
+    [InlineData(0, "\"place\": \"moon\"", "place")]
+    [InlineData(1, "\"spawn\": [0, 1]", "spawn")]
+    public void A_layout_that_does_not_fit_the_level_table_names_the_file_and_the_field(int replaced, string broken, string field)
+    {
+        string[] fields = ["\"place\": \"plain\"", "\"spawn\": [0, 1, 0]", "\"points\": [[0, 1]]", "\"groups\": [[[0, 1]], [[0, 2]]]"];
+        fields[replaced] = broken;
+        var table = LevelTable.Read(ContentFile.Parse("levels.json", """
+            { "normal": [ { "levelScore": 1, "levelGold": 1, "waves": 1, "time": 10, "text": "A" } ], "story": [],
+              "stars": { "threeStars": 50, "twoStars": 30 }, "texts": { "A": "a" } }
+            """));
+        var json = "{ \"normal\": [ { " + string.Join(", ", fields) + " } ], \"story\": [] }";
+
+        var e = Assert.Throws<ContentException>(() => LevelLayouts.Read(ContentFile.Parse("layouts.json", json), table));
+
+        Assert.Contains("layouts.json", e.Message);
+        Assert.Contains(field, e.Message);
+    }
+
+    [Fact]
+    public void The_packed_layouts_fit_the_level_table()
+    {
+        var table = LevelTable.Load();
+        var layouts = LevelLayouts.Load(table);
+        Assert.Equal(15, layouts.Normal.Count);
+        Assert.Equal(6, layouts.Story.Count);
+        Assert.Equal(["street", "warehouse", "market"], layouts.Normal.Take(3).Select(l => l.Place));
+    }
+}

@@ -1,0 +1,150 @@
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Curves;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Tests.Flow;
+
+[Collection(FlowCollection.Name)]
+public sealed class PanelTests
+{
+    private static void Click(LevelHarness h, string button)
+    {
+        var found = h.Engine.FindObject(button)?.GetBehaviour<UiButton>();
+        Assert.NotNull(found);
+        Assert.True(found.Click(), $"{button} takes the click");
+    }
+
+    private static float Listener(LevelHarness h) => h.Engine.System<AudioSystem>().ListenerVolume;
+
+    private static LevelHarness Playing()
+    {
+        var h = new LevelHarness(1, closeIntro: true);
+        h.Engine.Prefs.SetFloat(Helper.PlayerPerfs.SOUND, 0.4f);
+        h.Seconds(3.5f);
+        Assert.True(h.Controller.isGame);
+        Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
+        return h;
+    }
+
+    [Fact]
+    public void Pause_stops_time_and_sound_and_resume_brings_both_back_to_full_whatever_is_stored()
+    {
+        var h = Playing();
+        Click(h, "PauseButton");
+        Assert.Equal(0f, h.Engine.Time.Scale);
+        Assert.Equal(0f, Listener(h));
+        Assert.True(h.Controller.pausePanel!.ActiveInHierarchy);
+        Assert.False(h.Controller.gamePlayPanel!.ActiveSelf);
+        var clock = h.Controller.time;
+        h.Seconds(3f);
+        Assert.Equal(clock, h.Controller.time);
+
+        Click(h, "ResumeButton");
+        Assert.Equal(1f, h.Engine.Time.Scale);
+        Assert.Equal(1f, Listener(h));
+        Assert.False(h.Controller.pausePanel.ActiveInHierarchy);
+        Assert.True(h.Controller.gamePlayPanel.ActiveSelf);
+        h.Seconds(2.1f);
+        Assert.True(h.Controller.time < clock);
+    }
+
+    [Fact]
+    public void Restart_reloads_the_level_with_the_listener_at_0_until_the_new_level_applies_the_stored_sound()
+    {
+        var h = Playing();
+        var first = h.Controller;
+        Click(h, "PauseButton");
+        Click(h, "RestartButton");
+
+        Assert.Equal(1f, h.Engine.Time.Scale);
+        Assert.Equal(0f, Listener(h));
+        Assert.True(first.loadingPanel!.ActiveSelf);
+        Assert.NotNull(first.operation);
+        for (var i = 0; i < 600 && GameManager.instance == first; i++)
+        {
+            h.Frames(1);
+            if (GameManager.instance == first)
+            {
+                Assert.Equal(0f, Listener(h));
+            }
+        }
+        Assert.NotSame(first, GameManager.instance);
+        h.Frames(2);
+        Assert.Equal(0.4f, Listener(h), 0.001f);
+        Assert.Equal(0, h.Engine.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData("LowSensitivity", 0.3f, 1)]
+    [InlineData("MediumSensitivity", 0.5f, 2)]
+    [InlineData("HighSensitivity", 1f, 3)]
+    public void A_sensitivity_button_stores_its_value_lights_only_itself_and_sets_the_player_input(string button, float value, int lit)
+    {
+        var h = Playing();
+        Click(h, "PauseButton");
+        Click(h, button);
+        var c = h.Controller;
+        Assert.Equal(value, h.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
+        UiImage[] marks = [c.lowSensitivity!, c.mediumSensitivity!, c.highSensitivity!];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            Assert.Same(i + 1 == lit ? c.OnSprite : c.OffSprite, marks[i].Sprite);
+        }
+        Assert.Equal(value, h.Input.sensitivity);
+    }
+
+    [Fact]
+    public void Without_a_stored_sensitivity_the_player_input_uses_1()
+    {
+        var h = new LevelHarness(2);
+        h.Frames(3);
+        Assert.False(h.Engine.Prefs.HasKey(Helper.PlayerPerfs.SENSITIVITY));
+        Assert.Equal(1f, h.Input.sensitivity);
+    }
+
+    [Fact]
+    public void The_loading_text_follows_the_curve_as_whole_numbers_each_followed_by_a_space_and_the_percent_sign()
+    {
+        var s = new FlowScene();
+        var text = s.Ui("Percentage").AddBehaviour<UiText>();
+        s.Ui("LoadingPanel").AddBehaviour<Loading>(l =>
+        {
+            l.loadingPercentage = text;
+            l.curve = ValueCurve.Linear(0f, 0f, 1f, 100f);
+            l.loadAtEnd = false;
+        });
+        var shown = new List<string>();
+        for (var i = 0; i < 70; i++)
+        {
+            s.Frames(1);
+            shown.Add(text.Text);
+        }
+        Assert.All(shown, t => Assert.Matches(@"^\d+ %$", t));
+        Assert.Equal("2 %", shown[0]);
+        Assert.Equal("100 %", shown[^1]);
+        var numbers = shown.Select(t => int.Parse(t[..^2], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(numbers.Order(), numbers);
+    }
+
+    [Fact]
+    public void Closing_the_mission_panel_starts_the_game_and_draws_the_weapon_once()
+    {
+        var h = new LevelHarness(1);
+        h.Seconds(1f);
+        Assert.True(h.Controller.introductionPanel!.ActiveSelf);
+        Assert.False(h.Controller.isGame);
+        h.Controller.IntroductionPanel(2);
+        Assert.False(h.Controller.isGame);
+        Assert.True(h.Controller.PlayerMachine!.GetCurrentStateInfo(0).IsName("Start"));
+        Click(h, "CloseMission");
+        Assert.True(h.Controller.isGame);
+        Assert.False(h.Controller.introductionPanel.ActiveSelf);
+
+        // The draw cuts the start pose short and ends the start in its place.
+        h.Seconds(1f);
+        Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.False(h.Controller.startupCamera!.ActiveSelf);
+        Assert.Equal(0, h.Engine.ExceptionCount);
+    }
+}

@@ -1,0 +1,101 @@
+using Bladewarden.Game.Flow;
+
+namespace Bladewarden.Game.Tests.Flow;
+
+[Collection(FlowCollection.Name)]
+public sealed class WaveLogicTests
+{
+    private static FlowScene Ready(bool mounted)
+    {
+        var s = new FlowScene(waves: 1);
+        s.Player();
+        s.Root(waves: 1, mounted);
+        s.Frames(2);
+        s.Controller.isGame = true;
+        return s;
+    }
+
+    [Fact]
+    public void On_foot_with_one_wave_clearing_group_0_opens_group_1_with_its_meeting_point_and_arrow()
+    {
+        var s = Ready(mounted: false);
+        s.Frames(5);
+        Assert.Equal(0, s.Controller.wave);
+
+        s.KnockOutAll();
+        s.Frames(1);
+
+        Assert.Equal(1, s.Controller.wave);
+        Assert.True(s.Controller.executeOnce);
+        Assert.True(s.Group(1).ActiveSelf);
+        var point = Level.Instance!.pointsParent!.GetChild(0);
+        Assert.True(point.ActiveSelf);
+        Assert.Same(point, arrowScript.instance!.target);
+        Assert.True(s.Controller.arrow!.ActiveSelf);
+        Assert.Equal(1, s.Engine.Tags.Count(Helper.Tags.ENEMY));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clearing_the_last_group_declares_victory_only_once_the_last_move_is_made(bool mounted)
+    {
+        var s = Ready(mounted);
+        s.KnockOutAll();
+        s.Frames(1);
+        s.Controller.executeOnce = false; // the player reached the meeting point or trigger
+        s.KnockOutAll();
+        s.Frames(30);
+        Assert.Equal(1, s.Controller.wave);
+        Assert.True(s.Controller.isGame);
+        Assert.False(s.Controller.HasPendingCall("LevelComplete"));
+
+        s.Controller.lastMove = true;
+        s.Frames(1);
+
+        Assert.False(s.Controller.isGame);
+        Assert.False(s.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.True(s.Controller.HasPendingCall("LevelComplete"));
+        Assert.Equal("won", s.Controller.Outcome);
+        Assert.Equal(1, s.Controller.wave);
+    }
+
+    [Fact]
+    public void Mounted_clearing_group_0_opens_group_1_its_arrow_and_the_path()
+    {
+        var s = Ready(mounted: true);
+        s.KnockOutAll();
+        s.Frames(1);
+
+        var level = Level.Instance!;
+        Assert.Equal(1, s.Controller.wave);
+        Assert.True(s.Group(1).ActiveSelf);
+        Assert.True(level.arrowsParent!.GetChild(1).ActiveSelf);
+        Assert.False(level.arrowsParent.GetChild(0).ActiveSelf);
+        Assert.True(level.pathObject!.ActiveSelf);
+        Assert.False(s.Controller.arrow!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_ending_in_a_cutscene_schedules_the_cutscene_and_never_the_level_complete()
+    {
+        var s = Ready(mounted: false);
+        Level.Instance!.hasLastCutScene = true;
+        s.Controller.wave = 1;
+        s.KnockOutAll();
+        s.Controller.lastMove = true;
+        s.Frames(1);
+        Assert.True(s.Controller.HasPendingCall("PlayLastCutScene"));
+        Assert.False(s.Controller.HasPendingCall("LevelComplete"));
+    }
+
+    [Fact]
+    public void While_the_game_does_not_run_no_wave_opens()
+    {
+        var s = Ready(mounted: false);
+        s.Controller.isGame = false;
+        s.KnockOutAll();
+        s.Frames(10);
+        Assert.Equal(0, s.Controller.wave);
+    }
+}
