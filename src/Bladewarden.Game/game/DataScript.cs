@@ -62,7 +62,7 @@ public sealed class DataScript : Behaviour
     public Template? torchDummy;
     public List<Template> swordDummy = [];
     public List<Template> players = [];
-    public List<SceneObject> weapons = [];
+    public List<Template> weapons = [];
     public AnimationController? SwordAnimator;
     public AnimationController? UnarmedAnimator;
     public AnimationController? BuntAnimator;

@@ -46,8 +46,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The player's body speed: the length of its velocity.</summary>
-    public static float BodySpeed(PlayerMover mover) =>
-        new Vector3(mover.PlanarVelocity.X, mover.VerticalSpeed, mover.PlanarVelocity.Z).Length();
+    public static float BodySpeed(PlayerMover mover) => mover.Velocity.Length();
 
     // False when the rest of this frame's work is skipped (a draw is already scheduled).
     private bool EquipRule(PlayerMover mover)

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Physics;
+
+namespace Bladewarden.Game.Enemies;
+
+/// <summary>Pushes on fighters, who weigh as people do so a push of 100 reads as a shove.</summary>
+public static class Shove
+{
+    /// <summary>Kilograms of a fighter's body.</summary>
+    public const float FighterMass = 70f;
+
+    /// <summary>Velocity lost per second by a pushed body, so a shove slides to a stop.</summary>
+    public const float FighterDrag = 1.5f;
+
+    /// <summary>
+    /// An instant push: through the fighter's physics body when it has one, else through its
+    /// mover's velocity (the player walks by his mover, which already applies gravity).
+    /// </summary>
+    public static void Impulse(SceneObject fighter, Vector3 impulse)
+    {
+        if (fighter.GetBehaviour<PhysicsBody>() is { } body)
+        {
+            body.AddImpulse(impulse);
+            return;
+        }
+        if (fighter.GetBehaviour<PlayerMover>() is { } mover)
+        {
+            mover.SetVelocity(mover.Velocity + (impulse / FighterMass));
+        }
+    }
+
+    /// <summary>Gives a fighter a body for the length of a push.</summary>
+    public static PhysicsBody AddBody(SceneObject fighter) =>
+        fighter.AddBehaviour<PhysicsBody>(b =>
+        {
+            b.Mass = FighterMass;
+            b.Drag = FighterDrag;
+        });
+
+    public static void RemoveBody(PhysicsBody body)
+    {
+        if (!body.Object.IsDestroyed)
+        {
+            body.Object.RemoveBehaviour(body);
+        }
+    }
+}
