@@ -93,7 +93,7 @@ internal static class LevelCast
             w.Damage = FistDamage;
             w.AttackId = ArenaAnimations.FistAttackId;
         });
-        foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.LeftHand, HumanBone.RightHand, HumanBone.RightFoot, HumanBone.LeftFoot])
+        foreach (var bone in (ReadOnlySpan<BodyBone>)[BodyBone.LeftHand, BodyBone.RightHand, BodyBone.RightFoot, BodyBone.LeftFoot])
         {
             var box = engine.CreateObject($"{bone}HitBox", rig.Bone(bone));
             box.LocalPosition = new Vector3(0f, -0.06f, 0f);
