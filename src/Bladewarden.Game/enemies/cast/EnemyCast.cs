@@ -25,7 +25,7 @@ public static class EnemyCast
         enemy.Rotation = look.LengthSquared() > 1e-6f ? Orientation.Look(Vector3.Normalize(look)) : Quaternion.Identity;
         var rig = HumanoidBuilder.Build(enemy, EnemyLooks.For(placement.Kind, index));
         Limbs(engine, rig);
-        EnemyWeapons.Holder(enemy.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(HumanBone.RightHand));
+        EnemyWeapons.Holder(enemy.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(BodyBone.RightHand));
         enemy.AddBehaviour<CharacterMover>(m => m.PushShare = 0.2f);
         enemy.AddBehaviour<CharacterRootMotion>();
         enemy.AddBehaviour<AnimationStateMachine>(m =>
@@ -54,14 +54,14 @@ public static class EnemyCast
 
     private static void Limbs(Engine engine, HumanoidRig rig)
     {
-        Marker<leftHand>(engine, rig, HumanBone.LeftHand);
-        Marker<rightHand>(engine, rig, HumanBone.RightHand);
-        Marker<leftFoot>(engine, rig, HumanBone.LeftFoot);
-        Marker<rightFoot>(engine, rig, HumanBone.RightFoot);
+        Marker<leftHand>(engine, rig, BodyBone.LeftHand);
+        Marker<rightHand>(engine, rig, BodyBone.RightHand);
+        Marker<leftFoot>(engine, rig, BodyBone.LeftFoot);
+        Marker<rightFoot>(engine, rig, BodyBone.RightFoot);
     }
 
     // At the knuckles or the ball of the foot, where a strike connects.
-    private static void Marker<T>(Engine engine, HumanoidRig rig, HumanBone bone) where T : Behaviour, new()
+    private static void Marker<T>(Engine engine, HumanoidRig rig, BodyBone bone) where T : Behaviour, new()
     {
         var marker = engine.CreateObject(typeof(T).Name, rig.Bone(bone));
         marker.LocalPosition = new Vector3(0f, -0.07f, 0f);
