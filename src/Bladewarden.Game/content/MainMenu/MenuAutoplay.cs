@@ -17,8 +17,10 @@ public sealed class MenuAutoplay : Behaviour
 
     public static readonly string[] AfterLoss = ["MenuButton"];
 
-    private const float Think = 0.6f;
-    private const float GiveUp = 30f;
+    /// <summary>Frames it looks at each screen before pressing (0.6 s at 60 Hz); counted in frames so windowed runs repeat too.</summary>
+    public const int ThinkFrames = 36;
+
+    private const int GiveUpFrames = 30 * 60;
 
     private UiSystem _ui = null!;
 
@@ -49,14 +51,14 @@ public sealed class MenuAutoplay : Behaviour
         {
             yield return null;
         }
-        yield return WaitRealSeconds(2f * Think);
+        yield return Think(2);
         Note("back in the menu; quitting");
         Engine.App.Quit();
     }
 
     private IEnumerator PickLevel()
     {
-        yield return WaitRealSeconds(Think);
+        yield return Think();
         yield return Press(MenuPanels.PlayName);
         yield return Press(MenuPanels.LevelModeName);
         // Looks at the next fighter, comes back to one it owns, and takes it.
@@ -67,7 +69,7 @@ public sealed class MenuAutoplay : Behaviour
             Note("the fighter on show is not owned; going back to the first");
         }
         yield return Press(MenuPanels.SelectName);
-        yield return WaitRealSeconds(Think);
+        yield return Think();
         yield return Press(MenuPanels.LevelPlayName);
     }
 
@@ -79,10 +81,10 @@ public sealed class MenuAutoplay : Behaviour
         }
         var won = GameManager.instance!.Outcome == "won";
         Note(won ? "level won" : "level lost");
-        var left = GiveUp;
+        var left = GiveUpFrames;
         var order = won ? AfterWin : AfterLoss;
         var next = 0;
-        while (Engine.Scenes.ActiveName == Helper.Scenes.LEVEL && left > 0f)
+        while (Engine.Scenes.ActiveName == Helper.Scenes.LEVEL && left > 0)
         {
             for (var i = next; i < order.Length; i++)
             {
@@ -93,8 +95,8 @@ public sealed class MenuAutoplay : Behaviour
                     break;
                 }
             }
-            yield return WaitRealSeconds(Think);
-            left -= Think;
+            yield return Think();
+            left -= ThinkFrames;
         }
         if (Engine.Scenes.ActiveName == Helper.Scenes.LEVEL)
         {
@@ -103,9 +105,17 @@ public sealed class MenuAutoplay : Behaviour
         }
     }
 
+    private static IEnumerator Think(int times = 1)
+    {
+        for (var i = 0; i < ThinkFrames * times; i++)
+        {
+            yield return null;
+        }
+    }
+
     private IEnumerator Press(string button)
     {
-        yield return WaitRealSeconds(Think);
+        yield return Think();
         if (_ui.TryPress(button))
         {
             Note("pressed " + button);

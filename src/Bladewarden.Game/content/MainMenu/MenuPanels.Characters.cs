@@ -22,7 +22,8 @@ internal static partial class MenuPanels
     private static SceneObject Characters(SceneObject canvas, MainMenuManager menu, IconSet icons)
     {
         var screen = Screen(canvas, "CharacterSelectionPanel", backdrop: false);
-        Heading(screen, "CHOOSE YOUR FIGHTER", 40f);
+        UiFactory.Title(screen, "Heading", UiPlace.At(UiAnchor.Top, 0f, 44f, 760f, 80f), "CHOOSE YOUR FIGHTER", UiMetrics.HeadingSize + 6f);
+        UiFactory.Image(screen, "HeadingRule", UiPlace.At(UiAnchor.Top, 0f, 128f, 160f, 6f), UiPalette.Gold, 3f);
         Back(screen, menu, nameof(MainMenuManager.CharacterSelection), 1);
         menu.coinTxt_CharacterSelection = Chip(screen, "coinTxt_CharacterSelection", UiPlace.At(UiAnchor.TopRight, -330f, 46f, 250f, 70f), icons.Coin, UiPalette.Gold);
         menu.gemsTxt_CharacterSelection = Chip(screen, "gemsTxt_CharacterSelection", UiPlace.At(UiAnchor.TopRight, -40f, 46f, 230f, 70f), icons.Gem, UiPalette.Gem);
@@ -76,6 +77,7 @@ internal static partial class MenuPanels
         menu.buyWithGemBtn = PriceButton(card, menu, BuyGoldName, 376f, 6, icons.Gem, out menu.GemsPriceTxt);
         menu.selectBtn = Wired(card, SelectName, UiPlace.At(UiAnchor.Center, 0f, 0f, 400f, 130f), "SELECT", ButtonLook.Confirm, menu, nameof(MainMenuManager.CharacterSelection), 4);
         menu.selectBtn.Label!.FontSize = UiMetrics.HeadingSize;
+        Muted(menu.selectBtn.Object, "Owned", UiPlace.At(UiAnchor.Top, 0f, -120f, 420f, 90f), "This fighter is yours. Take them into the next fight!", UiMetrics.BodySize - 4f).Wrap = true;
         var pulse = Tween.Scale(menu.selectBtn.Object, "pulse", 1f, 1.05f, 0.6f, Ease.InOutQuad);
         pulse.Loop = TweenLoop.PingPong;
         pulse.PlayOnShow = true;

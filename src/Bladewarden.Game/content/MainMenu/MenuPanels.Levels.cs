@@ -75,7 +75,7 @@ internal static partial class MenuPanels
         var label = UiFactory.Title(button.Object, "Number", UiPlace.At(UiAnchor.Top, 0f, 50f, 200f, 140f), number.ToString(CultureInfo.InvariantCulture), 120f);
         label.EffectSize = 5f;
         Muted(button.Object, "Caption", UiPlace.At(UiAnchor.Top, 0f, 24f, 200f, 36f), "LEVEL", UiMetrics.CaptionSize).Bold = true;
-        UiFactory.Icon(button.Object, MainMenuManager.LockName, UiPlace.At(UiAnchor.Center, 0f, 10f, 130f, 130f), icons.Lock);
+        UiFactory.Icon(button.Object, MainMenuManager.LockName, UiPlace.At(UiAnchor.TopRight, 14f, -14f, 88f, 88f), icons.Lock);
         for (var k = 1; k <= MainMenuManager.StarsPerLevel; k++)
         {
             var x = (k - 2) * 68f;

@@ -20,7 +20,7 @@ internal static partial class MenuPanels
         menu.coinTxt_MainMenu = Chip(screen, "coinTxt_MainMenu", UiPlace.At(UiAnchor.TopRight, -330f, 46f, 250f, 70f), icons.Coin, UiPalette.Gold);
         menu.gemsTxt_MainMenu = Chip(screen, "gemsTxt_MainMenu", UiPlace.At(UiAnchor.TopRight, -40f, 46f, 230f, 70f), icons.Gem, UiPalette.Gem);
 
-        var column = Card(screen, "Buttons", UiPlace.At(UiAnchor.Center, 0f, 150f, 680f, 520f)).Object;
+        var column = Card(screen, "Buttons", UiPlace.At(UiAnchor.Center, 0f, 125f, 680f, 520f)).Object;
         var play = UiFactory.Button(column, PlayName, UiPlace.At(UiAnchor.Top, 0f, 40f, 580f, 130f), "PLAY", ButtonLook.Primary, icons.Sword);
         play.Label!.FontSize = UiMetrics.TitleSize - 8f;
         // The scene's wiring: play opens the choice between story and levels.

@@ -25,10 +25,10 @@ internal static partial class MenuPanels
 
     private static UiButton ModeCard(SceneObject screen, MainMenuManager menu, string name, float x, int code, string title, string note, ImageAsset icon, ButtonLook look)
     {
-        var card = Card(screen, name + "Card", UiPlace.At(UiAnchor.Center, x, 60f, 640f, 560f), x > 0f ? 0.08f : 0f).Object;
+        var card = Card(screen, name + "Card", UiPlace.At(UiAnchor.Center, x, 60f, 640f, 600f), x > 0f ? 0.08f : 0f).Object;
         UiFactory.Icon(card, "Icon", UiPlace.At(UiAnchor.Top, 0f, 50f, 180f, 180f), icon);
         UiFactory.Title(card, "Title", UiPlace.At(UiAnchor.Top, 0f, 250f, 560f, 90f), title);
-        var text = Muted(card, "Note", UiPlace.At(UiAnchor.Top, 0f, 345f, 520f, 80f), note, UiMetrics.BodySize - 4f);
+        var text = Muted(card, "Note", UiPlace.At(UiAnchor.Top, 0f, 340f, 540f, 90f), note, UiMetrics.BodySize - 4f);
         text.Wrap = true;
         return Wired(card, name, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 440f, UiMetrics.ButtonHeight), "Choose", look, menu, nameof(MainMenuManager.ModeSelection), code);
     }

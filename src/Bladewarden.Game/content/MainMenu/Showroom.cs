@@ -24,11 +24,11 @@ internal static class Showroom
     public static void Camera(Engine engine, SceneObject root)
     {
         var camera = engine.CreateObject("MenuCamera", root);
-        camera.Position = new Vector3(0f, 1.45f, 4.6f);
-        camera.Rotation = Orientation.Look(Vector3.Normalize(new Vector3(0f, 1.0f, 0f) - camera.Position));
+        camera.Position = new Vector3(0f, 1.35f, 4.2f);
+        camera.Rotation = Orientation.Look(Vector3.Normalize(new Vector3(0f, 1.05f, 0f) - camera.Position));
         camera.AddBehaviour<CameraView>(c =>
         {
-            c.FieldOfView = 42f;
+            c.FieldOfView = 40f;
             c.Background = Rgba.FromHex(0x0E1322);
         });
     }
@@ -66,8 +66,8 @@ internal static class Showroom
         }
         SceneryKit.Piece(hall, "Beam", new Vector3(0f, 5.1f, -3.2f), MeshShape.Box, new Vector3(8.4f, 0.4f, 0.6f), Rgba.FromHex(0x4A2018));
         SceneryKit.Piece(hall, "Stand", StandAt + new Vector3(0f, 0.12f, 0f), MeshShape.Cylinder, new Vector3(1.7f, 0.24f, 1.7f), Rgba.FromHex(0x2C3046));
-        var ring = SceneryKit.Piece(hall, "StandRing", StandAt + new Vector3(0f, 0.25f, 0f), MeshShape.Cylinder, new Vector3(1.78f, 0.03f, 1.78f), Rgba.FromHex(0xF2A03A));
-        ring.GetBehaviour<MeshVisual>()!.Material.Emissive = Rgba.FromHex(0xC0701A);
+        var ring = SceneryKit.Piece(hall, "StandRing", StandAt + new Vector3(0f, 0.2f, 0f), MeshShape.Cylinder, new Vector3(1.78f, 0.05f, 1.78f), Rgba.FromHex(0xC07A2A));
+        ring.GetBehaviour<MeshVisual>()!.Material.Emissive = Rgba.FromHex(0x6A3A10);
         var spot = engine.CreateObject("StandLight", hall);
         spot.Position = StandAt + new Vector3(0f, 3.2f, 1.6f);
         spot.AddBehaviour<LightSource>(l =>
