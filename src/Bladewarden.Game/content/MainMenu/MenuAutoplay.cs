@@ -12,8 +12,8 @@ namespace Bladewarden.Game.Content.MainMenu;
 /// </summary>
 public sealed class MenuAutoplay : Behaviour
 {
-    /// <summary>The level-end buttons it presses, first to last: the claim, then back to the menu.</summary>
-    public static readonly string[] AfterWin = ["ClaimButton", "RateLaterButton", "LevelCompleteMenuButton"];
+    /// <summary>The level-end buttons it presses once each, first to last: the claim, "later" on the rate prompt, back to the menu.</summary>
+    public static readonly string[] AfterWin = ["ClaimButton", "LaterButton", "MenuButton"];
 
     public static readonly string[] AfterLoss = ["MenuButton"];
 

@@ -36,6 +36,7 @@ internal static partial class MenuPanels
             var card = Card(screen, "StoryCard" + n.ToString(CultureInfo.InvariantCulture), UiPlace.At(UiAnchor.Center, (column - 1) * 580f, -60f + (line * 380f), 540f, 340f), n * 0.04f).Object;
             UiFactory.Text(card, "Chapter", UiPlace.At(UiAnchor.Top, 0f, 24f, 480f, 40f), "CHAPTER " + n.ToString(CultureInfo.InvariantCulture), UiMetrics.CaptionSize + 2f).Color = UiPalette.Gold;
             UiFactory.Title(card, "Name", UiPlace.At(UiAnchor.Top, 0f, 66f, 500f, 64f), Chapters[n - 1], UiMetrics.HeadingSize - 6f).ShrinkToFit = true;
+            Muted(card, "Note", UiPlace.At(UiAnchor.Top, 0f, 140f, 480f, 40f), n == 1 ? "Where it all begins" : "Opens after the chapter before, or with a short video");
             var play = UiFactory.Button(card, StoryButtonName(n), UiPlace.At(UiAnchor.Bottom, n == 1 ? 0f : -118f, -30f, n == 1 ? 420f : 240f, UiMetrics.ButtonHeight), "", ButtonLook.Primary);
             play.Clicked.Bind(menu, nameof(MainMenuManager.StorylevelSelection), n);
             var open = UiFactory.Text(play.Object, "Open", UiPlace.Fill(), "PLAY", UiMetrics.ButtonTextSize);
