@@ -5,11 +5,11 @@ namespace Bladewarden.Game.Enemies.Cast;
 /// <summary>The hit descriptions of the punch-and-kick attack, one per strike clip.</summary>
 public static class EnemyStrikes
 {
-    public static readonly EnemyHit Jab = Hit("Jab", HitPosition.LeftHand, HitReactions.Hit1, 6);
-    public static readonly EnemyHit Cross = Hit("Cross", HitPosition.RightHand, HitReactions.Hit2, 7);
-    public static readonly EnemyHit Uppercut = Hit("Uppercut", HitPosition.RightHand, HitReactions.Hit2, 8);
-    public static readonly EnemyHit FrontKick = Hit("FrontKick", HitPosition.RightFoot, HitReactions.Hit1, 8);
-    public static readonly EnemyHit Roundhouse = Hit("Roundhouse", HitPosition.RightFoot, HitReactions.Hit2, 9);
+    public static readonly EnemyHit Jab = Hit("Jab", HitPosition.LeftHand, HitReactions.Hit1, 5);
+    public static readonly EnemyHit Cross = Hit("Cross", HitPosition.RightHand, HitReactions.Hit2, 6);
+    public static readonly EnemyHit Uppercut = Hit("Uppercut", HitPosition.RightHand, HitReactions.Hit2, 7);
+    public static readonly EnemyHit FrontKick = Hit("FrontKick", HitPosition.RightFoot, HitReactions.Hit1, 7);
+    public static readonly EnemyHit Roundhouse = Hit("Roundhouse", HitPosition.RightFoot, HitReactions.Hit2, 8);
 
     private static EnemyHit Hit(string name, HitPosition limb, HitReactions reaction, int damage) => new()
     {
