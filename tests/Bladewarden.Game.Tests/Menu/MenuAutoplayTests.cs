@@ -15,15 +15,17 @@ public sealed class MenuAutoplayTests
     }
 
     [Fact]
-    public void From_the_menu_the_bot_plays_the_furthest_open_level_and_comes_back_to_quit_in_the_menu()
+    public void From_the_menu_the_bot_takes_its_furthest_owned_fighter_plays_the_furthest_open_level_and_comes_back_to_quit_in_the_menu()
     {
         using var menu = MenuHarness.NewRun();
         menu.Prefs.SetInt("level1", 1);
+        menu.Prefs.SetInt("Corvin", 1);
+        menu.Prefs.SetInt("Juno", 1);
         menu.Engine.System<GameOptions>().Autoplay = true;
         menu.Open();
         Assert.True(RunUntil(menu, () => menu.Engine.Scenes.ActiveName == Helper.Scenes.LEVEL, 1200));
         Assert.Equal(2, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
-        Assert.Equal(0, menu.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER));
+        Assert.Equal(4, menu.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER));
         Assert.False(GameManager.storyMode);
         Assert.True(RunUntil(menu, () => GameManager.instance is { player: not null }, 120));
         GameManager.instance!.LevelFailed();
