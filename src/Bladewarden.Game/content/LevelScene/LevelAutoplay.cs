@@ -61,6 +61,10 @@ public sealed class LevelAutoplay : Behaviour
                 yield return null;
             }
         }
+        if (Engine.System<GameOptions>().AutoplayReturnsToMenu)
+        {
+            yield break;
+        }
         yield return WaitSeconds(QuitAfter);
         Engine.App.Quit();
     }
