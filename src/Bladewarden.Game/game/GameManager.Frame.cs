@@ -199,7 +199,7 @@ public sealed partial class GameManager
 
     private void PushDismount(PlayerMover mover)
     {
-        mover.Mover.Move(DismountPush * Time.Delta);
+        mover.SetVelocity(DismountPush);
         if (!x)
         {
             x = true;

@@ -106,6 +106,11 @@ public sealed class AnimationController
         {
             _problems.Add($"controller '{Name}': layer '{layer.Name}' has no states; it stays empty");
         }
+        else if (layer.DefaultState?.Layer != layer)
+        {
+            _problems.Add($"controller '{Name}': layer '{layer.Name}' starts in '{layer.DefaultState}' of another layer; it starts in '{layer.States[0].Name}'");
+            layer.DefaultState = layer.States[0];
+        }
         foreach (var state in layer.States)
         {
             _statesByHash.TryAdd(state.NameHash, state);

@@ -98,10 +98,15 @@ public static class HumanoidBuilder
         }
     }
 
-    // The nose shows where the face points; hair and mask come from the description.
+    // Nose and eyes show where the face points; hair and mask come from the description.
     private static void DressHead(SceneObject head, CharacterDescription look, float h, Material skin)
     {
         AddShape(head, MeshShape.Sphere, new Vector3(0.045f, 0.06f, 0.06f) * h, new Vector3(0f, 0.1f, -0.115f) * h, skin);
+        var eye = new Material(Rgba.FromHex(0x1A1410));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            AddShape(head, MeshShape.Sphere, new Vector3(0.03f, 0.035f, 0.02f) * h, new Vector3(side * 0.045f, 0.145f, -0.1f) * h, eye);
+        }
         if (look.Hair is { } hair)
         {
             var part = head.Engine.CreateObject("Hair", head);

@@ -15,6 +15,7 @@ public static class BenchRunner
         () => new NavigationBench(),
         () => new PhysicsBench(),
         () => new AnimationBench(),
+        () => new RenderBench(),
         () => new ControllerBench(),
         () => new UiBench(),
     ];

@@ -30,6 +30,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowChrome _chrome;
     private readonly IAudioBackend _audio;
     private readonly CursorControl _cursor = new();
+    private bool _everFocused;
 
     public WindowHost(Engine engine, LaunchOptions options, ILog log)
     {
@@ -94,7 +95,7 @@ public sealed class WindowHost : IDisposable
             var delta = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             _chrome.HandleKeys();
-            _engine.App.ReportPaused(!Raylib.IsWindowFocused());
+            ReportFocus();
             _engine.RunFrame(Math.Clamp(delta, 0f, MaxFrameSeconds));
             _cursor.Apply(_engine.Input);
             var lastFrame = _engine.Time.FrameCount >= limit || _engine.App.QuitRequested;
@@ -110,6 +111,17 @@ public sealed class WindowHost : IDisposable
         Text.Dispose();
         Textures.Dispose();
         _chrome.Dispose();
+    }
+
+    // A window that never had focus (a virtual display without a window manager) is not "sent away".
+    private void ReportFocus()
+    {
+        var focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        if (_everFocused)
+        {
+            _engine.App.ReportPaused(!focused);
+        }
     }
 
     private void DrawFrame(string? screenshotPath)

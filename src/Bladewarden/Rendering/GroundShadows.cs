@@ -11,7 +11,7 @@ namespace Bladewarden.Rendering;
 /// </summary>
 public sealed unsafe class GroundShadows : IDisposable
 {
-    public const int MaskSize = 1024;
+    public const int MaskSize = 512;
 
     /// <summary>Side of the square of ground the mask covers, in world units.</summary>
     public const float AreaSize = 48f;

@@ -5,6 +5,32 @@ public static class LitShaderSource
 {
     public const int MaxLights = 8;
 
+    /// <summary>The same surface for many copies in one draw: each copy's model matrix comes per instance.</summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform float uvTiling;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * uvTiling;
+            // Exact for the built-in shapes' flat faces under any scale, close enough on curves.
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;

@@ -13,19 +13,31 @@ namespace Bladewarden.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Copies of one mesh and material from this many on are drawn in a single call.</summary>
+    public const int MinInstances = 4;
+
+    /// <summary>Shapes whose bounding radius spans fewer pixels than this on screen are drawn with fewer triangles.</summary>
+    public const float CoarseBelowPixels = 48f;
+
     private readonly TextureCache _textures;
     private readonly ShapeMeshes _meshes;
     private readonly LitShader _shader;
+    private readonly LitShader _instancedShader;
+    private readonly FrameLighting _lighting = new();
+    private readonly InstanceBatches _batches = new();
     private readonly GroundShadows _shadows;
     private readonly ParticleDrawer _particles;
     private readonly WorldTextDrawer _texts;
-    private readonly TransparentQueue _transparent = new();
+    private readonly List<MeshVisual> _planes = [];
+    private float _coarseRatio;
+    private readonly DrawQueue _transparent = new();
 
     public SceneRenderer(ILog log, TextureCache textures, TextDrawer text)
     {
         _textures = textures;
         _meshes = new ShapeMeshes(log);
-        _shader = new LitShader();
+        _shader = new LitShader(instanced: false);
+        _instancedShader = new LitShader(instanced: true);
         if (!_shader.IsLit)
         {
             log.Warn("the lighting shader did not compile on this driver; drawing unlit");
@@ -66,14 +78,18 @@ public sealed class SceneRenderer : IDisposable
         var far = MathF.Max(near + 0.1f, camera.FarClip);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 180f, aspect, near, far);
         var frustum = Frustum.From(view * projection);
+        // Radius over distance below which a shape spans fewer than CoarseBelowPixels on screen.
+        _coarseRatio = CoarseBelowPixels * MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f) / MathF.Max(1f, height * 0.5f);
         Matrix4x4.Invert(view, out var cameraWorld);
         var right = Vector3.Normalize(new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13));
         var cameraUp = Vector3.Normalize(new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23));
 
-        _shadows.Render(registry, atmosphere, ShadowFocus(eye, forward, atmosphere.GroundHeight), _shader.SunForward);
+        _lighting.Gather(registry, atmosphere, eye, fog);
+        _shadows.Render(registry, atmosphere, ShadowFocus(eye, forward, atmosphere.GroundHeight), _lighting.SunForward);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view3D);
-        _shader.BeginFrame(registry, atmosphere, eye, _shadows.Mask, _shadows.Area, fog);
+        _shader.BeginFrame(_lighting, _shadows.Mask, _shadows.Area);
+        _instancedShader.BeginFrame(_lighting, _shadows.Mask, _shadows.Area);
         DrawOpaque(registry, frustum, eye);
         DrawTransparent();
         _particles.Draw(registry, right, cameraUp);
@@ -85,6 +101,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _shadows.Dispose();
         _shader.Dispose();
+        _instancedShader.Dispose();
         _meshes.Dispose();
     }
 
@@ -117,7 +134,10 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawOpaque(RenderRegistry registry, Frustum frustum, Vector3 eye)
     {
+        _batches.Clear();
+        _planes.Clear();
         _transparent.Clear();
+        var distanceForCoarse = _coarseRatio;
         var meshes = registry.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
@@ -131,9 +151,46 @@ public sealed class SceneRenderer : IDisposable
             if (visual.Material.Transparent || visual.Material.Color.A < 255)
             {
                 _transparent.Add(visual, Vector3.DistanceSquared(centre, eye));
+            }
+            else if (visual.Shape == MeshShape.Plane)
+            {
+                _planes.Add(visual);
+            }
+            else if (_meshes.TryGet(visual, out var mesh, out var model, coarse: radius < distanceForCoarse * Vector3.Distance(centre, eye)))
+            {
+                _batches.Add(mesh, visual.Material, Matrix4x4.Transpose(model));
+            }
+        }
+        DrawBatches();
+        // Floors lie behind what stands on them: drawn last, their hidden pixels are never shaded.
+        for (var i = 0; i < _planes.Count; i++)
+        {
+            DrawVisual(_planes[i]);
+        }
+    }
+
+    private unsafe void DrawBatches()
+    {
+        var batches = _batches.Active;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.Count >= MinInstances && _instancedShader.IsLit)
+            {
+                _instancedShader.SetSurface(batch.Material, _textures);
+                fixed (Matrix4x4* transforms = batch.Transforms)
+                {
+                    Raylib.DrawMeshInstanced(batch.Mesh, _instancedShader.Material, transforms, batch.Count);
+                }
+                DrawnMeshes += batch.Count;
                 continue;
             }
-            DrawVisual(visual);
+            _shader.SetSurface(batch.Material, _textures);
+            for (var i = 0; i < batch.Count; i++)
+            {
+                Raylib.DrawMesh(batch.Mesh, _shader.Material, batch.Transforms[i]);
+            }
+            DrawnMeshes += batch.Count;
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class ShapeMeshes : IDisposable
 
     private readonly ILog _log;
     private readonly Mesh[] _unit = new Mesh[(int)MeshShape.Custom];
+    private readonly Mesh[] _coarse = new Mesh[(int)MeshShape.Custom];
     private readonly Dictionary<int, Mesh> _capsules = [];
     private readonly Dictionary<MeshData, Mesh?> _custom = new(ReferenceEqualityComparer.Instance);
 
@@ -32,32 +33,42 @@ public sealed class ShapeMeshes : IDisposable
         _unit[(int)MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
         _unit[(int)MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 24);
         _unit[(int)MeshShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+        _coarse[(int)MeshShape.Box] = _unit[(int)MeshShape.Box];
+        _coarse[(int)MeshShape.Sphere] = Raylib.GenMeshSphere(0.5f, 8, 12);
+        _coarse[(int)MeshShape.Capsule] = _unit[(int)MeshShape.Capsule];
+        _coarse[(int)MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 10);
+        _coarse[(int)MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 10);
+        _coarse[(int)MeshShape.Plane] = _unit[(int)MeshShape.Plane];
     }
 
     /// <summary>The unit mesh of a built-in shape, for the bare comparison loop of the benchmark.</summary>
     public Mesh Unit(MeshShape shape) => _unit[(int)shape];
 
-    /// <summary>The mesh and its model matrix for a visual; false when there is nothing to draw.</summary>
-    public bool TryGet(MeshVisual visual, out Mesh mesh, out Matrix4x4 model)
+    /// <summary>
+    /// The mesh and its model matrix for a visual; false when there is nothing to draw.
+    /// <paramref name="coarse"/> picks fewer triangles for what is small on screen.
+    /// </summary>
+    public bool TryGet(MeshVisual visual, out Mesh mesh, out Matrix4x4 model, bool coarse = false)
     {
+        var shapes = coarse ? _coarse : _unit;
         var size = visual.Size;
         var placed = Matrix4x4.CreateTranslation(visual.Offset) * visual.Object.WorldMatrix;
         switch (visual.Shape)
         {
             case MeshShape.Capsule:
                 var width = MathF.Max(1e-4f, size.X);
-                mesh = CapsuleFor(size.Y / width);
+                mesh = CapsuleFor(size.Y / width, coarse);
                 model = Matrix4x4.CreateScale(width, width, size.Z) * placed;
                 return true;
             case MeshShape.Cylinder or MeshShape.Cone:
-                mesh = _unit[(int)visual.Shape];
+                mesh = shapes[(int)visual.Shape];
                 model = DownHalf * Matrix4x4.CreateScale(size) * placed;
                 return true;
             case MeshShape.Custom:
                 model = Matrix4x4.CreateScale(size) * placed;
                 return TryCustom(visual, out mesh);
             default:
-                mesh = _unit[(int)visual.Shape];
+                mesh = shapes[(int)visual.Shape];
                 model = Matrix4x4.CreateScale(size) * placed;
                 return true;
         }
@@ -65,6 +76,10 @@ public sealed class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
+        foreach (var shape in (ReadOnlySpan<MeshShape>)[MeshShape.Sphere, MeshShape.Cylinder, MeshShape.Cone])
+        {
+            Raylib.UnloadMesh(_coarse[(int)shape]);
+        }
         foreach (var mesh in _unit)
         {
             Raylib.UnloadMesh(mesh);
@@ -84,20 +99,22 @@ public sealed class ShapeMeshes : IDisposable
         _custom.Clear();
     }
 
-    private Mesh CapsuleFor(float ratio)
+    private Mesh CapsuleFor(float ratio, bool coarse)
     {
-        var key = (int)MathF.Round(Math.Clamp(ratio, 1f, 20f) / CapsuleRatioStep);
+        var step = (int)MathF.Round(Math.Clamp(ratio, 1f, 20f) / CapsuleRatioStep);
+        var key = coarse ? -step : step;
         if (!_capsules.TryGetValue(key, out var mesh))
         {
-            mesh = Capsule(key * CapsuleRatioStep);
+            mesh = Capsule(step * CapsuleRatioStep, coarse);
             _capsules[key] = mesh;
         }
         return mesh;
     }
 
-    private static Mesh Capsule(float height)
+    private static Mesh Capsule(float height, bool coarse = false)
     {
-        MeshUpload.TryUpload(PrimitiveMeshes.Capsule(height), out var mesh, out _);
+        var data = coarse ? PrimitiveMeshes.Capsule(height, slices: 10, capRings: 3) : PrimitiveMeshes.Capsule(height);
+        MeshUpload.TryUpload(data, out var mesh, out _);
         return mesh;
     }
 

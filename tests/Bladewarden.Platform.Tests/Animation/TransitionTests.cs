@@ -188,6 +188,19 @@ public sealed class TransitionTests
     }
 
     [Fact]
+    public void A_default_state_of_another_layer_falls_back_to_the_first_state()
+    {
+        var c = Fighter();
+        var upper = c.AddLayer("Upper Body");
+        upper.AddState("Empty");
+        upper.DefaultState = c.Layers[0].States[1];
+        var rig = new AnimationRig(c);
+
+        Assert.Equal("Empty", rig.Machine.GetCurrentStateInfo(1).Name);
+        Assert.Contains(rig.Log.Lines, l => l.Contains("of another layer", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Layers_are_found_by_name_and_keep_their_weight()
     {
         var c = Fighter();

@@ -7,9 +7,9 @@ namespace Bladewarden.Game.Content.Showcase;
 /// <summary>Replays its particle burst, with its sound, every few seconds.</summary>
 public sealed class ShowcaseBurst : Behaviour
 {
-    public float Interval { get; set; } = 2.5f;
+    public float Interval { get; set; } = 1.2f;
 
-    protected override void OnStarted() => CallEvery(nameof(Replay), 0.5f, Interval);
+    protected override void OnStarted() => CallEvery(nameof(Replay), 0.3f, Interval);
 
     private void Replay()
     {

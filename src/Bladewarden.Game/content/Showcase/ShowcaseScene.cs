@@ -45,6 +45,7 @@ public static class ShowcaseScene
     {
         var crowd = engine.CreateObject("Crowd");
         var side = (int)MathF.Ceiling(MathF.Sqrt(count));
+        var materials = ShapeColors.Select(c => new Material(Rgba.FromHex(c))).ToArray();
         for (var i = 0; i < count; i++)
         {
             var shape = Shapes[i % (Shapes.Length - 1)];
@@ -53,7 +54,7 @@ public static class ShowcaseScene
             var visual = item.AddBehaviour<MeshVisual>();
             visual.Shape = shape;
             visual.Size = new Vector3(0.6f, shape == MeshShape.Capsule ? 1f : 0.6f, 0.6f);
-            visual.Material = new Material(Rgba.FromHex(ShapeColors[i % ShapeColors.Length]));
+            visual.Material = materials[i % materials.Length];
         }
     }
 
@@ -92,7 +93,7 @@ public static class ShowcaseScene
         var floor = ground.AddBehaviour<MeshVisual>();
         floor.Shape = MeshShape.Plane;
         floor.Size = new Vector3(120f, 1f, 120f);
-        floor.Material = new Material(Rgba.FromHex(0xB8B0A0)) { Texture = ShowcaseTextures.Tiles(), TextureTiling = 40f };
+        floor.Material = new Material(Rgba.FromHex(0xB8B0A0)) { Texture = ShowcaseTextures.Tiles(), TextureTiling = 24f };
         floor.CastsShadow = false;
         var stone = new Material(Rgba.FromHex(0x9A948A)) { Texture = ShowcaseTextures.Tiles(), TextureTiling = 2f };
         for (var i = 0; i < 8; i++)
@@ -181,7 +182,7 @@ public static class ShowcaseScene
     private static void AddEffects(Engine engine, SceneObject root)
     {
         var orb = engine.CreateObject("Orb", root);
-        orb.Position = new Vector3(-3.4f, 1.6f, 3f);
+        orb.Position = new Vector3(-4.6f, 1.5f, 2.4f);
         orb.AddBehaviour<ShowcaseSpinner>().BobHeight = 0.25f;
         var glow = orb.AddBehaviour<MeshVisual>();
         glow.Shape = MeshShape.Sphere;
@@ -192,12 +193,12 @@ public static class ShowcaseScene
         light.Intensity = 1.6f;
         light.Range = 7f;
         var embers = orb.AddBehaviour<ParticleEmitter>();
-        embers.Rate = 30f;
+        embers.Rate = 40f;
         embers.Speed = 0.6f;
         embers.ConeAngle = 360f;
         embers.Gravity = new System.Numerics.Vector3(0f, 0.6f, 0f);
         embers.Lifetime = 1.4f;
-        embers.StartSize = 0.14f;
+        embers.StartSize = 0.22f;
         embers.EndSize = 0.02f;
         embers.StartColor = Rgba.FromHex(0xFFC060);
         embers.EndColor = Rgba.FromHex(0xFF4010, 0);
@@ -218,7 +219,7 @@ public static class ShowcaseScene
         sparks.Speed = 4.5f;
         sparks.SpeedJitter = 0.5f;
         sparks.ConeAngle = 70f;
-        sparks.Lifetime = 0.9f;
+        sparks.Lifetime = 1.1f;
         sparks.StartSize = 0.1f;
         sparks.EndSize = 0.02f;
         sparks.StartColor = Rgba.FromHex(0xFFF0A0);

@@ -13,9 +13,9 @@ public static class ShowcaseTextures
         {
             for (var x = 0; x < size; x++)
             {
-                var edge = x % cell < 2 || y % cell < 2;
-                var shade = 0.82f + (0.12f * Hash((x / cell) + (7 * (y / cell)))) + (0.05f * Hash((x * 31) + (y * 17)));
-                image.SetPixel(x, y, edge ? Rgba.FromFloats(0.55f, 0.52f, 0.48f) : Rgba.FromFloats(shade, shade * 0.97f, shade * 0.9f));
+                var edge = x % cell < 1 || y % cell < 1;
+                var shade = 0.8f + (0.1f * Hash((x / cell) + (7 * (y / cell)))) + (0.04f * Hash((x * 31) + (y * 17)));
+                image.SetPixel(x, y, edge ? Rgba.FromFloats(0.66f, 0.62f, 0.56f) : Rgba.FromFloats(shade, shade * 0.96f, shade * 0.88f));
             }
         }
         return image;
@@ -35,7 +35,7 @@ public static class ShowcaseTextures
         return image;
     }
 
-    /// <summary>A round shield with a crossed blade, for the overlay corner.</summary>
+    /// <summary>A round shield with an upright sword, for the overlay corner.</summary>
     public static ImageAsset Emblem(int size = 96)
     {
         var image = new ImageAsset("emblem", size, size);
@@ -47,11 +47,17 @@ public static class ShowcaseTextures
                 var dx = (x - c) / c;
                 var dy = (y - c) / c;
                 var r = MathF.Sqrt((dx * dx) + (dy * dy));
-                var blade = MathF.Abs(dx - dy) < 0.12f || MathF.Abs(dx + dy) < 0.12f;
+                var blade = MathF.Abs(dx) < 0.07f + (0.05f * Math.Clamp((dy + 0.7f) / 0.2f, 0f, 1f)) && dy > -0.72f && dy < 0.3f;
+                var tip = dy <= -0.72f && dy > -0.82f && MathF.Abs(dx) < (dy + 0.82f) * 1.2f;
+                var guard = MathF.Abs(dy - 0.33f) < 0.05f && MathF.Abs(dx) < 0.34f;
+                var grip = MathF.Abs(dx) < 0.05f && dy > 0.38f && dy < 0.62f;
+                var pommel = ((dx * dx) + ((dy - 0.68f) * (dy - 0.68f))) < 0.008f;
                 var color = r > 1f ? Rgba.Clear
-                    : r > 0.86f ? Rgba.FromHex(0xE8C468)
-                    : blade && r < 0.75f ? Rgba.FromHex(0xF2F2F2)
-                    : Rgba.Lerp(Rgba.FromHex(0xB8322C), Rgba.FromHex(0x6E1A18), r);
+                    : r > 0.88f ? Rgba.FromHex(0xE8C468)
+                    : blade || tip ? Rgba.Lerp(Rgba.FromHex(0xFFFFFF), Rgba.FromHex(0xB9C4CF), (dx + 0.12f) * 4f)
+                    : guard || pommel ? Rgba.FromHex(0xE8C468)
+                    : grip ? Rgba.FromHex(0x5A3A22)
+                    : Rgba.Lerp(Rgba.FromHex(0xB8322C), Rgba.FromHex(0x5E1614), r);
                 image.SetPixel(x, y, color);
             }
         }

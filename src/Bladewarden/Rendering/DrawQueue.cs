@@ -2,10 +2,11 @@ using Bladewarden.Platform.Rendering;
 
 namespace Bladewarden.Rendering;
 
-/// <summary>See-through visuals of a frame, sorted far to near without allocating.</summary>
-public sealed class TransparentQueue
+/// <summary>Visuals of a frame with their distance from the eye, sorted without allocating.</summary>
+public sealed class DrawQueue
 {
-    private static readonly IComparer<Entry> FarFirst = Comparer<Entry>.Create(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+    private static readonly Comparison<Entry> FarFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    private static readonly Comparison<Entry> NearFirst = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
     private Entry[] _entries = new Entry[64];
 
     private struct Entry
@@ -33,5 +34,9 @@ public sealed class TransparentQueue
         _entries[Count++] = new Entry { Visual = visual, DistanceSquared = distanceSquared };
     }
 
-    public void SortFarToNear() => Array.Sort(_entries, 0, Count, FarFirst);
+    /// <summary>For blending: what is behind is drawn first.</summary>
+    public void SortFarToNear() => _entries.AsSpan(0, Count).Sort(FarFirst);
+
+    /// <summary>For solid surfaces: hidden pixels then fail the depth test before they are shaded.</summary>
+    public void SortNearToFar() => _entries.AsSpan(0, Count).Sort(NearFirst);
 }

@@ -1,0 +1,52 @@
+using Raylib_cs;
+
+namespace Bladewarden.Tests.Hosting;
+
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("bladewarden-smoke-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void The_showcase_draws_a_lit_picture_and_saves_it_before_quitting()
+    {
+        var shot = Path.Combine(_folder, "showcase.png");
+        var (exit, output) = WindowRunner.Run("--scene", "Showcase", "--frames", "120", "--screenshot", shot, "--prefs", Path.Combine(_folder, "prefs.json"));
+
+        Assert.True(exit == 0, output);
+        Assert.True(File.Exists(shot), output);
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var colours = new HashSet<uint>();
+            var brightest = 0;
+            var darkest = 255 * 3;
+            for (var y = 8; y < image.Height; y += 16)
+            {
+                for (var x = 8; x < image.Width; x += 16)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((uint)((c.R << 16) | (c.G << 8) | c.B));
+                    brightest = Math.Max(brightest, c.R + c.G + c.B);
+                    darkest = Math.Min(darkest, c.R + c.G + c.B);
+                }
+            }
+            Assert.True(colours.Count > 200, $"only {colours.Count} colours: the picture looks blank");
+            Assert.True(brightest - darkest > 300, $"contrast {brightest - darkest}: the picture looks flat");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void A_bad_flag_in_a_windowed_run_is_one_clear_line_and_exit_code_2()
+    {
+        var (exit, output) = WindowRunner.Run("--scene", "Nowhere", "--frames", "1");
+        Assert.Equal(2, exit);
+        Assert.Contains("unknown scene 'Nowhere'", output);
+    }
+}
