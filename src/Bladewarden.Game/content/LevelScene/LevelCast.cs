@@ -14,6 +14,9 @@ internal static class LevelCast
 {
     public const int FistDamage = 12;
 
+    /// <summary>What an enemy's weapon contact takes from the player, on foot or riding.</summary>
+    public const int PlayerWeaponDamage = 8;
+
     private static readonly CharacterDescription DummyLook = new()
     {
         Build = BodyBuild.Heavy,
@@ -79,6 +82,7 @@ internal static class LevelCast
         player.AddBehaviour<CharacterMover>();
         player.AddBehaviour<PlayerMover>();
         player.AddBehaviour<HealthComponent>();
+        player.AddBehaviour<Player.PlayerHealth>(h => h.otherToThis_unMountDeamge = h.otherToThis_MountDemage = PlayerWeaponDamage);
         var manager = player.AddBehaviour<MeleeManager>(m => m.UnarmedAttackId = ArenaAnimations.FistAttackId);
         manager.RightWeapon = Fists(engine, player, rig);
         player.AddBehaviour<Player.PlayerCombatInput>();

@@ -37,6 +37,7 @@ internal static class LevelPlayerAnimations
         draw.AddTransition("Idle", 0.2f).AtExitTime(1f);
         layer.AddState("Victory", FighterClips.Get("Victory")).Looping();
         layer.AddAnyStateTransition("Victory", 0.3f).When("Victory");
+        Player.PlayerReactionStates.AddTo(c, layer);
         return c;
     }
 }

@@ -42,6 +42,7 @@ internal static class LevelRegistry
             d.bodyHitStarupSound = punch;
             d.GroundHitParticals_levelStart = GroundHit;
             d.players = LevelCast.PlayerTemplates(catalogue);
+            Enemies.Cast.EnemyRegistry.Fill(d);
         });
     }
 

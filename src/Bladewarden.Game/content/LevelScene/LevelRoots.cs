@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bladewarden.Game.Content.Levels;
+using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Enemies.Cast;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
@@ -45,7 +47,15 @@ internal static class LevelRoots
             var dummies = layout.Groups[g];
             for (var d = 0; d < dummies.Count; d++)
             {
-                LevelCast.Dummy(group, $"Dummy{g}_{d}", dummies[d], g == 0 ? facing : layout.Points[g - 1]);
+                var faces = g == 0 ? facing : layout.Points[g - 1];
+                if (layout.Enemies.Count > g && layout.Enemies[g][d] is { } enemy)
+                {
+                    EnemyCast.Enemy(group, $"Enemy{g}_{d}", dummies[d], faces, Placement(enemy), d);
+                }
+                else
+                {
+                    LevelCast.Dummy(group, $"Dummy{g}_{d}", dummies[d], faces);
+                }
             }
             group.SetActive(g == 0);
         }
@@ -58,8 +68,12 @@ internal static class LevelRoots
         last.AddBehaviour<LastMove>();
         last.SetActive(false);
         root.AddBehaviour<Level>();
+        root.AddBehaviour<LevelWalkableMap>();
         return root;
     }
+
+    private static EnemyCast.Placement Placement(LevelEnemy enemy) =>
+        new(Enum.Parse<EnemySettings.EnemyType>(enemy.Kind), enemy.MountDamage, enemy.FootDamage);
 
     private static void Scenery(SceneObject root, LevelLayout layout)
     {

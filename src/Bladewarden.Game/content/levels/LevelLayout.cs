@@ -9,4 +9,8 @@ public sealed record LevelLayout(
     Vector3 Spawn,
     float SpawnYaw,
     IReadOnlyList<Vector3> Points,
-    IReadOnlyList<IReadOnlyList<Vector3>> Groups);
+    IReadOnlyList<IReadOnlyList<Vector3>> Groups)
+{
+    /// <summary>Per group and entry, the enemy standing there; null where a training dummy stands.</summary>
+    public IReadOnlyList<IReadOnlyList<LevelEnemy?>> Enemies { get; init; } = [];
+}

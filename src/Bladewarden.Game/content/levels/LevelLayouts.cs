@@ -65,7 +65,26 @@ public sealed class LevelLayouts
             Ground(spawnItems[0], spawnItems[1]),
             spawnItems[2].Number(-360f, 360f),
             points.Items().Select(Position).ToList(),
-            groups.Items().Select(Group).ToList());
+            groups.Items().Select(Group).ToList())
+        {
+            Enemies = groups.Items().Select(g => (IReadOnlyList<LevelEnemy?>)g.Items().Select(Enemy).ToList()).ToList(),
+        };
+    }
+
+    // An entry is [x, z] for a training dummy, or {"at": [x, z], "kind", "mountDamage", "footDamage"} for an enemy.
+    private static LevelEnemy? Enemy(ContentNode entry)
+    {
+        if (!entry.Has("at"))
+        {
+            return null;
+        }
+        var kindNode = entry["kind"];
+        var kind = kindNode.Text();
+        if (!LevelEnemy.Kinds.Contains(kind))
+        {
+            throw kindNode.Fail($"is not an enemy kind (\"{kind}\"); use one of {string.Join(", ", LevelEnemy.Kinds)}");
+        }
+        return new LevelEnemy(kind, entry["mountDamage"].Int(0, 100), entry["footDamage"].Int(0, 100));
     }
 
     private static IReadOnlyList<Vector3> Group(ContentNode group)
@@ -75,7 +94,7 @@ public sealed class LevelLayouts
         {
             throw group.Fail("must hold at least one enemy");
         }
-        return dummies.Select(Position).ToList();
+        return dummies.Select(d => Position(d.Has("at") ? d["at"] : d)).ToList();
     }
 
     private static Vector3 Position(ContentNode node)
