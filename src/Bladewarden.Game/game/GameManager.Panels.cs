@@ -114,6 +114,7 @@ public sealed partial class GameManager
         audioSource?.Play();
         if (code is 1 or 2)
         {
+            Ads.AdManager.Instance?.Interstitial_Mobile_First();
             StartRoutine(LoadScene(levelFailedPanel, code == 1 ? MainMenuBuildIndex : Engine.Scenes.ActiveIndex));
         }
     }

@@ -38,6 +38,7 @@ internal static class LevelPlayerAnimations
         layer.AddState("Victory", FighterClips.Get("Victory")).Looping();
         layer.AddAnyStateTransition("Victory", 0.3f).When("Victory");
         Player.PlayerReactionStates.AddTo(c, layer);
+        Player.PlayerAttackStates.AddTo(layer);
         return c;
     }
 }
