@@ -19,6 +19,8 @@ public sealed partial class PlayerCombatInput
     public bool early;
 
     public EquipController? equipController;
+
+    private bool _knockingOut;
     public Combos playerCombosType;
 
     protected override void WeakAttackInput()
@@ -101,7 +103,19 @@ public sealed partial class PlayerCombatInput
             Object.FindDescendant(LastMoveName)?.SetActive(true);
         }
         ResetAttackTriggers();
+        _knockingOut = true;
         Machine?.CrossFade(KnockOutState, 0.1f);
+    }
+
+    // A chained blow that would take the last enemy's last health becomes the knock-out.
+    private bool TakesOverKillingBlow()
+    {
+        if (_knockingOut || !IsFinishingBlow())
+        {
+            return false;
+        }
+        KnockOut();
+        return true;
     }
 
     protected override void AfterFixedStep()

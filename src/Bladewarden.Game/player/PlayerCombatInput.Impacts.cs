@@ -37,7 +37,7 @@ public sealed partial class PlayerCombatInput
             7 => (LimbPosition<rightHand>(), true),
             _ => (Vector3.Zero, false),
         };
-        if (attack is < 1 or > 7)
+        if (attack is < 1 or > 7 || TakesOverKillingBlow())
         {
             return;
         }

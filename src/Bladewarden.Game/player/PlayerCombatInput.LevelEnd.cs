@@ -15,6 +15,7 @@ public sealed partial class PlayerCombatInput
         {
             return;
         }
+        _knockingOut = false;
         var banner = controller.levelKo;
         banner?.SetActive(true);
         var registry = DataScript.Instance;

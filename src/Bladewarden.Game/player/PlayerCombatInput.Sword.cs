@@ -37,7 +37,7 @@ public sealed partial class PlayerCombatInput
         {
             return;
         }
-        if (d > SwordReach)
+        if (d > SwordReach || TakesOverKillingBlow())
         {
             return;
         }

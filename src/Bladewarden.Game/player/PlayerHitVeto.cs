@@ -6,8 +6,8 @@ using Bladewarden.Platform.Core;
 namespace Bladewarden.Game.Player;
 
 /// <summary>
-/// The player's hit boxes spare enemies whose weapon damage is not allowed yet; and only weapons
-/// that carry a damage setter deal contact damage (the fists land through the impact checks).
+/// The player's hit boxes spare enemies whose weapon damage is not allowed yet (archers and
+/// brawlers before the player first picks a target); every other contact follows the package's rules.
 /// </summary>
 public sealed class PlayerHitVeto : Behaviour
 {
@@ -21,10 +21,6 @@ public sealed class PlayerHitVeto : Behaviour
 
     public static bool Vetoes(MeleeHit hit)
     {
-        if (hit.Weapon.GetBehaviourInChildren<SetDamege>(includeInactive: true) is null)
-        {
-            return true;
-        }
         var touched = hit.Target.Object;
         if (!hit.Attacker.Root.CompareTag(Helper.Tags.PLAYER) || !touched.CompareTag(Helper.Tags.ENEMY))
         {

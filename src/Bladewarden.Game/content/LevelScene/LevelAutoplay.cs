@@ -8,9 +8,9 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.LevelScene;
 
 /// <summary>
-/// The level's player bot (`--autoplay` with `--level`): closes the mission panel, fights
-/// the nearest enemy, follows the arrow to each meeting point, and quits a few seconds
-/// after the level has ended. It only uses the on-screen controls, as a player's thumbs would.
+/// The level's player bot (`--autoplay` with `--level`): closes the mission panel, follows the
+/// arrow to each meeting point, fights the nearest enemy with varied strikes, blocks now and then
+/// when a strike is coming, claims the reward of a win and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
 /// </summary>
 public sealed class LevelAutoplay : Behaviour
 {
@@ -24,6 +24,7 @@ public sealed class LevelAutoplay : Behaviour
 
     private readonly List<SceneObject> _enemies = [];
     private TouchScript _touch = null!;
+    private bool _guardLuck = true;
 
     protected override void OnStarted()
     {
@@ -61,6 +62,10 @@ public sealed class LevelAutoplay : Behaviour
                 yield return null;
             }
         }
+        if (controller?.Outcome == "won")
+        {
+            yield return StartRoutine(Claim(controller));
+        }
         yield return WaitSeconds(QuitAfter);
         Engine.App.Quit();
     }
@@ -68,16 +73,61 @@ public sealed class LevelAutoplay : Behaviour
     private IEnumerator Fight(SceneObject player, SceneObject enemy)
     {
         var left = GiveUp;
-        while (left > 0f && enemy.CompareTag(Helper.Tags.ENEMY) && GameManager.instance is { isGame: true })
+        var nextStrike = 0f;
+        while (left > 0f && enemy.CompareTag(Helper.Tags.ENEMY) && GameManager.instance is { isGame: true } && Standing(enemy))
         {
             if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
             {
+                _touch.Hold(ControllerInputs.Block, false);
                 yield return StartRoutine(WalkTo(player, enemy.Position, Reach));
             }
-            player.GetBehaviour<PlayerMover>()?.FaceDirection(enemy.Position - player.Position);
-            _touch.Press(ControllerInputs.WeakAttack);
-            yield return WaitSeconds(PunchEvery);
-            left -= PunchEvery;
+            var guarding = StrikeComing(player) && _guardLuck;
+            _touch.Hold(ControllerInputs.Block, guarding);
+            nextStrike -= Time.Delta;
+            if (!guarding && nextStrike <= 0f)
+            {
+                // Mostly punches, now and then a kick chain; a new guard choice for the next strike coming.
+                _touch.Press(Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack);
+                _guardLuck = Engine.Random.Range(0, 10) > 0;
+                nextStrike = PunchEvery;
+            }
+            left -= Time.Delta;
+            yield return null;
+        }
+        _touch.Hold(ControllerInputs.Block, false);
+    }
+
+    // An enemy within reach has begun a strike.
+    private bool StrikeComing(SceneObject player)
+    {
+        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        foreach (var enemy in _enemies)
+        {
+            if (Vector3.Distance(enemy.Position, player.Position) < 2f
+                && enemy.GetBehaviour<Platform.Animation.AnimationStateMachine>()?.GetCurrentStateInfo(0) is { } state
+                && (state.Name.StartsWith("Punch", StringComparison.Ordinal) || state.Name.StartsWith("Kick", StringComparison.Ordinal)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Presses the result panel's claim once its counters have run, then steps past the next panel.
+    private IEnumerator Claim(GameManager controller)
+    {
+        var left = GiveUp;
+        while (controller.resultPanel is not { ActiveInHierarchy: true } && left > 0f)
+        {
+            left -= Time.Delta;
+            yield return null;
+        }
+        yield return WaitSeconds(LevelPanels.CountSeconds + 0.5f);
+        controller.resultPanel?.FindDescendant(LevelPanels.ClaimName)?.GetBehaviour<UiButton>()?.Click();
+        yield return WaitSeconds(0.5f);
+        if (controller.rateUsPanel is { ActiveInHierarchy: true } rate)
+        {
+            rate.FindDescendant("LaterButton")?.GetBehaviour<UiButton>()?.Click();
         }
     }
 
@@ -139,6 +189,7 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookY, Math.Clamp((camera.Pitch - CameraPitch) * 0.05f, -1f, 1f));
     }
 
+    // The nearest enemy on its feet, or the nearest of all when every one is down.
     private SceneObject? Nearest(SceneObject player)
     {
         Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
@@ -146,7 +197,7 @@ public sealed class LevelAutoplay : Behaviour
         var bestDistance = float.MaxValue;
         foreach (var enemy in _enemies)
         {
-            var d = Vector3.DistanceSquared(enemy.Position, player.Position);
+            var d = Vector3.DistanceSquared(enemy.Position, player.Position) + (Standing(enemy) ? 0f : 1000f);
             if (d < bestDistance)
             {
                 best = enemy;
@@ -155,6 +206,8 @@ public sealed class LevelAutoplay : Behaviour
         }
         return best;
     }
+
+    private static bool Standing(SceneObject enemy) => enemy.GetBehaviour<Enemies.EnemyAI_2>() is not { } brain || brain.CheckNockDownState();
 
     private void Steer(Vector2 move)
     {
