@@ -21,6 +21,10 @@ if (!engine.Scenes.TryGet(options.Scene, out _))
 }
 if (options.Headless)
 {
+    if (options.ScreenshotPath is not null)
+    {
+        log.Warn("--screenshot needs a window; no picture is saved with --headless");
+    }
     new HeadlessHost(engine, options).Run();
 }
 else if (!WindowHost.TryRun(engine, options, log, host => host.AddScreenPass(new Bladewarden.Ui.UiCanvasPass(engine, host.Painter))))

@@ -1,5 +1,6 @@
 #pragma warning disable IDE1006 // operation names are the content's contract names
 using System.Globalization;
+using Bladewarden.Game.Ads;
 using Bladewarden.Platform.Audio;
 
 namespace Bladewarden.Game.Flow;
@@ -33,7 +34,11 @@ public sealed partial class GameManager
 
     public void LevelFailed()
     {
-        isadshow = false;
+        if (isadshow)
+        {
+            isadshow = false;
+            AdManager.Instance?.Interstitial_Video_First();
+        }
         levelcomplete = true;
         isGame = false;
         AddAudio(SoundPosition, levelFailedSound);
@@ -52,9 +57,23 @@ public sealed partial class GameManager
         sec = time % 60;
         if (timeTxt is not null)
         {
-            timeTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", mint, sec);
+            timeTxt.Text = time >= 0 && time < ClockTexts.Value.Length ? ClockTexts.Value[time] : Format(mint, sec);
         }
     }
+
+    // Every text of the first 100 minutes, made once, so the running clock allocates nothing.
+    private static readonly Lazy<string[]> ClockTexts = new(() =>
+    {
+        var texts = new string[100 * 60];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = Format(i / 60, i % 60);
+        }
+        return texts;
+    });
+
+    private static string Format(int minutes, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
 
     /// <summary>The global listener volume, which the pause panel and the stored sound setting change.</summary>
     private float ListenerVolume

@@ -1,4 +1,5 @@
 #pragma warning disable IDE1006 // operation names are the content's contract names
+using Bladewarden.Game.Ads;
 using Bladewarden.Game.Player;
 using Bladewarden.Platform.Ui;
 
@@ -25,6 +26,7 @@ public sealed partial class GameManager
         }
         introductionPanel?.SetActive(false);
         isGame = true;
+        AdManager.Instance?.Mobile_Show_Banner();
     }
 
     public void GamePlayPanel(int code)
@@ -33,6 +35,7 @@ public sealed partial class GameManager
         {
             return;
         }
+        AdManager.Instance?.Interstitial_Mobile_First();
         audioSource?.Play();
         gamePlayPanel?.SetActive(false);
         pausePanel?.SetActive(true);
@@ -114,13 +117,14 @@ public sealed partial class GameManager
         audioSource?.Play();
         if (code is 1 or 2)
         {
-            Ads.AdManager.Instance?.Interstitial_Mobile_First();
+            AdManager.Instance?.Interstitial_Mobile_First();
             StartRoutine(LoadScene(levelFailedPanel, code == 1 ? MainMenuBuildIndex : Engine.Scenes.ActiveIndex));
         }
     }
 
     private void LeaveTo(int buildIndex)
     {
+        AdManager.Instance?.Interstitial_Mobile_First();
         Time.Scale = 1f;
         StartRoutine(LoadScene(pausePanel, buildIndex));
         DisableEnemies();

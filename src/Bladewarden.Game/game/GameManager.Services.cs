@@ -28,7 +28,7 @@ public sealed partial class GameManager
         holder.Destroy(clip.Duration);
     }
 
-    public static void RotateObjectToward(SceneObject turned, SceneObject faced)
+    public void RotateObjectToward(SceneObject turned, SceneObject faced)
     {
         var direction = Orientation.Flat(faced.Position - turned.Position);
         if (direction.LengthSquared() > 1e-8f)

@@ -14,6 +14,9 @@ public sealed class Loading : Behaviour
     public const string Suffix = " %";
 
     public UiText? loadingPercentage;
+
+    /// <summary>A bar filled to the percentage shown, when the panel has one.</summary>
+    public UiImage? loadingBar;
     public ValueCurve curve = ValueCurve.Linear(0f, 0f, 1.5f, 100f);
     public float time;
 
@@ -27,6 +30,10 @@ public sealed class Loading : Behaviour
         time += Time.Delta;
         var percent = (int)MathF.Ceiling(curve.Evaluate(time));
         loadingPercentage?.SetNumber(percent, Suffix);
+        if (loadingBar is not null)
+        {
+            loadingBar.FillAmount = Math.Clamp(percent / 100f, 0f, 1f);
+        }
         if (loadAtEnd && !_released && time >= curve[curve.KeyCount - 1].Time)
         {
             _released = true;

@@ -14,6 +14,7 @@ public sealed class ParticleEmitter : Behaviour, IListedVisual
     private int _alive;
     private float _emitDebt;
     private float _playedFor;
+    private uint _noise = 1;
 
     /// <summary>Particles per second while playing.</summary>
     public float Rate { get; set; } = 20f;
@@ -101,6 +102,9 @@ public sealed class ParticleEmitter : Behaviour, IListedVisual
 
     public float SizeAt(in Particle p) => StartSize + ((EndSize - StartSize) * p.LifeFraction);
 
+    // Its own noise, seeded once from the engine's, so effects do not shift the game's random draws.
+    protected internal override void OnCreated() => _noise = (uint)Engine.Random.Range(1, int.MaxValue);
+
     protected internal override void OnEnabled() => Engine.System<RenderRegistry>().Emitters.Add(this);
 
     protected internal override void OnDisabled() => Engine.System<RenderRegistry>().Emitters.Remove(this);
@@ -168,17 +172,25 @@ public sealed class ParticleEmitter : Behaviour, IListedVisual
 
     private Particle Spawn()
     {
-        var random = Engine.Random;
-        var direction = ConeDirection(random.Value, random.Value);
+        var direction = ConeDirection(Next(), Next());
         var world = Vector3.Normalize(Vector3.Transform(direction, Object.Rotation));
-        var offset = StartRadius > 0f ? ConeDirection(random.Value, random.Value, 360f) * (StartRadius * random.Value) : Vector3.Zero;
-        var speed = Speed * (1f + (SpeedJitter * random.Range(-1f, 1f)));
+        var offset = StartRadius > 0f ? ConeDirection(Next(), Next(), 360f) * (StartRadius * Next()) : Vector3.Zero;
+        var speed = Speed * (1f + (SpeedJitter * ((2f * Next()) - 1f)));
         return new Particle
         {
             Position = Object.Position + offset,
             Velocity = world * speed,
-            Lifetime = MathF.Max(0.01f, Lifetime * (1f + (LifetimeJitter * random.Range(-1f, 1f)))),
+            Lifetime = MathF.Max(0.01f, Lifetime * (1f + (LifetimeJitter * ((2f * Next()) - 1f)))),
         };
+    }
+
+    // xorshift32 in 0..1.
+    private float Next()
+    {
+        _noise ^= _noise << 13;
+        _noise ^= _noise >> 17;
+        _noise ^= _noise << 5;
+        return _noise / (float)uint.MaxValue;
     }
 
     // A direction within the cone around +Y, uniform over the spherical cap.

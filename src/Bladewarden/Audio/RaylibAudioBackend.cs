@@ -21,6 +21,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the default sound device, or falls back to silence with one log line saying why.</summary>
     public static IAudioBackend Open(ILog log)
     {
+        if (!SoundServerLikely())
+        {
+            return new NullAudioBackend(log, "no sound card or sound server found");
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -30,6 +34,20 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         var stream = Raylib.LoadAudioStream(AudioClip.DefaultSampleRate, 32, 1);
         Raylib.PlayAudioStream(stream);
         return new RaylibAudioBackend(stream);
+    }
+
+    // On Linux, asking the sound library for a device on a machine without one fills the
+    // console with driver noise; look for a card or a sound server first.
+    private static bool SoundServerLikely()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "";
+        return (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any())
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))
+            || (runtime.Length > 0 && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))));
     }
 
     public int FramesWanted() => Raylib.IsAudioStreamProcessed(_stream) ? BufferFrames : 0;

@@ -25,7 +25,6 @@ public sealed class WindowHost : IDisposable
 
     private readonly Engine _engine;
     private readonly LaunchOptions _options;
-    private readonly ILog _log;
     private readonly List<IScreenPass> _passes = [];
     private readonly WindowChrome _chrome;
     private readonly IAudioBackend _audio;
@@ -36,7 +35,6 @@ public sealed class WindowHost : IDisposable
     {
         _engine = engine;
         _options = options;
-        _log = log;
         _chrome = new WindowChrome(log);
         _chrome.Open(DefaultWidth, DefaultHeight, Title);
         Textures = new TextureCache();

@@ -11,12 +11,9 @@ public sealed class ParticleDrawer
 
     public ParticleDrawer(TextureCache textures) => _dot = textures.Get(SoftDot.Alpha(64));
 
-    public int Drawn { get; private set; }
-
     /// <summary>Inside the 3D pass, after opaque and transparent meshes.</summary>
     public void Draw(RenderRegistry registry, Vector3 cameraRight, Vector3 cameraUp)
     {
-        Drawn = 0;
         if (registry.Emitters.Count == 0)
         {
             return;
@@ -49,7 +46,6 @@ public sealed class ParticleDrawer
                 var half = emitter.SizeAt(particles[i]) * 0.5f;
                 var color = emitter.ColorAt(particles[i]);
                 Quad(particles[i].Position, right * half, up * half, color);
-                Drawn++;
             }
         }
         Rlgl.End();

@@ -54,8 +54,6 @@ public sealed class SceneRenderer : IDisposable
 
     public int CulledMeshes { get; private set; }
 
-    public int DrawnParticles => _particles.Drawn;
-
     public void Draw(Engine engine, int width, int height)
     {
         DrawnMeshes = 0;

@@ -17,9 +17,6 @@ public sealed unsafe class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
-    /// <summary>Texture uploads so far, for tests and diagnostics.</summary>
-    public int Uploads { get; private set; }
-
     /// <summary>The texture of an image; <paramref name="repeat"/> tiles it beyond its edges.</summary>
     public Texture2D Get(ImageAsset image, bool repeat = false)
     {
@@ -52,7 +49,7 @@ public sealed unsafe class TextureCache : IDisposable
         _entries.Clear();
     }
 
-    private void Refresh(ImageAsset image, ref Entry entry)
+    private static void Refresh(ImageAsset image, ref Entry entry)
     {
         entry.Version = image.Version;
         fixed (byte* pixels = image.Pixels)
@@ -60,10 +57,9 @@ public sealed unsafe class TextureCache : IDisposable
             Raylib.UpdateTexture(entry.Texture, pixels);
         }
         Raylib.GenTextureMipmaps(ref entry.Texture);
-        Uploads++;
     }
 
-    private Texture2D Upload(ImageAsset image)
+    private static Texture2D Upload(ImageAsset image)
     {
         Texture2D texture;
         fixed (byte* pixels = image.Pixels)
@@ -80,7 +76,6 @@ public sealed unsafe class TextureCache : IDisposable
         }
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Uploads++;
         return texture;
     }
 }

@@ -119,6 +119,54 @@ public sealed class LevelSceneTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-3, 1)]
+    [InlineData(99, 15)]
+    public void A_stored_level_without_a_root_plays_the_nearest_one_and_says_so(int stored, int played)
+    {
+        var h = new LevelHarness(stored, closeIntro: true);
+        h.Frames(10);
+        Assert.Equal("Level" + played, h.Controller.levelObject!.Name);
+        Assert.Contains(h.Log.Lines, l => l.Contains("has no level root", StringComparison.Ordinal));
+        Assert.Equal(0, h.Engine.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(42, 7)]
+    public void A_stored_character_outside_the_catalogue_spawns_the_nearest_one(int stored, int spawned)
+    {
+        var h = new LevelHarness(1);
+        h.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, stored);
+        h.Engine.Scenes.LoadNow(LevelScene.Name);
+        h.Frames(2);
+        var catalogue = CharacterCatalog.Load();
+        Assert.Equal(catalogue[Math.Min(spawned, catalogue.Count - 1)].modelName, h.Controller.player!.Name);
+    }
+
+    [Fact]
+    public void Volumes_the_menu_never_stored_play_at_full_rather_than_silent()
+    {
+        var h = new LevelHarness(1);
+        h.Frames(2);
+        Assert.False(h.Engine.Prefs.HasKey(Helper.PlayerPerfs.SOUND));
+        Assert.Equal(1f, h.Engine.System<Platform.Audio.AudioSystem>().ListenerVolume);
+        Assert.Equal(1f, h.Controller.BGMusic!.Volume);
+        Assert.True(h.Controller.BGMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void A_running_level_allocates_nothing_per_frame()
+    {
+        var h = new LevelHarness(1, closeIntro: true);
+        h.Seconds(8f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Frames(180);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(h.Controller.isGame);
+    }
+
     [Fact]
     public void Time_running_out_fails_the_level_and_stops_the_enemies()
     {

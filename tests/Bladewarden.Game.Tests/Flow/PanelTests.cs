@@ -50,6 +50,24 @@ public sealed class PanelTests
     }
 
     [Fact]
+    public void Esc_pauses_the_fight_and_resumes_it_from_the_pause_panel()
+    {
+        var h = Playing();
+        var keys = new Platform.Input.ScriptedInput();
+        h.Engine.Input.AddDevice(keys);
+        keys.Tap(Platform.Input.Key.Escape);
+        h.Frames(2);
+        Assert.True(h.Controller.pausePanel!.ActiveInHierarchy);
+        Assert.Equal(0f, h.Engine.Time.Scale);
+
+        keys.Tap(Platform.Input.Key.Escape);
+        h.Frames(2);
+        Assert.False(h.Controller.pausePanel.ActiveInHierarchy);
+        Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.Equal(1f, h.Engine.Time.Scale);
+    }
+
+    [Fact]
     public void Restart_reloads_the_level_with_the_listener_at_0_until_the_new_level_applies_the_stored_sound()
     {
         var h = Playing();

@@ -156,4 +156,19 @@ public class ParticleEmitterTests
         Assert.Equal(0.5f, fx.SizeAt(half), 3);
         Assert.Equal(new Rgba(128, 128, 128), fx.ColorAt(half));
     }
+
+    [Fact]
+    public void Emitting_does_not_shift_the_games_random_draws()
+    {
+        var quiet = new Engine();
+        var busy = new Engine();
+        quiet.CreateObject("Fx").AddBehaviour<ParticleEmitter>().Rate = 0f;
+        busy.CreateObject("Fx").AddBehaviour<ParticleEmitter>().Rate = 500f;
+        for (var i = 0; i < 30; i++)
+        {
+            quiet.RunFrame(Frame);
+            busy.RunFrame(Frame);
+        }
+        Assert.Equal(quiet.Random.Range(0, 1_000_000), busy.Random.Range(0, 1_000_000));
+    }
 }

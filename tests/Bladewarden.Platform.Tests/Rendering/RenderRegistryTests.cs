@@ -128,4 +128,16 @@ public class RenderRegistryTests
         visual.GetWorldBounds(out _, out var radius);
         Assert.Equal(3f, radius, 4);
     }
+
+    [Fact]
+    public void Looking_up_the_registry_every_frame_allocates_nothing()
+    {
+        _ = Registry;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            _ = _engine.System<RenderRegistry>();
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
 }

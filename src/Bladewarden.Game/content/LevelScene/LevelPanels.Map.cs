@@ -37,6 +37,7 @@ internal static partial class LevelPanels
         legend.Color = UiPalette.TextMuted;
         var close = UiFactory.Button(panel, "ContinueButton", UiPlace.At(UiAnchor.Bottom, 0f, -36f, 360f, UiMetrics.ButtonHeight), "Continue", ButtonLook.Confirm);
         close.Clicked.Bind(controller, nameof(GameManager.Continue));
+        panel.GetBehaviour<UiPanel>()!.BackButton = close;
         controller.mapPanel = panel.Parent;
         return panel.Parent!;
     }

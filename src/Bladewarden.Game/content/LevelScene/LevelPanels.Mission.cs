@@ -10,10 +10,11 @@ internal static partial class LevelPanels
 {
     private static SceneObject Mission(SceneObject canvas, GameManager controller)
     {
-        var panel = UiFactory.Panel(canvas, "IntroductionPanel", UiPlace.At(UiAnchor.Right, -60f, 0f, 860f, 700f));
-        UiFactory.Title(panel.Object, "Title", UiPlace.At(UiAnchor.Top, 0f, 30f, 780f, 90f), "Mission", UiMetrics.HeadingSize + 8f);
-        var well = UiFactory.Image(panel.Object, "TextWell", UiPlace.At(UiAnchor.Top, 0f, 130f, 780f, 400f), UiPalette.PanelInset, UiMetrics.SmallRadius);
-        var text = UiFactory.Text(well.Object, "MissionText", UiPlace.Fill(28f), "", UiMetrics.BodySize + 2f, TextAlign.TopLeft);
+        var panel = UiFactory.Panel(canvas, "IntroductionPanel", UiPlace.At(UiAnchor.Right, -40f, 0f, 860f, 700f));
+        Heading(panel.Object, "Mission");
+        var well = UiFactory.Image(panel.Object, "TextWell", UiPlace.At(UiAnchor.Top, 0f, 124f, 780f, 400f), UiPalette.PanelInset, UiMetrics.SmallRadius);
+        var text = UiFactory.Text(well.Object, "MissionText", UiPlace.Fill(28f), "", UiMetrics.CaptionSize + 2f, TextAlign.TopLeft);
+        text.Color = UiPalette.TextMuted;
         text.Wrap = true;
         text.Object.AddBehaviour<AudioSource>(s =>
         {
@@ -22,7 +23,7 @@ internal static partial class LevelPanels
         });
         controller.introductionTxt = text;
         var close = Button(panel.Object, MissionCloseName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 420f, UiMetrics.ButtonHeight), "Fight!", ButtonLook.Primary, controller, nameof(GameManager.IntroductionPanel), 1);
-        close.Object.Name = MissionCloseName;
+        panel.Object.GetBehaviour<UiPanel>()!.BackButton = close;
         panel.Object.SetActive(false);
         return panel.Object;
     }

@@ -12,9 +12,11 @@ internal static partial class LevelPanels
         var panel = Dialog(canvas, "PausePanel", "Paused", 1100f, 860f);
         string[] labels = ["Resume", "Restart", "Main menu"];
         ButtonLook[] looks = [ButtonLook.Confirm, ButtonLook.Primary, ButtonLook.Secondary];
+        var backs = panel.GetBehaviour<UiPanel>()!;
         for (var i = 0; i < labels.Length; i++)
         {
-            Button(panel, labels[i].Replace(" ", "", StringComparison.Ordinal) + "Button", UiPlace.At(UiAnchor.Top, (i - 1) * 340f, 140f, 310f, UiMetrics.ButtonHeight), labels[i], looks[i], controller, nameof(GameManager.PausePanel), i + 1);
+            var button = Button(panel, labels[i].Replace(" ", "", StringComparison.Ordinal) + "Button", UiPlace.At(UiAnchor.Top, (i - 1) * 340f, 140f, 310f, UiMetrics.ButtonHeight), labels[i], looks[i], controller, nameof(GameManager.PausePanel), i + 1);
+            backs.BackButton ??= button;
         }
         var settings = UiFactory.Image(panel, "Settings", UiPlace.At(UiAnchor.Top, 0f, 280f, 1000f, 520f), UiPalette.PanelInset, UiMetrics.SmallRadius).Object;
         UiFactory.Text(settings, "SettingsTitle", UiPlace.At(UiAnchor.Top, 0f, 20f, 900f, 56f), "Settings", UiMetrics.HeadingSize);
@@ -45,13 +47,14 @@ internal static partial class LevelPanels
         });
     }
 
-    // A button with an on/off mark; the stored value decides which starts lit.
+    // A button with an on/off mark as its icon; the stored value decides which starts lit.
     private static UiImage SensitivityButton(SceneObject settings, GameManager controller, string label, int code)
     {
-        var button = Button(settings, label + "Sensitivity", UiPlace.At(UiAnchor.TopLeft, 50f + ((code - 1) * 310f), 360f, 290f, UiMetrics.ButtonHeight), label, ButtonLook.Secondary, controller, nameof(GameManager.Sensitivity), code);
         var stored = controller.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY, 1f);
         var lit = code == (stored < 0.4f ? 1 : stored < 0.75f ? 2 : 3);
-        var mark = UiFactory.Icon(button.Object, "Mark", UiPlace.At(UiAnchor.Left, 20f, 0f, 48f, 48f), lit ? SwitchSprites.On : SwitchSprites.Off);
-        return mark;
+        var place = UiPlace.At(UiAnchor.TopLeft, 50f + ((code - 1) * 310f), 360f, 290f, UiMetrics.ButtonHeight);
+        var button = UiFactory.Button(settings, label + "Sensitivity", place, label, ButtonLook.Secondary, lit ? SwitchSprites.On : SwitchSprites.Off);
+        button.Clicked.Bind(controller, nameof(GameManager.Sensitivity), code);
+        return button.Object.Find("Icon")!.GetBehaviour<UiImage>()!;
     }
 }

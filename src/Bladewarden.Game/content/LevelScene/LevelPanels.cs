@@ -48,9 +48,18 @@ internal static partial class LevelPanels
         var screen = UiFactory.Image(canvas, name, UiPlace.Fill(), new Rgba(6, 8, 16, 150), 0f);
         screen.BlocksPointer = true;
         var panel = UiFactory.Panel(screen.Object, "Panel", UiPlace.At(UiAnchor.Center, 0f, 0f, width, height));
-        UiFactory.Title(panel.Object, "Title", UiPlace.At(UiAnchor.Top, 0f, 30f, width - 80f, 90f), title);
+        Heading(panel.Object, title);
         screen.Object.SetActive(false);
         return panel.Object;
+    }
+
+    /// <summary>A panel heading: bold, outlined, left aligned, with the gold rule under it.</summary>
+    private static void Heading(SceneObject panel, string text)
+    {
+        var heading = UiFactory.Title(panel, "Heading", UiPlace.At(UiAnchor.StretchTop, 0f, 26f, -80f, 56f), text, UiMetrics.HeadingSize - 6f);
+        heading.Align = TextAlign.Left;
+        heading.Bold = true;
+        UiFactory.Image(panel, "Rule", UiPlace.At(UiAnchor.TopLeft, 40f, 88f, 120f, 5f), UiPalette.Gold, 2.5f);
     }
 
     private static UiButton Button(SceneObject parent, string name, UiPlace place, string label, ButtonLook look, GameManager target, string operation, int code)

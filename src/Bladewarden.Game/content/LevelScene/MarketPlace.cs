@@ -25,7 +25,12 @@ internal static class MarketPlace
             }
             Lamp(root, $"Lamp{side}", new Vector3(side * 4.5f, 0f, 6f));
         }
-        Building(root, "TownHall", new Vector3(0f, 0f, -28f), new Vector3(24f, 12f, 4f), Rgba.FromHex(0xD0C0A0), 1f);
+        Building(root, "TownHall", new Vector3(0f, 0f, -28f), new Vector3(4f, 12f, 24f), Rgba.FromHex(0xD0C0A0), 1f, -90f);
+        for (var i = 0; i < 3; i++)
+        {
+            var house = Rgba.FromHex(i % 2 == 0 ? 0xA88A70u : 0xC8A880u);
+            Building(root, $"NorthHouse{i}", new Vector3(-12f + (i * 12f), 0f, 28f), new Vector3(4f, 8f + (i % 2) * 4f, 11f), house, 1f, 90f);
+        }
         Solid(root, "Cart", new Vector3(-4f, 0.6f, 14f), new Vector3(1.4f, 0.8f, 2.2f), Rgba.FromHex(0x7A5230), 20f);
     }
 

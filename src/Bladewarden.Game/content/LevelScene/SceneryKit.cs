@@ -36,10 +36,13 @@ internal static class SceneryKit
         return obj;
     }
 
-    /// <summary>A building: a solid block with a roof band and rows of windows on the street side (+X or -X).</summary>
-    public static void Building(SceneObject parent, string name, Vector3 foot, Vector3 size, Rgba wall, float facing)
+    /// <summary>
+    /// A building: a solid block with a roof band and rows of windows on its street side,
+    /// local +X or -X (<paramref name="facing"/>), turned by a yaw.
+    /// </summary>
+    public static void Building(SceneObject parent, string name, Vector3 foot, Vector3 size, Rgba wall, float facing, float yaw = 0f)
     {
-        var body = Solid(parent, name, foot + new Vector3(0f, size.Y * 0.5f, 0f), size, wall);
+        var body = Solid(parent, name, foot + new Vector3(0f, size.Y * 0.5f, 0f), size, wall, yaw);
         Piece(body, "Roof", new Vector3(0f, size.Y * 0.5f + 0.15f, 0f), MeshShape.Box, new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), wall.Scaled(0.7f));
         var rows = (int)(size.Y / 3f);
         var columns = (int)(size.Z / 2.5f);

@@ -37,6 +37,8 @@ internal static class WarehousePlace
         }
         var lorry = Solid(root, "Lorry", new Vector3(-3f, 1.6f, -17f), new Vector3(2.6f, 2.8f, 7f), Rgba.FromHex(0xD8D4C8));
         Piece(lorry, "Cab", new Vector3(0f, -0.3f, 4.4f), MeshShape.Box, new Vector3(2.5f, 2.2f, 1.8f), Rgba.FromHex(0xB03A2A));
+        var office = Solid(root, "Office", new Vector3(2f, 4f, 28f), new Vector3(20f, 8f, 5f), Rgba.FromHex(0x8A8070));
+        SceneryKit.Piece(office, "Sign", new Vector3(0f, 2.6f, -2.55f), Platform.Rendering.MeshShape.Box, new Vector3(8f, 1.2f, 0.1f), Rgba.FromHex(0xB03A2A));
         Solid(root, "Container", new Vector3(6f, 1.3f, 17f), new Vector3(6f, 2.6f, 2.5f), Rgba.FromHex(0x2A6A4A), 10f);
     }
 }

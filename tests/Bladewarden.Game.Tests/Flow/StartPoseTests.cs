@@ -1,0 +1,86 @@
+using Bladewarden.Game.Flow;
+using Bladewarden.Game.Player;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Tests.Flow;
+
+[Collection(FlowCollection.Name)]
+public sealed class StartPoseTests
+{
+    [Fact]
+    public void The_start_pose_plays_once_its_end_wakes_the_enemies_shows_the_panel_and_hides_the_start_camera()
+    {
+        var h = new LevelHarness(1);
+        h.Frames(3);
+        var machine = h.Controller.PlayerMachine!;
+        Assert.True(machine.GetCurrentStateInfo(0).IsName("Start") || machine.IsInTransition(0));
+        Assert.True(h.Input.firstTime);
+        Assert.False(h.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.True(h.Controller.startupCamera!.ActiveSelf);
+        Assert.All(Brains(h), b => Assert.False(b.Enabled));
+
+        h.Seconds(3f);
+
+        Assert.True(h.Controller.gamePlayPanel.ActiveSelf);
+        Assert.False(h.Controller.startupCamera.ActiveSelf);
+        Assert.All(Brains(h), b => Assert.True(b.Enabled));
+        Assert.True(h.Audio.CountOf("shout") >= 1);
+        Assert.Equal(1, h.Audio.CountOf("stamp"));
+        h.Seconds(3f);
+        Assert.Equal(1, h.Audio.CountOf("stamp"));
+        Assert.False(h.Controller.PlayerMachine!.GetCurrentStateInfo(0).IsName("Start"));
+    }
+
+    [Fact]
+    public void On_a_mounted_level_the_start_mounts_the_rider_after_half_a_second_of_real_time_even_paused()
+    {
+        var s = new FlowScene();
+        s.Player();
+        var rider = s.Controller.player!.AddBehaviour<TestRider>();
+        var input = s.Controller.player.AddBehaviour<PlayerCombatInput>();
+        s.Root(waves: 1, mounted: true);
+        s.Controller.sideBlure = s.Ui("SideBlur");
+        s.Controller.gamePlayPanel!.SetActive(false);
+        s.Frames(2);
+        s.Engine.Time.Scale = 0f;
+
+        input.StartupBegaing();
+        s.Seconds(0.4f);
+        Assert.False(rider.isRiding);
+        s.Seconds(0.2f);
+
+        Assert.True(rider.isRiding);
+        Assert.False(input.firstTime);
+        Assert.True(s.Controller.gamePlayPanel.ActiveSelf);
+        Assert.False(s.Controller.sideBlure.ActiveSelf);
+        Assert.True(s.Controller.IsRiding);
+    }
+
+    [Theory]
+    [InlineData("Kestrel", "male_shout")]
+    [InlineData("scifiRaven", "female_shout")]
+    public void The_start_shout_is_the_female_one_for_a_character_named_scifi(string name, string clip)
+    {
+        var s = new FlowScene();
+        s.Registry.levelStartVocalSound1_Male = FlowScene.Clip("male_shout");
+        s.Registry._superHitStartSoundFemale = FlowScene.Clip("female_shout");
+        s.Player();
+        s.Controller.player!.Name = name;
+        s.Controller.player.AddBehaviour<PlayerCombatInput>().Sound1();
+        Assert.Equal(1, s.Audio().CountOf(clip));
+    }
+
+    private static List<Bladewarden.Game.Content.LevelScene.KnockoutDummy> Brains(LevelHarness h)
+    {
+        var list = new List<SceneObject>();
+        h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        return list.Select(e => e.GetBehaviour<Bladewarden.Game.Content.LevelScene.KnockoutDummy>()!).ToList();
+    }
+
+    private sealed class TestRider : Behaviour, IRider
+    {
+        public bool isRiding { get; private set; }
+
+        public void MountAnimal() => isRiding = true;
+    }
+}
