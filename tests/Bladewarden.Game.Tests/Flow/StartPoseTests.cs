@@ -70,11 +70,11 @@ public sealed class StartPoseTests
         Assert.Equal(1, s.Audio().CountOf(clip));
     }
 
-    private static List<Bladewarden.Game.Content.LevelScene.KnockoutDummy> Brains(LevelHarness h)
+    private static List<IEnemyBrain> Brains(LevelHarness h)
     {
         var list = new List<SceneObject>();
         h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
-        return list.Select(e => e.GetBehaviour<Bladewarden.Game.Content.LevelScene.KnockoutDummy>()!).ToList();
+        return list.Select(e => EnemyBrains.EnemyBrain(e)!).ToList();
     }
 
     private sealed class TestRider : Behaviour, IRider

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Enemies.Cast;
+using Bladewarden.Game.Flow;
+using Bladewarden.Game.Tests.Flow;
+using Bladewarden.Platform.Physics;
+
+namespace Bladewarden.Game.Tests.Enemies;
+
+[Collection(FlowCollection.Name)]
+public sealed class EnemyHealthTests
+{
+    [Theory]
+    [InlineData(100, 30, 70)]
+    [InlineData(5, 10, 0)]
+    [InlineData(50, -80, 100)]
+    [InlineData(0, -10, 0)]
+    [InlineData(1, 1, 0)]
+    public void Damage_keeps_health_between_nothing_and_a_hundred(int start, int damage, int left)
+    {
+        var scene = new FightScene();
+        var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
+        health.health = start;
+        health.ApplyDemage(damage);
+        Assert.Equal(left, health.health);
+        Assert.Equal(left + "%", scene.Controller.enemyPercentageTxt!.Text);
+        Assert.Equal(left / 100f, scene.Controller.enemyfillImg!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_death_sequence_runs_on_every_call_that_leaves_nothing()
+    {
+        var scene = new FightScene();
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
+        var health = brain.GetBehaviour<EnemyHealth>()!;
+        brain.Enabled = true;
+        health.ApplyDemage(150);
+        Assert.Equal(0, health.health);
+        Assert.Equal(Helper.Tags.DIED, brain.Object.Tag);
+        Assert.False(brain.Enabled);
+        Assert.True(FightScene.In(brain, "Death"));
+
+        brain.Object.Tag = Helper.Tags.ENEMY;
+        brain.Enabled = true;
+        brain.anim!.Play("Idle");
+        health.ApplyDemage(0);
+        Assert.Equal(Helper.Tags.DIED, brain.Object.Tag);
+        Assert.False(brain.Enabled);
+        Assert.True(FightScene.In(brain, "Death"));
+    }
+
+    [Fact]
+    public void Damage_is_ignored_while_the_level_forbids_it_and_the_display_is_left_alone()
+    {
+        var scene = new FightScene();
+        var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
+        scene.Controller.enemyPercentageTxt!.Text = "untouched";
+        scene.Controller.DontApplyDemage = true;
+        health.ApplyDemage(200);
+        Assert.Equal(100, health.health);
+        Assert.Equal("untouched", scene.Controller.enemyPercentageTxt.Text);
+    }
+
+    [Fact]
+    public void An_enemy_killed_in_a_knock_out_stays_five_seconds_as_a_walk_through_body()
+    {
+        var scene = new FightScene();
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
+        brain.anim!.Play("kick_ko");
+        brain.stateInfo = brain.anim.GetCurrentStateInfo(0);
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        Assert.True(brain.GetBehaviour<CapsuleCollider>()!.IsTrigger);
+        Assert.True(FightScene.In(brain, "kick_ko"), "no death animation over the knock-out");
+        scene.Seconds(4.9f);
+        Assert.False(brain.Object.IsDestroyed);
+        scene.Seconds(0.2f);
+        Assert.True(brain.Object.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_earliest_of_several_destructions_wins()
+    {
+        var scene = new FightScene();
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
+        brain.anim!.Play("kick_ko");
+        brain.stateInfo = brain.anim.GetCurrentStateInfo(0);
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        brain.Object.Destroy(3f);
+        scene.Seconds(3.1f);
+        Assert.True(brain.Object.IsDestroyed);
+    }
+
+    // Kind, whether the weapon is left, the registry's pickups → what lies on the ground.
+    [Theory]
+    [InlineData(EnemySettings.EnemyType.Bunt, true, "Torch,Staff", "Staff")]
+    [InlineData(EnemySettings.EnemyType.Torch, true, "Torch,Staff", "Torch")]
+    [InlineData(EnemySettings.EnemyType.Bunt, false, "Torch,Staff", null)]
+    [InlineData(EnemySettings.EnemyType.Bunt, true, "Torch", null)]
+    [InlineData(EnemySettings.EnemyType.Unarmed, true, "Torch,Staff", null)]
+    public void A_dead_enemy_leaves_the_pickup_named_as_its_weapon(EnemySettings.EnemyType kind, bool leave, string pickups, string? left)
+    {
+        var scene = new FightScene();
+        scene.Registry.weapons = [.. EnemyWeapons.Pickups.Where(p => pickups.Split(',').Contains(p.Name))];
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), kind);
+        scene.Seconds(0.2f);
+        var settings = brain.enemySettings!;
+        settings.InstantiateWeapon = leave;
+        var held = settings.enemyWeapon;
+        Assert.Equal(kind == EnemySettings.EnemyType.Unarmed, held is null);
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        var lying = scene.Engine.RootObjects.Where(o => o.Name is "Staff" or "Torch").ToList();
+        if (left is null)
+        {
+            Assert.Empty(lying);
+            Assert.True(held is null || held.ActiveSelf);
+            return;
+        }
+        var pickup = Assert.Single(lying);
+        Assert.Equal(left, pickup.Name);
+        Assert.True(pickup.Find("Particals")!.ActiveSelf);
+        Assert.False(held!.ActiveSelf);
+        Assert.Equal(held.Position, pickup.Position);
+    }
+
+    [Fact]
+    public void Two_enemies_hit_in_turn_switch_the_shared_display()
+    {
+        var scene = new FightScene();
+        var first = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
+        var second = scene.Enemy(new Vector3(3f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
+        first.Name = "Alpha";
+        second.Name = "Beta";
+        var name = scene.Controller.enemyNameTxt!;
+        var percent = scene.Controller.enemyPercentageTxt!;
+        first.ApplyDemage(10);
+        Assert.Equal(("Alpha", "90%"), (name.Text, percent.Text));
+        second.ApplyDemage(30);
+        Assert.Equal(("Beta", "70%"), (name.Text, percent.Text));
+        first.ApplyDemage(10);
+        Assert.Equal(("Alpha", "80%"), (name.Text, percent.Text));
+    }
+
+    [Theory]
+    [InlineData(1, 20, 20, 20)]
+    [InlineData(1, 20, 19, 1)]
+    [InlineData(2, 20, 20, 0)]
+    public void A_weapon_contact_cannot_kill_the_last_enemy_of_a_wave(int enemies, int health, int hit, int left)
+    {
+        var scene = new FightScene();
+        var enemy = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
+        enemy.health = health;
+        scene.Controller.enemylength = enemies;
+        enemy.TakeWeaponHit(hit);
+        Assert.Equal(left, enemy.health);
+    }
+
+    [Fact]
+    public void Each_enemy_starts_with_a_name_from_the_registry()
+    {
+        var scene = new FightScene();
+        var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
+        Assert.Contains(health.Name, scene.Registry.enemynames);
+        Assert.Equal(health.Name, scene.Controller.enemyNameTxt!.Text);
+    }
+}

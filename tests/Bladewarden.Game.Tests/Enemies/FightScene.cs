@@ -1,0 +1,119 @@
+using System.Numerics;
+using Bladewarden.Game.Content.Clips;
+using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Enemies.Cast;
+using Bladewarden.Game.Flow;
+using Bladewarden.Game.Player;
+using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Physics;
+using Bladewarden.Platform.Scenes;
+using Bladewarden.Platform.Services;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Tests.Enemies;
+
+/// <summary>
+/// A small headless fight: flat ground, the registry, a level controller with its status
+/// displays and a running level, a player with combat input and health, and enemies on request.
+/// </summary>
+internal sealed class FightScene
+{
+    public const float Frame = 1f / 60f;
+
+    private static readonly Lazy<AnimationController> PlayerAnimation = new(() =>
+    {
+        var c = new AnimationController("TestPlayer");
+        var layer = c.AddLayer("Base Layer");
+        layer.AddState("Idle", FighterClips.Get("FightStance")).Looping();
+        layer.AddState("kick_ko", FighterClips.Get("kick_ko"));
+        layer.AddState("Superpunch", FighterClips.Get("Punch3"));
+        PlayerReactionStates.AddTo(c, layer);
+        return c;
+    });
+
+    public FightScene(ulong seed = 1)
+    {
+        GameManager.storyMode = false;
+        Engine = new Engine(new EngineServices { Log = Log, Random = new SeededRandom(seed) });
+        Engine.Scenes.Register(new SceneDefinition(9, "FightTest", _ => { }));
+        Engine.Scenes.LoadNow(9);
+        LevelGeometry.AddGround(Engine, Vector3.Zero, 200f, 200f);
+        Registry = Engine.CreateObject("Registry").AddBehaviour<DataScript>(EnemyRegistry.Fill);
+        Registry.enemynames = ["First", "Second"];
+        var flow = Engine.CreateObject("GameManager");
+        Controller = flow.AddBehaviour<GameManager>(g =>
+        {
+            g.time = 100_000;
+            g.enemyNameTxt = Engine.CreateObject("EnemyName").AddBehaviour<UiText>();
+            g.enemyPercentageTxt = Engine.CreateObject("EnemyPercent").AddBehaviour<UiText>();
+            g.enemyfillImg = Engine.CreateObject("EnemyBar").AddBehaviour<UiImage>();
+            g.playerHealthBar = Engine.CreateObject("PlayerBar").AddBehaviour<UiImage>();
+            g.playerHealthPercentageTxt = Engine.CreateObject("PlayerPercent").AddBehaviour<UiText>();
+            g.playerNameTxt = Engine.CreateObject("PlayerName").AddBehaviour<UiText>();
+            g.gamePlayPanel = Engine.CreateObject("GamePlayPanel");
+            g.levelFailedPanel = Engine.CreateObject("LevelFailedPanel");
+            g.levelFailedPanel.SetActive(false);
+        });
+        Player = Engine.CreateObject("Hero");
+        Player.Tag = Helper.Tags.PLAYER;
+        Player.AddBehaviour<CharacterMover>();
+        Player.AddBehaviour<PlayerMover>();
+        Player.AddBehaviour<AnimationStateMachine>(m => m.Controller = PlayerAnimation.Value);
+        Player.AddBehaviour<HealthComponent>();
+        Health = Player.AddBehaviour<PlayerHealth>();
+        Input = Player.AddBehaviour<PlayerCombatInput>();
+        Controller.player = Player;
+        Frames(2);
+        Controller.isGame = true;
+    }
+
+    public MemoryLog Log { get; } = new();
+
+    public Engine Engine { get; }
+
+    public GameManager Controller { get; }
+
+    public DataScript Registry { get; }
+
+    public SceneObject Player { get; }
+
+    public PlayerHealth Health { get; }
+
+    public PlayerCombatInput Input { get; }
+
+    public AnimationStateMachine PlayerMachine => Player.GetBehaviour<AnimationStateMachine>()!;
+
+    /// <summary>An enemy of a kind at a point, facing the player; its brain has started and is off again.</summary>
+    public EnemyAI_2 Enemy(Vector3 at, EnemySettings.EnemyType kind = EnemySettings.EnemyType.Unarmed, string name = "Enemy")
+    {
+        var group = Engine.CreateObject("Group");
+        var enemy = EnemyCast.Enemy(group, name, at, Player.Position, new EnemyCast.Placement(kind, 10, 12), 0);
+        var brain = enemy.GetBehaviour<EnemyAI_2>()!;
+        Controller.DontAttack = true;
+        brain.Enabled = true;
+        Frames(1);
+        brain.Enabled = false;
+        brain.agent!.ResetPath();
+        Controller.DontAttack = false;
+        return brain;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Engine.RunFrame(Frame);
+        }
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Whether the player's base layer plays or fades to the state.</summary>
+    public bool PlayerIn(string state) =>
+        PlayerMachine.GetCurrentStateInfo(0).IsName(state) || PlayerMachine.GetNextStateInfo(0).IsName(state);
+
+    public static bool In(EnemyAI_2 brain, string state) =>
+        brain.anim!.GetCurrentStateInfo(0).IsName(state) || brain.anim.GetNextStateInfo(0).IsName(state);
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Bladewarden.Game.Player;
+using Bladewarden.Game.Tests.Enemies;
+using Bladewarden.Game.Tests.Flow;
+
+namespace Bladewarden.Game.Tests.Player;
+
+[Collection(FlowCollection.Name)]
+public sealed class PlayerHealthTests
+{
+    [Fact]
+    public void Ten_damage_at_five_points_leaves_nothing_an_empty_bar_and_starts_the_defeat()
+    {
+        var scene = new FightScene();
+        var enemy = scene.Enemy(new Vector3(0f, 0f, -1f));
+        enemy.Enabled = true;
+        scene.Health.health = 5;
+        scene.Health.ApplyDemage(10);
+        Assert.Equal(0, scene.Health.health);
+        Assert.Equal("0%", scene.Controller.playerHealthPercentageTxt!.Text);
+        Assert.Equal(0f, scene.Controller.playerHealthBar!.FillAmount);
+        Assert.False(scene.Controller.isGame);
+        Assert.True(scene.PlayerIn("Death"));
+        Assert.False(enemy.Enabled, "the enemies freeze");
+    }
+
+    // Which network has a rewarded video ready → revive offer after 1 s, or the failure after 2 s.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_defeat_offers_the_revive_when_a_video_is_ready_else_fails_the_level(bool video, bool mobile)
+    {
+        var scene = new FightScene();
+        var probe = scene.Controller.Object.AddBehaviour<RevivePanelProbe>();
+        var flags = scene.Engine.System<RewardedVideoFlags>();
+        flags.VideoNetworkLoaded = video;
+        flags.MobileNetworkLoaded = mobile;
+        var ready = video || mobile;
+        scene.Health.ApplyDemage(100);
+        scene.Seconds(0.95f);
+        Assert.Equal(0, probe.Shown);
+        scene.Seconds(0.1f);
+        Assert.Equal(ready ? 1 : 0, probe.Shown);
+        scene.Seconds(0.9f);
+        Assert.False(scene.Controller.levelFailedPanel!.ActiveSelf);
+        scene.Seconds(0.1f);
+        Assert.Equal(!ready, scene.Controller.levelFailedPanel.ActiveSelf);
+        Assert.Equal(ready ? "none" : "lost", scene.Controller.Outcome);
+    }
+
+    [Fact]
+    public void A_defeat_on_horseback_throws_the_rider_off_and_shifts_him_a_unit_along_x()
+    {
+        var scene = new FightScene();
+        var rider = scene.Player.AddBehaviour<TestRider>();
+        var before = scene.Player.Position;
+        scene.Health.ApplyDemage(100);
+        Assert.Equal(1, rider.Dismounts);
+        Assert.Equal(before.X + 1f, scene.Player.Position.X, 3);
+    }
+
+    [Fact]
+    public void The_defeat_runs_once_per_fall_and_again_after_a_revive_that_restored_nothing()
+    {
+        var scene = new FightScene();
+        var rider = scene.Player.AddBehaviour<TestRider>();
+        scene.Health.ApplyDemage(100);
+        scene.Health.ApplyDemage(10);
+        Assert.Equal(1, rider.Dismounts);
+        rider.isRiding = true;
+        scene.Controller.isGame = true;
+        scene.Health.ApplyDemage(10);
+        Assert.Equal(2, rider.Dismounts);
+    }
+
+    [Fact]
+    public void No_damage_is_taken_while_the_level_forbids_it()
+    {
+        var scene = new FightScene();
+        scene.Controller.playerHealthPercentageTxt!.Text = "untouched";
+        scene.Controller.DontApplyDemage = true;
+        scene.Health.ApplyDemage(40);
+        Assert.Equal(100, scene.Health.health);
+        Assert.Equal("untouched", scene.Controller.playerHealthPercentageTxt.Text);
+    }
+
+    [Fact]
+    public void Outside_the_level_scene_the_player_is_named_by_the_default_name()
+    {
+        var scene = new FightScene();
+        Assert.Equal(PlayerHealth.OutsideLevelName, scene.Controller.playerNameTxt!.Text);
+    }
+}
