@@ -10,4 +10,7 @@ public sealed class GameOptions : EngineSystem
 {
     /// <summary>The built-in player bot drives the player through the same inputs a player uses.</summary>
     public bool Autoplay { get; set; }
+
+    /// <summary>The bot started in the menu: after a level it goes back there instead of quitting.</summary>
+    public bool AutoplayReturnsToMenu { get; set; }
 }

@@ -1,4 +1,3 @@
-using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Scenes;
 
 namespace Bladewarden.Game.Content;
@@ -15,17 +14,11 @@ public static class SceneCatalog
 
     public static void RegisterAll(SceneDirector scenes)
     {
-        scenes.Register(new SceneDefinition(MainMenuIndex, "MainMenu", BuildMainMenu));
+        scenes.Register(new SceneDefinition(MainMenuIndex, MainMenu.MainMenuScene.Name, MainMenu.MainMenuScene.Build));
         scenes.Register(new SceneDefinition(LevelIndex, LevelScene.LevelScene.Name, LevelScene.LevelScene.Build));
         scenes.Register(new SceneDefinition(ArenaIndex, Arena.ArenaScene.Name, Arena.ArenaScene.Build));
         scenes.Register(new SceneDefinition(GalleryIndex, Gallery.GalleryScene.Name, Gallery.GalleryScene.Build));
         scenes.Register(new SceneDefinition(ShowcaseIndex, Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build));
         scenes.Register(new SceneDefinition(WidgetsIndex, "Widgets", Widgets.WidgetsScene.Build));
-    }
-
-    // The menu's panels arrive with the menu; until then it is an empty stage.
-    private static void BuildMainMenu(Engine engine)
-    {
-        engine.CreateObject("MainMenu");
     }
 }

@@ -43,9 +43,14 @@ public sealed class Loading : Behaviour
 
     public void LoadScene()
     {
-        if (Engine.Scenes.ActiveName == Helper.Scenes.LEVEL && GameManager.instance?.operation is { } pending)
+        var active = Engine.Scenes.ActiveName;
+        if (active == Helper.Scenes.LEVEL && GameManager.instance?.operation is { } pending)
         {
             pending.AllowActivation = true;
+        }
+        else if (active == Helper.Scenes.MAINMENU && Menu.MainMenuManager.Instance?.asyncOperation is { } chosen)
+        {
+            chosen.AllowActivation = true;
         }
     }
 }

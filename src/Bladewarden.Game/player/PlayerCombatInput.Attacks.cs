@@ -96,7 +96,7 @@ public sealed partial class PlayerCombatInput
             {
                 target.Position = point.Position;
             }
-            GameManager.RotateObjectToward(target, Object);
+            controller?.RotateObjectToward(target, Object);
         }
         if (controller is not null && controller.wave >= (LevelManager.instance?.waves ?? 0))
         {

@@ -62,6 +62,10 @@ public sealed class LevelAutoplay : Behaviour
                 yield return null;
             }
         }
+        if (Engine.System<GameOptions>().AutoplayReturnsToMenu)
+        {
+            yield break;
+        }
         if (controller?.Outcome == "won")
         {
             yield return StartRoutine(Claim(controller));

@@ -50,6 +50,18 @@ internal static class LevelCast
         return templates;
     }
 
+    /// <summary>The look of catalogue character <paramref name="index"/>; the menu's showroom models wear it too.</summary>
+    public static CharacterDescription Look(string model, int index)
+    {
+        var female = model.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
+        return new CharacterDescription
+        {
+            Build = female ? BodyBuild.Slim : (BodyBuild)(index % 3),
+            Outfit = Outfits[index % Outfits.Length],
+            Hair = female ? Rgba.FromHex(0x6A2A10) : Rgba.FromHex(0x1A120C),
+        };
+    }
+
     public static SceneObject Dummy(SceneObject group, string name, Vector3 at, Vector3 facing)
     {
         var dummy = group.Engine.CreateObject(name, group);
@@ -72,13 +84,7 @@ internal static class LevelCast
     {
         var player = engine.CreateObject(model);
         player.Tag = Helper.Tags.PLAYER;
-        var female = model.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
-        var rig = HumanoidBuilder.Build(player, new CharacterDescription
-        {
-            Build = female ? BodyBuild.Slim : (BodyBuild)(index % 3),
-            Outfit = Outfits[index % Outfits.Length],
-            Hair = female ? Rgba.FromHex(0x6A2A10) : Rgba.FromHex(0x1A120C),
-        });
+        var rig = HumanoidBuilder.Build(player, Look(model, index));
         player.AddBehaviour<AnimationStateMachine>(m => m.Controller = LevelPlayerAnimations.Controller);
         player.AddBehaviour<CharacterMover>();
         player.AddBehaviour<PlayerMover>();

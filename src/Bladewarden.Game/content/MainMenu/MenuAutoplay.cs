@@ -1,0 +1,134 @@
+using System.Collections;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Content.MainMenu;
+
+/// <summary>
+/// The player bot from the menu (`--autoplay` without `--level`): picks level mode, a
+/// fighter it owns and the furthest open level, lets the level's bot fight, claims the
+/// reward, comes back to the menu and quits there. It presses buttons by name, as a click would.
+/// </summary>
+public sealed class MenuAutoplay : Behaviour
+{
+    /// <summary>The level-end buttons it presses once each, first to last: the claim, "later" on the rate prompt, back to the menu.</summary>
+    public static readonly string[] AfterWin = ["ClaimButton", "LaterButton", "MenuButton"];
+
+    public static readonly string[] AfterLoss = ["MenuButton"];
+
+    /// <summary>Frames it looks at each screen before pressing (0.6 s at 60 Hz); counted in frames so windowed runs repeat too.</summary>
+    public const int ThinkFrames = 36;
+
+    private const int GiveUpFrames = 30 * 60;
+
+    private UiSystem _ui = null!;
+
+    /// <summary>What the bot did, step by step, for the log and for tests.</summary>
+    public List<string> Steps { get; } = [];
+
+    protected override void OnCreated()
+    {
+        Engine.KeepAcrossScenes(Object);
+        Engine.System<GameOptions>().AutoplayReturnsToMenu = true;
+    }
+
+    protected override void OnStarted()
+    {
+        _ui = Engine.System<UiSystem>();
+        StartRoutine(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        yield return StartRoutine(PickLevel());
+        while (Engine.Scenes.ActiveName != Helper.Scenes.LEVEL)
+        {
+            yield return null;
+        }
+        yield return StartRoutine(FinishLevel());
+        while (Engine.Scenes.ActiveName != Helper.Scenes.MAINMENU)
+        {
+            yield return null;
+        }
+        yield return Think(2);
+        Note("back in the menu; quitting");
+        Engine.App.Quit();
+    }
+
+    private IEnumerator PickLevel()
+    {
+        yield return Think();
+        yield return Press(MenuPanels.PlayName);
+        yield return Press(MenuPanels.LevelModeName);
+        // Looks at the next fighter, comes back to one it owns, and takes it.
+        yield return Press(MenuPanels.NextName);
+        yield return Press(MenuPanels.PreviousName);
+        if (_ui.Find<UiButton>(MenuPanels.SelectName) is null)
+        {
+            Note("the fighter on show is not owned; going back to the first");
+        }
+        yield return Press(MenuPanels.SelectName);
+        yield return Think();
+        yield return Press(MenuPanels.LevelPlayName);
+    }
+
+    private IEnumerator FinishLevel()
+    {
+        while (GameManager.instance is not { } controller || controller.Outcome == "none")
+        {
+            yield return null;
+        }
+        var won = GameManager.instance!.Outcome == "won";
+        Note(won ? "level won" : "level lost");
+        var left = GiveUpFrames;
+        var order = won ? AfterWin : AfterLoss;
+        var next = 0;
+        while (Engine.Scenes.ActiveName == Helper.Scenes.LEVEL && left > 0)
+        {
+            for (var i = next; i < order.Length; i++)
+            {
+                if (_ui.TryPress(order[i]))
+                {
+                    Note("pressed " + order[i]);
+                    next = i + 1;
+                    break;
+                }
+            }
+            yield return Think();
+            left -= ThinkFrames;
+        }
+        if (Engine.Scenes.ActiveName == Helper.Scenes.LEVEL)
+        {
+            Note("no way back to the menu was shown after the level ended; quitting in the level");
+            Engine.App.Quit();
+        }
+    }
+
+    private static IEnumerator Think(int times = 1)
+    {
+        for (var i = 0; i < ThinkFrames * times; i++)
+        {
+            yield return null;
+        }
+    }
+
+    private IEnumerator Press(string button)
+    {
+        yield return Think();
+        if (_ui.TryPress(button))
+        {
+            Note("pressed " + button);
+        }
+        else
+        {
+            Note("could not press " + button);
+        }
+    }
+
+    private void Note(string step)
+    {
+        Steps.Add(step);
+        Engine.Log.Info("menu bot: " + step);
+    }
+}

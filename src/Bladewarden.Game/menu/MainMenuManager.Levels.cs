@@ -1,0 +1,150 @@
+#pragma warning disable IDE1006 // operation names are the content's contract names
+using System.Globalization;
+using Bladewarden.Game.Ads;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Menu;
+
+// The level strip and the story list: unlocks, stars, the choice of a level and its loading.
+public sealed partial class MainMenuManager
+{
+    public const string LockName = "lock";
+    public const string StarPrefix = "enablestar";
+    public const string FaceName = "Face";
+    public const int StarsPerLevel = 3;
+
+    public void UnlockLevels()
+    {
+        var prefs = Engine.Prefs;
+        for (var i = 0; i < levelButtons.Length; i++)
+        {
+            if (prefs.GetInt(Helper.PlayerPerfs.UNLOCKLEVEL + i.ToString(CultureInfo.InvariantCulture)) != 1)
+            {
+                continue;
+            }
+            var button = levelButtons[i];
+            button.Interactable = true;
+            button.Object.Find(LockName)?.SetActive(false);
+            if (Face(button) is { } face)
+            {
+                face.Enabled = true;
+            }
+            currentlevel = i;
+            StarEnable(button, i);
+            if (i > 0 && Face(levelButtons[i - 1]) is { } previous)
+            {
+                previous.Sprite = levelPlayedSprite;
+            }
+        }
+        if (levelSelection is not null)
+        {
+            levelSelection.index = currentlevel;
+            levelSelection.move = true;
+        }
+        currentlevel++;
+    }
+
+    public void StarEnable(UiButton button, int level)
+    {
+        var count = Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL_STARS + level.ToString(CultureInfo.InvariantCulture));
+        collectedStarts += count;
+        for (var k = 1; k <= StarsPerLevel; k++)
+        {
+            if (k <= count)
+            {
+                button.Object.Find(StarPrefix + k.ToString(CultureInfo.InvariantCulture))?.SetActive(true);
+            }
+        }
+    }
+
+    public void StarsUpdate()
+    {
+        totalStars = levelButtons.Length * StarsPerLevel;
+        if (starsTxt_levelSelection is not null)
+        {
+            starsTxt_levelSelection.Text = string.Concat(
+                collectedStarts.ToString(CultureInfo.InvariantCulture), " / ", totalStars.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    public void LevelSelection(int level)
+    {
+        Click();
+        currentlevel = level;
+        LevelSelection_SelectBtn();
+    }
+
+    public void LevelSelection_SelectBtn()
+    {
+        Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, currentlevel);
+        SetActive(levelSelectionPanel, loadingPanel);
+        LoadLevelScene();
+    }
+
+    public void LevelSelection_BackBtn()
+    {
+        Click();
+        SetActive(levelSelectionPanel, characterSelectionPanel);
+        Show(ShownCharacter, true);
+        Show(Geraj, true);
+    }
+
+    public void StorylevelSelection(int level)
+    {
+        Click();
+        Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        SetActive(storyModeLevelsPanel, loadingPanel);
+        LoadLevelScene();
+    }
+
+    public void StoryLevel_Back()
+    {
+        Click();
+        SetActive(storyModeLevelsPanel, modeSelectionPanel);
+    }
+
+    public void levelSelectionAd()
+    {
+        if (!IsloadedIntrestitialAd)
+        {
+            IsloadedIntrestitialAd = true;
+            AdNetworks.Mobile?.RequestAndLoadInterstitialAd();
+        }
+        AdManager.Instance?.Interstitial_Video_First();
+    }
+
+    public void UnlockStoryLevels()
+    {
+        var prefs = Engine.Prefs;
+        for (var i = 0; i < storyModeButtons.Length; i++)
+        {
+            if (prefs.GetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + (i + 1).ToString(CultureInfo.InvariantCulture)) != 1)
+            {
+                continue;
+            }
+            var button = storyModeButtons[i];
+            button.Interactable = true;
+            if (button.GetBehaviour<StoryLevelBtnResources>() is { } resources)
+            {
+                foreach (var obj in resources.toEnableObjects)
+                {
+                    obj.SetActive(true);
+                }
+                foreach (var obj in resources.toDisableObjects)
+                {
+                    obj.SetActive(false);
+                }
+            }
+        }
+    }
+
+    private static UiImage? Face(UiButton button) => button.Object.Find(FaceName)?.GetBehaviour<UiImage>();
+
+    private void LoadLevelScene()
+    {
+        asyncOperation = Engine.Scenes.LoadInBackground(Helper.Scenes.LEVEL);
+        levelSelectionAd();
+    }
+}

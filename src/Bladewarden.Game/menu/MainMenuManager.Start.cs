@@ -1,0 +1,98 @@
+#pragma warning disable IDE1006 // operation names are the content's contract names
+using Bladewarden.Game.Ads;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Input;
+
+namespace Bladewarden.Game.Menu;
+
+// The menu start (defaults, balances, settings, level list, return panel) and the per-frame work.
+public sealed partial class MainMenuManager
+{
+    private const float StatLerpSpeed = 5f;
+
+    private bool _mainShownLastFrame;
+
+    protected override void OnStarted()
+    {
+        AdManager.Instance?.Mobile_Hide_Banner();
+        WriteFirstRunDefaults();
+        UpdateCoinText();
+        SoundStartSettings();
+        UnlockLevels();
+        StarsUpdate();
+        OpenReturnPanel();
+        _mainShownLastFrame = mainMenuPanel is { ActiveInHierarchy: true };
+    }
+
+    public void SoundStartSettings()
+    {
+        var prefs = Engine.Prefs;
+        var sound = prefs.GetFloat(Helper.PlayerPerfs.SOUND);
+        var music = prefs.GetFloat(Helper.PlayerPerfs.MUSIC);
+        Engine.System<AudioSystem>().ListenerVolume = sound;
+        soundSlider?.SetValueWithoutNotify(sound);
+        if (SoundManager.Instance?.backgroundMusic_audioSoruce is { } bg)
+        {
+            bg.Volume = music;
+        }
+        musicSlider?.SetValueWithoutNotify(music);
+        sensitivitySlider?.SetValueWithoutNotify(prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
+        var first = Helper.PlayerPerfs.UNLOCKLEVEL + "0";
+        if (!prefs.HasKey(first))
+        {
+            prefs.SetInt(first, 1);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        // The main panel must have been up before this frame too: a back key that just
+        // brought the player back to it from another panel is not a second press.
+        var mainShown = mainMenuPanel is { ActiveInHierarchy: true };
+        if (mainShown && _mainShownLastFrame && BackPressed())
+        {
+            exitPanel?.SetActive(true);
+        }
+        if (characterSelectionPanel is { ActiveInHierarchy: true })
+        {
+            AnimateBars();
+        }
+    }
+
+    protected override void OnLateFrame() => _mainShownLastFrame = mainMenuPanel is { ActiveInHierarchy: true };
+
+    private bool BackPressed() => Engine.Input.GetKeyDown(Key.Escape) || Engine.Input.GetPadButtonDown(PadButton.East);
+
+    private void WriteFirstRunDefaults()
+    {
+        var prefs = Engine.Prefs;
+        if (prefs.HasKey(Helper.PlayerPerfs.DEFALUTVAULE))
+        {
+            return;
+        }
+        prefs.SetInt(Helper.PlayerPerfs.DEFALUTVAULE, 1);
+        prefs.SetFloat(Helper.PlayerPerfs.SOUND, 1f);
+        prefs.SetFloat(Helper.PlayerPerfs.MUSIC, 1f);
+        prefs.SetFloat(Helper.PlayerPerfs.SENSITIVITY, 0.5f);
+        prefs.SetInt(Helper.PlayerPerfs.VIBRATION, 1);
+        prefs.SetInt(Helper.PlayerPerfs.QUALITY, 2);
+    }
+
+    private void OpenReturnPanel()
+    {
+        if (panel == Helper.Panels.CHARACTER_SELECTION)
+        {
+            SetActive(mainMenuPanel, characterSelectionPanel);
+            Show(ShownCharacter, true);
+            CharacterStatus();
+            Show(Geraj, true);
+            panel = "";
+        }
+        else if (panel == Helper.Panels.STORY_LEVELS)
+        {
+            SetActive(mainMenuPanel, storyModeLevelsPanel);
+            panel = "";
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Bladewarden.Game.Content.MainMenu;
+using Bladewarden.Game.Flow;
+using Bladewarden.Game.Menu;
+using Bladewarden.Platform.Preferences;
+
+namespace Bladewarden.Game.Tests.Menu;
+
+public sealed class LevelListTests
+{
+    private static MenuHarness Strip(params (string Key, int Value)[] stored)
+    {
+        var storage = new MemoryPreferenceStorage();
+        using (var seed = MenuHarness.NewRun(storage))
+        {
+            foreach (var (key, value) in stored)
+            {
+                seed.Prefs.SetInt(key, value);
+            }
+            seed.Frames(1);
+        }
+        var menu = MenuHarness.NewRun(storage).Open();
+        menu.Press("CharactersButton");
+        menu.Press(MenuPanels.SelectName);
+        return menu;
+    }
+
+    private static bool Star(MainMenuManager m, int button, int k) =>
+        MenuHarness.Shown(m.levelButtons[button].Object.Find("enablestar" + k));
+
+    [Fact]
+    public void First_start_opens_only_level_one_and_its_play_button_starts_it()
+    {
+        using var menu = Strip();
+        var m = menu.Menu;
+        Assert.Equal("0 / 45", menu.Ui.ReadText("starsTxt_levelSelection"));
+        Assert.Equal([true, false], [m.levelButtons[0].Interactable, m.levelButtons[1].Interactable]);
+        Assert.Equal(0, m.levelSelection!.index);
+        menu.Press(MenuPanels.LevelPlayName);
+        Assert.Equal(1, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+    }
+
+    [Fact]
+    public void After_wins_of_levels_one_to_three_the_strip_shows_six_stars_and_plays_level_four()
+    {
+        using var menu = Strip(("level1", 1), ("level2", 1), ("level3", 1), ("levelstars0", 3), ("levelstars1", 2), ("levelstars2", 1));
+        var m = menu.Menu;
+        Assert.Equal("6 / 45", menu.Ui.ReadText("starsTxt_levelSelection"));
+        Assert.Equal([true, true, true, true, false], m.levelButtons.Take(5).Select(b => b.Interactable));
+        Assert.Equal([false, false, false, false, true], m.levelButtons.Take(5).Select(b => MenuHarness.Shown(b.Object.Find("lock"))));
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Same(m.levelPlayedSprite, m.levelButtons[i].Object.Find("Face")!.GetBehaviour<Platform.Ui.UiImage>()!.Sprite);
+        }
+        Assert.NotSame(m.levelPlayedSprite, m.levelButtons[3].Object.Find("Face")!.GetBehaviour<Platform.Ui.UiImage>()!.Sprite);
+        Assert.Equal([3, 2, 1, 0], Enumerable.Range(0, 4).Select(b => Enumerable.Range(1, 3).Count(k => Star(m, b, k))));
+        Assert.Equal(3, m.levelSelection!.index);
+        menu.Press(MenuPanels.LevelPlayName);
+        Assert.Equal(4, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.True(MenuHarness.Shown(m.loadingPanel));
+        Assert.False(MenuHarness.Shown(m.levelSelectionPanel));
+        Assert.NotNull(m.asyncOperation);
+        Assert.False(m.asyncOperation!.AllowActivation);
+    }
+
+    [Fact]
+    public void An_open_level_after_a_closed_one_opens_and_the_closed_one_only_takes_the_played_face()
+    {
+        using var menu = Strip(("level4", 1));
+        var m = menu.Menu;
+        Assert.True(m.levelButtons[4].Interactable);
+        Assert.False(m.levelButtons[3].Interactable);
+        Assert.Same(m.levelPlayedSprite, m.levelButtons[3].Object.Find("Face")!.GetBehaviour<Platform.Ui.UiImage>()!.Sprite);
+        Assert.Equal(5, m.currentlevel);
+    }
+
+    [Fact]
+    public void Choosing_a_level_button_stores_it_and_the_loading_panel_lets_the_level_in()
+    {
+        using var menu = Strip(("level1", 1));
+        menu.Press("Level2");
+        Assert.Equal(2, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        menu.Frames((int)(MenuPanels.LoadingSeconds * 60f) + 10);
+        Assert.Equal(Helper.Scenes.LEVEL, menu.Engine.Scenes.ActiveName);
+        Assert.NotNull(GameManager.instance);
+        Assert.Equal(0, menu.Engine.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData(0.95f, true, 1f)]
+    [InlineData(0.05f, false, 0f)]
+    [InlineData(0.5f, true, 0.5f + (3f / 14f))]
+    public void The_strip_arrows_step_and_clamp_at_both_ends(float at, bool next, float target)
+    {
+        using var menu = Strip();
+        var strip = menu.Menu.levelSelection!;
+        strip.PointerEnter();
+        strip.scrollbar!.Value = at;
+        if (next)
+        {
+            strip.Next();
+        }
+        else
+        {
+            strip.Previous();
+        }
+        Assert.Equal(target, strip.value, 5);
+        menu.Frames(240);
+        Assert.Equal(target, strip.scrollbar.Value, 5);
+        Assert.False(strip.moveNext);
+        Assert.Equal(target < 0.9f, strip.nextBtn!.Interactable);
+        Assert.Equal(target >= 0.1f, strip.previousBtn!.Interactable);
+    }
+
+    [Fact]
+    public void An_arrow_step_wins_over_the_move_to_the_furthest_level_and_a_touch_stops_both()
+    {
+        using var menu = Strip(("level9", 1));
+        var strip = menu.Menu.levelSelection!;
+        Assert.True(strip.move);
+        strip.Previous();
+        menu.Frames(1);
+        Assert.False(strip.move);
+        Assert.True(strip.moveNext);
+        strip.PointerEnter();
+        var at = strip.scrollbar!.Value;
+        menu.Frames(30);
+        Assert.Equal(at, strip.scrollbar.Value);
+    }
+
+    [Fact]
+    public void The_mobile_interstitial_is_requested_once_per_run_and_shown_at_every_level_start()
+    {
+        var network = new RecordingMobileNetwork();
+        using (var first = MenuHarness.NewRun(mobile: network).Open())
+        {
+            first.Menu.LevelSelection_SelectBtn();
+            first.Open();
+            first.Menu.StorylevelSelection(1);
+        }
+        Assert.Equal(1, network.InterstitialRequests);
+        Assert.Equal(2, network.InterstitialShows);
+    }
+}

@@ -1,0 +1,29 @@
+using Bladewarden.Game.Ads;
+
+namespace Bladewarden.Game.Tests.Menu;
+
+/// <summary>A mobile ad network that only counts what it was asked for.</summary>
+internal sealed class RecordingMobileNetwork : IMobileAdNetwork
+{
+    public int InterstitialRequests { get; private set; }
+
+    public int InterstitialShows { get; private set; }
+
+    public bool IsShowingAppOpenAd => false;
+
+    public bool IsLoadedInterstitialAd() => false;
+
+    public void ShowInterstitialAd() => InterstitialShows++;
+
+    public void RequestAndLoadInterstitialAd() => InterstitialRequests++;
+
+    public bool IsLoadedRewardedAd() => false;
+
+    public void ShowRewardedAd() { }
+
+    public void RequestBannerAd(BannerPosition position) { }
+
+    public void DestroyBannerAd() { }
+
+    public void ShowAppOpenAd() { }
+}
