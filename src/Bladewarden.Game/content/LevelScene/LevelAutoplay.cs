@@ -85,6 +85,7 @@ public sealed class LevelAutoplay : Behaviour
                 _touch.Hold(ControllerInputs.Block, false);
                 yield return StartRoutine(WalkTo(player, enemy.Position, Reach));
             }
+            TurnCameraToward(player, enemy.Position);
             var guarding = StrikeComing(player) && _guardLuck;
             _touch.Hold(ControllerInputs.Block, guarding);
             nextStrike -= Time.Delta;
@@ -99,6 +100,7 @@ public sealed class LevelAutoplay : Behaviour
             yield return null;
         }
         _touch.Hold(ControllerInputs.Block, false);
+        _touch.SetAxis(ControllerInputs.LookX, 0f);
     }
 
     // An enemy within reach has begun a strike.
@@ -178,6 +180,19 @@ public sealed class LevelAutoplay : Behaviour
         Steer(Vector2.Zero);
         _touch.SetAxis(ControllerInputs.LookX, 0f);
         _touch.SetAxis(ControllerInputs.LookY, 0f);
+    }
+
+    // Swings the orbit to look along the line to the target: a strafing fighter turns with it.
+    private void TurnCameraToward(SceneObject player, Vector3 target)
+    {
+        var line = Orientation.Flat(target - player.Position);
+        if (player.GetBehaviour<ThirdPersonInput>()?.Camera is not { } camera || line.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+        var error = Orientation.ToEulerDegrees(Orientation.Look(Vector3.Normalize(line))).Y - camera.Yaw;
+        error -= 360f * MathF.Floor((error + 180f) / 360f);
+        _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.05f, -1f, 1f));
     }
 
     // Turns the orbit toward the player's back and a shallow pitch, as a thumb on the look area would.
