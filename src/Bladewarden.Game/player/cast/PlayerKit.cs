@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Player.Cast;
@@ -29,6 +30,7 @@ public static class PlayerKit
             p.PlayerCombo = style;
             p.swordAnimator = ownSwordSet;
         });
+        player.AddBehaviour<WeaponCollector>(c => c.RightSocket = hand);
         player.AddBehaviour<EquipController>(e =>
         {
             e.orignalWeaponPoint = hand;
