@@ -85,11 +85,12 @@ public static class PlayerWeaponModels
         Marker(sword, "ParticalPosition", new Vector3(0f, 0f, -0.07f - length * 0.8f));
     }
 
+    // The tip comes first: the staff's first child is where its hit effects show.
     private static void Staff(SceneObject staff)
     {
+        Marker(staff, "ParticalPosition", new Vector3(0f, 0f, -1.12f));
         Part(staff, MeshShape.Cylinder, new Vector3(0.05f, 1.8f, 0.05f), new Vector3(0f, 0f, -0.25f), Wood);
         Part(staff, MeshShape.Cylinder, new Vector3(0.065f, 0.08f, 0.065f), new Vector3(0f, 0f, -1.1f), Gold);
-        Marker(staff, "ParticalPosition", new Vector3(0f, 0f, -1.12f));
     }
 
     private static void Torch(SceneObject torch)
