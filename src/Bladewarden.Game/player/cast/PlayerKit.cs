@@ -40,9 +40,10 @@ public static class PlayerKit
         player.AddBehaviour<PlayerHitVeto>();
         Point(player, PlayerCombatInput.FinishPointName, FinishPoint);
         Point(player, "CameraPosition", new Vector3(1.6f, 1.5f, -2.2f));
+        // Off before the marker joins: each enabling of it marks the level's last move.
         var last = Point(player, PlayerCombatInput.LastMoveName, Vector3.Zero);
-        last.AddBehaviour<LastMove>();
         last.SetActive(false);
+        last.AddBehaviour<LastMove>();
     }
 
     private static SceneObject Point(SceneObject player, string name, Vector3 at)
