@@ -100,7 +100,7 @@ public sealed partial class PlayerCombatInput
         }
         if (controller is not null && controller.wave >= (LevelManager.instance?.waves ?? 0))
         {
-            Object.FindDescendant(LastMoveName)?.SetActive(true);
+            (controller.levelObject?.Find(LastMoveName) ?? Object.FindDescendant(LastMoveName))?.SetActive(true);
         }
         ResetAttackTriggers();
         _knockingOut = true;

@@ -23,9 +23,14 @@ public sealed partial class PlayerCombatInput
         controller.AddAudio(at, controller.levelCompleteSound);
         if (controller.lastMove || controller.lastObject)
         {
-            if (banner is { ChildCount: > 0 } && banner.GetChild(0).GetBehaviour<UiImage>() is { } win)
+            if (banner is { ChildCount: > 0 } && banner.GetChild(0) is { } first)
             {
-                win.Enabled = true;
+                // The banner's words ride on the image's object, so it is shown with the image.
+                first.SetActive(true);
+                if (first.GetBehaviour<UiImage>() is { } win)
+                {
+                    win.Enabled = true;
+                }
             }
             controller.AddAudio(at, registry?.koyouwinSound);
             controller.InvokeLevelComplete();

@@ -15,13 +15,11 @@ internal sealed class LevelEndScene
     {
         Strikes = new StrikeScene();
         Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
-        Levels = Engine.CreateObject("LevelManager").AddBehaviour<LevelManager>(l =>
-        {
-            l.threeStars = 50;
-            l.twoStars = 30;
-            l.levelScore = cash;
-            l.levelGold = gold;
-        });
+        Levels = LevelManager.instance!;
+        Levels.threeStars = 50;
+        Levels.twoStars = 30;
+        Levels.levelScore = cash;
+        Levels.levelGold = gold;
         var g = Controller;
         g.resultPanel = Hidden("ResultPanel");
         for (var i = 0; i < 3; i++)

@@ -20,6 +20,8 @@ internal sealed class StrikeScene
         var rig = HumanoidBuilder.Build(Fight.Player, new CharacterDescription());
         PlayerKit.Add(Fight.Player, rig, Combos.Dynamic, Fight.PlayerMachine.Controller!);
         PlayerEffects.Fill(Fight.Registry);
+        // A level of one group: its own level numbers, not those a scene before left behind.
+        Engine.CreateObject("LevelManager").AddBehaviour<LevelManager>();
         Fight.Frames(1);
     }
 

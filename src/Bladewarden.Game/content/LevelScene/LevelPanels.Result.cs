@@ -31,6 +31,7 @@ internal static partial class LevelPanels
         var win = UiFactory.Image(banner, "YouWin", UiPlace.At(UiAnchor.Bottom, 0f, 0f, 620f, 80f), UiPalette.Confirm, UiMetrics.SmallRadius);
         UiFactory.Text(win.Object, "Text", UiPlace.Fill(), "YOU WIN", UiMetrics.HeadingSize).Bold = true;
         win.Enabled = false;
+        win.Object.SetActive(false);
         var ko = UiFactory.Title(banner, "KO", UiPlace.At(UiAnchor.Top, 0f, 0f, 1000f, 170f), "K.O.!", 150f);
         ko.Color = UiPalette.Gold;
         Tween.Scale(banner, "show", 1.6f, 1f, 0.35f).PlayOnShow = true;
