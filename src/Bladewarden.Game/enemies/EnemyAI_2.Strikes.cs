@@ -13,7 +13,7 @@ public sealed partial class EnemyAI_2
 {
     private const float PlayerFade = 0.01f;
     private const float RecoilFade = 0.2f;
-    private const float KnockdownFloor = 5;
+    private const int KnockdownFloor = 5;
     private const float PlayerDownTime = 1f;
 
     private static readonly string[] ReactionStates = ["Hit1", "Hit2", "Sword_Hit_L_1", "Sword_Hit_C_1", "Sword_Hit_R_2"];

@@ -94,8 +94,7 @@ internal sealed class FightScene
         Controller.DontAttack = true;
         brain.Enabled = true;
         Frames(1);
-        brain.Enabled = false;
-        brain.agent!.ResetPath();
+        EnemyBrains.Stop(enemy);
         Controller.DontAttack = false;
         return brain;
     }

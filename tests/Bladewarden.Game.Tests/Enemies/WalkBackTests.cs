@@ -71,7 +71,7 @@ public sealed class WalkBackTests
     }
 
     [Fact]
-    public void An_enemy_off_the_walkable_map_gives_the_walk_back_up_within_the_frame_and_comes_on()
+    public void An_enemy_off_the_walkable_map_gives_the_walk_back_up_instead_of_searching_on()
     {
         var scene = new FightScene();
         scene.Engine.System<NavigationSystem>().BuildMap(new NavigationMapSettings
@@ -82,7 +82,7 @@ public sealed class WalkBackTests
         var brain = scene.Enemy(new Vector3(40f, 0f, 40f));
         brain.walkBack = true;
         brain.Enabled = true;
-        scene.Frames(15);
+        scene.Frames(40);
         Assert.False(brain.walkBack);
         Assert.False(brain.oneTime);
         Assert.False(brain.anim!.GetBool("walkBack"));

@@ -12,7 +12,7 @@ namespace Bladewarden.Game.Enemies.Cast;
 public static class EnemyAnimations
 {
     /// <summary>Strikes play slower than the player's so the wind-up reads before the blow.</summary>
-    public const float StrikeSpeed = 0.7f;
+    public const float StrikeSpeed = 0.6f;
 
     /// <summary>When the fall's push ends: the body has landed.</summary>
     public const float PushEnd = 0.7f;
