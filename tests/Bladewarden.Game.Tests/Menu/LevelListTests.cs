@@ -112,6 +112,19 @@ public sealed class LevelListTests
     }
 
     [Fact]
+    public void The_move_to_the_furthest_level_ends_on_arrival_so_the_player_can_scroll_away()
+    {
+        using var menu = Strip(("level6", 1));
+        var strip = menu.Menu.levelSelection!;
+        menu.Frames(600);
+        Assert.False(strip.move);
+        Assert.Equal(strip.values[6], strip.scrollbar!.Value);
+        strip.scrollbar.Value = 0f;
+        menu.Frames(30);
+        Assert.Equal(0f, strip.scrollbar.Value);
+    }
+
+    [Fact]
     public void An_arrow_step_wins_over_the_move_to_the_furthest_level_and_a_touch_stops_both()
     {
         using var menu = Strip(("level9", 1));

@@ -78,4 +78,21 @@ public sealed class StoryListTests
         Assert.Equal("300", menu.Ui.ReadText("coinTxt_MainMenu"));
         Assert.True(menu.Menu.videoAdCoinAnimation!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_coin_offer_closes_itself_after_paying_and_opens_again_later()
+    {
+        using var menu = MenuHarness.NewRun().Open();
+        menu.Menu.MainMenu(8);
+        menu.Frames(2);
+        menu.Menu.ShowVideoAd_CoinReward();
+        menu.Menu.RewardPlayer();
+        menu.Frames(12);
+        Assert.True(MenuHarness.Shown(menu.Menu.videoPanel));
+        menu.Frames(30);
+        Assert.False(MenuHarness.Shown(menu.Menu.videoPanel));
+        menu.Menu.MainMenu(8);
+        menu.Frames(60);
+        Assert.True(MenuHarness.Shown(menu.Menu.videoPanel));
+    }
 }

@@ -21,6 +21,7 @@ public sealed class MenuAutoplay : Behaviour
     public const int ThinkFrames = 36;
 
     private const int GiveUpFrames = 30 * 60;
+    private const int BrowseFrames = 15;
 
     private UiSystem _ui = null!;
 
@@ -51,7 +52,7 @@ public sealed class MenuAutoplay : Behaviour
         {
             yield return null;
         }
-        yield return Think(2);
+        yield return Think(2 * ThinkFrames);
         Note("back in the menu; quitting");
         Engine.App.Quit();
     }
@@ -61,16 +62,31 @@ public sealed class MenuAutoplay : Behaviour
         yield return Think();
         yield return Press(MenuPanels.PlayName);
         yield return Press(MenuPanels.LevelModeName);
-        // Looks at the next fighter, comes back to one it owns, and takes it.
-        yield return Press(MenuPanels.NextName);
-        yield return Press(MenuPanels.PreviousName);
-        if (_ui.Find<UiButton>(MenuPanels.SelectName) is null)
-        {
-            Note("the fighter on show is not owned; going back to the first");
-        }
+        yield return StartRoutine(PickFighter());
         yield return Press(MenuPanels.SelectName);
         yield return Think();
         yield return Press(MenuPanels.LevelPlayName);
+    }
+
+    // Looks along the whole row, then walks back to the furthest fighter it owns.
+    private IEnumerator PickFighter()
+    {
+        var at = 0;
+        var best = 0;
+        while (_ui.Find<UiButton>(MenuPanels.NextName) is { Interactable: true } next)
+        {
+            yield return Think(BrowseFrames);
+            next.Click();
+            at++;
+            best = _ui.Find<UiButton>(MenuPanels.SelectName) is null ? best : at;
+        }
+        while (at > best && _ui.Find<UiButton>(MenuPanels.PreviousName) is { Interactable: true } previous)
+        {
+            yield return Think(BrowseFrames);
+            previous.Click();
+            at--;
+        }
+        Note("picked fighter " + (best + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private IEnumerator FinishLevel()
@@ -105,9 +121,9 @@ public sealed class MenuAutoplay : Behaviour
         }
     }
 
-    private static IEnumerator Think(int times = 1)
+    private static IEnumerator Think(int frames = ThinkFrames)
     {
-        for (var i = 0; i < ThinkFrames * times; i++)
+        for (var i = 0; i < frames; i++)
         {
             yield return null;
         }

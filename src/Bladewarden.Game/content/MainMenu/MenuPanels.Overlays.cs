@@ -73,6 +73,7 @@ internal static partial class MenuPanels
         var done = UiFactory.Button(panel, "VideoCloseButton", UiPlace.At(UiAnchor.Bottom, 190f, -40f, 340f, UiMetrics.ButtonHeight), "Close", ButtonLook.Danger);
         done.Clicked.Add(() => SoundManager.Instance?.PlayButtonClick());
         done.Clicked.Bind(close, nameof(PanelCloseEvent.ClosePanel));
+        panel.Parent!.AddBehaviour<Platform.Animation.AnimationStateMachine>(m => m.Controller = OverlayAnimation.Controller);
         return panel.Parent!;
     }
 

@@ -1,0 +1,23 @@
+using Bladewarden.Game.Content.MainMenu;
+
+namespace Bladewarden.Game.Tests.Menu;
+
+public sealed class MenuFrameTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("CharactersButton")]
+    [InlineData("CharactersButton," + MenuPanels.SelectName)]
+    public void An_idle_menu_screen_allocates_nothing_per_frame(string presses)
+    {
+        using var menu = MenuHarness.NewRun().Open();
+        foreach (var button in presses.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            menu.Press(button);
+        }
+        menu.Frames(240);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        menu.Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
