@@ -23,6 +23,15 @@ public sealed partial class PlayerCombatInput
     private bool _knockingOut;
     public Combos playerCombosType;
 
+    // The equip behaviour, the combo style and the carried weapon's effect point, taken when the player wakes.
+    private void TakeCombatParts()
+    {
+        equipController = GetBehaviour<EquipController>();
+        playerCombosType = GetBehaviour<Player>()?.PlayerCombo ?? Combos.Dynamic;
+        ParticalPostion = equipController?.weapon?.FindDescendant("ParticalPosition") ?? ParticalPostion;
+        RefreshStates();
+    }
+
     protected override void WeakAttackInput()
     {
         if (Input.GetButtonDown(ControllerInputs.WeakAttack))
