@@ -25,7 +25,7 @@ public sealed record RunSummary(
             Level: inLevel ? engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL) : 0,
             Story: inLevel && GameManager.storyMode,
             Outcome: inLevel ? controller!.Outcome : "none",
-            Stars: 0,
+            Stars: inLevel ? controller!.starsAwarded : 0,
             Health: inLevel ? controller!.player?.GetBehaviour<Player.PlayerHealth>()?.health ?? 0 : 0,
             Wave: inLevel ? controller!.wave : 0,
             Frames: engine.Time.FrameCount,

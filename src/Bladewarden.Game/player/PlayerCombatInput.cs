@@ -37,7 +37,11 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
         }
     }
 
-    protected override void OnStarted() => sensitivity = Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY, 1f);
+    protected override void OnStarted()
+    {
+        sensitivity = Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY, 1f);
+        TakeCombatParts();
+    }
 
     protected override void CameraInput() =>
         Camera?.Orbit(Input.GetAxis(ControllerInputs.LookX) * sensitivity, Input.GetAxis(ControllerInputs.LookY) * sensitivity);

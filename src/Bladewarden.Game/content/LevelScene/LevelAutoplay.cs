@@ -8,9 +8,9 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.LevelScene;
 
 /// <summary>
-/// The level's player bot (`--autoplay` with `--level`): closes the mission panel, fights
-/// the nearest enemy, follows the arrow to each meeting point, and quits a few seconds
-/// after the level has ended. It only uses the on-screen controls, as a player's thumbs would.
+/// The level's player bot (`--autoplay` with `--level`): closes the mission panel, follows the
+/// arrow to each meeting point, fights the nearest enemy with varied strikes, blocks now and then
+/// when a strike is coming, claims the reward of a win and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
 /// </summary>
 public sealed class LevelAutoplay : Behaviour
 {
@@ -24,6 +24,7 @@ public sealed class LevelAutoplay : Behaviour
 
     private readonly List<SceneObject> _enemies = [];
     private TouchScript _touch = null!;
+    private bool _guardLuck = true;
 
     protected override void OnStarted()
     {
@@ -65,6 +66,10 @@ public sealed class LevelAutoplay : Behaviour
         {
             yield break;
         }
+        if (controller?.Outcome == "won")
+        {
+            yield return StartRoutine(Claim(controller));
+        }
         yield return WaitSeconds(QuitAfter);
         Engine.App.Quit();
     }
@@ -72,16 +77,63 @@ public sealed class LevelAutoplay : Behaviour
     private IEnumerator Fight(SceneObject player, SceneObject enemy)
     {
         var left = GiveUp;
-        while (left > 0f && enemy.CompareTag(Helper.Tags.ENEMY) && GameManager.instance is { isGame: true })
+        var nextStrike = 0f;
+        while (left > 0f && enemy.CompareTag(Helper.Tags.ENEMY) && GameManager.instance is { isGame: true } && Standing(enemy))
         {
             if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
             {
+                _touch.Hold(ControllerInputs.Block, false);
                 yield return StartRoutine(WalkTo(player, enemy.Position, Reach));
             }
-            player.GetBehaviour<PlayerMover>()?.FaceDirection(enemy.Position - player.Position);
-            _touch.Press(ControllerInputs.WeakAttack);
-            yield return WaitSeconds(PunchEvery);
-            left -= PunchEvery;
+            TurnCameraToward(player, enemy.Position);
+            var guarding = StrikeComing(player) && _guardLuck;
+            _touch.Hold(ControllerInputs.Block, guarding);
+            nextStrike -= Time.Delta;
+            if (!guarding && nextStrike <= 0f)
+            {
+                // Mostly punches, now and then a kick chain; a new guard choice for the next strike coming.
+                _touch.Press(Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack);
+                _guardLuck = Engine.Random.Range(0, 10) > 0;
+                nextStrike = PunchEvery;
+            }
+            left -= Time.Delta;
+            yield return null;
+        }
+        _touch.Hold(ControllerInputs.Block, false);
+        _touch.SetAxis(ControllerInputs.LookX, 0f);
+    }
+
+    // An enemy within reach has begun a strike.
+    private bool StrikeComing(SceneObject player)
+    {
+        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        foreach (var enemy in _enemies)
+        {
+            if (Vector3.Distance(enemy.Position, player.Position) < 2f
+                && enemy.GetBehaviour<Platform.Animation.AnimationStateMachine>()?.GetCurrentStateInfo(0) is { } state
+                && (state.Name.StartsWith("Punch", StringComparison.Ordinal) || state.Name.StartsWith("Kick", StringComparison.Ordinal)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Presses the result panel's claim once its counters have run, then steps past the next panel.
+    private IEnumerator Claim(GameManager controller)
+    {
+        var left = GiveUp;
+        while (controller.resultPanel is not { ActiveInHierarchy: true } && left > 0f)
+        {
+            left -= Time.Delta;
+            yield return null;
+        }
+        yield return WaitSeconds(LevelPanels.CountSeconds + 0.5f);
+        controller.resultPanel?.FindDescendant(LevelPanels.ClaimName)?.GetBehaviour<UiButton>()?.Click();
+        yield return WaitSeconds(0.5f);
+        if (controller.rateUsPanel is { ActiveInHierarchy: true } rate)
+        {
+            rate.FindDescendant("LaterButton")?.GetBehaviour<UiButton>()?.Click();
         }
     }
 
@@ -130,6 +182,19 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookY, 0f);
     }
 
+    // Swings the orbit to look along the line to the target: a strafing fighter turns with it.
+    private void TurnCameraToward(SceneObject player, Vector3 target)
+    {
+        var line = Orientation.Flat(target - player.Position);
+        if (player.GetBehaviour<ThirdPersonInput>()?.Camera is not { } camera || line.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+        var error = Orientation.ToEulerDegrees(Orientation.Look(Vector3.Normalize(line))).Y - camera.Yaw;
+        error -= 360f * MathF.Floor((error + 180f) / 360f);
+        _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.05f, -1f, 1f));
+    }
+
     // Turns the orbit toward the player's back and a shallow pitch, as a thumb on the look area would.
     private void FollowWithCamera(SceneObject player)
     {
@@ -143,6 +208,7 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookY, Math.Clamp((camera.Pitch - CameraPitch) * 0.05f, -1f, 1f));
     }
 
+    // The nearest enemy on its feet, or the nearest of all when every one is down.
     private SceneObject? Nearest(SceneObject player)
     {
         Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
@@ -150,7 +216,7 @@ public sealed class LevelAutoplay : Behaviour
         var bestDistance = float.MaxValue;
         foreach (var enemy in _enemies)
         {
-            var d = Vector3.DistanceSquared(enemy.Position, player.Position);
+            var d = Vector3.DistanceSquared(enemy.Position, player.Position) + (Standing(enemy) ? 0f : 1000f);
             if (d < bestDistance)
             {
                 best = enemy;
@@ -159,6 +225,8 @@ public sealed class LevelAutoplay : Behaviour
         }
         return best;
     }
+
+    private static bool Standing(SceneObject enemy) => enemy.GetBehaviour<Enemies.EnemyAI_2>() is not { } brain || brain.CheckNockDownState();
 
     private void Steer(Vector2 move)
     {

@@ -44,7 +44,8 @@ internal static class LevelCast
         {
             var index = i;
             var model = catalogue[i].modelName;
-            templates.Add(new Template("Player" + model, engine => Player(engine, model, index)));
+            var style = catalogue[i].combo;
+            templates.Add(new Template("Player" + model, engine => Player(engine, model, index, style)));
         }
         return templates;
     }
@@ -79,7 +80,7 @@ internal static class LevelCast
         return dummy;
     }
 
-    private static SceneObject Player(Engine engine, string model, int index)
+    private static SceneObject Player(Engine engine, string model, int index, Game.Player.Combos style)
     {
         var player = engine.CreateObject(model);
         player.Tag = Helper.Tags.PLAYER;
@@ -91,6 +92,7 @@ internal static class LevelCast
         player.AddBehaviour<Player.PlayerHealth>(h => h.otherToThis_unMountDeamge = h.otherToThis_MountDemage = PlayerWeaponDamage);
         var manager = player.AddBehaviour<MeleeManager>(m => m.UnarmedAttackId = ArenaAnimations.FistAttackId);
         manager.RightWeapon = Fists(engine, player, rig);
+        Game.Player.Cast.PlayerKit.Add(player, rig, style, LevelPlayerAnimations.Controller);
         player.AddBehaviour<Player.PlayerCombatInput>();
         return player;
     }

@@ -28,6 +28,7 @@ internal static partial class LevelPanels
         controller.pausePanel = Pause(canvas, controller);
         controller.mapPanel = Map(canvas, controller, map);
         controller.levelFailedPanel = Failed(canvas, controller);
+        BuildLevelEnd(canvas, controller, icons);
         var fade = Shade(canvas, "WaveFade", Rgba.Black.WithAlpha(0f));
         controller.fadingImage = fade.GetBehaviour<UiImage>();
         controller.loadingPanel = LoadingPanel(canvas);

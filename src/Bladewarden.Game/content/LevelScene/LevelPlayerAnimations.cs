@@ -33,11 +33,14 @@ internal static class LevelPlayerAnimations
             .AddEvent(EndAt, "StartUpEnding");
         start.AddTransition("Idle", 0.2f).AtExitTime(1f);
         // Closing the mission panel cuts the start pose short with the draw, so the draw ends the start too.
-        var draw = layer.AddState("HighBack", FighterClips.Get("HighBack")).AddEvent(EndAt, "StartUpEnding");
+        var draw = layer.AddState("HighBack", FighterClips.Get("HighBack"))
+            .AddEvent(FighterClips.Impacts["HighBack"], nameof(Game.Player.EquipController.EquipDummy))
+            .AddEvent(EndAt, "StartUpEnding");
         draw.AddTransition("Idle", 0.2f).AtExitTime(1f);
         layer.AddState("Victory", FighterClips.Get("Victory")).Looping();
         layer.AddAnyStateTransition("Victory", 0.3f).When("Victory");
         Player.PlayerReactionStates.AddTo(c, layer);
+        Player.PlayerAttackStates.AddTo(layer);
         return c;
     }
 }

@@ -43,6 +43,7 @@ internal static class LevelRegistry
             d.GroundHitParticals_levelStart = GroundHit;
             d.players = LevelCast.PlayerTemplates(catalogue);
             Enemies.Cast.EnemyRegistry.Fill(d);
+            Player.Cast.PlayerEffects.Fill(d);
         });
     }
 

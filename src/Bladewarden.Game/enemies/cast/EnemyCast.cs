@@ -49,6 +49,7 @@ public static class EnemyCast
             h.otherToThis_unMountDeamge = placement.FootDamage;
         });
         enemy.AddBehaviour<EnemyAI_2>();
+        enemy.AddBehaviour<HitTaken>();
         return enemy;
     }
 

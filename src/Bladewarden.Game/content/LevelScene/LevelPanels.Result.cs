@@ -1,0 +1,120 @@
+using Bladewarden.Game.Content.Sprites;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Curves;
+using Bladewarden.Platform.Tweening;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Content.LevelScene;
+
+// The level end's screens: the knock-out banner, the result with stars and counting cash and gold,
+// the level-complete buttons, the rate prompt and the revive offer.
+internal static partial class LevelPanels
+{
+    public const string ClaimName = "ClaimButton";
+    public const string DoubleName = "DoubleButton";
+    public const float CountSeconds = 1.6f;
+
+    public static void BuildLevelEnd(SceneObject canvas, GameManager controller, IconSet icons)
+    {
+        controller.levelKo = KoBanner(canvas);
+        controller.resultPanel = Result(canvas, controller, icons);
+        controller.levelCompletePanel = Complete(canvas, controller);
+        controller.rateUsPanel = RateUs(canvas, controller);
+        controller.rewardedVideoPanel = Revive(canvas, controller);
+    }
+
+    private static SceneObject KoBanner(SceneObject canvas)
+    {
+        var banner = UiFactory.Node(canvas, "LevelKo", UiPlace.At(UiAnchor.Top, 0f, 160f, 1000f, 260f));
+        var win = UiFactory.Image(banner, "YouWin", UiPlace.At(UiAnchor.Bottom, 0f, 0f, 620f, 80f), UiPalette.Confirm, UiMetrics.SmallRadius);
+        UiFactory.Text(win.Object, "Text", UiPlace.Fill(), "YOU WIN", UiMetrics.HeadingSize).Bold = true;
+        win.Enabled = false;
+        win.Object.SetActive(false);
+        var ko = UiFactory.Title(banner, "KO", UiPlace.At(UiAnchor.Top, 0f, 0f, 1000f, 170f), "K.O.!", 150f);
+        ko.Color = UiPalette.Gold;
+        Tween.Scale(banner, "show", 1.6f, 1f, 0.35f).PlayOnShow = true;
+        banner.SetActive(false);
+        return banner;
+    }
+
+    private static SceneObject Result(SceneObject canvas, GameManager controller, IconSet icons)
+    {
+        var panel = Dialog(canvas, "ResultPanel", "Level complete", 1000f, 760f);
+        for (var i = 0; i < 3; i++)
+        {
+            var place = UiPlace.At(UiAnchor.Top, (i - 1) * 190f, i == 1 ? 120f : 150f, 170f, 170f);
+            UiFactory.Icon(panel, "StarSlot" + i, place, icons.StarEmpty);
+            var star = UiFactory.Icon(panel, "Star" + i, place, icons.Star).Object;
+            Tween.Scale(star, "show", 0.2f, 1f, 0.4f, delay: 0.25f * i).PlayOnShow = true;
+            star.SetActive(false);
+            controller.stars.Add(star);
+        }
+        controller.coinEffect = Counter(panel, "Cash", icons.Coin, 350f);
+        controller.gemEffect = Counter(panel, "Gold", icons.Gem, 460f);
+        Button(panel, ClaimName, UiPlace.At(UiAnchor.Bottom, 190f, -50f, 340f, UiMetrics.ButtonHeight), "Claim", ButtonLook.Primary, controller, nameof(GameManager.ClamBtn));
+        var twoX = Button(panel, DoubleName, UiPlace.At(UiAnchor.Bottom, -190f, -50f, 340f, UiMetrics.ButtonHeight), "Double it  x2", ButtonLook.Secondary, controller, nameof(GameManager.TwoXBtn));
+        var pulse = Tween.Scale(twoX.Object, "pulse", 1f, 1.06f, 0.6f);
+        pulse.Loop = TweenLoop.PingPong;
+        pulse.PlayOnShow = true;
+        controller.twoXBtn = twoX;
+        return panel.Parent!;
+    }
+
+    private static Counting Counter(SceneObject panel, string name, Platform.Rendering.ImageAsset icon, float top)
+    {
+        var row = UiFactory.Image(panel, name + "Row", UiPlace.At(UiAnchor.Top, 0f, top, 560f, 96f), UiPalette.PanelInset, UiMetrics.SmallRadius);
+        UiFactory.Icon(row.Object, "Icon", UiPlace.At(UiAnchor.Left, 24f, 0f, 72f, 72f), icon);
+        var text = UiFactory.Text(row.Object, name + "Amount", UiPlace.At(UiAnchor.Right, -30f, 0f, 380f, 80f), "0", UiMetrics.HeadingSize, TextAlign.Right);
+        text.Color = UiPalette.Gold;
+        text.Bold = true;
+        text.Object.AddBehaviour<AudioSource>(s =>
+        {
+            s.Clip = LevelSounds.Get(LevelSounds.Typing);
+            s.Loop = true;
+        });
+        return text.Object.AddBehaviour<Counting>(c =>
+        {
+            c.key1Time = CountSeconds;
+            c.animationCurve = ValueCurve.EaseInOut(0f, 0f, CountSeconds, 1f);
+        });
+    }
+
+    private static SceneObject Complete(SceneObject canvas, GameManager controller)
+    {
+        var panel = Dialog(canvas, "LevelCompletePanel", "Well fought", 1000f, 520f);
+        Button(panel, "MenuButton", UiPlace.At(UiAnchor.Top, -230f, 170f, 420f, UiMetrics.ButtonHeight), "Main menu", ButtonLook.Secondary, controller, nameof(GameManager.LevelCompletePanel), 1);
+        Button(panel, "ReplayButton", UiPlace.At(UiAnchor.Top, 230f, 170f, 420f, UiMetrics.ButtonHeight), "Replay", ButtonLook.Secondary, controller, nameof(GameManager.LevelCompletePanel), 2);
+        Button(panel, "NextButton", UiPlace.At(UiAnchor.Top, -230f, 300f, 420f, UiMetrics.ButtonHeight), "Choose next", ButtonLook.Primary, controller, nameof(GameManager.LevelCompletePanel), 3);
+        Button(panel, "MoreButton", UiPlace.At(UiAnchor.Top, 230f, 300f, 420f, UiMetrics.ButtonHeight), "More games", ButtonLook.Secondary, controller, nameof(GameManager.LevelCompletePanel), 4);
+        return panel.Parent!;
+    }
+
+    private static SceneObject RateUs(SceneObject canvas, GameManager controller)
+    {
+        var panel = Dialog(canvas, "RateUsPanel", "Enjoying the fight?", 900f, 440f);
+        UiFactory.Text(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 140f, 800f, 60f), "A rating helps the dojo grow.", UiMetrics.BodySize).Color = UiPalette.TextMuted;
+        Button(panel, "LaterButton", UiPlace.At(UiAnchor.Bottom, -180f, -50f, 320f, UiMetrics.ButtonHeight), "Later", ButtonLook.Secondary, controller, nameof(GameManager.RateUsPanel), 2);
+        Button(panel, "RateButton", UiPlace.At(UiAnchor.Bottom, 180f, -50f, 320f, UiMetrics.ButtonHeight), "Rate", ButtonLook.Primary, controller, nameof(GameManager.RateUsPanel), 1);
+        return panel.Parent!;
+    }
+
+    // The revive offer; its countdown and watch button come with the offer timers.
+    private static SceneObject Revive(SceneObject canvas, GameManager controller)
+    {
+        var panel = Dialog(canvas, "RewardedVideoPanel", "Back on your feet?", 900f, 440f);
+        controller.rewardedVideoBG = panel.Parent;
+        Tween.Fade(panel.Parent!, "show", 0f, 1f, 0.3f);
+        Tween.Fade(panel.Parent!, "hide", 1f, 0f, 0.3f);
+        Tween.Fade(panel, "hide", 1f, 0f, 0.3f);
+        return panel.Parent!;
+    }
+
+    private static UiButton Button(SceneObject parent, string name, UiPlace place, string label, ButtonLook look, GameManager target, string operation)
+    {
+        var button = UiFactory.Button(parent, name, place, label, look);
+        button.Clicked.Bind(target, operation);
+        return button;
+    }
+}

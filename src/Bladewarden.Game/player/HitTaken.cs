@@ -1,0 +1,69 @@
+using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Player;
+
+/// <summary>
+/// The game's steps after a weapon contact hurt a character's health component: the enemy's or
+/// the player's own health, the reaction, and the sounds. The last enemy standing is not killed this way.
+/// </summary>
+public sealed class HitTaken : Behaviour
+{
+    private HealthComponent? _health;
+
+    protected override void OnEnabled()
+    {
+        _health = GetBehaviour<HealthComponent>();
+        if (_health is not null)
+        {
+            _health.Damaged += OnDamaged;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_health is not null)
+        {
+            _health.Damaged -= OnDamaged;
+        }
+    }
+
+    private void OnDamaged(HealthComponent health, DamageInfo damage) => Take(damage.Value);
+
+    /// <summary>The steps for a contact of damage v.</summary>
+    public void Take(int v)
+    {
+        var controller = GameManager.instance;
+        if (GetBehaviour<EnemyHealth>() is { } enemy)
+        {
+            if (controller is { enemylength: 1 } && enemy.health - v < 1)
+            {
+                return;
+            }
+            enemy.ApplyDemage(v);
+            if (enemy.health > 0)
+            {
+                if (GetBehaviour<EnemyAI_2>() is { } brain)
+                {
+                    brain.PlaySwordReaction();
+                }
+                else
+                {
+                    GetBehaviour<IArcherTarget>()?.PlayHitReactions();
+                }
+            }
+        }
+        else
+        {
+            GetBehaviour<PlayerHealth>()?.ApplyDemage(v);
+        }
+        var registry = DataScript.Instance;
+        controller?.AddAudio(Object.Position, Any(registry?.swordHitSounds));
+        controller?.AddAudio(Object.Position, Any(registry?.hurtSounds));
+    }
+
+    private Platform.Audio.AudioClip? Any(List<Platform.Audio.AudioClip>? list) =>
+        list is { Count: > 0 } ? list[Engine.Random.Range(0, list.Count)] : null;
+}

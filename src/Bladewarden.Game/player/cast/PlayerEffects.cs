@@ -1,0 +1,62 @@
+using System.Numerics;
+using Bladewarden.Game.Content.Sounds;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Rendering;
+
+namespace Bladewarden.Game.Player.Cast;
+
+/// <summary>The effects and sounds of the player's strikes and knock-outs in the level's registry.</summary>
+public static class PlayerEffects
+{
+    public static readonly Template PunchHit = Burst("PlayerPunchHit", 28, 0.35f, 4f, 0.2f, Rgba.FromHex(0xFFF0B0), Rgba.FromHex(0xFF7020, 0), -2f);
+    public static readonly Template Blood = Burst("SwordBlood", 24, 0.5f, 2.5f, 0.12f, Rgba.FromHex(0xB01818), Rgba.FromHex(0x600808, 0), -9f);
+    public static readonly Template ParrySparks = Burst("SwordBlockSparks", 30, 0.3f, 5f, 0.08f, Rgba.FromHex(0xFFFFE0), Rgba.FromHex(0xFFB030, 0), -9f);
+    public static readonly Template LandingDust = Burst("JumpLandingDust", 24, 0.8f, 1.6f, 0.3f, Rgba.FromHex(0xC8B89A, 190), Rgba.FromHex(0xC8B89A, 0), -0.5f);
+
+    /// <summary>Fills the registry entries the player's strikes use, keeping entries already set.</summary>
+    public static void Fill(DataScript d)
+    {
+        d.playerHitParticals_Unarmed ??= PunchHit;
+        d.bloodEffect ??= Blood;
+        d.SwordBlockParticals ??= ParrySparks;
+        d.jumpParticle ??= LandingDust;
+        var punch = GameSounds.Get(GameSounds.Punch);
+        var fall = GameSounds.Get(GameSounds.BodyFall);
+        var shout = GameSounds.Get(GameSounds.Shout);
+        var clang = GameSounds.Get(GameSounds.Clang);
+        // Two impacts per list: the kicks ask for the second one.
+        d.punchHit1 = [punch, fall];
+        d.punchHit2 = [punch, fall];
+        d.punchHit3 = [fall, fall];
+        d.hurtSounds = [shout, shout, shout, shout];
+        d.kosound ??= fall;
+        d.koyouwinSound ??= shout;
+        d.swordHitSounds = d.swordHitSounds.Count > 0 ? d.swordHitSounds : [clang];
+        d.blockSounds = d.blockSounds.Count > 0 ? d.blockSounds : [clang];
+    }
+
+    private static Template Burst(string name, int count, float life, float speed, float size, Rgba start, Rgba end, float gravity) =>
+        new(name, engine =>
+        {
+            var burst = engine.CreateObject(name);
+            burst.AddBehaviour<ParticleEmitter>(p =>
+            {
+                p.Burst = count;
+                p.Rate = 0f;
+                p.Duration = 0.05f;
+                p.Lifetime = life;
+                p.Speed = speed;
+                p.ConeAngle = 180f;
+                p.Gravity = new Vector3(0f, gravity, 0f);
+                p.Drag = 2f;
+                p.StartSize = size;
+                p.EndSize = size * 0.2f;
+                p.StartColor = start;
+                p.EndColor = end;
+                p.Additive = true;
+            });
+            burst.Destroy(life + 0.5f);
+            return burst;
+        });
+}

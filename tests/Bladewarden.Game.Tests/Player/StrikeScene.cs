@@ -1,0 +1,58 @@
+using System.Numerics;
+using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Flow;
+using Bladewarden.Game.Player;
+using Bladewarden.Game.Player.Cast;
+using Bladewarden.Game.Tests.Enemies;
+using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Rendering;
+
+namespace Bladewarden.Game.Tests.Player;
+
+/// <summary>The fight scene with the player's combat parts and effects, and an enemy whose brain reports a chosen distance.</summary>
+internal sealed class StrikeScene
+{
+    public StrikeScene()
+    {
+        Fight = new FightScene();
+        var rig = HumanoidBuilder.Build(Fight.Player, new CharacterDescription());
+        PlayerKit.Add(Fight.Player, rig, Combos.Dynamic, Fight.PlayerMachine.Controller!);
+        PlayerEffects.Fill(Fight.Registry);
+        // A level of one group: its own level numbers, not those a scene before left behind.
+        Engine.CreateObject("LevelManager").AddBehaviour<LevelManager>();
+        Fight.Frames(1);
+    }
+
+    public FightScene Fight { get; }
+
+    public PlayerCombatInput Input => Fight.Input;
+
+    public Engine Engine => Fight.Engine;
+
+    public NullAudioBackend Audio => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
+
+    /// <summary>An enemy on its feet with its brain on, at the given measured distance, already the target.</summary>
+    public EnemyAI_2 Target(float distance, string name = "Enemy", EnemySettings.EnemyType kind = EnemySettings.EnemyType.Unarmed)
+    {
+        var brain = Fight.Enemy(new Vector3(0f, 0f, -distance), kind, name);
+        brain.Enabled = true;
+        brain.distance = distance;
+        Input.enemy = brain.Object;
+        return brain;
+    }
+
+    public int Spawned(string name)
+    {
+        var count = 0;
+        foreach (var root in Engine.RootObjects)
+        {
+            if (root.Name == name && !root.IsDestroyed)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+}

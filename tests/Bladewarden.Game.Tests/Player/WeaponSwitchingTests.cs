@@ -1,0 +1,169 @@
+using Bladewarden.Game.Flow;
+using Bladewarden.Game.Player;
+using Bladewarden.Game.Player.Cast;
+using Bladewarden.Game.Tests.Flow;
+using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Tests.Player;
+
+[Collection(FlowCollection.Name)]
+public sealed class WeaponSwitchingTests
+{
+    private static readonly AnimationController SwordSet = Named("PlayerSword");
+    private static readonly AnimationController UnarmedSet = Named("PlayerUnarmed");
+    private static readonly AnimationController StaffSet = Named("Staff");
+
+    [Theory]
+    [InlineData(nameof(GameManager.UseHammar), 2, false, PlayerType.Hammer, "DummyWeapons/HAMMER/HAMMER2", "PlayerSword")]
+    [InlineData(nameof(GameManager.UseHammar), 0, true, PlayerType.Hammer, "RightHandWeapons/HAMMER/HAMMER0", "PlayerSword")]
+    [InlineData(nameof(GameManager.UseAxe), 0, true, PlayerType.Axe, "RightHandWeapons/AXE/AXE0", "PlayerSword")]
+    [InlineData(nameof(GameManager.UseTorch), 0, false, PlayerType.Torch, "DummyWeapons/TORCH/TORCH0", "Staff")]
+    [InlineData(nameof(GameManager.UseBunt), 0, true, PlayerType.Bunt, "RightHandWeapons/BUNT/BUNT0", "own")]
+    [InlineData(nameof(GameManager.Unarmed), 1, true, PlayerType.Unarmed, "", "PlayerUnarmed")]
+    public void Switching_sets_the_kind_the_animation_set_and_shows_one_model(string operation, int index, bool drawn, PlayerType kind, string shown, string set)
+    {
+        var (s, player) = Setup(selectedCharacter: 1);
+        player.weaponIndex = index;
+        player.isWeaponActive = drawn;
+        ShowModel(s, "RightHandWeapons/SWORD/SWORD1");
+        s.Fight.Controller.Object.Send(operation);
+        Assert.Equal(kind, player.playerType);
+        Assert.Equal(shown == "" ? [] : [shown], VisibleModels(s));
+        Assert.Equal(set, s.Fight.PlayerMachine.Controller!.Name);
+    }
+
+    [Fact]
+    public void The_sword_leaves_the_models_as_they_are_and_the_first_character_keeps_its_own_set()
+    {
+        var (s, player) = Setup(selectedCharacter: 0);
+        ShowModel(s, "DummyWeapons/AXE/AXE0");
+        s.Fight.Controller.Use_Sword();
+        Assert.Equal(PlayerType.Sword, player.playerType);
+        Assert.Equal(["DummyWeapons/AXE/AXE0"], VisibleModels(s));
+        Assert.Equal("own", s.Fight.PlayerMachine.Controller!.Name);
+        Assert.Contains(s.Fight.Log.Lines, l => l.Contains(GameManager.WeaponsLogLine, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_torch_keeps_the_animation_set_of_the_first_character_and_the_staff_moves_the_effect_point()
+    {
+        var (s, player) = Setup(selectedCharacter: 0);
+        player.isWeaponActive = true;
+        s.Fight.Controller.UseTorch();
+        Assert.Equal("own", s.Fight.PlayerMachine.Controller!.Name);
+        s.Fight.Controller.UseBunt();
+        Assert.Equal("ParticalPosition", s.Input.ParticalPostion!.Name);
+        Assert.Equal("BUNT0", s.Input.ParticalPostion.Parent!.Name);
+    }
+
+    [Fact]
+    public void Weapon_selection_applies_the_current_kind_again()
+    {
+        var (s, player) = Setup(selectedCharacter: 1);
+        player.isWeaponActive = true;
+        player.playerType = PlayerType.Axe;
+        s.Input.WeaponSelection();
+        Assert.Equal(["RightHandWeapons/AXE/AXE0"], VisibleModels(s));
+    }
+
+    [Fact]
+    public void The_first_draw_equips_through_the_collect_step_and_the_second_sheathes()
+    {
+        var (s, _) = Setup(selectedCharacter: 1);
+        var equip = s.Fight.Player.GetBehaviour<EquipController>()!;
+        var sword = s.Fight.Player.FindDescendant("SWORD0")!;
+        sword.AddBehaviour<CollectableWeapon>();
+        sword.SetActive(true);
+        equip.weapon = sword;
+        s.Fight.Controller.isGame = true;
+
+        equip.EquipDummy();
+        Assert.True(equip.isWeaponActive);
+        Assert.True(equip.firstTime);
+        Assert.Same(sword.GetBehaviour<MeleeWeapon>(), s.Fight.Player.GetBehaviour<MeleeManager>()!.RightWeapon);
+        Assert.True(sword.GetBehaviour<SetDamege>()!.Enabled);
+        Assert.Equal("ParticalPosition", s.Input.ParticalPostion!.Name);
+        Assert.True(s.Fight.Player.GetBehaviour<PlayerMover>()!.IsStrafing);
+
+        equip.EquipDummy();
+        Assert.False(equip.isWeaponActive);
+        Assert.Same(equip.dummyWeaponPoint, sword.Parent);
+        Assert.False(s.Fight.Player.GetBehaviour<PlayerMover>()!.IsStrafing);
+
+        equip.EquipDummy();
+        Assert.Same(equip.orignalWeaponPoint, sword.Parent);
+    }
+
+    [Fact]
+    public void The_draw_for_an_attack_puts_the_weapon_in_the_hand_and_clears_the_sheathing_schedule()
+    {
+        var (s, _) = Setup(selectedCharacter: 1);
+        var equip = s.Fight.Player.GetBehaviour<EquipController>()!;
+        var sword = s.Fight.Player.FindDescendant("SWORD0")!;
+        equip.weapon = sword;
+        sword.SetParent(equip.dummyWeaponPoint, keepWorldPose: false);
+        s.Fight.Controller.executeOnceEquipWeapon = true;
+        s.Input.ActivateWeaponOnAttack();
+        Assert.True(equip.isWeaponActive);
+        Assert.Same(equip.orignalWeaponPoint, sword.Parent);
+        Assert.False(s.Fight.Controller.executeOnceEquipWeapon);
+    }
+
+    private static (StrikeScene Scene, Bladewarden.Game.Player.Player Player) Setup(int selectedCharacter)
+    {
+        var s = new StrikeScene();
+        s.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, selectedCharacter);
+        s.Fight.Registry.playerSwordAnimator = SwordSet;
+        s.Fight.Registry.playerUnarmedAnimator = UnarmedSet;
+        s.Fight.Registry.BuntAnimator = StaffSet;
+        var player = s.Fight.Player.GetBehaviour<Bladewarden.Game.Player.Player>()!;
+        var own = Named("own");
+        player.swordAnimator = own;
+        s.Fight.PlayerMachine.Controller = own;
+        return (s, player);
+    }
+
+    private static AnimationController Named(string name)
+    {
+        var c = new AnimationController(name);
+        c.AddLayer("Base Layer").AddState("Idle").Looping();
+        return c;
+    }
+
+    private static void ShowModel(StrikeScene s, string path) => Find(s, path).SetActive(true);
+
+    private static SceneObject Find(StrikeScene s, string path)
+    {
+        var parts = path.Split('/');
+        var at = s.Fight.Player.FindDescendant(parts[0])!;
+        for (var i = 1; i < parts.Length; i++)
+        {
+            at = at.Find(parts[i])!;
+        }
+        return at;
+    }
+
+    // Every model switched on under either holder, as holder/group/model.
+    private static List<string> VisibleModels(StrikeScene s)
+    {
+        var shown = new List<string>();
+        foreach (var holder in new[] { PlayerWeaponModels.RightHolderName, PlayerWeaponModels.BackHolderName })
+        {
+            var h = s.Fight.Player.FindDescendant(holder)!;
+            for (var g = 0; g < h.ChildCount; g++)
+            {
+                var group = h.GetChild(g);
+                for (var i = 0; i < group.ChildCount; i++)
+                {
+                    if (group.GetChild(i).ActiveSelf)
+                    {
+                        shown.Add($"{holder}/{group.Name}/{group.GetChild(i).Name}");
+                    }
+                }
+            }
+        }
+        return shown;
+    }
+}
