@@ -107,7 +107,18 @@ public sealed partial class GameManager
     }
 
     /// <summary>Buttons that only click; the click comes from the menu's sound manager, absent in a level of its own.</summary>
-    public void PlayButton_Click() => audioSource?.Play();
+    /// <summary>The sound manager's click; a level started straight from the command line has none, so its own.</summary>
+    public void PlayButton_Click()
+    {
+        if (Menu.SoundManager.Instance is { } sounds)
+        {
+            sounds.PlayButtonClick();
+        }
+        else
+        {
+            audioSource?.Play();
+        }
+    }
 
     public void OpenUrl(string address) => Engine.Urls.Open(address);
 

@@ -1,5 +1,6 @@
 #pragma warning disable IDE1006 // operation names are the content's contract names
 using Bladewarden.Game.Ads;
+using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Tweening;
 
 namespace Bladewarden.Game.Flow;
@@ -14,7 +15,7 @@ public sealed partial class GameManager
 
     public void ClamBtn()
     {
-        audioSource?.Play();
+        PlayButton_Click();
         var prefs = Engine.Prefs;
         if (!prefs.HasKey(Helper.PlayerPerfs.RATE_US_DONE))
         {
@@ -67,7 +68,7 @@ public sealed partial class GameManager
         AdManager.Instance?.Interstitial_Mobile_First();
         if (code == 3)
         {
-            MenuEntry.panel = storyMode ? Helper.Panels.STORY_LEVELS : Helper.Panels.CHARACTER_SELECTION;
+            MainMenuManager.panel = storyMode ? Helper.Panels.STORY_LEVELS : Helper.Panels.CHARACTER_SELECTION;
         }
         StartRoutine(LoadScene(levelCompletePanel, code == 2 ? Engine.Scenes.ActiveIndex : MainMenuBuildIndex));
     }

@@ -46,7 +46,7 @@ public sealed class LevelSceneTests
         Assert.Equal(0, h.Controller.wave);
     }
 
-    [Fact(Skip = "level 1 holds real enemies now: its last enemy falls only to the finishing move, which the player-combat issue brings")]
+    [Fact(Skip = "to rework: the Testing switch zeroes health without the death sequence the real enemies of level 1 need; the bot's wins of levels 1 to 3 cover the level end to end meanwhile")]
     public void Level_1_plays_through_its_waves_meeting_point_arrow_and_finishing_moment_to_victory()
     {
         var h = new LevelHarness(1, closeIntro: true);

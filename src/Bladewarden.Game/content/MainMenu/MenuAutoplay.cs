@@ -97,6 +97,10 @@ public sealed class MenuAutoplay : Behaviour
         }
         var won = GameManager.instance!.Outcome == "won";
         Note(won ? "level won" : "level lost");
+        if (won)
+        {
+            yield return StartRoutine(WaitForTheCount(GameManager.instance));
+        }
         var left = GiveUpFrames;
         var order = won ? AfterWin : AfterLoss;
         var next = 0;
@@ -119,6 +123,17 @@ public sealed class MenuAutoplay : Behaviour
             Note("no way back to the menu was shown after the level ended; quitting in the level");
             Engine.App.Quit();
         }
+    }
+
+    // The claim pays what the counters show, so let them run to the level's full amounts.
+    private IEnumerator WaitForTheCount(GameManager controller)
+    {
+        var left = GiveUpFrames;
+        while (controller.resultPanel is not { ActiveInHierarchy: true } && left-- > 0)
+        {
+            yield return null;
+        }
+        yield return WaitSeconds(LevelScene.LevelPanels.CountSeconds + 0.5f);
     }
 
     private static IEnumerator Think(int frames = ThinkFrames)
