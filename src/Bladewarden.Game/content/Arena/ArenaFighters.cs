@@ -42,7 +42,7 @@ internal static class ArenaFighters
         player.AddBehaviour<PlayerMover>();
         player.AddBehaviour<HealthComponent>();
         var manager = player.AddBehaviour<MeleeManager>(m => m.UnarmedAttackId = ArenaAnimations.FistAttackId);
-        manager.RightWeapon = Fists(engine, player, rig);
+        manager.RightWeapon = Game.Player.Cast.FistWeapon.Build(engine, player, rig, FistDamage, ArenaAnimations.FistAttackId);
         player.AddBehaviour<WeaponCollector>();
         player.AddBehaviour<ActionTriggerFinder>();
         return player.AddBehaviour<MeleeCombatInput>();
@@ -103,24 +103,6 @@ internal static class ArenaFighters
         }
         sword.AddBehaviour<CollectableWeapon>();
         return weapon;
-    }
-
-    // Fists and the kicking foot share one weapon, whose boxes sit on the bones.
-    private static MeleeWeapon Fists(Engine engine, SceneObject player, HumanoidRig rig)
-    {
-        var fists = engine.CreateObject("Fists", player).AddBehaviour<MeleeWeapon>(w =>
-        {
-            w.Damage = FistDamage;
-            w.AttackId = ArenaAnimations.FistAttackId;
-        });
-        foreach (var bone in (ReadOnlySpan<BodyBone>)[BodyBone.LeftHand, BodyBone.RightHand, BodyBone.RightFoot, BodyBone.LeftFoot])
-        {
-            var box = engine.CreateObject($"{bone}HitBox", rig.Bone(bone));
-            box.LocalPosition = new Vector3(0f, -0.06f, 0f);
-            box.AddBehaviour<SphereCollider>(s => s.Radius = 0.16f);
-            box.AddBehaviour<HitBox>(h => h.Weapon = fists);
-        }
-        return fists;
     }
 
     private static void Visual(SceneObject obj, MeshShape shape, Vector3 size, Vector3 offset, Rgba color) =>

@@ -91,27 +91,10 @@ internal static class LevelCast
         player.AddBehaviour<HealthComponent>();
         player.AddBehaviour<Player.PlayerHealth>(h => h.otherToThis_unMountDeamge = h.otherToThis_MountDemage = PlayerWeaponDamage);
         var manager = player.AddBehaviour<MeleeManager>(m => m.UnarmedAttackId = ArenaAnimations.FistAttackId);
-        manager.RightWeapon = Fists(engine, player, rig);
+        manager.RightWeapon = Game.Player.Cast.FistWeapon.Build(engine, player, rig, FistDamage, ArenaAnimations.FistAttackId);
         Game.Player.Cast.PlayerKit.Add(player, rig, style, LevelPlayerAnimations.Controller);
         player.AddBehaviour<Player.PlayerCombatInput>();
         return player;
     }
 
-    // Fists and feet share one weapon whose hit boxes ride on the bones.
-    private static MeleeWeapon Fists(Engine engine, SceneObject player, HumanoidRig rig)
-    {
-        var fists = engine.CreateObject("Fists", player).AddBehaviour<MeleeWeapon>(w =>
-        {
-            w.Damage = FistDamage;
-            w.AttackId = ArenaAnimations.FistAttackId;
-        });
-        foreach (var bone in (ReadOnlySpan<BodyBone>)[BodyBone.LeftHand, BodyBone.RightHand, BodyBone.RightFoot, BodyBone.LeftFoot])
-        {
-            var box = engine.CreateObject($"{bone}HitBox", rig.Bone(bone));
-            box.LocalPosition = new Vector3(0f, -0.06f, 0f);
-            box.AddBehaviour<SphereCollider>(s => s.Radius = 0.16f);
-            box.AddBehaviour<HitBox>(h => h.Weapon = fists);
-        }
-        return fists;
-    }
 }

@@ -41,23 +41,9 @@ internal static class LevelSounds
         ], Seed: 89),
     ];
 
-    private static readonly Lazy<bool> Added = new(() =>
-    {
-        foreach (var recipe in Recipes)
-        {
-            if (!GameSounds.Has(recipe.Name))
-            {
-                GameSounds.Add(recipe);
-            }
-        }
-        return true;
-    });
+    private static readonly SoundBook Book = new(Recipes);
 
-    public static AudioClip Get(string name)
-    {
-        _ = Added.Value;
-        return GameSounds.Get(name);
-    }
+    public static AudioClip Get(string name) => Book.Get(name);
 
     private static ToneLayer Tick(float start, float frequency) =>
         new() { Wave = Waveform.Square, Start = start, Frequency = frequency, Duration = 0.025f, Volume = 0.25f, LowPass = 5000f, DecayCurve = 3f };

@@ -40,21 +40,7 @@ public static class CombatSounds
         ], Seed: 113),
     ];
 
-    private static readonly Lazy<bool> Added = new(() =>
-    {
-        foreach (var recipe in Recipes)
-        {
-            if (!GameSounds.Has(recipe.Name))
-            {
-                GameSounds.Add(recipe);
-            }
-        }
-        return true;
-    });
+    private static readonly SoundBook Book = new(Recipes);
 
-    public static AudioClip Get(string name)
-    {
-        _ = Added.Value;
-        return GameSounds.Get(name);
-    }
+    public static AudioClip Get(string name) => Book.Get(name);
 }
