@@ -7,24 +7,9 @@ namespace Bladewarden.Platform.Ui;
 /// A horizontal scroll position from 0 (start) to 1 (end) with a handle whose length shows
 /// how much of the content is in view. Dragging the handle moves it; pressing the track jumps.
 /// </summary>
-public sealed class UiScrollBar : UiWidget
+public sealed class UiScrollBar : UiValueWidget
 {
-    private float _value;
     private float _grab;
-
-    public float Value
-    {
-        get => _value;
-        set
-        {
-            if (SetValueWithoutNotify(value))
-            {
-                Changed.Fire(Engine, _value);
-            }
-        }
-    }
-
-    public UiValueEvent Changed { get; } = new();
 
     /// <summary>The handle's share of the track, 0.05..1.</summary>
     public float HandleSize { get; set; } = 0.25f;
@@ -36,17 +21,6 @@ public sealed class UiScrollBar : UiWidget
     protected internal override bool IsPointerTarget => Interactable;
 
     protected internal override bool KeepsDrag => true;
-
-    public bool SetValueWithoutNotify(float value)
-    {
-        value = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
-        if (value == _value)
-        {
-            return false;
-        }
-        _value = value;
-        return true;
-    }
 
     protected internal override void PointerDown(Vector2 pixel)
     {
@@ -74,6 +48,6 @@ public sealed class UiScrollBar : UiWidget
     private UiBox HandleBox(in UiBox box)
     {
         var width = box.Width * Math.Clamp(HandleSize, 0.05f, 1f);
-        return new UiBox(box.X + (_value * (box.Width - width)), box.Y, width, box.Height);
+        return new UiBox(box.X + (Value * (box.Width - width)), box.Y, width, box.Height);
     }
 }

@@ -7,23 +7,8 @@ namespace Bladewarden.Platform.Ui;
 /// A horizontal value from 0 to 1: a track, the filled part and a knob. Dragged with the
 /// pointer, stepped with left and right while focused; every change fires <see cref="Changed"/>.
 /// </summary>
-public sealed class UiSlider : UiWidget
+public sealed class UiSlider : UiValueWidget
 {
-    private float _value;
-
-    public float Value
-    {
-        get => _value;
-        set
-        {
-            if (SetValueWithoutNotify(value))
-            {
-                Changed.Fire(Engine, _value);
-            }
-        }
-    }
-
-    public UiValueEvent Changed { get; } = new();
 
     /// <summary>How far one focus key press moves the value.</summary>
     public float KeyStep { get; set; } = 0.05f;
@@ -41,18 +26,6 @@ public sealed class UiSlider : UiWidget
     protected internal override bool KeepsDrag => true;
 
     protected internal override float FocusRadius => UiMetrics.SliderHeight * 0.5f;
-
-    /// <summary>Sets the value (clamped to 0..1) without calling the handlers; true when it changed.</summary>
-    public bool SetValueWithoutNotify(float value)
-    {
-        value = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
-        if (value == _value)
-        {
-            return false;
-        }
-        _value = value;
-        return true;
-    }
 
     protected internal override void PointerDown(Vector2 pixel) => PointerDrag(pixel);
 
@@ -86,7 +59,7 @@ public sealed class UiSlider : UiWidget
         var trackHeight = box.Height * 0.38f;
         var track = new UiBox(box.X + (knob * 0.25f), box.Y + ((box.Height - trackHeight) * 0.5f), box.Width - (knob * 0.5f), trackHeight);
         c.List.Rect(track, TrackColor, trackHeight * 0.5f);
-        var knobX = box.X + (_value * (box.Width - knob));
+        var knobX = box.X + (Value * (box.Width - knob));
         var filled = new UiBox(track.X, track.Y, knobX + (knob * 0.5f) - track.X, track.Height);
         c.List.Rect(filled, Interactable ? FillColor : UiPalette.Disabled, trackHeight * 0.5f);
         var knobBox = new UiBox(knobX, box.Y, knob, knob);
