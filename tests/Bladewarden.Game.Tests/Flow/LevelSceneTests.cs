@@ -46,7 +46,7 @@ public sealed class LevelSceneTests
         Assert.Equal(0, h.Controller.wave);
     }
 
-    [Fact(Skip = "to rework: the Testing switch zeroes health without the death sequence the real enemies of level 1 need; the bot's wins of levels 1 to 3 cover the level end to end meanwhile")]
+    [Fact]
     public void Level_1_plays_through_its_waves_meeting_point_arrow_and_finishing_moment_to_victory()
     {
         var h = new LevelHarness(1, closeIntro: true);
@@ -55,10 +55,8 @@ public sealed class LevelSceneTests
         Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
         Assert.StartsWith("02:5", h.Controller.timeTxt!.Text, StringComparison.Ordinal);
 
-        h.Controller.Testing = true;
+        KnockOutTheWave(h);
         h.Frames(2);
-        h.Controller.Testing = false;
-        h.Frames(1);
         Assert.Equal(1, h.Controller.wave);
         var point = Level.Instance!.pointsParent!.GetChild(0);
         Assert.True(point.ActiveSelf);
@@ -73,7 +71,8 @@ public sealed class LevelSceneTests
         Assert.False(h.Controller.executeOnce);
         Assert.All(Brains(h), b => Assert.True(b.Enabled));
 
-        h.Controller.Testing = true;
+        KnockOutTheWave(h);
+        h.Controller.levelObject!.Find(LevelRoots.LastMoveName)!.SetActive(true);
         h.Seconds(0.5f);
         Assert.True(h.Controller.lastMove);
         Assert.False(h.Controller.isGame);
@@ -182,11 +181,22 @@ public sealed class LevelSceneTests
         Assert.All(Brains(h), b => Assert.False(b.Enabled));
     }
 
-    private static List<KnockoutDummy> Brains(LevelHarness h)
+    private static List<IEnemyBrain> Brains(LevelHarness h)
     {
         var list = new List<Platform.Core.SceneObject>();
         h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
-        return list.Select(e => e.GetBehaviour<KnockoutDummy>()!).ToList();
+        return list.Select(e => e.GetBehaviour<IEnemyBrain>()!).ToList();
+    }
+
+    // Takes every living enemy's health at once, as a flurry of blows would.
+    private static void KnockOutTheWave(LevelHarness h)
+    {
+        var list = new List<Platform.Core.SceneObject>();
+        h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        foreach (var enemy in list)
+        {
+            enemy.GetBehaviour<Game.Enemies.EnemyHealth>()!.ApplyDemage(100);
+        }
     }
 
     [Theory]
