@@ -13,6 +13,9 @@ public sealed class RaylibInputDevice : IInputDevice
 
     private const int Pad = 0;
 
+    // The first readings jump from where the pointer was before the window knew it.
+    private int _settlingFrames = 2;
+
     public void Poll(InputSnapshot into)
     {
         var keys = RaylibKeyMap.Keys;
@@ -24,7 +27,11 @@ public sealed class RaylibInputDevice : IInputDevice
         into.MouseButtons[(int)MouseButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         into.MouseButtons[(int)MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
         into.MousePosition = Raylib.GetMousePosition();
-        into.MouseDelta = Raylib.GetMouseDelta();
+        into.MouseDelta = _settlingFrames > 0 ? Vector2.Zero : Raylib.GetMouseDelta();
+        if (_settlingFrames > 0)
+        {
+            _settlingFrames--;
+        }
         into.MouseWheel = Raylib.GetMouseWheelMove();
         into.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         PollPad(into);
