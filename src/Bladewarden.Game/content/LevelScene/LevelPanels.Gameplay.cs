@@ -77,7 +77,8 @@ internal static partial class LevelPanels
         var button = UiFactory.TouchButton(panel, name, UiPlace.At(UiAnchor.BottomRight, x, y, TouchSize, TouchSize), input, icon);
         if (icon is null)
         {
-            UiFactory.Text(button.Object, "Label", UiPlace.Fill(), label, UiMetrics.BodySize);
+            // Outlined, so the word stays readable over a bright street behind the see-through disc.
+            UiFactory.Text(button.Object, "Label", UiPlace.Fill(), label, UiMetrics.BodySize).Effect = TextEffect.Outline;
         }
     }
 }
