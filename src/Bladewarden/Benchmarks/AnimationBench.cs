@@ -4,7 +4,6 @@ using Bladewarden.Game.Content.Clips;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
-using Bladewarden.Platform.Scenes;
 
 namespace Bladewarden.Benchmarks;
 
@@ -12,37 +11,19 @@ namespace Bladewarden.Benchmarks;
 /// 100 humanoid fighters: walking, striking on triggers with impact events, reacting,
 /// blocking on an upper-body layer, every pose blended and written to the bones.
 /// </summary>
-public sealed class AnimationBench : IBenchScenario
+public sealed class AnimationBench : HeadlessBench
 {
     public const int FighterCount = 100;
 
-    private readonly Engine _engine = new();
+    public override string Name => "animation";
 
-    public string Name => "animation";
+    public override void Setup() => LoadScene(Build);
 
-    public bool CanRun(out string reason)
-    {
-        reason = "";
-        return true;
-    }
-
-    public void Setup()
-    {
-        _engine.Scenes.Register(new SceneDefinition(0, "Bench", Build));
-        _engine.Scenes.LoadNow("Bench");
-    }
-
-    public void RunFrame() => _engine.RunFrame(1f / 60f);
-
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         yield return new("humanoids", FighterCount.ToString(CultureInfo.InvariantCulture));
-        yield return new("machines", _engine.System<AnimationSystem>().Count.ToString(CultureInfo.InvariantCulture));
-        yield return new("exceptions", _engine.ExceptionCount.ToString(CultureInfo.InvariantCulture));
-    }
-
-    public void Dispose()
-    {
+        yield return new("machines", Engine.System<AnimationSystem>().Count.ToString(CultureInfo.InvariantCulture));
+        yield return new("exceptions", Engine.ExceptionCount.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void Build(Engine engine)

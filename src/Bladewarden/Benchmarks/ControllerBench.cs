@@ -9,30 +9,21 @@ namespace Bladewarden.Benchmarks;
 /// The training yard with its bot: the player controller, melee input, hit boxes, follow
 /// camera and on-screen controls at work, the dummies flinching, falling and rising.
 /// </summary>
-public sealed class ControllerBench : IBenchScenario
+public sealed class ControllerBench : HeadlessBench
 {
-    private readonly Engine _engine = new();
     private readonly List<SceneObject> _dummies = [];
 
-    public string Name => "controller";
+    public override string Name => "controller";
 
-    public bool CanRun(out string reason)
+    public override void Setup()
     {
-        reason = "";
-        return true;
+        GameSetup.Configure(Engine);
+        Engine.System<GameOptions>().Autoplay = true;
+        Engine.Scenes.LoadNow(ArenaScene.Name);
+        Engine.Tags.Collect("Enemy", _dummies);
     }
 
-    public void Setup()
-    {
-        GameSetup.Configure(_engine);
-        _engine.System<GameOptions>().Autoplay = true;
-        _engine.Scenes.LoadNow(ArenaScene.Name);
-        _engine.Tags.Collect("Enemy", _dummies);
-    }
-
-    public void RunFrame() => _engine.RunFrame(1f / 60f);
-
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         var hits = 0;
         foreach (var dummy in _dummies)
@@ -40,10 +31,6 @@ public sealed class ControllerBench : IBenchScenario
             hits += dummy.GetBehaviour<TrainingDummy>()?.HitsTaken ?? 0;
         }
         yield return new("hits", hits.ToString(CultureInfo.InvariantCulture));
-        yield return new("exceptions", _engine.ExceptionCount.ToString(CultureInfo.InvariantCulture));
-    }
-
-    public void Dispose()
-    {
+        yield return new("exceptions", Engine.ExceptionCount.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -1,41 +1,22 @@
 using System.Collections;
 using Bladewarden.Platform.Core;
-using Bladewarden.Platform.Scenes;
 
 namespace Bladewarden.Benchmarks;
 
 /// <summary>1,000 objects with per-frame work, each with a repeating delayed call and a running routine.</summary>
-public sealed class EngineBench : IBenchScenario
+public sealed class EngineBench : HeadlessBench
 {
     public const int ObjectCount = 1000;
 
-    private readonly Engine _engine = new();
+    public override string Name => "engine";
 
-    public string Name => "engine";
+    public override void Setup() => LoadScene(Build);
 
-    public bool CanRun(out string reason)
-    {
-        reason = "";
-        return true;
-    }
-
-    public void Setup()
-    {
-        _engine.Scenes.Register(new SceneDefinition(0, "Bench", Build));
-        _engine.Scenes.LoadNow("Bench");
-    }
-
-    public void RunFrame() => _engine.RunFrame(1f / 60f);
-
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         yield return new("objects", ObjectCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        yield return new("pending_calls", _engine.Calls.PendingCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        yield return new("routines", _engine.Routines.ActiveCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    public void Dispose()
-    {
+        yield return new("pending_calls", Engine.Calls.PendingCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        yield return new("routines", Engine.Routines.ActiveCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static void Build(Engine engine)

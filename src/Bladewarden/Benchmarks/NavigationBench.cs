@@ -11,14 +11,13 @@ namespace Bladewarden.Benchmarks;
 /// destination every frame, as the enemy brain does), half roam to new points every few
 /// seconds; plus ten reachability tests per frame, as the walk-back search makes.
 /// </summary>
-public sealed class NavigationBench : IBenchScenario
+public sealed class NavigationBench : HeadlessBench
 {
     public const int AgentCount = 200;
     private const float Half = 60f;
     private const int PointPool = 1024;
     private const float Frame = 1f / 60f;
 
-    private readonly Engine _engine = new();
     private readonly List<NavigationAgent> _agents = [];
     private readonly Vector3[] _points = new Vector3[PointPool];
     private NavigationSystem _navigation = null!;
@@ -28,29 +27,23 @@ public sealed class NavigationBench : IBenchScenario
     private long _searches;
     private long _reachable;
 
-    public string Name => "navigation";
+    public override string Name => "navigation";
 
-    public bool CanRun(out string reason)
+    public override void Setup()
     {
-        reason = "";
-        return true;
-    }
-
-    public void Setup()
-    {
-        var random = _engine.Random;
-        LevelGeometry.AddGround(_engine, Vector3.Zero, Half * 2f, Half * 2f);
+        var random = Engine.Random;
+        LevelGeometry.AddGround(Engine, Vector3.Zero, Half * 2f, Half * 2f);
         for (var i = 0; i < 40; i++)
         {
             var at = new Vector3(random.Range(-Half + 5, Half - 5), 1.5f, random.Range(-Half + 5, Half - 5));
-            LevelGeometry.AddBox(_engine, "Wall", at, new Vector3(random.Range(4f, 14f), 3f, 0.5f), yawDegrees: random.Range(0f, 180f));
+            LevelGeometry.AddBox(Engine, "Wall", at, new Vector3(random.Range(4f, 14f), 3f, 0.5f), yawDegrees: random.Range(0f, 180f));
         }
         for (var i = 0; i < 60; i++)
         {
             var at = new Vector3(random.Range(-Half + 2, Half - 2), 1.5f, random.Range(-Half + 2, Half - 2));
-            LevelGeometry.AddBox(_engine, "Pillar", at, new Vector3(1.2f, 3f, 1.2f));
+            LevelGeometry.AddBox(Engine, "Pillar", at, new Vector3(1.2f, 3f, 1.2f));
         }
-        _navigation = _engine.System<NavigationSystem>();
+        _navigation = Engine.System<NavigationSystem>();
         _map = _navigation.BuildMap(new NavigationMapSettings
         {
             Min = new Vector3(-Half, -2f, -Half),
@@ -62,7 +55,7 @@ public sealed class NavigationBench : IBenchScenario
         }
         for (var i = 0; i < AgentCount; i++)
         {
-            var obj = _engine.CreateObject("Agent");
+            var obj = Engine.CreateObject("Agent");
             obj.Position = _points[i];
             var agent = obj.AddBehaviour<NavigationAgent>();
             agent.StoppingDistance = i % 2 == 0 ? 1.5f : 0f;
@@ -70,7 +63,7 @@ public sealed class NavigationBench : IBenchScenario
         }
     }
 
-    public void RunFrame()
+    public override void RunFrame()
     {
         _frames++;
         var t = _frames * Frame;
@@ -91,11 +84,11 @@ public sealed class NavigationBench : IBenchScenario
         {
             _reachable += _agents[i].CanComputePath(NextPoint()) ? 1 : 0;
         }
-        _engine.RunFrame(Frame);
+        Engine.RunFrame(Frame);
         _searches += _navigation.SearchesLastFrame;
     }
 
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         yield return new("agents", _navigation.AgentCount.ToString(CultureInfo.InvariantCulture));
         yield return new("cells", _map.CellCount.ToString(CultureInfo.InvariantCulture));
@@ -104,15 +97,11 @@ public sealed class NavigationBench : IBenchScenario
         yield return new("pending", _navigation.PendingSearches.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void Dispose()
-    {
-    }
-
     private Vector3 NextPoint() => _points[_nextPoint++ & (PointPool - 1)];
 
     private Vector3 WalkablePoint()
     {
-        var random = _engine.Random;
+        var random = Engine.Random;
         for (var attempt = 0; attempt < 1000; attempt++)
         {
             var p = new Vector3(random.Range(-Half + 1, Half - 1), 0f, random.Range(-Half + 1, Half - 1));

@@ -6,7 +6,7 @@ using Bladewarden.Platform.Physics;
 namespace Bladewarden.Benchmarks;
 
 /// <summary>500 static colliders, 200 bodies bouncing about, 1,000 ray casts collecting every hit, one fixed step a frame.</summary>
-public sealed class PhysicsBench : IBenchScenario
+public sealed class PhysicsBench : HeadlessBench
 {
     public const int StaticCount = 500;
     public const int BodyCount = 200;
@@ -14,7 +14,6 @@ public sealed class PhysicsBench : IBenchScenario
     private const float Half = 80f;
     private const int RayPool = 4096;
 
-    private readonly Engine _engine = new();
     private readonly Vector3[] _origins = new Vector3[RayPool];
     private readonly Vector3[] _directions = new Vector3[RayPool];
     private readonly List<RayHit> _hits = [];
@@ -24,24 +23,18 @@ public sealed class PhysicsBench : IBenchScenario
     private long _hitTotal;
     private long _frames;
 
-    public string Name => "physics";
+    public override string Name => "physics";
 
-    public bool CanRun(out string reason)
+    public override void Setup()
     {
-        reason = "";
-        return true;
-    }
-
-    public void Setup()
-    {
-        _world = _engine.System<PhysicsWorld>();
-        var random = _engine.Random;
-        LevelGeometry.AddGround(_engine, Vector3.Zero, Half * 2f, Half * 2f);
+        _world = Engine.System<PhysicsWorld>();
+        var random = Engine.Random;
+        LevelGeometry.AddGround(Engine, Vector3.Zero, Half * 2f, Half * 2f);
         for (var side = 0; side < 4; side++)
         {
             var along = side < 2;
             var offset = side % 2 == 0 ? Half : -Half;
-            LevelGeometry.AddBox(_engine, "Edge", along ? new Vector3(offset, 2, 0) : new Vector3(0, 2, offset),
+            LevelGeometry.AddBox(Engine, "Edge", along ? new Vector3(offset, 2, 0) : new Vector3(0, 2, offset),
                 along ? new Vector3(1, 4, Half * 2f) : new Vector3(Half * 2f, 4, 1));
         }
         for (var i = 0; i < StaticCount - 5; i++)
@@ -60,7 +53,7 @@ public sealed class PhysicsBench : IBenchScenario
         }
     }
 
-    public void RunFrame()
+    public override void RunFrame()
     {
         for (var i = 0; i < RaysPerFrame; i++)
         {
@@ -68,11 +61,11 @@ public sealed class PhysicsBench : IBenchScenario
             _hitTotal += _world.RaycastAll(_origins[at], _directions[at], 20f, _hits);
         }
         KeepBodiesMoving();
-        _engine.RunFrame(0.02f);
+        Engine.RunFrame(0.02f);
         _frames++;
     }
 
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         yield return new("colliders", _world.ColliderCount.ToString(CultureInfo.InvariantCulture));
         yield return new("bodies", _world.BodyCount.ToString(CultureInfo.InvariantCulture));
@@ -80,26 +73,22 @@ public sealed class PhysicsBench : IBenchScenario
         yield return new("hits_per_ray", (_hitTotal / (double)Math.Max(1, _frames * RaysPerFrame)).ToString("0.00", CultureInfo.InvariantCulture));
     }
 
-    public void Dispose()
-    {
-    }
-
     private void AddObstacle(int i, Vector3 at)
     {
-        var random = _engine.Random;
+        var random = Engine.Random;
         switch (i % 3)
         {
             case 0:
-                LevelGeometry.AddBox(_engine, "Block", at + new Vector3(0, 1, 0),
+                LevelGeometry.AddBox(Engine, "Block", at + new Vector3(0, 1, 0),
                     new Vector3(random.Range(0.5f, 3f), 2f, random.Range(0.5f, 3f)), yawDegrees: random.Range(0f, 90f));
                 break;
             case 1:
-                var rock = _engine.CreateObject("Rock");
+                var rock = Engine.CreateObject("Rock");
                 rock.Position = at + new Vector3(0, 0.5f, 0);
                 rock.AddBehaviour<SphereCollider>(s => s.Radius = random.Range(0.4f, 1.2f));
                 break;
             default:
-                var post = _engine.CreateObject("Post");
+                var post = Engine.CreateObject("Post");
                 post.Position = at + new Vector3(0, 1.5f, 0);
                 post.AddBehaviour<CapsuleCollider>(c =>
                 {
@@ -112,7 +101,7 @@ public sealed class PhysicsBench : IBenchScenario
 
     private void AddBody(Vector3 at)
     {
-        var obj = _engine.CreateObject("Ball");
+        var obj = Engine.CreateObject("Ball");
         obj.Position = at;
         obj.AddBehaviour<SphereCollider>(s => s.Radius = 0.4f);
         var body = obj.AddBehaviour<PhysicsBody>(b => b.Mass = 2f);
@@ -122,7 +111,7 @@ public sealed class PhysicsBench : IBenchScenario
     // Walls and rocks eat the bodies' speed; kick the slow ones so all 200 keep moving.
     private void KeepBodiesMoving()
     {
-        var random = _engine.Random;
+        var random = Engine.Random;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
