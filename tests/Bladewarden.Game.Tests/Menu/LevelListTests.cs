@@ -83,6 +83,10 @@ public sealed class LevelListTests
         Assert.Equal(Helper.Scenes.LEVEL, menu.Engine.Scenes.ActiveName);
         Assert.NotNull(GameManager.instance);
         Assert.Equal(0, menu.Engine.ExceptionCount);
+        // The menu's music plays on into the level; the level's own copy stays quiet.
+        menu.Frames(2);
+        Assert.True(SoundManager.Instance!.backgroundMusic_audioSoruce!.IsPlaying);
+        Assert.False(GameManager.instance!.BGMusic!.IsPlaying);
     }
 
     [Theory]

@@ -41,11 +41,13 @@ public static class LevelScene
 
         var flow = engine.CreateObject("GameManager", scene);
         flow.AddBehaviour<AudioSource>(s => s.Clip = GameSounds.Get(GameSounds.Click));
+        // Coming from the menu, its music plays on (and fades at the level's end); the level's
+        // own loop only starts when there is none, so two copies never play out of step.
         var music = engine.CreateObject("Music", flow).AddBehaviour<AudioSource>(s =>
         {
             s.Clip = GameSounds.Get(GameSounds.MusicLoop);
             s.Loop = true;
-            s.PlayOnStart = true;
+            s.PlayOnStart = Menu.SoundManager.Instance is not { backgroundMusic_audioSoruce.IsPlaying: true };
         });
         var controller = flow.AddBehaviour<GameManager>(g =>
         {
