@@ -6,33 +6,12 @@ namespace Bladewarden.Game.Ads;
 /// The ad facade: game code asks it for an ad and it decides which network to try first,
 /// falling back to the other without checking that the other has anything loaded.
 /// </summary>
-public sealed class AdManager : Behaviour
+public sealed class AdManager : FirstInstanceKept<AdManager>
 {
 #pragma warning disable IDE1006 // content contract names
-    public static AdManager? Instance { get; private set; }
-
     /// <summary>A full-screen ad was started and the app has not come back from it yet.</summary>
     public bool isAdShow;
 #pragma warning restore IDE1006
-
-    protected override void OnCreated()
-    {
-        if (Instance is not null && !Instance.Object.IsDestroyed)
-        {
-            Engine.DestroyNow(Object);
-            return;
-        }
-        Instance = this;
-        Engine.KeepAcrossScenes(Object.Root);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
 #pragma warning disable IDE1006 // operation names are called by name from content
     public void Interstitial_Mobile_First()

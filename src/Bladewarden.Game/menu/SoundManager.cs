@@ -8,31 +8,10 @@ namespace Bladewarden.Game.Menu;
 /// The button click and the background music for the whole run: the first instance
 /// survives scene loads, a later copy (the menu loaded again) removes itself at once.
 /// </summary>
-public sealed class SoundManager : Behaviour
+public sealed class SoundManager : FirstInstanceKept<SoundManager>
 {
-    public static SoundManager? Instance { get; private set; }
-
     public AudioSource? backgroundMusic_audioSoruce;
     public AudioSource? buttonClick_audioSoruce;
-
-    protected override void OnCreated()
-    {
-        if (Instance is not null && !Instance.Object.IsDestroyed)
-        {
-            Engine.DestroyNow(Object);
-            return;
-        }
-        Instance = this;
-        Engine.KeepAcrossScenes(Object.Root);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     public void PlayButtonClick() => buttonClick_audioSoruce?.Play();
 }

@@ -20,7 +20,8 @@ internal static class ArenaFighters
         Hair = Rgba.FromHex(0x1A120C),
     };
 
-    private static readonly CharacterDescription DummyLook = new()
+    /// <summary>The training dummy's look, shared with the level's stand-in enemies.</summary>
+    public static readonly CharacterDescription DummyLook = new()
     {
         Build = BodyBuild.Heavy,
         Skin = Rgba.FromHex(0xC8A860),

@@ -17,17 +17,6 @@ internal static class LevelCast
     /// <summary>What an enemy's weapon contact takes from the player, on foot or riding.</summary>
     public const int PlayerWeaponDamage = 8;
 
-    private static readonly CharacterDescription DummyLook = new()
-    {
-        Build = BodyBuild.Heavy,
-        Skin = Rgba.FromHex(0xC8A860),
-        Outfit = Rgba.FromHex(0xB09050),
-        Trousers = Rgba.FromHex(0x8A7040),
-        Shoes = Rgba.FromHex(0x5A4630),
-        Hair = null,
-        Mask = Rgba.FromHex(0x9A7A40),
-    };
-
     private static readonly Rgba[] Outfits =
     [
         Rgba.FromHex(0x9A2E2E), Rgba.FromHex(0x1E1E28), Rgba.FromHex(0x2A6A9A), Rgba.FromHex(0x3A7A3A),
@@ -68,7 +57,7 @@ internal static class LevelCast
         dummy.Tag = Helper.Tags.ENEMY;
         dummy.Position = at;
         dummy.Rotation = Orientation.Look(Orientation.Flat(facing - at));
-        HumanoidBuilder.Build(dummy, DummyLook);
+        HumanoidBuilder.Build(dummy, ArenaFighters.DummyLook);
         dummy.AddBehaviour<AnimationStateMachine>(m =>
         {
             m.Controller = DummyController.Value;
