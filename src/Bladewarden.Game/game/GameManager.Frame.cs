@@ -11,6 +11,7 @@ public sealed partial class GameManager
     private const float EquipSpeed = 2f;
     private const float EquipDelay = 0.5f;
     private const float VictoryDelay = 2f;
+    private const float DismountPushSeconds = 1f;
 
     private static readonly Vector3 DismountPush = new(0f, -3.14f, 0f);
 
@@ -117,7 +118,7 @@ public sealed partial class GameManager
         {
             if (lastMove)
             {
-                VictoryOnFoot(level);
+                VictoryOnFoot();
             }
             return;
         }
@@ -166,16 +167,13 @@ public sealed partial class GameManager
         }
     }
 
-    private void VictoryOnFoot(Level? level)
+    // A level marked for a last cutscene ends like the others: no cutscene can play yet, and
+    // waiting for one would leave the level unfinished.
+    private void VictoryOnFoot()
     {
         victory = true;
         isGame = false;
         gamePlayPanel?.SetActive(false);
-        if (level is { hasLastCutScene: true })
-        {
-            CallAfter("PlayLastCutScene", VictoryDelay);
-            return;
-        }
         CallAfter("LevelComplete", VictoryDelay);
         var machine = PlayerMachine;
         machine?.SetBool("Victory", true);
@@ -203,7 +201,14 @@ public sealed partial class GameManager
         if (!x)
         {
             x = true;
-            CallAfter("DismountingFalse", 1f);
+            CallAfter(nameof(DismountingFalse), DismountPushSeconds);
         }
+    }
+
+    /// <summary>Ends a forced-dismount push, so that a later one is ended the same way.</summary>
+    public void DismountingFalse()
+    {
+        dismounting = false;
+        x = false;
     }
 }
