@@ -20,6 +20,8 @@ public sealed partial class MainMenuManager
         UpdateCoinText();
         SoundStartSettings();
         UnlockLevels();
+        // A chapter won in the level scene opens the next one here, not only after an unlock video.
+        UnlockStoryLevels();
         StarsUpdate();
         OpenReturnPanel();
         _mainShownLastFrame = mainMenuPanel is { ActiveInHierarchy: true };
