@@ -119,8 +119,7 @@ public sealed class LevelManager : Behaviour
         {
             return;
         }
-        var chosen = Engine.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER);
-        var template = players[Math.Clamp(chosen, 0, players.Count - 1)];
+        var template = players[FighterChoice.InPlay(Engine, players.Count)];
         var spawn = root.GetChild(0);
         var player = Engine.Spawn(template, spawn.Position, spawn.Rotation);
         if (controller is not null)

@@ -166,6 +166,23 @@ public sealed class LevelSceneTests
         Assert.Equal(catalogue[Math.Min(spawned, catalogue.Count - 1)].modelName, h.Controller.player!.Name);
     }
 
+    [Theory]
+    [InlineData(0, false, 0)]
+    [InlineData(3, false, 3)]
+    [InlineData(6, false, 6)]
+    [InlineData(99, false, 7)]
+    [InlineData(4, true, 1)]
+    public void The_status_display_names_the_fighter_in_play(int selected, bool story, int named)
+    {
+        var h = new LevelHarness(1, story);
+        h.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, selected);
+        h.Engine.Scenes.LoadNow(LevelScene.Name);
+        h.Frames(3);
+        var catalogue = CharacterCatalog.Load();
+        Assert.NotNull(h.Controller.player);
+        Assert.Equal(catalogue[Math.Min(named, catalogue.Count - 1)].name, h.Controller.playerNameTxt!.Text);
+    }
+
     [Fact]
     public void Volumes_the_menu_never_stored_play_at_full_rather_than_silent()
     {
