@@ -49,6 +49,23 @@ public sealed class PanelTests
         Assert.True(h.Controller.time < clock);
     }
 
+    [Theory]
+    [InlineData("PauseButton", "PausePanel")]
+    [InlineData("MapButton", "MapPanel")]
+    public void A_gameplay_button_clicks_once_and_opens_its_panel_only_when_pressed(string button, string panel)
+    {
+        var h = Playing();
+        var shown = h.Engine.FindObject(panel)!;
+        var click = h.Controller.audioSource!.Clip!.Name;
+        h.Seconds(2f);
+        Assert.False(shown.ActiveSelf, "nothing opens it on its own");
+        var before = h.Audio.CountOf(click);
+        Click(h, button);
+        h.Frames(1);
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal(before + 1, h.Audio.CountOf(click));
+    }
+
     [Fact]
     public void Esc_pauses_the_fight_and_resumes_it_from_the_pause_panel()
     {
