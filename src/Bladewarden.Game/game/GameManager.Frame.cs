@@ -5,7 +5,7 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
 
-// The per-frame work, in its fixed order: count, equip rule, testing switch, waves, dismount push.
+// The per-frame work, in its fixed order: count, equip rule, testing switch, waves, music fade, dismount push.
 public sealed partial class GameManager
 {
     private const float EquipSpeed = 2f;
@@ -40,6 +40,7 @@ public sealed partial class GameManager
         {
             WaveLogic();
         }
+        FadeMusic();
         if (dismounting)
         {
             PushDismount(mover);

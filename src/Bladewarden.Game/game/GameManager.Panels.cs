@@ -67,14 +67,11 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Applies the stored volumes; a key the menu never wrote counts as full volume, not silence.</summary>
+    /// <summary>Applies the stored volumes (to the menu's music too, which a replay after a win left faded); a key the menu never wrote counts as full volume, not silence.</summary>
     public void SoundFunction()
     {
         ListenerVolume = StoredSound;
-        if (BGMusic is not null)
-        {
-            BGMusic.Volume = Engine.Prefs.GetFloat(Helper.PlayerPerfs.MUSIC, 1f);
-        }
+        SetMusicVolume(Engine.Prefs.GetFloat(Helper.PlayerPerfs.MUSIC, 1f));
     }
 
     public void Sensitivity(int code)

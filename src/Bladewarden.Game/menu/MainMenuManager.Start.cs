@@ -37,6 +37,11 @@ public sealed partial class MainMenuManager
         if (SoundManager.Instance?.backgroundMusic_audioSoruce is { } bg)
         {
             bg.Volume = music;
+            // A lost level stopped it; back in the menu it plays again.
+            if (!bg.IsPlaying)
+            {
+                bg.Play();
+            }
         }
         musicSlider?.SetValueWithoutNotify(music);
         sensitivitySlider?.SetValueWithoutNotify(prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
