@@ -42,7 +42,7 @@ public sealed partial class GameManager
         levelcomplete = true;
         isGame = false;
         AddAudio(SoundPosition, levelFailedSound);
-        BGMusic?.Stop();
+        StopMusic();
         gamePlayPanel?.SetActive(false);
         levelFailedPanel?.SetActive(true);
         DisableEnemies();

@@ -5,12 +5,13 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
 
-// The per-frame work, in its fixed order: count, equip rule, testing switch, waves, dismount push.
+// The per-frame work, in its fixed order: count, equip rule, testing switch, waves, music fade, dismount push.
 public sealed partial class GameManager
 {
     private const float EquipSpeed = 2f;
     private const float EquipDelay = 0.5f;
     private const float VictoryDelay = 2f;
+    private const float DismountPushSeconds = 1f;
 
     private static readonly Vector3 DismountPush = new(0f, -3.14f, 0f);
 
@@ -39,6 +40,7 @@ public sealed partial class GameManager
         {
             WaveLogic();
         }
+        FadeMusic();
         if (dismounting)
         {
             PushDismount(mover);
@@ -117,7 +119,7 @@ public sealed partial class GameManager
         {
             if (lastMove)
             {
-                VictoryOnFoot(level);
+                VictoryOnFoot();
             }
             return;
         }
@@ -166,16 +168,13 @@ public sealed partial class GameManager
         }
     }
 
-    private void VictoryOnFoot(Level? level)
+    // A level marked for a last cutscene ends like the others: no cutscene can play yet, and
+    // waiting for one would leave the level unfinished.
+    private void VictoryOnFoot()
     {
         victory = true;
         isGame = false;
         gamePlayPanel?.SetActive(false);
-        if (level is { hasLastCutScene: true })
-        {
-            CallAfter("PlayLastCutScene", VictoryDelay);
-            return;
-        }
         CallAfter("LevelComplete", VictoryDelay);
         var machine = PlayerMachine;
         machine?.SetBool("Victory", true);
@@ -203,7 +202,14 @@ public sealed partial class GameManager
         if (!x)
         {
             x = true;
-            CallAfter("DismountingFalse", 1f);
+            CallAfter(nameof(DismountingFalse), DismountPushSeconds);
         }
+    }
+
+    /// <summary>Ends a forced-dismount push, so that a later one is ended the same way.</summary>
+    public void DismountingFalse()
+    {
+        dismounting = false;
+        x = false;
     }
 }

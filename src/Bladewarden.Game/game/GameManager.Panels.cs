@@ -50,7 +50,8 @@ public sealed partial class GameManager
             case 1:
                 audioSource?.Play();
                 Time.Scale = 1f;
-                ListenerVolume = 1f;
+                // The sound the player set, on this panel or in the menu, not always full volume.
+                ListenerVolume = StoredSound;
                 pausePanel?.SetActive(false);
                 gamePlayPanel?.SetActive(true);
                 break;
@@ -66,14 +67,11 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Applies the stored volumes; a key the menu never wrote counts as full volume, not silence.</summary>
+    /// <summary>Applies the stored volumes (to the menu's music too, which a replay after a win left faded); a key the menu never wrote counts as full volume, not silence.</summary>
     public void SoundFunction()
     {
-        ListenerVolume = Engine.Prefs.GetFloat(Helper.PlayerPerfs.SOUND, 1f);
-        if (BGMusic is not null)
-        {
-            BGMusic.Volume = Engine.Prefs.GetFloat(Helper.PlayerPerfs.MUSIC, 1f);
-        }
+        ListenerVolume = StoredSound;
+        SetMusicVolume(Engine.Prefs.GetFloat(Helper.PlayerPerfs.MUSIC, 1f));
     }
 
     public void Sensitivity(int code)
@@ -106,7 +104,6 @@ public sealed partial class GameManager
         mapPanel?.SetActive(false);
     }
 
-    /// <summary>Buttons that only click; the click comes from the menu's sound manager, absent in a level of its own.</summary>
     /// <summary>The sound manager's click; a level started straight from the command line has none, so its own.</summary>
     public void PlayButton_Click()
     {
@@ -132,6 +129,9 @@ public sealed partial class GameManager
             StartRoutine(LoadScene(levelFailedPanel, code == 1 ? MainMenuBuildIndex : Engine.Scenes.ActiveIndex));
         }
     }
+
+    // A key the menu never wrote counts as full volume, not silence.
+    private float StoredSound => Engine.Prefs.GetFloat(Helper.PlayerPerfs.SOUND, 1f);
 
     private void LeaveTo(int buildIndex)
     {

@@ -98,7 +98,8 @@ public sealed class LevelManager : Behaviour
         }
     }
 
-    // The stored level number must name a root; anything else plays the nearest one and says so.
+    // The stored level number must name a root; anything else plays the nearest one, says so,
+    // and stores the number played, so the keys its win writes name the level actually played.
     private int LevelIndex(int count)
     {
         var stored = Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL);
@@ -106,6 +107,7 @@ public sealed class LevelManager : Behaviour
         if (i != stored - 1)
         {
             Engine.Log.Warn($"LevelManager: stored level {stored} has no level root (1 to {count}); playing level {i + 1}");
+            Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, i + 1);
         }
         return i;
     }
@@ -117,8 +119,7 @@ public sealed class LevelManager : Behaviour
         {
             return;
         }
-        var chosen = Engine.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER);
-        var template = players[Math.Clamp(chosen, 0, players.Count - 1)];
+        var template = players[FighterChoice.InPlay(Engine, players.Count)];
         var spawn = root.GetChild(0);
         var player = Engine.Spawn(template, spawn.Position, spawn.Rotation);
         if (controller is not null)

@@ -76,8 +76,11 @@ public sealed partial class MainMenuManager
         LevelSelection_SelectBtn();
     }
 
+    // The list a level is chosen from decides its mode: the showroom reaches the level strip
+    // without a mode choice, so a story choice made earlier must not carry over.
     public void LevelSelection_SelectBtn()
     {
+        GameManager.storyMode = false;
         Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, currentlevel);
         SetActive(levelSelectionPanel, loadingPanel);
         LoadLevelScene();
@@ -94,6 +97,7 @@ public sealed partial class MainMenuManager
     public void StorylevelSelection(int level)
     {
         Click();
+        GameManager.storyMode = true;
         Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
         SetActive(storyModeLevelsPanel, loadingPanel);
         LoadLevelScene();

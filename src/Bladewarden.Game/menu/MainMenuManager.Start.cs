@@ -2,6 +2,7 @@
 using Bladewarden.Game.Ads;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Input;
 
 namespace Bladewarden.Game.Menu;
@@ -11,7 +12,7 @@ public sealed partial class MainMenuManager
 {
     private const float StatLerpSpeed = 5f;
 
-    private bool _mainShownLastFrame;
+    private bool _bareLastFrame;
 
     protected override void OnStarted()
     {
@@ -20,9 +21,11 @@ public sealed partial class MainMenuManager
         UpdateCoinText();
         SoundStartSettings();
         UnlockLevels();
+        // A chapter won in the level scene opens the next one here, not only after an unlock video.
+        UnlockStoryLevels();
         StarsUpdate();
         OpenReturnPanel();
-        _mainShownLastFrame = mainMenuPanel is { ActiveInHierarchy: true };
+        _bareLastFrame = BareMainScreen;
     }
 
     public void SoundStartSettings()
@@ -35,6 +38,11 @@ public sealed partial class MainMenuManager
         if (SoundManager.Instance?.backgroundMusic_audioSoruce is { } bg)
         {
             bg.Volume = music;
+            // A lost level stopped it; back in the menu it plays again.
+            if (!bg.IsPlaying)
+            {
+                bg.Play();
+            }
         }
         musicSlider?.SetValueWithoutNotify(music);
         sensitivitySlider?.SetValueWithoutNotify(prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
@@ -47,10 +55,10 @@ public sealed partial class MainMenuManager
 
     protected override void OnFrame()
     {
-        // The main panel must have been up before this frame too: a back key that just
-        // brought the player back to it from another panel is not a second press.
-        var mainShown = mainMenuPanel is { ActiveInHierarchy: true };
-        if (mainShown && _mainShownLastFrame && BackPressed())
+        // The back key closes the panel on top (its back button, earlier in the frame) and no
+        // more: the exit prompt opens only from the main screen with nothing over it, and only
+        // when it was bare before this frame too, so the key that closed a panel is not a second press.
+        if (BareMainScreen && _bareLastFrame && BackPressed())
         {
             exitPanel?.SetActive(true);
         }
@@ -60,7 +68,13 @@ public sealed partial class MainMenuManager
         }
     }
 
-    protected override void OnLateFrame() => _mainShownLastFrame = mainMenuPanel is { ActiveInHierarchy: true };
+    protected override void OnLateFrame() => _bareLastFrame = BareMainScreen;
+
+    /// <summary>The main screen is up with none of the overlays (settings, exit, shop, spin, video) over it.</summary>
+    private bool BareMainScreen =>
+        Shown(mainMenuPanel) && !Shown(settingsPanel) && !Shown(exitPanel) && !Shown(shopPanel) && !Shown(spinPanel) && !Shown(videoPanel);
+
+    private static bool Shown(SceneObject? panel) => panel is { ActiveInHierarchy: true };
 
     private bool BackPressed() => Engine.Input.GetKeyDown(Key.Escape) || Engine.Input.GetPadButtonDown(PadButton.East);
 

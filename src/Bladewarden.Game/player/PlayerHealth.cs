@@ -71,10 +71,7 @@ public sealed class PlayerHealth : HealthManager
         }
     }
 
-    private string RegistryName()
-    {
-        var names = DataScript.Instance?.PlayerName;
-        var i = Engine.Prefs.GetInt("currentSelectedCar");
-        return names is not null && i >= 0 && i < names.Count ? names[i] : "";
-    }
+    // The fighter in play, not the never-written "currentSelectedCar", which always named the first.
+    private string RegistryName() =>
+        DataScript.Instance?.PlayerName is { Count: > 0 } names ? names[FighterChoice.InPlay(Engine, names.Count)] : "";
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Bladewarden.Platform.Input;
 using Bladewarden.Platform.Messaging;
 using Bladewarden.Platform.Preferences;
@@ -28,6 +29,7 @@ public sealed partial class Engine
         Clock = services.Clock;
         Random = services.Random;
         Urls = services.Urls;
+        UnknownOperations = services.UnknownOperations;
         Prefs = new PreferenceStore(services.PreferenceStorage);
         Objects = new ObjectRegistry(this);
         Lifecycle = new Lifecycle(this);
@@ -48,6 +50,9 @@ public sealed partial class Engine
     public IRandomSource Random { get; }
 
     public IUrlOpener Urls { get; }
+
+    /// <summary>What a delayed call or a button's wiring by an unknown name does in this engine.</summary>
+    public UnknownOperationPolicy UnknownOperations { get; }
 
     public AppLifecycle App { get; } = new();
 
@@ -188,9 +193,23 @@ public sealed partial class Engine
     /// <summary>Logs an exception of a behaviour with its object and operation, counts it and goes on.</summary>
     public void ReportException(Behaviour? behaviour, string operation, Exception e)
     {
+        if (e is UnknownOperationException && UnknownOperations == UnknownOperationPolicy.Throw)
+        {
+            ExceptionDispatchInfo.Throw(e);
+        }
         ExceptionCount++;
         var where = behaviour is null ? operation : $"{behaviour.Object?.Name}/{behaviour.GetType().Name}.{operation}";
         Log.Error($"exception in {where}: {e}");
+    }
+
+    /// <summary>A call by a name that no operation answers: thrown or logged as an error, by the engine's policy.</summary>
+    public void ReportUnknownOperation(string message)
+    {
+        if (UnknownOperations == UnknownOperationPolicy.Throw)
+        {
+            throw new UnknownOperationException(message);
+        }
+        Log.Error(message);
     }
 
     /// <summary>The immediate-mode drawing pass of every enabled behaviour that has one.</summary>

@@ -1,6 +1,7 @@
 using Bladewarden.Cli;
 using Bladewarden.Game;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Messaging;
 using Bladewarden.Platform.Preferences;
 using Bladewarden.Platform.Services;
 
@@ -18,6 +19,7 @@ public static class HostFactory
             Random = new SeededRandom(options.Seed),
             Urls = options.Headless ? new RecordingUrlOpener() : new SystemUrlOpener(log),
             PreferenceStorage = new FilePreferenceStorage(options.PrefsPath ?? UserDataPaths.PreferencesFile, log),
+            UnknownOperations = UnknownOperationPolicy.LogError,
         });
         GameSetup.Configure(engine);
         engine.System<GameOptions>().Autoplay = options.Autoplay;

@@ -133,6 +133,27 @@ public sealed class LevelSceneTests
     }
 
     [Theory]
+    [InlineData(40, false, 15, "level15", "levelstars14")]
+    [InlineData(-5, false, 1, "level1", "levelstars0")]
+    [InlineData(0, false, 1, "level1", "levelstars0")]
+    [InlineData(9, true, 6, "storylevel6", null)]
+    [InlineData(-2, true, 1, "storylevel1", null)]
+    public void A_win_of_a_stored_level_without_a_root_writes_the_keys_of_the_level_played(int stored, bool story, int played, string unlock, string? stars)
+    {
+        var h = new LevelHarness(stored, story, closeIntro: true);
+        h.Frames(10);
+        Assert.Equal((story ? "StoryLevel" : "Level") + played, h.Controller.levelObject!.Name);
+        var before = h.Engine.Prefs.Values.Keys.ToHashSet();
+
+        h.Controller.LevelComplete();
+
+        var written = h.Engine.Prefs.Values.Keys.Except(before).Where(k => k.StartsWith("level", StringComparison.Ordinal) || k.StartsWith("storylevel", StringComparison.Ordinal));
+        Assert.Equal(new[] { unlock, stars }.OfType<string>().Order(), written.Order());
+        Assert.Equal(1, h.Engine.Prefs.GetInt(unlock));
+        Assert.Equal(played, h.Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+    }
+
+    [Theory]
     [InlineData(-1, 0)]
     [InlineData(42, 7)]
     public void A_stored_character_outside_the_catalogue_spawns_the_nearest_one(int stored, int spawned)
@@ -143,6 +164,23 @@ public sealed class LevelSceneTests
         h.Frames(2);
         var catalogue = CharacterCatalog.Load();
         Assert.Equal(catalogue[Math.Min(spawned, catalogue.Count - 1)].modelName, h.Controller.player!.Name);
+    }
+
+    [Theory]
+    [InlineData(0, false, 0)]
+    [InlineData(3, false, 3)]
+    [InlineData(6, false, 6)]
+    [InlineData(99, false, 7)]
+    [InlineData(4, true, 1)]
+    public void The_status_display_names_the_fighter_in_play(int selected, bool story, int named)
+    {
+        var h = new LevelHarness(1, story);
+        h.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, selected);
+        h.Engine.Scenes.LoadNow(LevelScene.Name);
+        h.Frames(3);
+        var catalogue = CharacterCatalog.Load();
+        Assert.NotNull(h.Controller.player);
+        Assert.Equal(catalogue[Math.Min(named, catalogue.Count - 1)].name, h.Controller.playerNameTxt!.Text);
     }
 
     [Fact]

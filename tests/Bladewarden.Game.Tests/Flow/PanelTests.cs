@@ -28,7 +28,7 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void Pause_stops_time_and_sound_and_resume_brings_both_back_to_full_whatever_is_stored()
+    public void Pause_stops_time_and_sound_and_resume_brings_back_full_time_and_the_stored_sound()
     {
         var h = Playing();
         Click(h, "PauseButton");
@@ -42,11 +42,45 @@ public sealed class PanelTests
 
         Click(h, "ResumeButton");
         Assert.Equal(1f, h.Engine.Time.Scale);
-        Assert.Equal(1f, Listener(h));
+        Assert.Equal(0.4f, Listener(h), 0.001f);
         Assert.False(h.Controller.pausePanel.ActiveInHierarchy);
         Assert.True(h.Controller.gamePlayPanel.ActiveSelf);
         h.Seconds(2.1f);
         Assert.True(h.Controller.time < clock);
+    }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.8f)]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void The_sound_set_on_the_pause_panel_is_what_plays_after_resuming(float volume)
+    {
+        var h = Playing();
+        Click(h, "PauseButton");
+        h.Frames(1);
+        Assert.True(h.Engine.System<UiSystem>().TrySetSlider("SoundSlider", volume));
+        Assert.Equal(0f, Listener(h));
+        Click(h, "ResumeButton");
+        Assert.Equal(volume, h.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SOUND), 0.001f);
+        Assert.Equal(volume, Listener(h), 0.001f);
+    }
+
+    [Theory]
+    [InlineData("PauseButton", "PausePanel")]
+    [InlineData("MapButton", "MapPanel")]
+    public void A_gameplay_button_clicks_once_and_opens_its_panel_only_when_pressed(string button, string panel)
+    {
+        var h = Playing();
+        var shown = h.Engine.FindObject(panel)!;
+        var click = h.Controller.audioSource!.Clip!.Name;
+        h.Seconds(2f);
+        Assert.False(shown.ActiveSelf, "nothing opens it on its own");
+        var before = h.Audio.CountOf(click);
+        Click(h, button);
+        h.Frames(1);
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal(before + 1, h.Audio.CountOf(click));
     }
 
     [Fact]

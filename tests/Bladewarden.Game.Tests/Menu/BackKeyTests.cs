@@ -10,8 +10,8 @@ public sealed class BackKeyTests
     public static TheoryData<string, string[], bool> Panels => new()
     {
         { "main", [], true },
-        { "settings over main", ["SettingsButton"], true },
-        { "shop over main", ["ShopButton"], true },
+        { "settings over main", ["SettingsButton"], false },
+        { "shop over main", ["ShopButton"], false },
         { "mode selection", [MenuPanels.PlayName], false },
         { "character showroom", ["CharactersButton"], false },
         { "level strip", ["CharactersButton", MenuPanels.SelectName], false },
@@ -20,7 +20,7 @@ public sealed class BackKeyTests
 
     [Theory]
     [MemberData(nameof(Panels))]
-    public void The_back_key_opens_the_exit_panel_only_while_the_main_screen_is_up(string where, string[] presses, bool opensExit)
+    public void The_back_key_opens_the_exit_panel_only_from_the_bare_main_screen(string where, string[] presses, bool opensExit)
     {
         using var menu = MenuHarness.NewRun().Open();
         foreach (var button in presses)
@@ -45,6 +45,45 @@ public sealed class BackKeyTests
         Assert.True(MenuHarness.Shown(menu.Menu.mainMenuPanel), screen);
         Assert.False(MenuHarness.Shown(menu.Menu.exitPanel));
         Assert.False(MenuHarness.Shown(menu.Menu.characterSelectionPanel));
+    }
+
+    [Theory]
+    [InlineData("SettingsButton", "SettingsPanel")]
+    [InlineData("ShopButton", "ShopPanel")]
+    [InlineData("ExitButton", "ExitPanel")]
+    public void Esc_closes_the_topmost_panel_one_at_a_time_and_on_the_exit_prompt_means_stay(string open, string overlay)
+    {
+        using var menu = MenuHarness.NewRun().Open();
+        menu.Press(open);
+        menu.Frames(2);
+        var shown = menu.Engine.FindObject(overlay)!;
+        Assert.True(MenuHarness.Shown(shown));
+
+        menu.Tap(Key.Escape);
+        Assert.False(MenuHarness.Shown(shown), "Esc closes the panel on top");
+        Assert.True(MenuHarness.Shown(menu.Menu.mainMenuPanel));
+        Assert.False(MenuHarness.Shown(menu.Menu.exitPanel), "and only that one");
+
+        menu.Tap(Key.Escape);
+        Assert.True(MenuHarness.Shown(menu.Menu.exitPanel), "from the bare main screen Esc asks to quit");
+
+        menu.Tap(Key.Escape);
+        Assert.False(MenuHarness.Shown(menu.Menu.exitPanel), "Esc on the prompt means stay");
+        Assert.True(MenuHarness.Shown(menu.Menu.mainMenuPanel));
+        Assert.False(menu.Engine.App.QuitRequested);
+    }
+
+    [Fact]
+    public void The_exit_prompt_asks_about_leaving_the_game_not_a_fight()
+    {
+        using var menu = MenuHarness.NewRun().Open();
+        menu.Press("ExitButton");
+        menu.Frames(2);
+        var title = menu.Menu.exitPanel!.FindDescendant("Title")!.GetBehaviour<Platform.Ui.UiText>()!.Text;
+        Assert.DoesNotContain("FIGHT", title.ToUpperInvariant(), StringComparison.Ordinal);
+        Assert.Contains("QUIT", title.ToUpperInvariant(), StringComparison.Ordinal);
+        menu.Press(MenuPanels.ExitYesName);
+        Assert.True(menu.Engine.App.QuitRequested);
     }
 
     [Fact]

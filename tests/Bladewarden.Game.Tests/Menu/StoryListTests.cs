@@ -45,16 +45,58 @@ public sealed class StoryListTests
         Assert.Null(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.WatchButtonName(3)));
     }
 
-    [Fact]
-    public void Stored_story_unlocks_wait_for_the_next_unlock_reward()
+    /// <summary>Stored "storylevelN" keys (chapter N won) and the chapters then open, reached by mode choice or by the return panel.</summary>
+    public static TheoryData<string, int[], int[]> StoredUnlocks => new()
     {
-        var menu = MenuHarness.NewRun();
-        menu.Prefs.SetInt("storylevel1", 1);
-        menu.Open();
-        using (menu)
+        { "", [1], [1, 2] },
+        { "", [1, 2, 3], [1, 2, 3, 4] },
+        { "", [5], [1, 6] },
+        { Helper.Panels.STORY_LEVELS, [1], [1, 2] },
+        { Helper.Panels.STORY_LEVELS, [2, 4], [1, 3, 5] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredUnlocks))]
+    public void Stored_story_unlocks_open_the_next_chapters_whenever_the_story_list_is_shown(string returnPanel, int[] won, int[] open)
+    {
+        using var menu = MenuHarness.NewRun(panel: returnPanel);
+        foreach (var n in won)
         {
-            Assert.False(menu.Menu.storyModeButtons[0].Interactable);
+            menu.Prefs.SetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + n, 1);
         }
+        menu.Open();
+        if (returnPanel == "")
+        {
+            menu.Press(MenuPanels.PlayName);
+            menu.Press(MenuPanels.StoryModeName);
+        }
+        Assert.True(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
+        for (var n = 1; n <= MenuPanels.StoryCount; n++)
+        {
+            var shouldOpen = open.Contains(n);
+            Assert.True(shouldOpen == menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(n))!.Interactable, $"chapter {n}");
+            if (n > 1)
+            {
+                Assert.True(shouldOpen == menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.WatchButtonName(n)) is null, $"video offer of chapter {n}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_story_chapter_won_in_the_level_opens_the_next_one_back_in_the_story_list()
+    {
+        using var menu = StoryList();
+        menu.Press(MenuPanels.StoryButtonName(1));
+        Assert.True(MenuRuns.Until(menu, () => MenuRuns.LevelStarted(menu), 1200), "story level 1 starts");
+        Assert.Equal("StoryLevel1", GameManager.instance!.levelObject!.Name);
+        GameManager.instance.LevelComplete();
+        GameManager.instance.LevelCompletePanel(3);
+        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == Helper.Scenes.MAINMENU && MainMenuManager.Instance is not null, 1200), "back in the menu");
+        menu.Frames(2);
+        Assert.True(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
+        Assert.True(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(2))!.Interactable);
+        Assert.False(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(3))!.Interactable);
+        Assert.Equal(0, menu.Engine.ExceptionCount);
     }
 
     [Fact]

@@ -40,6 +40,7 @@ internal static partial class LevelPanels
         pause.Clicked.Bind(controller, nameof(GameManager.GamePlayPanel), 1);
         controller.Object.AddBehaviour<PauseKey>(k => k.PauseButton = pause);
         var map = UiFactory.Button(panel, "MapButton", UiPlace.At(UiAnchor.TopRight, -40f, 188f, 112f, 76f), "Map", ButtonLook.Secondary);
+        map.Clicked.Bind(controller, nameof(GameManager.PlayButton_Click));
         map.Clicked.Add(() => controller.mapPanel?.SetActive(true));
         TouchControls(panel, icons);
         return panel;

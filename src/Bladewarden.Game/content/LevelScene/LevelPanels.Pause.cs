@@ -40,9 +40,9 @@ internal static partial class LevelPanels
         slider.Changed.Add(value =>
         {
             controller.Engine.Prefs.SetFloat(key, value);
-            if (key == Helper.PlayerPerfs.MUSIC && controller.BGMusic is not null)
+            if (key == Helper.PlayerPerfs.MUSIC)
             {
-                controller.BGMusic.Volume = value;
+                controller.SetMusicVolume(value);
             }
         });
     }

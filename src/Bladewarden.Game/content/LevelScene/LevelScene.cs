@@ -83,7 +83,7 @@ public static class LevelScene
 
     // The chosen character's name for the status display, until the player's health display names it.
     private static string PlayerName(Engine engine, IReadOnlyList<Data> catalogue) =>
-        catalogue[Math.Clamp(GameManager.storyMode ? Helper.storyModePlayerId : engine.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER), 0, catalogue.Count - 1)].name;
+        catalogue[FighterChoice.InPlay(engine, catalogue.Count)].name;
 
     // The layout of the level about to be played, for the map.
     private static LevelLayout? Playing(Engine engine, LevelLayouts layouts)

@@ -22,7 +22,7 @@ public sealed class StoryStart : Behaviour
         if (players is { Count: > 0 })
         {
             var spawn = root.GetChild(0);
-            controller.player = Engine.Spawn(players[Math.Clamp(Helper.storyModePlayerId, 0, players.Count - 1)], spawn.Position, spawn.Rotation);
+            controller.player = Engine.Spawn(players[FighterChoice.InPlay(Engine, players.Count)], spawn.Position, spawn.Rotation);
         }
         controller.StartLevel();
     }

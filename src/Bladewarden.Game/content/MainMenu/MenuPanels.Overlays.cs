@@ -25,7 +25,7 @@ internal static partial class MenuPanels
         menu.sensitivitySlider = SettingRow(panel, menu, "sensitivitySlider", "Look sensitivity", 430f, 5);
         var done = Wired(panel, SettingsCloseName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 380f, UiMetrics.ButtonHeight), "Close", ButtonLook.Danger, menu, nameof(MainMenuManager.SettingsPanel), 3);
         done.Clicked.Bind(close, nameof(PanelCloseEvent.ClosePanel));
-        panel.GetBehaviour<UiPanel>()!.DefaultFocus = menu.soundSlider;
+        Keys(panel, menu.soundSlider, done);
         return panel.Parent!;
     }
 
@@ -54,7 +54,7 @@ internal static partial class MenuPanels
         var done = UiFactory.Button(panel, "ShopCloseButton", UiPlace.At(UiAnchor.Bottom, 200f, -40f, 360f, UiMetrics.ButtonHeight), "Close", ButtonLook.Danger);
         done.Clicked.Add(() => SoundManager.Instance?.PlayButtonClick());
         done.Clicked.Bind(close, nameof(PanelCloseEvent.ClosePanel));
-        panel.GetBehaviour<UiPanel>()!.DefaultFocus = fighters;
+        Keys(panel, fighters, done);
         return panel.Parent!;
     }
 
@@ -73,19 +73,29 @@ internal static partial class MenuPanels
         var done = UiFactory.Button(panel, "VideoCloseButton", UiPlace.At(UiAnchor.Bottom, 190f, -40f, 340f, UiMetrics.ButtonHeight), "Close", ButtonLook.Danger);
         done.Clicked.Add(() => SoundManager.Instance?.PlayButtonClick());
         done.Clicked.Bind(close, nameof(PanelCloseEvent.ClosePanel));
+        Keys(panel, watch, done);
         panel.Parent!.AddBehaviour<Platform.Animation.AnimationStateMachine>(m => m.Controller = OverlayAnimation.Controller);
         return panel.Parent!;
     }
 
     private static SceneObject Exit(SceneObject canvas, MainMenuManager menu)
     {
-        var panel = Overlay(canvas, "ExitPanel", "LEAVE THE FIGHT?", 900f, 460f, out var close);
+        var panel = Overlay(canvas, "ExitPanel", "QUIT THE GAME?", 900f, 460f, out var close);
         Muted(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 165f, 780f, 60f), "Your coins, gems and stars are kept.", UiMetrics.BodySize);
         Wired(panel, ExitYesName, UiPlace.At(UiAnchor.Bottom, -190f, -44f, 340f, UiMetrics.ButtonHeight), "Quit", ButtonLook.Danger, menu, nameof(MainMenuManager.ExitPanel), 1);
         var stay = Wired(panel, ExitNoName, UiPlace.At(UiAnchor.Bottom, 190f, -44f, 340f, UiMetrics.ButtonHeight), "Stay", ButtonLook.Confirm, menu, nameof(MainMenuManager.ExitPanel), 2);
         stay.Clicked.Bind(close, nameof(PanelCloseEvent.ClosePanel));
-        panel.GetBehaviour<UiPanel>()!.DefaultFocus = stay;
+        Keys(panel, stay, stay);
         return panel.Parent!;
+    }
+
+    // The focus starts on the panel's main action; Esc or B press its closing button, so the
+    // back key closes the panel on top and no more.
+    private static void Keys(SceneObject panel, UiWidget? first, UiButton back)
+    {
+        var keys = panel.GetBehaviour<UiPanel>()!;
+        keys.DefaultFocus = first;
+        keys.BackButton = back;
     }
 
     private static SceneObject Loading(SceneObject canvas)
