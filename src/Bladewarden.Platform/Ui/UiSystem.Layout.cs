@@ -14,6 +14,9 @@ public sealed partial class UiSystem
     private readonly List<FocusEntry> _focusables = new(64);
     private bool _panelShown;
 
+    /// <summary>A navigable panel (a dialog, a menu screen) was in sight in the last frame drawn.</summary>
+    public bool PanelShown => _panelShown;
+
     /// <summary>Window pixels per canvas unit this frame.</summary>
     public float Scale { get; private set; } = 1f;
 

@@ -1,3 +1,5 @@
+using Bladewarden.Game.Content.LevelScene;
+using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Ui;
@@ -13,9 +15,13 @@ internal static class ArenaControls
     private const float Button = 150f;
     private const float Gap = 24f;
 
-    public static void Build(Engine engine, ActionTriggerFinder finder)
+    /// <summary>Builds the controls on a canvas of their own, which it returns, with the pause button wired to <paramref name="pause"/>.</summary>
+    public static SceneObject Build(Engine engine, ActionTriggerFinder finder, ArenaPause pause)
     {
         var canvas = UiFactory.Canvas(engine, "ArenaControls");
+        var pauseButton = UiFactory.IconButton(canvas, "PauseButton", UiPlace.At(UiAnchor.TopRight, -40f, 40f, 112f, 112f), IconSet.Shared.Pause, ButtonLook.Secondary);
+        pauseButton.Clicked.Bind(pause, nameof(ArenaPause.Pause));
+        pause.Object.AddBehaviour<PauseKey>(k => k.PauseButton = pauseButton);
         UiFactory.Joystick(canvas, "Joystick", UiPlace.At(UiAnchor.BottomLeft, 190f, -190f, 300f, 300f));
         Touch(canvas, "Attack", ControllerInputs.WeakAttack, "Hit", 0, 0);
         Touch(canvas, "StrongAttack", ControllerInputs.StrongAttack, "Strong", 1, 0);
@@ -30,6 +36,7 @@ internal static class ArenaControls
             action.SetActive(true);
         };
         finder.PromptHidden += _ => action.SetActive(false);
+        return canvas;
     }
 
     // Buttons in a block at the bottom right, column 0 nearest the edge.
