@@ -68,4 +68,16 @@ public sealed class ArenaPauseTests : IDisposable
         Assert.True(Paused);
         Assert.Equal(0f, _run.Engine.Time.Scale);
     }
+    [Fact]
+    public void The_arrows_and_the_pads_a_move_the_fighter_and_never_reach_the_pause_button()
+    {
+        _run.Tap(Key.Down);
+        _run.Keys.Tap(PadButton.South);
+        _run.Frames(2);
+        _run.Tap(Key.Enter);
+
+        Assert.Null(_run.Ui.Focused);
+        Assert.False(Paused);
+        Assert.Equal(1f, _run.Engine.Time.Scale);
+    }
 }

@@ -11,7 +11,8 @@ namespace Bladewarden.Game.Content.Arena;
 
 /// <summary>
 /// The player controller's training yard (`--scene Arena`): walk, run, jump, strafe, block
-/// and hit three dummies, pick up a sword from its stand; `--autoplay` hands the controls to a bot.
+/// and hit three dummies, pick up a sword from its stand; Esc pauses, as in a level, with the
+/// way back to the main menu; `--autoplay` hands the controls to a bot.
 /// </summary>
 public static class ArenaScene
 {
