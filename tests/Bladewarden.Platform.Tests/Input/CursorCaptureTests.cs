@@ -1,30 +1,9 @@
-using Bladewarden.Platform.Core;
-
 namespace Bladewarden.Platform.Tests.Input;
 
 // The cursor is captured only on frames a scene asks for it, nothing needs the pointer, and the window has the focus.
 public class CursorCaptureTests
 {
     private readonly Harness _h = new();
-
-    private sealed class CaptureAsker : Behaviour
-    {
-        public bool Ask { get; set; } = true;
-
-        public bool FreeToo { get; set; }
-
-        protected internal override void OnFrame()
-        {
-            if (Ask)
-            {
-                Engine.Input.RequestCursorCapture();
-            }
-            if (FreeToo)
-            {
-                Engine.Input.RequireFreeCursor();
-            }
-        }
-    }
 
     [Theory]
     [InlineData(true, false, true, true)]
@@ -37,7 +16,7 @@ public class CursorCaptureTests
         _h.Create("Asker").AddBehaviour<CaptureAsker>(a =>
         {
             a.Ask = asked;
-            a.FreeToo = pointerNeeded;
+            a.NeedsPointer = pointerNeeded;
         });
         _h.Engine.App.ReportPaused(!focused);
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Input;
+using Bladewarden.Platform.Tests.Input;
 using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Platform.Tests.Ui;
@@ -10,11 +10,6 @@ public class CapturedCursorTests
 {
     private readonly UiHarness _ui = new();
     private readonly List<string> _clicks = [];
-
-    private sealed class CaptureAsker : Behaviour
-    {
-        protected internal override void OnFrame() => Engine.Input.RequestCursorCapture();
-    }
 
     private UiButton Hud()
     {
