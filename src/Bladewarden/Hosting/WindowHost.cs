@@ -29,6 +29,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowChrome _chrome;
     private readonly IAudioBackend _audio;
     private readonly CursorControl _cursor = new();
+    private readonly RaylibInputDevice _device = new();
     private bool _everFocused;
 
     public WindowHost(Engine engine, LaunchOptions options, ILog log)
@@ -41,7 +42,7 @@ public sealed class WindowHost : IDisposable
         Text = new TextDrawer(log);
         Painter = new ScreenPainter(Textures, Text);
         Renderer = new SceneRenderer(log, Textures, Text);
-        engine.Input.AddDevice(new RaylibInputDevice());
+        engine.Input.AddDevice(_device);
         _audio = RaylibAudioBackend.Open(log);
         engine.System<AudioSystem>().UseBackend(_audio);
     }
@@ -95,7 +96,10 @@ public sealed class WindowHost : IDisposable
             _chrome.HandleKeys();
             ReportFocus();
             _engine.RunFrame(Math.Clamp(delta, 0f, MaxFrameSeconds));
-            _cursor.Apply(_engine.Input);
+            if (_cursor.Apply(_engine.Input.CursorCaptured))
+            {
+                _device.Settle();
+            }
             var lastFrame = _engine.Time.FrameCount >= limit || _engine.App.QuitRequested;
             DrawFrame(lastFrame ? _options.ScreenshotPath : null);
         }

@@ -1,12 +1,18 @@
 using System.Numerics;
+using Bladewarden.Game.Content.LevelScene;
+using Bladewarden.Game.Content.Sounds;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Content.Arena;
 
 /// <summary>
 /// The player controller's training yard (`--scene Arena`): walk, run, jump, strafe, block
-/// and hit three dummies, pick up a sword from its stand; `--autoplay` hands the controls to a bot.
+/// and hit three dummies, pick up a sword from its stand; Esc pauses, as in a level, with the
+/// way back to the main menu; `--autoplay` hands the controls to a bot.
 /// </summary>
 public static class ArenaScene
 {
@@ -28,7 +34,11 @@ public static class ArenaScene
             ArenaFighters.Dummy(engine, root, "Dummy3", new Vector3(2.6f, 0f, -1f), 180f).Object,
         };
         var stand = ArenaFighters.SwordStand(engine, root, new Vector3(3.5f, 0f, 4f));
-        ArenaControls.Build(engine, player.GetBehaviour<ActionTriggerFinder>()!);
+        var flow = engine.CreateObject("ArenaFlow", root);
+        var pause = flow.AddBehaviour<ArenaPause>(p => p.Click = flow.AddBehaviour<AudioSource>(s => s.Clip = GameSounds.Get(GameSounds.Click)));
+        pause.Controls = ArenaControls.Build(engine, player.GetBehaviour<ActionTriggerFinder>()!, pause);
+        pause.Panel = LevelPanels.PauseDialog(UiFactory.Canvas(engine, "ArenaUi", sortOrder: 1), pause, nameof(ArenaPause.PausePanel), 800f, 300f, LevelPanels.Resume, LevelPanels.MainMenu).Parent;
+        flow.AddBehaviour<FightCursor>();
         if (engine.System<GameOptions>().Autoplay)
         {
             engine.CreateObject("ArenaBot", root).AddBehaviour<ArenaAutoplay>(b =>

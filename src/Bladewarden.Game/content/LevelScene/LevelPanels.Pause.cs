@@ -7,17 +7,35 @@ namespace Bladewarden.Game.Content.LevelScene;
 // The pause panel: resume, restart, menu; the sound settings and the three sensitivity buttons.
 internal static partial class LevelPanels
 {
-    private static SceneObject Pause(SceneObject canvas, GameManager controller)
+    /// <summary>A pause button of the pause panel: its caption, its look and the code it passes to the handler.</summary>
+    internal readonly record struct PauseChoice(string Label, ButtonLook Look, int Code);
+
+    internal static readonly PauseChoice Resume = new("Resume", ButtonLook.Confirm, 1);
+    internal static readonly PauseChoice Restart = new("Restart", ButtonLook.Primary, 2);
+    internal static readonly PauseChoice MainMenu = new("Main menu", ButtonLook.Secondary, 3);
+
+    /// <summary>
+    /// The pause panel, hidden: a dimmed screen, the "Paused" dialog and a centred row of
+    /// buttons wired to <paramref name="operation"/> with their codes; the first is also Esc's.
+    /// Returns the dialog, for what a scene adds below the row.
+    /// </summary>
+    internal static SceneObject PauseDialog(SceneObject canvas, Behaviour handler, string operation, float width, float height, params ReadOnlySpan<PauseChoice> choices)
     {
-        var panel = Dialog(canvas, "PausePanel", "Paused", 1100f, 860f);
-        string[] labels = ["Resume", "Restart", "Main menu"];
-        ButtonLook[] looks = [ButtonLook.Confirm, ButtonLook.Primary, ButtonLook.Secondary];
+        var panel = Dialog(canvas, "PausePanel", "Paused", width, height);
         var backs = panel.GetBehaviour<UiPanel>()!;
-        for (var i = 0; i < labels.Length; i++)
+        for (var i = 0; i < choices.Length; i++)
         {
-            var button = Button(panel, labels[i].Replace(" ", "", StringComparison.Ordinal) + "Button", UiPlace.At(UiAnchor.Top, (i - 1) * 340f, 140f, 310f, UiMetrics.ButtonHeight), labels[i], looks[i], controller, nameof(GameManager.PausePanel), i + 1);
+            var (label, look, code) = choices[i];
+            var x = (i - ((choices.Length - 1) * 0.5f)) * 340f;
+            var button = Button(panel, label.Replace(" ", "", StringComparison.Ordinal) + "Button", UiPlace.At(UiAnchor.Top, x, 140f, 310f, UiMetrics.ButtonHeight), label, look, handler, operation, code);
             backs.BackButton ??= button;
         }
+        return panel;
+    }
+
+    private static SceneObject Pause(SceneObject canvas, GameManager controller)
+    {
+        var panel = PauseDialog(canvas, controller, nameof(GameManager.PausePanel), 1100f, 860f, Resume, Restart, MainMenu);
         var settings = UiFactory.Image(panel, "Settings", UiPlace.At(UiAnchor.Top, 0f, 280f, 1000f, 520f), UiPalette.PanelInset, UiMetrics.SmallRadius).Object;
         UiFactory.Text(settings, "SettingsTitle", UiPlace.At(UiAnchor.Top, 0f, 20f, 900f, 56f), "Settings", UiMetrics.HeadingSize);
         VolumeSlider(settings, controller, "Sound", Helper.PlayerPerfs.SOUND, 100f);

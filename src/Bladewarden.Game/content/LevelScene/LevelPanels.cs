@@ -62,7 +62,7 @@ internal static partial class LevelPanels
         UiFactory.Image(panel, "Rule", UiPlace.At(UiAnchor.TopLeft, 40f, 88f, 120f, 5f), UiPalette.Gold, 2.5f);
     }
 
-    private static UiButton Button(SceneObject parent, string name, UiPlace place, string label, ButtonLook look, GameManager target, string operation, int code)
+    private static UiButton Button(SceneObject parent, string name, UiPlace place, string label, ButtonLook look, Behaviour target, string operation, int code)
     {
         var button = UiFactory.Button(parent, name, place, label, look);
         button.Clicked.Bind(target, operation, code);

@@ -67,6 +67,7 @@ public static class LevelScene
         });
         LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
         flow.AddBehaviour<SoundOnStart>();
+        flow.AddBehaviour<FightCursor>(c => c.FightOn = () => controller.isGame && controller.gamePlayPanel is { ActiveInHierarchy: true });
         if (GameManager.storyMode)
         {
             flow.AddBehaviour<StoryStart>();

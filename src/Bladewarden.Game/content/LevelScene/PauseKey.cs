@@ -1,4 +1,3 @@
-using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Input;
 using Bladewarden.Platform.Ui;
@@ -6,24 +5,23 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.LevelScene;
 
 /// <summary>
-/// Esc (or the pad's Start) during the fight presses the pause button. In the pause panel
-/// the same key is its back button (resume), which the UI handles before this runs.
+/// Esc (or the pad's Start) during the fight presses the pause button. With a panel up (the
+/// pause panel, the map) the same key is that panel's back button, which the UI presses
+/// first, so one press closes one panel and never pauses as well.
 /// </summary>
 public sealed class PauseKey : Behaviour
 {
-    private bool _wasPaused;
+    private UiSystem? _ui;
 
     public UiButton? PauseButton { get; set; }
 
     protected override void OnFrame()
     {
-        var controller = GameManager.instance;
         var pressed = Engine.Input.GetKeyDown(Key.Escape) || Engine.Input.GetPadButtonDown(PadButton.Start);
-        if (pressed && !_wasPaused && controller?.gamePlayPanel is { ActiveInHierarchy: true })
+        _ui ??= Engine.System<UiSystem>();
+        if (pressed && !_ui.PanelShown && PauseButton is { Object.ActiveInHierarchy: true })
         {
-            PauseButton?.Click();
+            PauseButton.Click();
         }
     }
-
-    protected override void OnLateFrame() => _wasPaused = GameManager.instance?.pausePanel is { ActiveInHierarchy: true };
 }
