@@ -91,3 +91,37 @@ public sealed class FightCursorTests
         Assert.True(h.Engine.Input.CursorCaptured);
     }
 }
+
+// The fight's own keys move and strike; they never walk the focus onto the HUD's buttons and press them.
+[Collection(FlowCollection.Name)]
+public sealed class FightKeysTests
+{
+    public static TheoryData<string, Action<ScriptedInput>, Action<ScriptedInput>> MoveThenPress => new()
+    {
+        { "right, Enter", k => k.Tap(Key.Right), k => k.Tap(Key.Enter) },
+        { "up, Enter", k => k.Tap(Key.Up), k => k.Tap(Key.Enter) },
+        { "down, Space", k => k.Tap(Key.Down), k => k.Tap(Key.Space) },
+        { "d-pad right, A", k => k.Tap(PadButton.DPadRight), k => k.Tap(PadButton.South) },
+        { "d-pad up, A", k => k.Tap(PadButton.DPadUp), k => k.Tap(PadButton.South) },
+    };
+
+    [Theory]
+    [MemberData(nameof(MoveThenPress))]
+    public void Moving_and_jumping_in_a_fight_opens_no_panel(string what, Action<ScriptedInput> move, Action<ScriptedInput> press)
+    {
+        var h = new LevelHarness(1, closeIntro: true);
+        h.Seconds(3.5f);
+        var keys = new ScriptedInput();
+        h.Engine.Input.AddDevice(keys);
+        for (var i = 0; i < 6; i++)
+        {
+            move(keys);
+            h.Frames(2);
+            press(keys);
+            h.Frames(2);
+            Assert.False(h.Controller.mapPanel!.ActiveInHierarchy, $"{what}: the map opened after {i + 1} presses");
+            Assert.False(h.Controller.pausePanel!.ActiveInHierarchy, $"{what}: the pause opened after {i + 1} presses");
+            Assert.Equal(1f, h.Engine.Time.Scale);
+        }
+    }
+}

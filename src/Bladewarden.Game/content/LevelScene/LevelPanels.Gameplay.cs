@@ -17,6 +17,8 @@ internal static partial class LevelPanels
     private static SceneObject Gameplay(SceneObject canvas, GameManager controller, IconSet icons)
     {
         var panel = UiFactory.Node(canvas, "GamePlayPanel", UiPlace.Fill());
+        // The fight's arrows, pad and A belong to the fighter: the HUD's buttons take clicks and Esc only.
+        panel.AddBehaviour<UiPanel>().Navigable = false;
         var player = UiFactory.Image(panel, "PlayerStatus", UiPlace.At(UiAnchor.TopLeft, 40f, 40f, 640f, 132f), UiPalette.PanelInset, UiMetrics.PanelRadius).Object;
         controller.playerNameTxt = UiFactory.Text(player, "PlayerName", UiPlace.At(UiAnchor.TopLeft, 28f, 14f, 580f, 44f), "", UiMetrics.BodySize, TextAlign.Left);
         controller.playerHealthBar = UiFactory.Bar(player, "PlayerHealth", UiPlace.At(UiAnchor.TopLeft, 28f, 70f, 460f, 40f), UiPalette.Health);
