@@ -15,11 +15,15 @@ namespace Bladewarden.Platform.Core;
 /// </summary>
 public sealed partial class Engine
 {
+    /// <summary>Real seconds between attempts to save after a save failed.</summary>
+    public const double FlushRetrySeconds = 2.0;
+
     private readonly Dictionary<Type, EngineSystem> _systemsByType = [];
     private readonly List<EngineSystem> _systems = [];
     private readonly FixedStepper _stepper;
     private readonly Action<Exception> _reportMainThreadError;
     private string? _lastFlushError;
+    private double _nextFlushAttempt;
 
     public Engine(EngineServices? services = null)
     {
@@ -29,6 +33,10 @@ public sealed partial class Engine
         Random = services.Random;
         Urls = services.Urls;
         Prefs = new PreferenceStore(services.PreferenceStorage);
+        if (Prefs.LoadNotice is { } notice)
+        {
+            Notices.Post(notice);
+        }
         Objects = new ObjectRegistry(this);
         Lifecycle = new Lifecycle(this);
         Calls = new DelayedCalls(this);
@@ -50,6 +58,9 @@ public sealed partial class Engine
     public IUrlOpener Urls { get; }
 
     public AppLifecycle App { get; } = new();
+
+    /// <summary>Messages for the player about the game itself (saving, recovered progress), shown as a toast.</summary>
+    public Notices Notices { get; } = new();
 
     public MainThreadQueue MainThread { get; } = new();
 
@@ -197,7 +208,7 @@ public sealed partial class Engine
     public void RunOverlayPass(IOverlayCanvas canvas) => Lifecycle.RunOverlay(canvas);
 
     /// <summary>Writes what must survive the run; the host calls it when the game quits.</summary>
-    public void Shutdown() => FlushPreferences();
+    public void Shutdown() => FlushPreferences(lastChance: true);
 
     internal void NotifySceneUnloading()
     {
@@ -207,20 +218,31 @@ public sealed partial class Engine
         }
     }
 
-    private void FlushPreferences()
+    private void FlushPreferences(bool lastChance = false)
     {
+        if (!Prefs.IsDirty || (!lastChance && Time.RealElapsed < _nextFlushAttempt))
+        {
+            return;
+        }
         try
         {
             Prefs.Flush();
+            if (_lastFlushError is not null)
+            {
+                Notices.Post(PreferenceNotices.SavedAgain);
+            }
             _lastFlushError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Kept dirty: the next frame tries again. Say so once per distinct cause.
+            // Kept dirty and tried again a little later (a full disk is not hammered every
+            // frame). Said once per distinct cause, in the log and to the player.
+            _nextFlushAttempt = Time.RealElapsed + FlushRetrySeconds;
             if (_lastFlushError != e.Message)
             {
                 _lastFlushError = e.Message;
                 Log.Error($"could not save preferences: {e.Message}");
+                Notices.Post(PreferenceNotices.SaveFailed(e.Message));
             }
         }
     }

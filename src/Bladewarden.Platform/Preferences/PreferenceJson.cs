@@ -24,54 +24,8 @@ public static class PreferenceJson
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    /// <summary>Parses the file's text; throws <see cref="FormatException"/> with the reason when it is not valid.</summary>
-    public static Dictionary<string, PreferenceValue> Read(string text)
-    {
-        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        try
-        {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new FormatException("the top level is not an object");
-            }
-            foreach (var group in doc.RootElement.EnumerateObject())
-            {
-                var kind = group.Name switch
-                {
-                    "int" => PreferenceKind.Int,
-                    "float" => PreferenceKind.Float,
-                    "string" => PreferenceKind.String,
-                    _ => throw new FormatException($"unknown group \"{group.Name}\""),
-                };
-                if (group.Value.ValueKind != JsonValueKind.Object)
-                {
-                    throw new FormatException($"group \"{group.Name}\" is not an object");
-                }
-                foreach (var entry in group.Value.EnumerateObject())
-                {
-                    values[entry.Name] = ReadValue(kind, group.Name, entry);
-                }
-            }
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException(e.Message, e);
-        }
-        return values;
-    }
-
-    private static PreferenceValue ReadValue(PreferenceKind kind, string group, JsonProperty entry)
-    {
-        var v = entry.Value;
-        return kind switch
-        {
-            PreferenceKind.Int when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) => PreferenceValue.Of(i),
-            PreferenceKind.Float when v.ValueKind == JsonValueKind.Number => PreferenceValue.Of((float)v.GetDouble()),
-            PreferenceKind.String when v.ValueKind == JsonValueKind.String => PreferenceValue.Of(v.GetString()!),
-            _ => throw new FormatException($"\"{group}\".\"{entry.Name}\" is not a valid {group} value"),
-        };
-    }
+    /// <summary>Parses the file's text, keeping every entry that can be read and naming the others.</summary>
+    public static PreferenceParse Read(string text) => PreferenceReader.Read(text);
 
     private static void WriteGroup(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, PreferenceValue> values, PreferenceKind kind)
     {

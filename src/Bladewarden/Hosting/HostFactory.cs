@@ -3,6 +3,7 @@ using Bladewarden.Game;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Preferences;
 using Bladewarden.Platform.Services;
+using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Hosting;
 
@@ -20,6 +21,7 @@ public static class HostFactory
             PreferenceStorage = new FilePreferenceStorage(options.PrefsPath ?? UserDataPaths.PreferencesFile, log),
         });
         GameSetup.Configure(engine);
+        NoticeToast.Create(engine);
         engine.System<GameOptions>().Autoplay = options.Autoplay;
         LevelChoice.Apply(engine, options);
         return engine;

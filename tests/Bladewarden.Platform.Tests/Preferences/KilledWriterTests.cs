@@ -29,7 +29,7 @@ public class KilledWriterTests
             }
 
             var log = new MemoryLog();
-            var values = new FilePreferenceStorage(path, log).Load();
+            var values = new FilePreferenceStorage(path, log).Load().Values;
             Assert.True(values.ContainsKey("counter"), $"kill {kill}: no counter; log: {string.Join(" | ", log.Lines)}");
             var counter = values["counter"].Int;
             Assert.Equal(counter * 2, values["double"].Int);

@@ -40,7 +40,7 @@ public class PreferenceStoreTests : IDisposable
         engine.RunFrame(1 / 60f);
         engine.RunFrame(1 / 60f);
         Assert.Equal(1, storage.SaveCount);
-        Assert.Equal(300, storage.Load()["Cash"].Int);
+        Assert.Equal(300, storage.Load().Values["Cash"].Int);
     }
 
     [Fact]
