@@ -24,7 +24,7 @@ public sealed class NoticeToast : Behaviour
     {
         var canvas = UiFactory.Canvas(engine, CanvasName, SortOrder);
         engine.KeepAcrossScenes(canvas);
-        var toast = UiFactory.Image(canvas, ToastName, UiPlace.At(UiAnchor.Top, 0f, 28f, 1240f, 112f), UiPalette.Panel, UiMetrics.ButtonRadius);
+        var toast = UiFactory.Image(canvas, ToastName, UiPlace.At(UiAnchor.Top, 0f, 190f, 1240f, 112f), UiPalette.Panel, UiMetrics.ButtonRadius);
         toast.OutlineColor = UiPalette.Gold;
         toast.OutlineWidth = 3f;
         toast.ShadowColor = UiPalette.Shadow;
