@@ -6,7 +6,9 @@ namespace Bladewarden.Platform.Tests.Preferences;
 
 public class KilledWriterTests
 {
-    private const int Kills = 12;
+    /// <summary>Kills in the test run; the long check (300) is run by hand with BLADEWARDEN_PREFS_KILLS=300.</summary>
+    private static readonly int Kills =
+        int.TryParse(Environment.GetEnvironmentVariable("BLADEWARDEN_PREFS_KILLS"), out var kills) && kills > 0 ? kills : 12;
 
     [Fact]
     public void The_file_survives_its_writer_being_killed_at_random_moments()

@@ -1,0 +1,31 @@
+using Bladewarden.Platform.Scenes;
+using Bladewarden.Platform.Services;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Platform.Tests.Ui;
+
+public class NoticeToastTests
+{
+    [Fact]
+    public void The_toast_shows_each_notice_for_its_time_and_outlives_scene_loads()
+    {
+        var h = new Harness();
+        h.Engine.Scenes.Register(new SceneDefinition(0, "First", _ => { }));
+        h.Engine.Scenes.Register(new SceneDefinition(1, "Second", _ => { }));
+        var toast = NoticeToast.Create(h.Engine);
+        h.Engine.Scenes.LoadNow("First");
+        h.Frames(1);
+        Assert.False(toast.Toast!.ActiveSelf);
+
+        h.Engine.Notices.Post("Progress could not be saved");
+        h.Frames(1);
+        Assert.True(toast.Toast.ActiveSelf);
+        Assert.Equal("Progress could not be saved", toast.Text!.Text);
+
+        h.Engine.Scenes.LoadNow("Second");
+        h.Step(Notices.ShowSeconds - 1f);
+        Assert.True(toast.Toast.ActiveInHierarchy);
+        h.Step(1.1);
+        Assert.False(toast.Toast.ActiveSelf);
+    }
+}
