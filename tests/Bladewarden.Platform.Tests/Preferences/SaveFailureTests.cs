@@ -49,13 +49,19 @@ public sealed class SaveFailureTests : IDisposable
         Assert.True(_engine.Prefs.IsDirty);
     }
 
-    [Fact]
-    public void Saving_that_works_again_says_so_and_writes_what_was_kept()
+    // The first save of a change fails (as on a full disk), then the fault clears.
+    private void FailOneSave(Exception fault)
     {
-        _files.Fail(nameof(IFileSystem.WriteDurably), ".tmp", () => new UnauthorizedAccessException("Access denied"));
+        _files.Fail(nameof(IFileSystem.WriteDurably), ".tmp", () => fault);
         _engine.Prefs.SetInt("Cash", 300);
         Frames(1);
         _files.Heal();
+    }
+
+    [Fact]
+    public void Saving_that_works_again_says_so_and_writes_what_was_kept()
+    {
+        FailOneSave(new UnauthorizedAccessException("Access denied"));
 
         Frames((int)(Engine.FlushRetrySeconds / Frame) + 1);
 
@@ -68,10 +74,7 @@ public sealed class SaveFailureTests : IDisposable
     [Fact]
     public void Quitting_tries_once_more_even_while_waiting_to_retry()
     {
-        _files.Fail(nameof(IFileSystem.WriteDurably), ".tmp", () => new IOException("No space left on device"));
-        _engine.Prefs.SetInt("Cash", 300);
-        Frames(1);
-        _files.Heal();
+        FailOneSave(new IOException("No space left on device"));
 
         _engine.Shutdown();
 
