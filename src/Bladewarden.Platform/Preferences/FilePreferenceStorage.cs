@@ -15,6 +15,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
     public const int MaxDamagedCopies = 100;
 
     private const int MaxProblemsNamed = 10;
+    private const string ReadOnly = "is read-only";
 
     private readonly ILog _log;
     private readonly IFileSystem _files;
@@ -47,7 +48,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
         var kind = Inspect();
         if (SaveRefusal is not null)
         {
-            return Refused(null);
+            return Refused(ReadBackup());
         }
         return kind == FileKind.Missing ? LoadMissing() : LoadRegular();
     }
@@ -68,7 +69,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
         {
             _files.CreateFolder(folder);
         }
-        var temp = _files.KindOf(TempPath);
+        var temp = KindOf(TempPath);
         if (temp is not (FileKind.Missing or FileKind.Regular))
         {
             throw new IOException($"{TempPath} is in the way: it {Describe(temp)}");
@@ -87,7 +88,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
 
     private void PutInPlace()
     {
-        var kind = _files.KindOf(Target);
+        var kind = KindOf(Target);
         switch (kind)
         {
             case FileKind.Regular:
@@ -108,7 +109,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
         try
         {
             _target = _files.FinalTarget(Path);
-            var backup = _files.KindOf(BackupPath);
+            var backup = KindOf(BackupPath);
             _keepBackup = backup is FileKind.Missing or FileKind.Regular;
             if (!_keepBackup)
             {
@@ -154,7 +155,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
         var parse = PreferenceJson.Read(text);
         if (IsReadOnly())
         {
-            SaveRefusal = "is read-only";
+            SaveRefusal = ReadOnly;
             return parse.Intact ? Refused(parse.Values, loadedItself: true) : Recover(parse, damagedCopy: null);
         }
         return parse.Intact ? new PreferenceLoad(parse.Values) : Recover(parse, KeepDamaged());
@@ -174,7 +175,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
             SaveRefusal = "was damaged and no copy of it could be kept";
         }
         var kept = damagedCopy is not null ? $"kept it as {damagedCopy}"
-            : SaveRefusal == "is read-only" ? "left it as it is (it is read-only)"
+            : SaveRefusal == ReadOnly ? "left it as it is (it is read-only)"
             : "could not keep a copy of it, so nothing is saved this run";
         var some = parse.Values.Count > 0;
         var source = backup is null
@@ -200,7 +201,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
         for (var n = 1; n <= MaxDamagedCopies; n++)
         {
             var name = n == 1 ? Target + ".damaged" : $"{Target}.damaged.{n}";
-            if (_files.KindOf(name) != FileKind.Missing)
+            if (KindOf(name) != FileKind.Missing)
             {
                 continue;
             }
@@ -211,7 +212,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (_files.KindOf(name) == FileKind.Missing)
+                if (KindOf(name) == FileKind.Missing)
                 {
                     return null;
                 }
@@ -222,7 +223,7 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
 
     private Dictionary<string, PreferenceValue>? ReadBackup()
     {
-        if (!_keepBackup || _files.KindOf(BackupPath) != FileKind.Regular)
+        if (!_keepBackup || KindOf(BackupPath) != FileKind.Regular)
         {
             return null;
         }
@@ -234,6 +235,19 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    // What cannot even be looked at is treated as something that must not be touched.
+    private FileKind KindOf(string path)
+    {
+        try
+        {
+            return _files.KindOf(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FileKind.Special;
         }
     }
 
