@@ -28,4 +28,18 @@ public class NoticeToastTests
         h.Step(1.1);
         Assert.False(toast.Toast.ActiveSelf);
     }
+
+    [Fact]
+    public void A_notice_on_show_costs_no_allocation_per_frame()
+    {
+        var h = new Harness();
+        NoticeToast.Create(h.Engine);
+        h.Engine.Notices.Post("Screenshot saved");
+        h.Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Frames(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Screenshot saved", h.Engine.Notices.Current);
+    }
 }
