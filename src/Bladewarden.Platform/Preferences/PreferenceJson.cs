@@ -27,6 +27,23 @@ public static class PreferenceJson
     /// <summary>Parses the file's text, keeping every entry that can be read and naming the others.</summary>
     public static PreferenceParse Read(string text) => PreferenceReader.Read(text);
 
+    /// <summary>True when every surrogate is in its pair: text that can be written out as UTF-8.</summary>
+    public static bool IsWritable(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     private static void WriteGroup(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, PreferenceValue> values, PreferenceKind kind)
     {
         w.WriteStartObject(name);

@@ -85,7 +85,7 @@ public sealed class PreferenceStore
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (!PreferenceReader.IsWellFormed(key))
+        if (!PreferenceJson.IsWritable(key))
         {
             throw new ArgumentException("a preference key must be well-formed text", nameof(key));
         }
@@ -99,5 +99,5 @@ public sealed class PreferenceStore
 
     // A lone surrogate cannot be written to the file; it becomes the replacement character.
     private static string WellFormed(string text) =>
-        PreferenceReader.IsWellFormed(text) ? text : Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+        PreferenceJson.IsWritable(text) ? text : Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
 }
