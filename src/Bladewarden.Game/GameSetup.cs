@@ -1,4 +1,5 @@
 using Bladewarden.Game.Content;
+using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game;
@@ -9,5 +10,9 @@ public static class GameSetup
     public static void Configure(Engine engine)
     {
         SceneCatalog.RegisterAll(engine.Scenes);
+        // The settings sliders' range; a hand-edited file may hold anything (a sensitivity of 1e30 blanks the camera).
+        engine.Prefs.LimitFloat(Helper.PlayerPerfs.SOUND, 0f, 1f);
+        engine.Prefs.LimitFloat(Helper.PlayerPerfs.MUSIC, 0f, 1f);
+        engine.Prefs.LimitFloat(Helper.PlayerPerfs.SENSITIVITY, 0f, 1f);
     }
 }

@@ -30,8 +30,8 @@ public sealed partial class GameManager
         {
             levelCompletePanel?.SetActive(true);
         }
-        prefs.SetInt(Helper.PlayerPerfs.CASH, prefs.GetInt(Helper.PlayerPerfs.CASH) + Counting.Shown(coinEffect));
-        prefs.SetInt(Helper.PlayerPerfs.GOLD, prefs.GetInt(Helper.PlayerPerfs.GOLD) + Counting.Shown(gemEffect));
+        prefs.AddInt(Helper.PlayerPerfs.CASH, Counting.Shown(coinEffect));
+        prefs.AddInt(Helper.PlayerPerfs.GOLD, Counting.Shown(gemEffect));
     }
 
     public void RateUsPanel(int code)

@@ -35,7 +35,7 @@ public sealed partial class MainMenuManager
                 UnlockStoryLevels();
                 break;
             case RewardType.Coin:
-                Engine.Prefs.SetInt(Helper.PlayerPerfs.CASH, Engine.Prefs.GetInt(Helper.PlayerPerfs.CASH) + CoinVideoReward);
+                Engine.Prefs.AddInt(Helper.PlayerPerfs.CASH, CoinVideoReward);
                 videoAdCoinAnimation?.SetActive(true);
                 CallAfter(nameof(HideVideoAdPanel), HidePanelDelay);
                 UpdateCoinText();

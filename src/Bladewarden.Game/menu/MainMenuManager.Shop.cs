@@ -107,7 +107,7 @@ public sealed partial class MainMenuManager
         else
         {
             prefs.SetInt(model.Name, 1);
-            prefs.SetInt(balanceKey, prefs.GetInt(balanceKey) - price);
+            prefs.AddInt(balanceKey, -price);
             UpdateCoinText();
         }
         CharacterStatus();

@@ -16,11 +16,15 @@ namespace Bladewarden.Platform.Core;
 /// </summary>
 public sealed partial class Engine
 {
+    /// <summary>Real seconds between attempts to save after a save failed.</summary>
+    public const double FlushRetrySeconds = 2.0;
+
     private readonly Dictionary<Type, EngineSystem> _systemsByType = [];
     private readonly List<EngineSystem> _systems = [];
     private readonly FixedStepper _stepper;
     private readonly Action<Exception> _reportMainThreadError;
     private string? _lastFlushError;
+    private double _nextFlushAttempt;
 
     public Engine(EngineServices? services = null)
     {
@@ -31,6 +35,10 @@ public sealed partial class Engine
         Urls = services.Urls;
         UnknownOperations = services.UnknownOperations;
         Prefs = new PreferenceStore(services.PreferenceStorage);
+        if (Prefs.LoadNotice is { } notice)
+        {
+            Notices.Post(notice);
+        }
         Objects = new ObjectRegistry(this);
         Lifecycle = new Lifecycle(this);
         Calls = new DelayedCalls(this);
@@ -55,6 +63,9 @@ public sealed partial class Engine
     public UnknownOperationPolicy UnknownOperations { get; }
 
     public AppLifecycle App { get; } = new();
+
+    /// <summary>Messages for the player about the game itself (saving, recovered progress), shown as a toast.</summary>
+    public Notices Notices { get; } = new();
 
     public MainThreadQueue MainThread { get; } = new();
 
@@ -216,7 +227,7 @@ public sealed partial class Engine
     public void RunOverlayPass(IOverlayCanvas canvas) => Lifecycle.RunOverlay(canvas);
 
     /// <summary>Writes what must survive the run; the host calls it when the game quits.</summary>
-    public void Shutdown() => FlushPreferences();
+    public void Shutdown() => FlushPreferences(lastChance: true);
 
     internal void NotifySceneUnloading()
     {
@@ -226,20 +237,31 @@ public sealed partial class Engine
         }
     }
 
-    private void FlushPreferences()
+    private void FlushPreferences(bool lastChance = false)
     {
+        if (!Prefs.IsDirty || (!lastChance && Time.RealElapsed < _nextFlushAttempt))
+        {
+            return;
+        }
         try
         {
             Prefs.Flush();
+            if (_lastFlushError is not null)
+            {
+                Notices.Post(PreferenceNotices.SavedAgain);
+            }
             _lastFlushError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Kept dirty: the next frame tries again. Say so once per distinct cause.
+            // Kept dirty and tried again a little later (a full disk is not hammered every
+            // frame). Said once per distinct cause, in the log and to the player.
+            _nextFlushAttempt = Time.RealElapsed + FlushRetrySeconds;
             if (_lastFlushError != e.Message)
             {
                 _lastFlushError = e.Message;
                 Log.Error($"could not save preferences: {e.Message}");
+                Notices.Post(PreferenceNotices.SaveFailed(e.Message));
             }
         }
     }

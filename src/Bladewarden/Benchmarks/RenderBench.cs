@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Bladewarden.Game.Content.Showcase;
+using Bladewarden.Hosting;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
 using Bladewarden.Platform.Scenes;
@@ -32,11 +33,9 @@ public sealed class RenderBench : IBenchScenario
 
     public bool CanRun(out string reason)
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(display) && string.IsNullOrEmpty(wayland))
+        if (!DisplayCheck.CanOpenWindow(out var problem))
         {
-            reason = "no display; run under xvfb-run";
+            reason = problem + "; run under xvfb-run";
             return false;
         }
         reason = "";
@@ -45,7 +44,7 @@ public sealed class RenderBench : IBenchScenario
 
     public void Setup()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         Raylib.InitWindow(1280, 720, "Bladewarden bench");
         _windowOpen = Raylib.IsWindowReady();
         Raylib.SetTargetFPS(0);

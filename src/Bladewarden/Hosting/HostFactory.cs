@@ -4,6 +4,7 @@ using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
 using Bladewarden.Platform.Preferences;
 using Bladewarden.Platform.Services;
+using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Hosting;
 
@@ -22,6 +23,7 @@ public static class HostFactory
             UnknownOperations = UnknownOperationPolicy.LogError,
         });
         GameSetup.Configure(engine);
+        NoticeToast.Create(engine);
         engine.System<GameOptions>().Autoplay = options.Autoplay;
         LevelChoice.Apply(engine, options);
         return engine;

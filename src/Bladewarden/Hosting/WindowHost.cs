@@ -36,7 +36,7 @@ public sealed class WindowHost : IDisposable
     {
         _engine = engine;
         _options = options;
-        _chrome = new WindowChrome(log);
+        _chrome = new WindowChrome(log, engine.Notices);
         _chrome.Open(DefaultWidth, DefaultHeight, Title);
         Textures = new TextureCache();
         Text = new TextDrawer(log);
@@ -57,10 +57,11 @@ public sealed class WindowHost : IDisposable
     public ScreenPainter Painter { get; }
 
     /// <summary>
-    /// Opens the window, lets <paramref name="setup"/> add screen passes, runs until the window
-    /// closes, and says so clearly when no window can open.
+    /// Opens the window, lets <paramref name="setup"/> add screen passes and runs until the
+    /// window closes. Returns the exit code: 1, with one clear line, when no window could open
+    /// or the picture asked for with --screenshot could not be saved.
     /// </summary>
-    public static bool TryRun(Engine engine, LaunchOptions options, ILog log, Action<WindowHost>? setup = null)
+    public static int Launch(Engine engine, LaunchOptions options, ILog log, Action<WindowHost>? setup = null)
     {
         WindowHost host;
         try
@@ -70,14 +71,14 @@ public sealed class WindowHost : IDisposable
         catch (InvalidOperationException e)
         {
             log.Error(e.Message);
-            return false;
+            return 1;
         }
         using (host)
         {
             setup?.Invoke(host);
             host.Run();
+            return host._chrome.RequestedShotSaved ? 0 : 1;
         }
-        return true;
     }
 
     /// <summary>Adds a pass drawn over the scene every frame, after the overlay pass, in the order added.</summary>

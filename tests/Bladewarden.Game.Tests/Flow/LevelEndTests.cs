@@ -68,6 +68,17 @@ public sealed class LevelEndTests
         Assert.InRange(s.Gold, 1, 39);
     }
 
+    [Fact]
+    public void A_claim_near_the_integer_limit_leaves_the_balances_at_the_limit_instead_of_wrapping()
+    {
+        var s = new LevelEndScene(cash: 400, gold: 40);
+        s.Engine.Prefs.SetInt(Helper.PlayerPerfs.CASH, int.MaxValue - 100);
+        s.Engine.Prefs.SetInt(Helper.PlayerPerfs.GOLD, int.MaxValue);
+        s.Complete(70);
+        s.Controller.ClamBtn();
+        Assert.Equal((int.MaxValue, int.MaxValue), (s.Cash, s.Gold));
+    }
+
     [Theory]
     [InlineData(false, new[] { false, true, false, true })]
     [InlineData(true, new[] { false, false, false, false })]
