@@ -3,6 +3,7 @@ using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Enemies.Cast;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Tests.Flow;
+using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Physics;
 
 namespace Bladewarden.Game.Tests.Enemies;
@@ -150,7 +151,7 @@ public sealed class EnemyHealthTests
         var enemy = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
         enemy.health = health;
         scene.Controller.enemylength = enemies;
-        enemy.TakeWeaponHit(hit);
+        enemy.GetBehaviour<HealthComponent>()!.TakeDamage(hit);
         Assert.Equal(left, enemy.health);
     }
 
