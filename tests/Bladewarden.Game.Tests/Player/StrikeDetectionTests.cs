@@ -252,8 +252,9 @@ public sealed class StrikeDetectionTests
     {
         var s = new StrikeScene();
         var poses = new AnimationController("Poses");
-        var layer = poses.AddLayer("Base Layer");
-        layer.AddState(state).Looping();
+        poses.AddLayer("Base Layer").AddState("Idle").Looping();
+        var strikes = PlayerStrikeLayer.AddTo(poses);
+        strikes.DefaultState = strikes.AddState(state).Looping();
         s.Fight.PlayerMachine.Controller = poses;
         s.Fight.Frames(2);
         s.Input.RefreshStates();
