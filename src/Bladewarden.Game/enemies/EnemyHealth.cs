@@ -95,7 +95,8 @@ public sealed class EnemyHealth : HealthManager
         var settings = GetBehaviour<EnemySettings>();
         var weapon = settings?.enemyWeapon;
         var templates = DataScript.Instance?.weapons;
-        if (settings is not { InstantiateWeapon: true } || weapon is null || templates is null)
+        // Only a weapon still in the hand is left: hitting the body again leaves no second one.
+        if (settings is not { InstantiateWeapon: true } || weapon is not { ActiveSelf: true } || templates is null)
         {
             return;
         }

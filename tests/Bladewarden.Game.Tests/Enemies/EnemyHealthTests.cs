@@ -123,6 +123,22 @@ public sealed class EnemyHealthTests
         Assert.Equal(held.Position, pickup.Position);
     }
 
+    [Fact]
+    public void A_weapon_is_left_once_however_often_the_dead_enemy_is_hit_again()
+    {
+        var scene = new FightScene();
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), EnemySettings.EnemyType.Torch);
+        scene.Seconds(0.2f);
+        var health = brain.GetBehaviour<EnemyHealth>()!;
+        health.ApplyDemage(100);
+        scene.Frames(1);
+        health.ApplyDemage(10);
+        brain.GetBehaviour<HealthComponent>()!.TakeDamage(12);
+        scene.Frames(1);
+        Assert.Single(scene.Engine.RootObjects, o => o.Name == EnemyWeapons.TorchName && !o.IsDestroyed);
+        Assert.Equal(Helper.Tags.DIED, brain.Object.Tag);
+    }
+
     // The top of a crate under the dead enemy's hand (none: the street) → where its staff comes to rest.
     [Theory]
     [InlineData(null, 0f)]
