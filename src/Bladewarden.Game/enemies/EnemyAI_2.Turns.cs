@@ -85,7 +85,8 @@ public sealed partial class EnemyAI_2
     /// <summary>
     /// True when every enemy of the list but the last is free and the player is neither
     /// striking nor reeling. The last one is never examined; one without a brain counts as busy.
-    /// The player's strikes are his listed strike states and every other strike of his, whatever its name.
+    /// The player's strikes are his listed strike states and every other strike of his, whatever its
+    /// name: a state that opens his hit boxes is playing.
     /// </summary>
     public bool checkForOtherEnemies(List<SceneObject> enemies)
     {
@@ -98,7 +99,7 @@ public sealed partial class EnemyAI_2
         }
         var input = PlayerCombatInput.instance;
         if (input?.anim is { } player
-            && (player.IsInTransition(PlayerStrikeLayer.Index) || IsAny(input.stateInfo5, PlayerStrikes) || input.isStriking))
+            && (player.IsInTransition(PlayerStrikeLayer.Index) || IsAny(input.stateInfo5, PlayerStrikes) || input.IsAttacking))
         {
             return false;
         }

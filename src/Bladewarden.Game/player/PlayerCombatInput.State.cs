@@ -20,9 +20,6 @@ public sealed partial class PlayerCombatInput
     /// <summary>The player holds his block.</summary>
     public bool isBlocking => IsBlocking;
 
-    /// <summary>The player is in one of his own strikes, whatever it is called: a state that opens his hit boxes is playing.</summary>
-    public bool isStriking => IsAttacking;
-
     /// <summary>True while the player lies, stands up, dies or performs a finishing move.</summary>
     public bool isInknockDownState()
     {
