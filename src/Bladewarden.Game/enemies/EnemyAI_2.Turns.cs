@@ -28,7 +28,7 @@ public sealed partial class EnemyAI_2
         var input = PlayerCombatInput.instance;
         var player = input?.anim;
         if (input is null || player is null || input.isInknockDownState()
-            || player.IsInTransition(input.strikeLayer) || player.IsInTransition(0)
+            || player.IsInTransition(PlayerStrikeLayer.Index) || player.IsInTransition(0)
             || IsAny(stateInfo, ReelStates) || !CheckNockDownState())
         {
             return;
@@ -85,6 +85,8 @@ public sealed partial class EnemyAI_2
     /// <summary>
     /// True when every enemy of the list but the last is free and the player is neither
     /// striking nor reeling. The last one is never examined; one without a brain counts as busy.
+    /// The player's strikes are his listed strike states and every other strike of his, whatever its
+    /// name: a state that opens his hit boxes is playing.
     /// </summary>
     public bool checkForOtherEnemies(List<SceneObject> enemies)
     {
@@ -96,7 +98,8 @@ public sealed partial class EnemyAI_2
             }
         }
         var input = PlayerCombatInput.instance;
-        if (input?.anim is { } player && (player.IsInTransition(input.strikeLayer) || IsAny(input.stateInfo5, PlayerStrikes)))
+        if (input?.anim is { } player
+            && (player.IsInTransition(PlayerStrikeLayer.Index) || IsAny(input.stateInfo5, PlayerStrikes) || input.IsAttacking))
         {
             return false;
         }

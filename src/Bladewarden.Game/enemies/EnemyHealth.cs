@@ -2,7 +2,6 @@
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
 using Bladewarden.Platform.Animation;
-using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
 
@@ -19,31 +18,7 @@ public sealed class EnemyHealth : HealthManager
 
     private static readonly string[] KnockoutStates = ["KO", "kick_ko", "LastAttack_Death"];
 
-    /// <summary>The package health component's own count, kept far out of reach: it only relays weapon hits here.</summary>
-    private const int RelayHealth = 1_000_000;
-
     public string Name = "";
-
-    private HealthComponent? _contacts;
-
-    protected override void OnCreated()
-    {
-        _contacts = GetBehaviour<HealthComponent>();
-        if (_contacts is not null)
-        {
-            _contacts.MaxHealth = RelayHealth;
-            _contacts.Restore();
-            _contacts.Damaged += OnWeaponHit;
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_contacts is not null)
-        {
-            _contacts.Damaged -= OnWeaponHit;
-        }
-    }
 
     protected override void OnStarted()
     {
@@ -85,31 +60,12 @@ public sealed class EnemyHealth : HealthManager
         LeaveWeapon();
     }
 
-    /// <summary>
-    /// A weapon contact: dropped when this is the only enemy left and it would not survive it
-    /// (the last one falls to the finishing move); otherwise taken, with the short reaction.
-    /// </summary>
-    public void TakeWeaponHit(int value)
-    {
-        if (GameManager.instance is { enemylength: 1 } && health - value < 1)
-        {
-            return;
-        }
-        ApplyDemage(value);
-        if (health > 0)
-        {
-            GetBehaviour<EnemyAI_2>()?.PlaySwordReaction();
-        }
-    }
-
     /// <summary>Spawns the template at the weapon's place and hides the weapon.</summary>
     public void InstantiateWeaponDummy(Template template, SceneObject weapon)
     {
         Engine.Spawn(template, weapon.Position, weapon.Rotation);
         weapon.SetActive(false);
     }
-
-    private void OnWeaponHit(HealthComponent contacts, DamageInfo damage) => TakeWeaponHit(damage.Value);
 
     private void Die()
     {
@@ -139,7 +95,8 @@ public sealed class EnemyHealth : HealthManager
         var settings = GetBehaviour<EnemySettings>();
         var weapon = settings?.enemyWeapon;
         var templates = DataScript.Instance?.weapons;
-        if (settings is not { InstantiateWeapon: true } || weapon is null || templates is null)
+        // Only a weapon still in the hand is left: hitting the body again leaves no second one.
+        if (settings is not { InstantiateWeapon: true } || weapon is not { ActiveSelf: true } || templates is null)
         {
             return;
         }

@@ -8,14 +8,27 @@ namespace Bladewarden.Game.Player;
 /// <summary>
 /// The game's steps after a weapon contact hurt a character's health component: the enemy's or
 /// the player's own health, the reaction, and the sounds. The last enemy standing is not killed this way.
+/// The only listener of the contacts, so each contact is taken once.
 /// </summary>
 public sealed class HitTaken : Behaviour
 {
+    /// <summary>The package health component's own count, kept far out of reach: it only relays weapon hits here.</summary>
+    private const int RelayHealth = 1_000_000;
+
     private HealthComponent? _health;
+
+    protected override void OnCreated()
+    {
+        _health = GetBehaviour<HealthComponent>();
+        if (_health is not null)
+        {
+            _health.MaxHealth = RelayHealth;
+            _health.Restore();
+        }
+    }
 
     protected override void OnEnabled()
     {
-        _health = GetBehaviour<HealthComponent>();
         if (_health is not null)
         {
             _health.Damaged += OnDamaged;

@@ -29,6 +29,7 @@ public static class PlayerAttackStates
         ["SwordSlash1"] = 1, ["SwordSlash2"] = 2, ["SwordChop"] = 3, ["SwordChop2"] = 4, ["SwordSlash3"] = 5, ["SwordSlash4"] = 6,
     };
 
+    /// <summary>Adds the level's further strikes and the impact checks to a layer that has the yard's attacks.</summary>
     public static void AddTo(AnimationLayer layer)
     {
         Strike(layer, "Kick2", FighterClips.Get("Kick2"), FighterClips.Impacts["Kick2"]);
@@ -59,12 +60,8 @@ public static class PlayerAttackStates
 
     private static float Impact(string name) => FighterClips.Impacts.TryGetValue(name, out var at) ? at : 0.4f;
 
-    private static MachineState Strike(AnimationLayer layer, string name, MotionClip clip, float impact)
-    {
-        var state = layer.AddState(name, clip).AddHandler(new AttackWindow(impact - 0.12f, impact + 0.1f));
-        state.AddTransition("Idle", 0.15f).AtExitTime(0.95f);
-        return state;
-    }
+    private static MachineState Strike(AnimationLayer layer, string name, MotionClip clip, float impact) =>
+        ArenaAnimations.Attack(layer, name, clip, impact);
 
     private static void Chain(AnimationLayer layer, string from, string to) =>
         layer.FindState(from)!.AddTransition(to, 0.08f).When(P.StrongAttack).AtExitTime(0.55f);

@@ -23,9 +23,14 @@ public sealed partial class PlayerCombatInput
     private bool _knockingOut;
     public Combos playerCombosType;
 
-    // The equip behaviour, the combo style and the carried weapon's effect point, taken when the player wakes.
+    // The equip behaviour, the combo style and the carried weapon's effect point, taken when the player wakes;
+    // the damage setter of the weapon in hand from the start (the fists) is switched on.
     private void TakeCombatParts()
     {
+        if (Manager.RightWeapon?.GetBehaviour<SetDamege>() is { } setter)
+        {
+            setter.Enabled = true;
+        }
         equipController = GetBehaviour<EquipController>();
         playerCombosType = GetBehaviour<Player>()?.PlayerCombo ?? Combos.Dynamic;
         ParticalPostion = equipController?.weapon?.FindDescendant("ParticalPosition") ?? ParticalPostion;

@@ -6,9 +6,6 @@ namespace Bladewarden.Game.Player;
 // What the enemies read of the player: his animation, its state records and his special poses.
 public sealed partial class PlayerCombatInput
 {
-    /// <summary>The layer of the player's strikes and reactions: 5 when the controller has it, else the base layer.</summary>
-    private const int StrikeLayer = 5;
-
     private static readonly string[] SpecialPoses =
     [
         "KnockDown", "StandingUp", "Dead", "Superpunch", "kick_ko", "SwordLastAttack1", "SwordLastAttack2",
@@ -22,9 +19,6 @@ public sealed partial class PlayerCombatInput
 
     /// <summary>The player holds his block.</summary>
     public bool isBlocking => IsBlocking;
-
-    /// <summary>The layer read as layer 5: the player's strike layer, or layer 0 while his controller has only that one.</summary>
-    public int strikeLayer => Machine is { LayerCount: > StrikeLayer } ? StrikeLayer : 0;
 
     /// <summary>True while the player lies, stands up, dies or performs a finishing move.</summary>
     public bool isInknockDownState()
@@ -45,7 +39,7 @@ public sealed partial class PlayerCombatInput
         base.BeforeFixedStep();
     }
 
-    /// <summary>Copies the current states of layer 0 and of the strike layer.</summary>
+    /// <summary>Copies the current states of layer 0 and of the strike layer, layer 5.</summary>
     public void RefreshStates()
     {
         if (Machine is not { } machine)
@@ -53,6 +47,6 @@ public sealed partial class PlayerCombatInput
             return;
         }
         stateInfo = machine.GetCurrentStateInfo(0);
-        stateInfo5 = machine.GetCurrentStateInfo(strikeLayer);
+        stateInfo5 = machine.GetCurrentStateInfo(PlayerStrikeLayer.Index);
     }
 }

@@ -10,16 +10,17 @@ public static class PlayerReactionStates
 
     private static readonly string[] Reactions = ["Hit1", "Hit2", "Sword_Hit_L_1", "Sword_Hit_C_1", "Sword_Hit_R_2"];
 
-    /// <summary>Adds the states to the player's base layer and the trigger to its controller.</summary>
+    /// <summary>Adds the states to the player's strike layer, ending back in its resting state, and the trigger to its controller.</summary>
     public static void AddTo(AnimationController controller, AnimationLayer layer)
     {
         controller.AddTrigger(StandingUpTrigger);
+        var rest = layer.DefaultState!.Name;
         foreach (var name in Reactions)
         {
-            layer.AddState(name, FighterClips.Get(name)).AddTransition("Idle", 0.15f).AtExitTime(0.9f);
+            layer.AddState(name, FighterClips.Get(name)).AddTransition(rest, 0.15f).AtExitTime(0.9f);
         }
         layer.AddState("KnockDown", FighterClips.Get("KnockDown")).AddTransition("StandingUp", 0.25f).When(StandingUpTrigger);
-        layer.AddState("StandingUp", FighterClips.Get("StandingUp")).AddTransition("Idle", 0.25f).AtExitTime(0.95f);
+        layer.AddState("StandingUp", FighterClips.Get("StandingUp")).AddTransition(rest, 0.25f).AtExitTime(0.95f);
         layer.AddState("Death", FighterClips.Get("Death"));
     }
 }

@@ -25,7 +25,7 @@ public sealed class LevelOneFightTests
         for (; frames < 12000 && h.Controller.Outcome == "none"; frames++)
         {
             h.Frames(1);
-            floored |= h.Controller.PlayerMachine!.GetCurrentStateInfo(0).IsName("KnockDown");
+            floored |= h.Controller.PlayerMachine!.GetCurrentStateInfo(Game.Player.PlayerStrikeLayer.Index).IsName("KnockDown");
             for (var b = 0; b < brains.Count; b++)
             {
                 strikes[b] += brains[b].wait && !striking[b] ? 1 : 0;

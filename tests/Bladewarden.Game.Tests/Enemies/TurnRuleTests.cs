@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Player;
 using Bladewarden.Game.Tests.Flow;
 using Bladewarden.Platform.Core;
 
@@ -56,7 +57,7 @@ public sealed class TurnRuleTests
         scene.PlayerMachine.Play("Hit1");
         scene.Input.RefreshStates();
         Assert.False(self.checkForOtherEnemies(list));
-        scene.PlayerMachine.Play("Idle");
+        scene.PlayerMachine.Play(PlayerStrikeLayer.Rest, PlayerStrikeLayer.Index);
         scene.Input.RefreshStates();
         Assert.True(self.checkForOtherEnemies(list));
     }

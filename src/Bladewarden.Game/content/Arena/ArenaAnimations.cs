@@ -25,13 +25,27 @@ internal static class ArenaAnimations
 
     private static readonly string[] Locomotion = ["Idle", "Walk", "Run", "StrafeLeft", "StrafeRight", "WalkBack"];
 
+    /// <summary>The yard's player: one layer that walks, jumps, blocks and strikes.</summary>
     public static AnimationController Player()
     {
-        var c = new AnimationController("ArenaPlayer")
+        var c = PlayerParameters("ArenaPlayer");
+        AddLocomotion(c.AddLayer("Base Layer"), withAttacks: true);
+        return c;
+    }
+
+    /// <summary>A controller with the parameters the player controller hands to the animation.</summary>
+    public static AnimationController PlayerParameters(string name) =>
+        new AnimationController(name)
             .AddFloat(P.InputMagnitude).AddFloat(P.InputHorizontal).AddFloat(P.InputVertical).AddFloat(P.VerticalVelocity)
             .AddBool(P.IsGrounded, true).AddBool(P.IsStrafing).AddBool(P.IsSprinting).AddBool(P.IsBlocking)
             .AddInt(P.AttackId).AddTrigger(P.WeakAttack).AddTrigger(P.StrongAttack);
-        var layer = c.AddLayer("Base Layer");
+
+    /// <summary>
+    /// Walking, running, strafing, the jump and the block on a layer, with the attacks on the same
+    /// layer, started from each way of moving, when <paramref name="withAttacks"/> is set.
+    /// </summary>
+    public static void AddLocomotion(AnimationLayer layer, bool withAttacks)
+    {
         layer.AddState("Idle", FighterClips.Get("FightStance")).Looping();
         layer.AddState("Walk", FighterClips.Get("Walk")).Looping();
         layer.AddState("Run", FighterClips.Get("Run")).Looping().WithSpeed(1f, P.InputMagnitude);
@@ -39,12 +53,19 @@ internal static class ArenaAnimations
         layer.AddState("StrafeRight", FighterClips.Get("StrafeRight")).Looping();
         layer.AddState("WalkBack", FighterClips.Get("WalkBack")).Looping();
         AddAir(layer);
-        AddAttacks(layer);
+        if (withAttacks)
+        {
+            AddAttacks(layer);
+        }
         var block = layer.AddState("Block", FighterClips.Get("Block"));
         block.AddTransition("Idle", 0.15f).WhenNot(P.IsBlocking);
         foreach (var name in Locomotion)
         {
             var state = layer.FindState(name)!;
+            if (withAttacks)
+            {
+                AddAttackEntries(state);
+            }
             AddLeaving(state);
             foreach (var other in Locomotion)
             {
@@ -54,7 +75,6 @@ internal static class ArenaAnimations
                 }
             }
         }
-        return c;
     }
 
     public static AnimationController Dummy()
@@ -88,7 +108,8 @@ internal static class ArenaAnimations
         land.AddTransition("Idle", 0.2f).AtExitTime(0.7f);
     }
 
-    private static void AddAttacks(AnimationLayer layer)
+    /// <summary>The fist and sword attacks with their chains; each one ends back in the layer's resting state.</summary>
+    public static void AddAttacks(AnimationLayer layer)
     {
         Attack(layer, "Punch1", FighterClips.Get("Punch1"), FighterClips.Impacts["Punch1"]);
         Attack(layer, "Punch2", FighterClips.Get("Punch2"), FighterClips.Impacts["Punch2"]);
@@ -103,23 +124,29 @@ internal static class ArenaAnimations
         Combo(layer, "SwordSlash2", "SwordSlash1");
     }
 
-    // The hit boxes are live around the impact, a little before and after it.
-    private static void Attack(AnimationLayer layer, string name, MotionClip clip, float impact)
+    /// <summary>An attack state whose hit boxes are live around the impact, a little before and after it; it ends back at rest.</summary>
+    public static MachineState Attack(AnimationLayer layer, string name, MotionClip clip, float impact)
     {
         var state = layer.AddState(name, clip).AddHandler(new AttackWindow(impact - 0.12f, impact + 0.1f));
-        state.AddTransition("Idle", 0.15f).AtExitTime(0.95f);
+        state.AddTransition(layer.DefaultState!.Name, 0.15f).AtExitTime(0.95f);
+        return state;
     }
 
     private static void Combo(AnimationLayer layer, string from, string to) =>
         layer.FindState(from)!.AddTransition(to, 0.08f).When(P.WeakAttack).AtExitTime(0.55f);
 
-    // From a locomotion state: attacks, block, take-off and falling off an edge.
-    private static void AddLeaving(MachineState state)
+    /// <summary>The first attack of each chain, by the attack triggers and the weapon's "AttackID".</summary>
+    public static void AddAttackEntries(MachineState state)
     {
         state.AddTransition("Punch1", 0.08f).When(P.WeakAttack).When(P.AttackId, ConditionMode.Less, 5);
         state.AddTransition("SwordSlash1", 0.08f).When(P.WeakAttack).When(P.AttackId, ConditionMode.Greater, 5);
         state.AddTransition("Kick1", 0.1f).When(P.StrongAttack).When(P.AttackId, ConditionMode.Less, 5);
         state.AddTransition("SwordChop", 0.1f).When(P.StrongAttack).When(P.AttackId, ConditionMode.Greater, 5);
+    }
+
+    // From a locomotion state: block, take-off and falling off an edge.
+    private static void AddLeaving(MachineState state)
+    {
         state.AddTransition("Block", 0.1f).When(P.IsBlocking);
         state.AddTransition("Jump", 0.1f).WhenNot(P.IsGrounded).When(P.VerticalVelocity, ConditionMode.Greater, 1f);
         state.AddTransition("Fall", 0.2f).WhenNot(P.IsGrounded).When(P.VerticalVelocity, ConditionMode.Less, -2.5f);

@@ -12,6 +12,7 @@ namespace Bladewarden.Game.Content.LevelScene;
 /// <summary>The level's characters: a player template per catalogue character, and the training dummies of the enemy groups.</summary>
 internal static class LevelCast
 {
+    /// <summary>The fists' damage until their first contact sets it from the one touched.</summary>
     public const int FistDamage = 12;
 
     /// <summary>What an enemy's weapon contact takes from the player, on foot or riding.</summary>
@@ -80,7 +81,10 @@ internal static class LevelCast
         player.AddBehaviour<HealthComponent>();
         player.AddBehaviour<Player.PlayerHealth>(h => h.otherToThis_unMountDeamge = h.otherToThis_MountDemage = PlayerWeaponDamage);
         var manager = player.AddBehaviour<MeleeManager>(m => m.UnarmedAttackId = ArenaAnimations.FistAttackId);
-        manager.RightWeapon = Game.Player.Cast.FistWeapon.Build(engine, player, rig, FistDamage, ArenaAnimations.FistAttackId);
+        var fists = Game.Player.Cast.FistWeapon.Build(engine, player, rig, FistDamage, ArenaAnimations.FistAttackId);
+        // Like every weapon of the level, the fists take their damage from whoever they touch.
+        fists.Object.AddBehaviour<Player.SetDamege>();
+        manager.RightWeapon = fists;
         Game.Player.Cast.PlayerKit.Add(player, rig, style, LevelPlayerAnimations.Controller);
         player.AddBehaviour<Player.PlayerCombatInput>();
         return player;

@@ -5,8 +5,9 @@ using Bladewarden.Platform.Animation;
 namespace Bladewarden.Game.Content.LevelScene;
 
 /// <summary>
-/// The level player's animation: the yard's locomotion and fist attacks, plus the level's
-/// moments: the start pose with its events, the weapon draw "HighBack" and the victory.
+/// The level player's animation. The base layer walks, runs, jumps and blocks as in the yard and
+/// plays the level's moments: the start pose with its events, the weapon draw "HighBack" and the
+/// victory. The strike layer plays his strikes, reactions, knockdown and death over it.
 /// </summary>
 internal static class LevelPlayerAnimations
 {
@@ -22,8 +23,9 @@ internal static class LevelPlayerAnimations
 
     private static AnimationController Build()
     {
-        var c = ArenaAnimations.Player().AddBool("Victory").AddInt("EquipItemID").AddTrigger("EquipItem");
-        var layer = c.Layers[0];
+        var c = ArenaAnimations.PlayerParameters("LevelPlayer").AddBool("Victory").AddInt("EquipItemID").AddTrigger("EquipItem");
+        var layer = c.AddLayer("Base Layer");
+        ArenaAnimations.AddLocomotion(layer, withAttacks: false);
         // Entering the first state asks for the start pose; the flag keeps it to once.
         layer.FindState("Idle")!.AddEvent(0.02f, "StartupBegaing");
         var start = layer.AddState("Start", FighterClips.Get("Start"))
@@ -39,8 +41,11 @@ internal static class LevelPlayerAnimations
         draw.AddTransition("Idle", 0.2f).AtExitTime(1f);
         layer.AddState("Victory", FighterClips.Get("Victory")).Looping();
         layer.AddAnyStateTransition("Victory", 0.3f).When("Victory");
-        Player.PlayerReactionStates.AddTo(c, layer);
-        Player.PlayerAttackStates.AddTo(layer);
+        var strikes = Player.PlayerStrikeLayer.AddTo(c);
+        ArenaAnimations.AddAttacks(strikes);
+        ArenaAnimations.AddAttackEntries(strikes.DefaultState!);
+        Player.PlayerReactionStates.AddTo(c, strikes);
+        Player.PlayerAttackStates.AddTo(strikes);
         return c;
     }
 }

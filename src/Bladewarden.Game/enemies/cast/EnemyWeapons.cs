@@ -84,7 +84,7 @@ public static class EnemyWeapons
         });
     }
 
-    // Lying on the ground with a glow that marks it as something to pick up.
+    // Falling to the ground and lying there, with a glow that marks it as something to pick up.
     private static SceneObject Pickup(Engine engine, string name, Action<SceneObject> build)
     {
         var pickup = engine.CreateObject(name);
@@ -107,6 +107,7 @@ public static class EnemyWeapons
             p.Additive = true;
         });
         glow.SetActive(false);
+        pickup.AddBehaviour<DroppedWeapon>();
         return pickup;
     }
 
