@@ -18,6 +18,8 @@ internal sealed class FlowScene
 {
     public const float Frame = 1f / 60f;
 
+    /// <param name="waves">How many waves the level has.</param>
+    /// <param name="story">Whether it is played as a story level.</param>
     /// <param name="sceneIndex">The build index the scene is loaded under (the checkpoint fades only in 1).</param>
     public FlowScene(int waves = 1, bool story = false, int sceneIndex = 7)
     {

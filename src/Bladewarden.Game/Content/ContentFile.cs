@@ -18,11 +18,14 @@ public sealed class ContentFile
 
     public ContentNode Root { get; }
 
-    /// <summary>Opens a data file by its name under content/data (for example "levels.json").</summary>
+    // The project packs Content/Data/*.json under this prefix.
+    private const string ResourcePrefix = "Bladewarden.Game.Content.Data.";
+
+    /// <summary>Opens a data file by its name under Content/Data (for example "levels.json").</summary>
     public static ContentFile Open(string name)
     {
         var assembly = typeof(ContentFile).Assembly;
-        var resource = "Bladewarden.Game.content.data." + name;
+        var resource = ResourcePrefix + name;
         using var stream = assembly.GetManifestResourceStream(resource)
             ?? throw new ContentException(name, "(file)", "is not packed into the game");
         using var reader = new StreamReader(stream);
@@ -45,6 +48,6 @@ public sealed class ContentFile
 
     internal static IEnumerable<string> PackedNames() =>
         typeof(ContentFile).Assembly.GetManifestResourceNames()
-            .Where(n => n.StartsWith("Bladewarden.Game.content.data.", StringComparison.Ordinal))
-            .Select(n => n["Bladewarden.Game.content.data.".Length..]);
+            .Where(n => n.StartsWith(ResourcePrefix, StringComparison.Ordinal))
+            .Select(n => n[ResourcePrefix.Length..]);
 }
