@@ -13,62 +13,64 @@ public sealed class AdManager : FirstInstanceKept<AdManager>
     public bool isAdShow;
 #pragma warning restore IDE1006
 
+    private AdNetworks Networks => Engine.System<AdNetworks>();
+
 #pragma warning disable IDE1006 // operation names are called by name from content
     public void Interstitial_Mobile_First()
     {
-        if (AdNetworks.Mobile?.IsLoadedInterstitialAd() == true)
+        if (Networks.Mobile?.IsLoadedInterstitialAd() == true)
         {
-            AdNetworks.Mobile.ShowInterstitialAd();
+            Networks.Mobile.ShowInterstitialAd();
         }
         else
         {
-            AdNetworks.Video?.ShowVideoAd();
+            Networks.Video?.ShowVideoAd();
         }
     }
 
     public void Interstitial_Video_First()
     {
-        if (AdNetworks.Video?.IsLoadedVideoAd == true)
+        if (Networks.Video?.IsLoadedVideoAd == true)
         {
-            AdNetworks.Video.ShowVideoAd();
+            Networks.Video.ShowVideoAd();
         }
         else
         {
-            AdNetworks.Mobile?.ShowInterstitialAd();
+            Networks.Mobile?.ShowInterstitialAd();
         }
     }
 
     public void RewardedAd_Mobile_First()
     {
-        if (AdNetworks.Mobile?.IsLoadedRewardedAd() == true)
+        if (Networks.Mobile?.IsLoadedRewardedAd() == true)
         {
-            AdNetworks.Mobile.ShowRewardedAd();
+            Networks.Mobile.ShowRewardedAd();
         }
         else
         {
-            AdNetworks.Video?.ShowRewardedVideoAd();
+            Networks.Video?.ShowRewardedVideoAd();
         }
     }
 
     public void RewardedAd_Video_First()
     {
-        if (AdNetworks.Video?.IsLoadedRewardedVideoAd == true)
+        if (Networks.Video?.IsLoadedRewardedVideoAd == true)
         {
-            AdNetworks.Video.ShowRewardedVideoAd();
+            Networks.Video.ShowRewardedVideoAd();
         }
         else
         {
-            AdNetworks.Mobile?.ShowRewardedAd();
+            Networks.Mobile?.ShowRewardedAd();
         }
     }
 
-    public void Mobile_Show_Banner() => AdNetworks.Mobile?.RequestBannerAd(BannerPosition.Top);
+    public void Mobile_Show_Banner() => Networks.Mobile?.RequestBannerAd(BannerPosition.Top);
 
-    public void Mobile_Hide_Banner() => AdNetworks.Mobile?.DestroyBannerAd();
+    public void Mobile_Hide_Banner() => Networks.Mobile?.DestroyBannerAd();
 
     public void Mobile_OpenAds()
     {
-        if (AdNetworks.Mobile is { IsShowingAppOpenAd: false } mobile)
+        if (Networks.Mobile is { IsShowingAppOpenAd: false } mobile)
         {
             mobile.ShowAppOpenAd();
         }

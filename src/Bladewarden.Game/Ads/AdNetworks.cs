@@ -1,26 +1,25 @@
+using Bladewarden.Platform.Core;
+
 namespace Bladewarden.Game.Ads;
 
 /// <summary>
-/// The two network controllers, registered by themselves when they are created (the first
-/// one wins). Until a network is there, the facade finds nothing loaded and shows nothing.
+/// The two network controllers of this run, registered by themselves when they are created
+/// (the first one wins). Until a network is there, the facade finds nothing loaded and shows
+/// nothing.
 /// </summary>
-public static class AdNetworks
+public sealed class AdNetworks : EngineSystem
 {
-    public static IMobileAdNetwork? Mobile { get; private set; }
+    public IMobileAdNetwork? Mobile { get; private set; }
 
-    public static IVideoAdNetwork? Video { get; private set; }
+    public IVideoAdNetwork? Video { get; private set; }
 
-    public static void Register(IMobileAdNetwork mobile) => Mobile ??= mobile;
+    /// <summary>The menu's interstitial was requested once this run.</summary>
+    public bool MenuInterstitialRequested { get; set; }
 
-    public static void Register(IVideoAdNetwork video) => Video ??= video;
+    public void Register(IMobileAdNetwork mobile) => Mobile ??= mobile;
+
+    public void Register(IVideoAdNetwork video) => Video ??= video;
 
     /// <summary>Whether either network has a rewarded video ready (the revive offer's test).</summary>
-    public static bool RewardedVideoReady => (Video?.IsLoadedRewardedVideoAd ?? false) || (Mobile?.IsLoadedRewardedAd() ?? false);
-
-    /// <summary>Forgets both networks; for a new run of the program in tests.</summary>
-    public static void Clear()
-    {
-        Mobile = null;
-        Video = null;
-    }
+    public bool RewardedVideoReady => (Video?.IsLoadedRewardedVideoAd ?? false) || (Mobile?.IsLoadedRewardedAd() ?? false);
 }

@@ -30,12 +30,12 @@ public sealed partial class EnemyAI_2
         {
             yield break;
         }
-        var enemies = GameManager.instance?.enemylength ?? 0;
+        var enemies = Engine.Level().Controller?.enemylength ?? 0;
         var hp = health.health;
         if (hitRecived > 2 && enemyKnockdown && ((hp > FallFloor && enemies > 1) || (hp > LastFallFloor && enemies == 1)))
         {
             anim.SetTrigger("died");
-            if (PlayerCombatInput.instance is not { } input || !IsAny(input.stateInfo5, PushlessStrikes))
+            if (Engine.Level().PlayerInput is not { } input || !IsAny(input.stateInfo5, PushlessStrikes))
             {
                 StartRoutine(ApplyForce2());
             }
@@ -64,7 +64,7 @@ public sealed partial class EnemyAI_2
         }
         StartRoutine(lastShort());
         anim.SetTrigger("Death");
-        GameManager.instance?.AddAudio(Object.Position, DataScript.Instance?.EnemyDeathSound);
+        Engine.Level().Controller?.AddAudio(Object.Position, Engine.Level().Registry?.EnemyDeathSound);
         Object.Destroy(RemoveDelay);
     }
 
@@ -75,7 +75,7 @@ public sealed partial class EnemyAI_2
         GetBehaviour<EnemyHealth>()?.ApplyDemage(light ? LightKnockBackDamage : KnockBackDamage);
         var rootMotion = anim?.ApplyRootMotion ?? false;
         SetRootMotion(true);
-        var player = GameManager.instance?.player;
+        var player = Engine.Level().Controller?.player;
         var away = player is null ? -Object.Forward : Object.Position - player.Position;
         var direction = away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : Vector3.Zero;
         var body = BeginPush();
@@ -117,8 +117,8 @@ public sealed partial class EnemyAI_2
     /// <summary>The body hits the ground; called by the fall animation.</summary>
     public void Drop()
     {
-        var registry = DataScript.Instance;
-        GameManager.instance?.AddAudio(Object.Position, registry?.dropClip);
+        var registry = Engine.Level().Registry;
+        Engine.Level().Controller?.AddAudio(Object.Position, registry?.dropClip);
         if (registry?.dustEffect is { } dust)
         {
             Engine.Spawn(dust, Object.Position, Quaternion.Identity);

@@ -22,7 +22,7 @@ public sealed partial class EnemyAI_2
     /// <summary>The strike's moment of impact, called by the attack animation with its hit description.</summary>
     public void Check4Hit(EnemyHit enemyHit)
     {
-        var input = PlayerCombatInput.instance;
+        var input = Engine.Level().PlayerInput;
         if (enemySettings is null || input is null || input.isInknockDownState() || distance > enemySettings.attackingDistance)
         {
             return;
@@ -60,7 +60,7 @@ public sealed partial class EnemyAI_2
     /// <summary>Shoves the player away and up, then takes the strike's damage from him.</summary>
     public void ApplyForce(int demage)
     {
-        var player = GameManager.instance?.player;
+        var player = Engine.Level().Controller?.player;
         if (player is null)
         {
             return;
@@ -76,8 +76,8 @@ public sealed partial class EnemyAI_2
     /// <summary>A landed series-ending strike floors a player who has more than 5 points; at 0 he dies.</summary>
     public IEnumerator CheckForknockdown()
     {
-        var health = GameManager.instance?.player?.GetBehaviour<PlayerHealth>();
-        var player = PlayerCombatInput.instance?.anim;
+        var health = Engine.Level().Controller?.player?.GetBehaviour<PlayerHealth>();
+        var player = Engine.Level().PlayerInput?.anim;
         if (health is null || player is null)
         {
             yield break;
@@ -110,5 +110,5 @@ public sealed partial class EnemyAI_2
         }
     }
 
-    private static void PlayAt(Vector3 at, AudioClip? clip) => GameManager.instance?.AddAudio(at, clip);
+    private void PlayAt(Vector3 at, AudioClip? clip) => Engine.Level().Controller?.AddAudio(at, clip);
 }

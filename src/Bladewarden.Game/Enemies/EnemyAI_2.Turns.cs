@@ -25,7 +25,7 @@ public sealed partial class EnemyAI_2
     public void AttackOnPlayer()
     {
         StandStill();
-        var input = PlayerCombatInput.instance;
+        var input = Engine.Level().PlayerInput;
         var player = input?.anim;
         if (input is null || player is null || input.isInknockDownState()
             || player.IsInTransition(PlayerStrikeLayer.Index) || player.IsInTransition(0)
@@ -33,7 +33,7 @@ public sealed partial class EnemyAI_2
         {
             return;
         }
-        if (GameManager.instance is not { DontAttack: true })
+        if (Engine.Level().Controller is not { DontAttack: true })
         {
             AttackSelection();
         }
@@ -43,7 +43,7 @@ public sealed partial class EnemyAI_2
     {
         StandStill();
         if (horseEvent is { isDied: true } || IsAny(stateInfo, ReelStates) || !CheckNockDownState()
-            || GameManager.instance is { DontAttack: true })
+            || Engine.Level().Controller is { DontAttack: true })
         {
             return;
         }
@@ -97,7 +97,7 @@ public sealed partial class EnemyAI_2
                 return false;
             }
         }
-        var input = PlayerCombatInput.instance;
+        var input = Engine.Level().PlayerInput;
         if (input?.anim is { } player
             && (player.IsInTransition(PlayerStrikeLayer.Index) || IsAny(input.stateInfo5, PlayerStrikes) || input.IsAttacking))
         {

@@ -22,12 +22,12 @@ public sealed class EnemyHealth : HealthManager
 
     protected override void OnStarted()
     {
-        var names = DataScript.Instance?.enemynames;
+        var names = Engine.Level().Registry?.enemynames;
         if (names is { Count: > 0 })
         {
             Name = names[Engine.Random.Range(0, names.Count)];
         }
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         nameTxt = controller?.enemyNameTxt;
         healthPercentageTxt = controller?.enemyPercentageTxt;
         healthbar = controller?.enemyfillImg;
@@ -36,7 +36,7 @@ public sealed class EnemyHealth : HealthManager
 
     public override void ApplyDemage(int demage)
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         if (controller is { DontApplyDemage: true })
         {
             return;
@@ -94,7 +94,7 @@ public sealed class EnemyHealth : HealthManager
     {
         var settings = GetBehaviour<EnemySettings>();
         var weapon = settings?.enemyWeapon;
-        var templates = DataScript.Instance?.weapons;
+        var templates = Engine.Level().Registry?.weapons;
         // Only a weapon still in the hand is left: hitting the body again leaves no second one.
         if (settings is not { InstantiateWeapon: true } || weapon is not { ActiveSelf: true } || templates is null)
         {
@@ -132,5 +132,5 @@ public sealed class EnemyHealth : HealthManager
         }
     }
 
-    private void PlayDeathSound() => GameManager.instance?.AddAudio(Object.Position, DataScript.Instance?.EnemyDeathSound);
+    private void PlayDeathSound() => Engine.Level().Controller?.AddAudio(Object.Position, Engine.Level().Registry?.EnemyDeathSound);
 }

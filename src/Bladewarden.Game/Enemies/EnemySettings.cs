@@ -72,7 +72,7 @@ public sealed class EnemySettings : Behaviour
 
     protected override void OnStarted()
     {
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         switch (enemyType)
         {
             case EnemyType.Unarmed:
@@ -108,7 +108,7 @@ public sealed class EnemySettings : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameManager.instance is { isGame: true })
+        if (Engine.Level().Controller is { isGame: true })
         {
             SelectTarget();
         }
@@ -167,7 +167,7 @@ public sealed class EnemySettings : Behaviour
 
     public void SelectTarget()
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         if (controller is null)
         {
             return;

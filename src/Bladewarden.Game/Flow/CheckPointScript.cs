@@ -9,17 +9,13 @@ namespace Bladewarden.Game.Flow;
 /// <summary>A checkpoint zone the player (not the horse) walks into: a wave fade in the level scene, else fence, dialogs or the last fade.</summary>
 public sealed class CheckPointScript : Behaviour, ITriggerListener
 {
-    public static CheckPointScript? instance;
-
     public SceneObject? fence;
     public SceneObject? dialogs;
     public SceneObject? fadeImage;
 
-    protected override void OnCreated() => instance = this;
-
     public void OnTriggerBegan(Collider own, Collider other)
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         if (controller is null || !other.CompareTag(Helper.Tags.PLAYER))
         {
             return;
@@ -30,7 +26,7 @@ public sealed class CheckPointScript : Behaviour, ITriggerListener
             StartRoutine(controller.FadingEffect(Object));
             return;
         }
-        controller.AddAudio(controller.SoundPosition, DataScript.Instance?.waveStartSound);
+        controller.AddAudio(controller.SoundPosition, Engine.Level().Registry?.waveStartSound);
         if (controller.lastObject)
         {
             Object.Destroy();

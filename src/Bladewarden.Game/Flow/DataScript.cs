@@ -8,8 +8,6 @@ namespace Bladewarden.Game.Flow;
 /// <summary>The scene's registry of shared sounds, effect templates, character templates, animation sets and names.</summary>
 public sealed class DataScript : Behaviour
 {
-    public static DataScript? Instance;
-
     public List<string> PlayerName = [];
     public List<string> enemynames = [];
     public AudioClip? whooshAudio;
@@ -71,13 +69,7 @@ public sealed class DataScript : Behaviour
     public AnimationController? playerUnarmedAnimator;
     public AnimationController? playerBunt_Torch_Animator;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Engine.System<LevelContext>().Join(this);
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Engine.System<LevelContext>().Leave(this);
 }

@@ -15,7 +15,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        time += storyMode ? 1 : -1;
+        time += Engine.Session().StoryMode ? 1 : -1;
         if (time <= 0)
         {
             LevelFailed();
@@ -37,7 +37,7 @@ public sealed partial class GameManager
         if (isadshow)
         {
             isadshow = false;
-            AdManager.Instance?.Interstitial_Video_First();
+            AdManager.Of(Engine)?.Interstitial_Video_First();
         }
         levelcomplete = true;
         isGame = false;

@@ -100,8 +100,8 @@ public sealed partial class GameManager
 
     private void WaveLogic()
     {
-        var level = Level.Instance;
-        var waves = LevelManager.instance?.waves ?? 0;
+        var level = Engine.Level().ActiveLevel;
+        var waves = Engine.Level().Definitions?.waves ?? 0;
         var last = wave >= waves;
         if (level is { isMountingAnimal: true })
         {
@@ -137,7 +137,7 @@ public sealed partial class GameManager
         }
         point.SetActive(true);
         // The arrow's own behaviour: an arrow not shown yet has not registered itself.
-        var guide = arrow?.GetBehaviour<arrowScript>() ?? arrowScript.instance;
+        var guide = arrow?.GetBehaviour<arrowScript>() ?? Engine.Level().Arrow;
         if (guide is not null)
         {
             guide.target = point;
@@ -157,7 +157,7 @@ public sealed partial class GameManager
     {
         executeOnce = true;
         wave++;
-        AddAudio(SoundPosition, DataScript.Instance?.waveEndSound);
+        AddAudio(SoundPosition, Engine.Level().Registry?.waveEndSound);
     }
 
     private static void ActivateChild(SceneObject? parent, int index)

@@ -41,7 +41,7 @@ public sealed partial class GameManager
 
     public void LevelComplete()
     {
-        var ads = AdManager.Instance;
+        var ads = AdManager.Of(Engine);
         ads?.Mobile_Hide_Banner();
         if (isadshow)
         {
@@ -53,7 +53,7 @@ public sealed partial class GameManager
         isGame = false;
         AddAudio(SoundPosition, levelCompleteSound);
         gamePlayPanel?.SetActive(false);
-        var levels = LevelManager.instance;
+        var levels = Engine.Level().Definitions;
         if (gemEffect is not null)
         {
             gemEffect.value = levels?.levelGold ?? 0;
@@ -65,12 +65,12 @@ public sealed partial class GameManager
         starsAwarded = ShowStars(PlayerHealthLeft, levels?.threeStars ?? 0, levels?.twoStars ?? 0);
         var level = Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL);
         var best = Helper.PlayerPerfs.LEVEL_STARS + (level - 1);
-        if (!storyMode && Engine.Prefs.GetInt(best) < starsAwarded)
+        if (!Engine.Session().StoryMode && Engine.Prefs.GetInt(best) < starsAwarded)
         {
             Engine.Prefs.SetInt(best, starsAwarded);
         }
         resultPanel?.SetActive(true);
-        Engine.Prefs.SetInt((storyMode ? Helper.PlayerPerfs.STORY_UNLOCKLEVEL : Helper.PlayerPerfs.UNLOCKLEVEL) + level, 1);
+        Engine.Prefs.SetInt((Engine.Session().StoryMode ? Helper.PlayerPerfs.STORY_UNLOCKLEVEL : Helper.PlayerPerfs.UNLOCKLEVEL) + level, 1);
     }
 
     private int PlayerHealthLeft => player?.GetBehaviour<Player.PlayerHealth>()?.health ?? 0;

@@ -26,7 +26,7 @@ public sealed partial class GameManager
         }
         introductionPanel?.SetActive(false);
         isGame = true;
-        AdManager.Instance?.Mobile_Show_Banner();
+        AdManager.Of(Engine)?.Mobile_Show_Banner();
     }
 
     public void GamePlayPanel(int code)
@@ -35,7 +35,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        AdManager.Instance?.Interstitial_Mobile_First();
+        AdManager.Of(Engine)?.Interstitial_Mobile_First();
         audioSource?.Play();
         gamePlayPanel?.SetActive(false);
         pausePanel?.SetActive(true);
@@ -107,7 +107,7 @@ public sealed partial class GameManager
     /// <summary>The sound manager's click; a level started straight from the command line has none, so its own.</summary>
     public void PlayButton_Click()
     {
-        if (Menu.SoundManager.Instance is { } sounds)
+        if (Menu.SoundManager.Of(Engine) is { } sounds)
         {
             sounds.PlayButtonClick();
         }
@@ -125,7 +125,7 @@ public sealed partial class GameManager
         audioSource?.Play();
         if (code is 1 or 2)
         {
-            AdManager.Instance?.Interstitial_Mobile_First();
+            AdManager.Of(Engine)?.Interstitial_Mobile_First();
             StartRoutine(LoadScene(levelFailedPanel, code == 1 ? MainMenuBuildIndex : Engine.Scenes.ActiveIndex));
         }
     }
@@ -135,7 +135,7 @@ public sealed partial class GameManager
 
     private void LeaveTo(int buildIndex)
     {
-        AdManager.Instance?.Interstitial_Mobile_First();
+        AdManager.Of(Engine)?.Interstitial_Mobile_First();
         Time.Scale = 1f;
         StartRoutine(LoadScene(pausePanel, buildIndex));
         DisableEnemies();

@@ -65,10 +65,10 @@ public sealed partial class GameManager
         {
             return;
         }
-        AdManager.Instance?.Interstitial_Mobile_First();
+        AdManager.Of(Engine)?.Interstitial_Mobile_First();
         if (code == 3)
         {
-            MainMenuManager.panel = storyMode ? Helper.Panels.STORY_LEVELS : Helper.Panels.CHARACTER_SELECTION;
+            Engine.Session().ReturnPanel = Engine.Session().StoryMode ? Helper.Panels.STORY_LEVELS : Helper.Panels.CHARACTER_SELECTION;
         }
         StartRoutine(LoadScene(levelCompletePanel, code == 2 ? Engine.Scenes.ActiveIndex : MainMenuBuildIndex));
     }
@@ -76,7 +76,7 @@ public sealed partial class GameManager
     public void TwoXBtn()
     {
         CoinReward = true;
-        AdManager.Instance?.RewardedAd_Video_First();
+        AdManager.Of(Engine)?.RewardedAd_Video_First();
     }
 
     public void ShowRewardPanel()

@@ -82,7 +82,7 @@ public sealed partial class GameManager
         var at = meetingPoint.Position;
         meetingPoint.Position = new Vector3(at.X, RemovedHeight, at.Z);
         meetingPoint.Destroy(2f);
-        AddAudio(SoundPosition, DataScript.Instance?.waveStartSound);
+        AddAudio(SoundPosition, Engine.Level().Registry?.waveStartSound);
         if (player?.GetBehaviour<Platform.Controller.PlayerMover>() is { IsStrafing: false })
         {
             var machine = PlayerMachine;

@@ -17,18 +17,18 @@ public sealed partial class GameManager
     {
         Engine.Log.Info(WeaponsLogLine);
         SetKind(PlayerType.Sword);
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         SetAnimation(Engine.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER) != 0 ? registry?.playerSwordAnimator : PlayerInfo?.swordAnimator);
     }
 
-    public void UseHammar() => ShowKind(PlayerType.Hammer, Helper.Weapons.HAMMER, DataScript.Instance?.playerSwordAnimator);
+    public void UseHammar() => ShowKind(PlayerType.Hammer, Helper.Weapons.HAMMER, Engine.Level().Registry?.playerSwordAnimator);
 
-    public void UseAxe() => ShowKind(PlayerType.Axe, Helper.Weapons.AXE, DataScript.Instance?.playerSwordAnimator);
+    public void UseAxe() => ShowKind(PlayerType.Axe, Helper.Weapons.AXE, Engine.Level().Registry?.playerSwordAnimator);
 
     public void Unarmed()
     {
         SetKind(PlayerType.Unarmed);
-        SetAnimation(DataScript.Instance?.playerUnarmedAnimator);
+        SetAnimation(Engine.Level().Registry?.playerUnarmedAnimator);
         MakePlayerWeaponsDisable();
     }
 
@@ -38,7 +38,7 @@ public sealed partial class GameManager
         var model = Holder<RightHandWeapons>()?.Find(Helper.Weapons.BUNT) is { } group && PlayerInfo is { } info && info.weaponIndex < group.ChildCount
             ? group.GetChild(info.weaponIndex)
             : null;
-        if (PlayerCombatInput.instance is { } input && model is { ChildCount: > 0 })
+        if (Engine.Level().PlayerInput is { } input && model is { ChildCount: > 0 })
         {
             input.ParticalPostion = model.GetChild(0);
         }
@@ -47,7 +47,7 @@ public sealed partial class GameManager
     public void UseTorch()
     {
         var keep = Engine.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER) == 0;
-        ShowKind(PlayerType.Torch, Helper.Weapons.TORCH, keep ? null : DataScript.Instance?.BuntAnimator);
+        ShowKind(PlayerType.Torch, Helper.Weapons.TORCH, keep ? null : Engine.Level().Registry?.BuntAnimator);
     }
 
     public void Equip()

@@ -15,12 +15,6 @@ namespace Bladewarden.Game.Flow;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    /// <summary>The controller of the level scene now loaded; set when it is created.</summary>
-    public static GameManager? instance;
-
-    /// <summary>True while the player plays story levels; set by the menu's mode choice.</summary>
-    public static bool storyMode;
-
     public bool Testing;
 
     public SceneObject? introductionPanel;
@@ -82,15 +76,9 @@ public sealed partial class GameManager : Behaviour
     public bool dismounting;
     public bool x;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.System<LevelContext>().Join(this);
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Engine.System<LevelContext>().Leave(this);
 
     protected override void OnStarted()
     {
@@ -100,10 +88,10 @@ public sealed partial class GameManager : Behaviour
         isadshow = true;
         audioSource = GetBehaviour<AudioSource>();
         cashTxt?.SetNumber(Engine.Prefs.GetInt(Helper.PlayerPerfs.CASH));
-        LevelManager.instance?.levelManger_Function();
-        time = LevelManager.instance?.time ?? time;
+        Engine.Level().Definitions?.levelManger_Function();
+        time = Engine.Level().Definitions?.time ?? time;
         CallEvery(nameof(time_Fucntion), 0f, 1f);
-        if (!storyMode)
+        if (!Engine.Session().StoryMode)
         {
             introductionPanel?.SetActive(true);
         }

@@ -11,7 +11,7 @@ public sealed class LastMove : Behaviour
 
     public void SetLastMove()
     {
-        if (GameManager.instance is { } controller)
+        if (Engine.Level().Controller is { } controller)
         {
             controller.lastMove = true;
         }

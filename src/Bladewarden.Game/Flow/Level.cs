@@ -12,8 +12,6 @@ public sealed class Level : Behaviour
     public const string PathObjectName = "PathObject";
     public const string HorsePositionName = "HorsePosition";
 
-    public static Level? Instance;
-
     public bool isMountingAnimal;
     public SceneObject? horsePosition;
     public SceneObject? enemiesParent;
@@ -23,15 +21,9 @@ public sealed class Level : Behaviour
     public bool hasLastCutScene;
     public SceneObject? lastCutScene;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Engine.System<LevelContext>().Join(this);
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Engine.System<LevelContext>().Leave(this);
 
     protected override void OnStarted()
     {
@@ -44,8 +36,8 @@ public sealed class Level : Behaviour
         arrowsParent = Object.Find(ArrowsName);
         pathObject = Object.Find(PathObjectName);
         horsePosition = Object.Find(HorsePositionName);
-        var horse = GameManager.instance?.horse;
-        if (!GameManager.storyMode && horse is not null && horsePosition is not null)
+        var horse = Engine.Level().Controller?.horse;
+        if (!Engine.Session().StoryMode && horse is not null && horsePosition is not null)
         {
             horse.SetPositionAndRotation(horsePosition.Position, horsePosition.Rotation);
             horse.SetActive(true);

@@ -14,8 +14,6 @@ public sealed class LevelManager : Behaviour
 {
     private const float TypeStep = 0.02f;
 
-    public static LevelManager? instance;
-
     public List<SceneObject> levels = [];
     public List<SceneObject> storyLevels = [];
     public int levelScore;
@@ -32,19 +30,13 @@ public sealed class LevelManager : Behaviour
     /// <summary>The fixed numbers and texts; read from the packed levels file when not set.</summary>
     public LevelTable? table;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.System<LevelContext>().Join(this);
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Engine.System<LevelContext>().Leave(this);
 
     public void levelManger_Function()
     {
-        var story = GameManager.storyMode;
+        var story = Engine.Session().StoryMode;
         var roots = story ? storyLevels : levels;
         if (roots.Count == 0)
         {
@@ -52,7 +44,7 @@ public sealed class LevelManager : Behaviour
             return;
         }
         var i = LevelIndex(roots.Count);
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         var root = roots[i];
         root.SetActive(true);
         if (controller is not null)
@@ -75,7 +67,7 @@ public sealed class LevelManager : Behaviour
 
     public IEnumerator MainText()
     {
-        var shown = GameManager.instance?.introductionTxt;
+        var shown = Engine.Level().Controller?.introductionTxt;
         var typing = shown?.Object.GetBehaviour<AudioSource>();
         while (!t)
         {
@@ -114,7 +106,7 @@ public sealed class LevelManager : Behaviour
 
     private void SpawnPlayer(GameManager? controller, SceneObject root)
     {
-        var players = DataScript.Instance?.players;
+        var players = Engine.Level().Registry?.players;
         if (players is null || players.Count == 0 || root.ChildCount == 0)
         {
             return;

@@ -44,11 +44,11 @@ public sealed class Loading : Behaviour
     public void LoadScene()
     {
         var active = Engine.Scenes.ActiveName;
-        if (active == Helper.Scenes.LEVEL && GameManager.instance?.operation is { } pending)
+        if (active == Helper.Scenes.LEVEL && Engine.Level().Controller?.operation is { } pending)
         {
             pending.AllowActivation = true;
         }
-        else if (active == Helper.Scenes.MAINMENU && Menu.MainMenuManager.Instance?.asyncOperation is { } chosen)
+        else if (active == Helper.Scenes.MAINMENU && Engine.System<Menu.MenuContext>().Menu?.asyncOperation is { } chosen)
         {
             chosen.AllowActivation = true;
         }

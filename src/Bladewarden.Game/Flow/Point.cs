@@ -7,7 +7,7 @@ public sealed class Point : Platform.Core.Behaviour, ITriggerListener
 {
     public void OnTriggerBegan(Collider own, Collider other)
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         if (controller is null || !WaveZones.IsPlayerOrHorse(other))
         {
             return;

@@ -18,12 +18,12 @@ public sealed record RunSummary(
 {
     public static RunSummary Of(Engine engine)
     {
-        var controller = GameManager.instance;
+        var controller = engine.Level().Controller;
         var inLevel = controller is not null && controller.Engine == engine && engine.Scenes.ActiveName == Helper.Scenes.LEVEL;
         return new(
             Scene: engine.Scenes.ActiveName,
             Level: inLevel ? engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL) : 0,
-            Story: inLevel && GameManager.storyMode,
+            Story: inLevel && engine.Session().StoryMode,
             Outcome: inLevel ? controller!.Outcome : "none",
             Stars: inLevel ? controller!.starsAwarded : 0,
             Health: inLevel ? controller!.player?.GetBehaviour<Player.PlayerHealth>()?.health ?? 0 : 0,

@@ -8,13 +8,13 @@ public sealed class TriggerEnemyActivation : Behaviour, ITriggerListener
 {
     public void OnTriggerBegan(Collider own, Collider other)
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         if (controller is null || !WaveZones.IsPlayerOrHorse(other))
         {
             return;
         }
         controller.EnableEnmies();
-        var level = Level.Instance;
+        var level = Engine.Level().ActiveLevel;
         level?.pathObject?.SetActive(false);
         if (level?.arrowsParent is { } arrows && controller.wave < arrows.ChildCount)
         {

@@ -11,7 +11,7 @@ public static class WaveZones
     /// <summary>The wave-start sound, and the weapon drawn ("HighBack") when the player walks with it sheathed.</summary>
     public static void StartWave(GameManager controller)
     {
-        controller.AddAudio(controller.SoundPosition, DataScript.Instance?.waveStartSound);
+        controller.AddAudio(controller.SoundPosition, controller.Engine.Level().Registry?.waveStartSound);
         if (!controller.IsRiding && controller.player?.GetBehaviour<IWeaponHolder>() is not { isWeaponActive: true })
         {
             controller.PlayerMachine?.CrossFade("HighBack", 0.25f);

@@ -6,22 +6,14 @@ namespace Bladewarden.Game.Flow;
 /// <summary>The guiding arrow: stands at the player and points along the ground at its target.</summary>
 public sealed class arrowScript : Behaviour
 {
-    public static arrowScript? instance;
-
     public SceneObject? target;
     public SceneObject? playerTransform;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.System<LevelContext>().Join(this);
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Engine.System<LevelContext>().Leave(this);
 
-    protected override void OnStarted() => playerTransform = GameManager.instance?.player;
+    protected override void OnStarted() => playerTransform = Engine.Level().Controller?.player;
 
     protected override void OnFrame()
     {
@@ -29,7 +21,7 @@ public sealed class arrowScript : Behaviour
         {
             return;
         }
-        playerTransform ??= GameManager.instance?.player;
+        playerTransform ??= Engine.Level().Controller?.player;
         if (playerTransform is not null)
         {
             Object.Position = playerTransform.Position;

@@ -80,7 +80,7 @@ public sealed partial class MainMenuManager
     // without a mode choice, so a story choice made earlier must not carry over.
     public void LevelSelection_SelectBtn()
     {
-        GameManager.storyMode = false;
+        Engine.Session().StoryMode = false;
         Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, currentlevel);
         SetActive(levelSelectionPanel, loadingPanel);
         LoadLevelScene();
@@ -97,7 +97,7 @@ public sealed partial class MainMenuManager
     public void StorylevelSelection(int level)
     {
         Click();
-        GameManager.storyMode = true;
+        Engine.Session().StoryMode = true;
         Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
         SetActive(storyModeLevelsPanel, loadingPanel);
         LoadLevelScene();
@@ -111,12 +111,12 @@ public sealed partial class MainMenuManager
 
     public void levelSelectionAd()
     {
-        if (!IsloadedIntrestitialAd)
+        if (!Engine.System<AdNetworks>().MenuInterstitialRequested)
         {
-            IsloadedIntrestitialAd = true;
-            AdNetworks.Mobile?.RequestAndLoadInterstitialAd();
+            Engine.System<AdNetworks>().MenuInterstitialRequested = true;
+            Engine.System<AdNetworks>().Mobile?.RequestAndLoadInterstitialAd();
         }
-        AdManager.Instance?.Interstitial_Video_First();
+        AdManager.Of(Engine)?.Interstitial_Video_First();
     }
 
     public void UnlockStoryLevels()

@@ -48,12 +48,12 @@ public sealed partial class MainMenuManager
         {
             case 1:
                 SetActive(modeSelectionPanel, storyModeLevelsPanel);
-                GameManager.storyMode = true;
+                Engine.Session().StoryMode = true;
                 break;
             case 2:
                 SetActive(modeSelectionPanel, characterSelectionPanel);
                 OpenShowroom();
-                GameManager.storyMode = false;
+                Engine.Session().StoryMode = false;
                 break;
             case 3:
                 SetActive(modeSelectionPanel, mainMenuPanel);
@@ -72,7 +72,7 @@ public sealed partial class MainMenuManager
                 break;
             case 2 when musicSlider is not null:
                 Engine.Prefs.SetFloat(Helper.PlayerPerfs.MUSIC, musicSlider.Value);
-                if (SoundManager.Instance?.backgroundMusic_audioSoruce is { } bg)
+                if (SoundManager.Of(Engine)?.backgroundMusic_audioSoruce is { } bg)
                 {
                     bg.Volume = musicSlider.Value;
                 }

@@ -15,14 +15,14 @@ public sealed partial class MainMenuManager
     public void ShowVideoAd_CoinReward()
     {
         rewardType = RewardType.Coin;
-        AdManager.Instance?.RewardedAd_Video_First();
+        AdManager.Of(Engine)?.RewardedAd_Video_First();
     }
 
     public void ShowVideoAd_LevelUnlockReward(int level)
     {
         rewardType = RewardType.LevelUnlock;
         this.level = level - 1;
-        AdManager.Instance?.RewardedAd_Video_First();
+        AdManager.Of(Engine)?.RewardedAd_Video_First();
     }
 
     /// <summary>Pays the pending reward; called by the network controllers when a video completes.</summary>

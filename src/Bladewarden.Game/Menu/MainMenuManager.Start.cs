@@ -16,7 +16,7 @@ public sealed partial class MainMenuManager
 
     protected override void OnStarted()
     {
-        AdManager.Instance?.Mobile_Hide_Banner();
+        AdManager.Of(Engine)?.Mobile_Hide_Banner();
         WriteFirstRunDefaults();
         UpdateCoinText();
         SoundStartSettings();
@@ -35,7 +35,7 @@ public sealed partial class MainMenuManager
         var music = prefs.GetFloat(Helper.PlayerPerfs.MUSIC);
         Engine.System<AudioSystem>().ListenerVolume = sound;
         soundSlider?.SetValueWithoutNotify(sound);
-        if (SoundManager.Instance?.backgroundMusic_audioSoruce is { } bg)
+        if (SoundManager.Of(Engine)?.backgroundMusic_audioSoruce is { } bg)
         {
             bg.Volume = music;
             // A lost level stopped it; back in the menu it plays again.
@@ -95,18 +95,19 @@ public sealed partial class MainMenuManager
 
     private void OpenReturnPanel()
     {
-        if (panel == Helper.Panels.CHARACTER_SELECTION)
+        var session = Engine.Session();
+        if (session.ReturnPanel == Helper.Panels.CHARACTER_SELECTION)
         {
             SetActive(mainMenuPanel, characterSelectionPanel);
             Show(ShownCharacter, true);
             CharacterStatus();
             Show(Geraj, true);
-            panel = "";
+            session.ReturnPanel = "";
         }
-        else if (panel == Helper.Panels.STORY_LEVELS)
+        else if (session.ReturnPanel == Helper.Panels.STORY_LEVELS)
         {
             SetActive(mainMenuPanel, storyModeLevelsPanel);
-            panel = "";
+            session.ReturnPanel = "";
         }
     }
 }

@@ -14,15 +14,6 @@ namespace Bladewarden.Game.Menu;
 /// </summary>
 public sealed partial class MainMenuManager : Behaviour
 {
-    /// <summary>The controller of the menu scene now loaded; set when it is created.</summary>
-    public static MainMenuManager? Instance { get; private set; }
-
-    /// <summary>Panel to open at the next menu start ("Character" or "Story_level"); set by the level's end panel.</summary>
-    public static string panel = "";
-
-    /// <summary>The mobile network's interstitial was requested from the menu in this run.</summary>
-    public static bool IsloadedIntrestitialAd;
-
     public SceneObject? mainMenuPanel;
     public SceneObject? characterSelectionPanel;
     public SceneObject? levelSelectionPanel;
@@ -87,15 +78,9 @@ public sealed partial class MainMenuManager : Behaviour
     public RewardType rewardType;
     public int level;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Engine.System<MenuContext>().Join(this);
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Engine.System<MenuContext>().Leave(this);
 
     /// <summary>Hides one panel, then shows the other; every panel switch goes through here.</summary>
     public void SetActive(SceneObject? panelToHide, SceneObject? panelToShow)
@@ -127,7 +112,7 @@ public sealed partial class MainMenuManager : Behaviour
 
     public void OpenUrl(string url) => Engine.Urls.Open(url);
 
-    private static void Click() => SoundManager.Instance?.PlayButtonClick();
+    private void Click() => SoundManager.Of(Engine)?.PlayButtonClick();
 
     private static void Show(SceneObject? obj, bool shown) => obj?.SetActive(shown);
 

@@ -62,7 +62,7 @@ public sealed class EquipController : Behaviour
         {
             PutAt(leftHandWeapon, leftHandOrignalWeaponPoint);
         }
-        if (GameManager.instance is { isGame: true })
+        if (Engine.Level().Controller is { isGame: true })
         {
             Strafe(true);
         }
@@ -74,7 +74,7 @@ public sealed class EquipController : Behaviour
         PutAt(weapon, orignalWeaponPoint);
         isWeaponActive = true;
         Strafe(true);
-        if (GameManager.instance is { } controller)
+        if (Engine.Level().Controller is { } controller)
         {
             controller.executeOnceEquipWeapon = false;
         }
@@ -97,7 +97,7 @@ public sealed class EquipController : Behaviour
         weapon = taken;
         isWeaponActive = true;
         Strafe(true);
-        if (PlayerCombatInput.instance is { } input)
+        if (Engine.Level().PlayerInput is { } input)
         {
             input.ParticalPostion = taken.FindDescendant("ParticalPosition");
         }

@@ -48,7 +48,7 @@ public sealed class HitTaken : Behaviour
     /// <summary>The steps for a contact of damage v.</summary>
     public void Take(int v)
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         if (GetBehaviour<EnemyHealth>() is { } enemy)
         {
             if (controller is { enemylength: 1 } && enemy.health - v < 1)
@@ -72,7 +72,7 @@ public sealed class HitTaken : Behaviour
         {
             GetBehaviour<PlayerHealth>()?.ApplyDemage(v);
         }
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         controller?.AddAudio(Object.Position, Any(registry?.swordHitSounds));
         controller?.AddAudio(Object.Position, Any(registry?.hurtSounds));
     }

@@ -56,7 +56,7 @@ public sealed partial class PlayerCombatInput
     /// <summary>Picks the target, then either finishes the last enemy or hands the chain its trigger.</summary>
     public void StartAttack(bool strong)
     {
-        if (GameManager.instance is { DontAttack: true })
+        if (Engine.Level().Controller is { DontAttack: true })
         {
             return;
         }
@@ -98,7 +98,7 @@ public sealed partial class PlayerCombatInput
     // The flying kick: the enemy is set in front, and on the last group the level's last move is marked.
     private void KnockOut()
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         if (enemy is { } target && Object.FindDescendant(FinishPointName) is { } point)
         {
             var agent = target.GetBehaviour<NavigationAgent>();
@@ -112,7 +112,7 @@ public sealed partial class PlayerCombatInput
             }
             controller?.RotateObjectToward(target, Object);
         }
-        if (controller is not null && controller.wave >= (LevelManager.instance?.waves ?? 0))
+        if (controller is not null && controller.wave >= (Engine.Level().Definitions?.waves ?? 0))
         {
             (controller.levelObject?.Find(LastMoveName) ?? Object.FindDescendant(LastMoveName))?.SetActive(true);
         }
@@ -144,7 +144,7 @@ public sealed partial class PlayerCombatInput
         }
         else if (early)
         {
-            if (DataScript.Instance?.jumpParticle is { } dust && GameManager.instance is { } controller)
+            if (Engine.Level().Registry?.jumpParticle is { } dust && Engine.Level().Controller is { } controller)
             {
                 controller.InstantiateObject(dust, Object);
             }

@@ -25,7 +25,7 @@ public sealed partial class PlayerCombatInput
         {
             return;
         }
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         var (limb, knockdown) = attack switch
         {
             1 => (LimbPosition<leftHand>(), false),
@@ -65,7 +65,7 @@ public sealed partial class PlayerCombatInput
             return;
         }
         brain.hitRecived++;
-        if (DataScript.Instance?.playerHitParticals_Unarmed is { } effect)
+        if (Engine.Level().Registry?.playerHitParticals_Unarmed is { } effect)
         {
             Engine.Spawn(effect, position, Quaternion.Identity);
         }
@@ -102,5 +102,5 @@ public sealed partial class PlayerCombatInput
 
     private AudioClip? PickAny(List<AudioClip>? list) => list is { Count: > 0 } ? list[Engine.Random.Range(0, list.Count)] : null;
 
-    private static void PlayAt(Vector3 position, AudioClip? clip) => GameManager.instance?.AddAudio(position, clip);
+    private void PlayAt(Vector3 position, AudioClip? clip) => Engine.Level().Controller?.AddAudio(position, clip);
 }

@@ -11,14 +11,14 @@ public sealed partial class PlayerCombatInput
 
     public void LevelKo()
     {
-        if (GameManager.instance is not { } controller)
+        if (Engine.Level().Controller is not { } controller)
         {
             return;
         }
         _knockingOut = false;
         var banner = controller.levelKo;
         banner?.SetActive(true);
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         var at = Object.Position;
         controller.AddAudio(at, controller.levelCompleteSound);
         if (controller.lastMove || controller.lastObject)
@@ -46,7 +46,7 @@ public sealed partial class PlayerCombatInput
 
     public void HideKoBanner()
     {
-        if (GameManager.instance is { lastMove: false } controller)
+        if (Engine.Level().Controller is { lastMove: false } controller)
         {
             controller.levelKo?.SetActive(false);
         }

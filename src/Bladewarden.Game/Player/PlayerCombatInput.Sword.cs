@@ -43,7 +43,7 @@ public sealed partial class PlayerCombatInput
         }
         var r = Engine.Random.Range(0, 4);
         InstantiateSwordHitParticals(reaction);
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         if (target.GetBehaviour<ISwordParry>() is { AttackBlocked: true } parry)
         {
             parry.AttackBlocked = false;
@@ -62,7 +62,7 @@ public sealed partial class PlayerCombatInput
         {
             return;
         }
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         var at = ParticalPostion?.Position ?? target.Position;
         var parry = target.GetBehaviour<ISwordParry>();
         if (parry is { AttackBlocked: true })

@@ -8,7 +8,7 @@ public sealed partial class PlayerCombatInput
 {
     public void WeaponSelection()
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         switch (GetBehaviour<Player>()?.playerType)
         {
             case PlayerType.Sword:

@@ -15,8 +15,6 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
 {
     private const float MountWait = 0.5f;
 
-    public static PlayerCombatInput? instance;
-
     /// <summary>The start pose has been entered.</summary>
     public bool firstTime;
 
@@ -26,16 +24,10 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
     protected override void OnCreated()
     {
         base.OnCreated();
-        instance = this;
+        Engine.System<LevelContext>().Join(this);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Engine.System<LevelContext>().Leave(this);
 
     protected override void OnStarted()
     {
@@ -48,7 +40,7 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
 
     public void StartupBegaing()
     {
-        var mounted = Level.Instance is { isMountingAnimal: true };
+        var mounted = Engine.Level().ActiveLevel is { isMountingAnimal: true };
         if (!firstTime && !mounted)
         {
             firstTime = true;
@@ -64,23 +56,23 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
     {
         yield return WaitRealSeconds(MountWait);
         GetBehaviour<IRider>()?.MountAnimal();
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         controller?.gamePlayPanel?.SetActive(true);
         controller?.sideBlure?.SetActive(false);
     }
 
     public void Sound1()
     {
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         var female = Object.Name.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
         PlayAtCamera(female ? registry?._superHitStartSoundFemale : registry?.levelStartVocalSound1_Male);
     }
 
-    public void BodyHitSound() => PlayAtCamera(DataScript.Instance?.bodyHitStarupSound);
+    public void BodyHitSound() => PlayAtCamera(Engine.Level().Registry?.bodyHitStarupSound);
 
     public void effect()
     {
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         if (registry?.GroundHitParticals_levelStart is { } template)
         {
             Engine.Spawn(template, Object.Position, Orientation.Look(Vector3.UnitY, Vector3.UnitZ));
@@ -90,17 +82,17 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
 
     public void StartUpEnding()
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         controller?.EnableEnmies();
         controller?.gamePlayPanel?.SetActive(true);
         controller?.startupCamera?.SetActive(false);
     }
 
-    public void EnableEnemies() => GameManager.instance?.EnableEnmies();
+    public void EnableEnemies() => Engine.Level().Controller?.EnableEnmies();
 
-    private static void PlayAtCamera(Platform.Audio.AudioClip? clip)
+    private void PlayAtCamera(Platform.Audio.AudioClip? clip)
     {
-        if (GameManager.instance is { } controller)
+        if (Engine.Level().Controller is { } controller)
         {
             controller.AddAudio(controller.SoundPosition, clip);
         }

@@ -18,7 +18,7 @@ public sealed class PlayerHealth : HealthManager
 
     protected override void OnStarted()
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         healthbar = controller?.playerHealthBar;
         healthPercentageTxt = controller?.playerHealthPercentageTxt;
         nameTxt = controller?.playerNameTxt;
@@ -30,7 +30,7 @@ public sealed class PlayerHealth : HealthManager
 
     public override void ApplyDemage(int demage)
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         if (controller is { DontApplyDemage: true })
         {
             return;
@@ -43,17 +43,17 @@ public sealed class PlayerHealth : HealthManager
         Defeat(controller);
     }
 
-    public void levelFaield() => GameManager.instance?.LevelFailed();
+    public void levelFaield() => Engine.Level().Controller?.LevelFailed();
 
     /// <summary>The revive offer; the level end's "ShowRewardPanel" is called by name on the controller.</summary>
-    public void showRewardedAdPanel() => GameManager.instance?.Object.Send(ShowRewardPanel);
+    public void showRewardedAdPanel() => Engine.Level().Controller?.Object.Send(ShowRewardPanel);
 
     private void Defeat(GameManager controller)
     {
         controller.isGame = false;
-        PlayerCombatInput.instance?.anim?.CrossFade("Death", 0.01f);
+        Engine.Level().PlayerInput?.anim?.CrossFade("Death", 0.01f);
         controller.DisableEnemies();
-        var registry = DataScript.Instance;
+        var registry = Engine.Level().Registry;
         var female = Object.Name.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
         controller.AddAudio(controller.SoundPosition, female ? registry?._femaleDeathSound : registry?.playerDeathSoundEffect);
         if (Engine.System<RewardedVideoFlags>().AnyLoaded)
@@ -73,5 +73,5 @@ public sealed class PlayerHealth : HealthManager
 
     // The fighter in play, not the never-written "currentSelectedCar", which always named the first.
     private string RegistryName() =>
-        DataScript.Instance?.PlayerName is { Count: > 0 } names ? names[FighterChoice.InPlay(Engine, names.Count)] : "";
+        Engine.Level().Registry?.PlayerName is { Count: > 0 } names ? names[FighterChoice.InPlay(Engine, names.Count)] : "";
 }

@@ -1,5 +1,6 @@
 #pragma warning disable IDE1006 // field names are the content's contract names
 using System.Numerics;
+using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Player;
@@ -12,7 +13,7 @@ public sealed class RayCastPoint : Behaviour
 
     protected override void OnFrame()
     {
-        if (PlayerCombatInput.instance is not { } input)
+        if (Engine.Level().PlayerInput is not { } input)
         {
             return;
         }

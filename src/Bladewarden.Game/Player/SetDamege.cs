@@ -51,7 +51,7 @@ public sealed class SetDamege : Behaviour
         {
             return;
         }
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         var riding = controller?.IsRiding ?? false;
         HealthManager? values = null;
         if (touched.CompareTag(Helper.Tags.PLAYER) || touched.CompareTag(Helper.Tags.ANIMAL))

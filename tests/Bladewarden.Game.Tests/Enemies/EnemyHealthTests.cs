@@ -8,7 +8,6 @@ using Bladewarden.Platform.Physics;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class EnemyHealthTests
 {
     [Theory]

@@ -35,7 +35,6 @@ internal sealed class FightScene
 
     public FightScene(ulong seed = 1)
     {
-        GameManager.storyMode = false;
         Engine = new Engine(new EngineServices { Log = Log, Random = new SeededRandom(seed) });
         Engine.Scenes.Register(new SceneDefinition(9, "FightTest", _ => { }));
         Engine.Scenes.LoadNow(9);

@@ -5,7 +5,6 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class LevelOneFightTests
 {
     [Fact]

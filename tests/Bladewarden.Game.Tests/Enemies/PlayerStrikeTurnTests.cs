@@ -7,7 +7,6 @@ using Bladewarden.Platform.Core;
 namespace Bladewarden.Game.Tests.Enemies;
 
 /// <summary>The turn rule against the level's own player: his strikes hold the enemies back, his walking does not.</summary>
-[Collection(FlowCollection.Name)]
 public sealed class PlayerStrikeTurnTests
 {
     private const int StrikeLayer = 5;

@@ -6,7 +6,6 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class TurnRuleTests
 {
     // The tagged list in order: S this enemy free, s this enemy busy, O another free, o another busy, A an archer (no brain).

@@ -6,7 +6,6 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class CheckPointTests
 {
     private sealed record Setup(FlowScene Scene, SceneObject Zone, CheckPointScript Check, SceneObject Fence, SceneObject Dialogs, SceneObject FadeImage);

@@ -23,8 +23,8 @@ internal sealed class FlowScene
     /// <param name="sceneIndex">The build index the scene is loaded under (the checkpoint fades only in 1).</param>
     public FlowScene(int waves = 1, bool story = false, int sceneIndex = 7)
     {
-        GameManager.storyMode = story;
         Engine = new Engine(new EngineServices { Log = Log });
+        Engine.Session().StoryMode = story;
         Engine.Scenes.Register(new SceneDefinition(sceneIndex, "FlowTest", _ => { }));
         Engine.Scenes.LoadNow(sceneIndex);
         LevelGeometry.AddGround(Engine, Vector3.Zero, 200f, 200f);
@@ -141,5 +141,5 @@ internal sealed class FlowScene
 
     public NullAudioBackend Audio() => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
 
-    public SceneObject Group(int index) => Level.Instance!.enemiesParent!.GetChild(index);
+    public SceneObject Group(int index) => Engine.Level().ActiveLevel!.enemiesParent!.GetChild(index);
 }

@@ -15,7 +15,7 @@ internal sealed class LevelEndScene
     {
         Strikes = new StrikeScene();
         Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
-        Levels = LevelManager.instance!;
+        Levels = Engine.Level().Definitions!;
         Levels.threeStars = 50;
         Levels.twoStars = 30;
         Levels.levelScore = cash;

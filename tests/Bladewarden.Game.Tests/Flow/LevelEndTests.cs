@@ -3,7 +3,6 @@ using Bladewarden.Game.Player.Cast;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class LevelEndTests
 {
     [Theory]
@@ -35,11 +34,9 @@ public sealed class LevelEndTests
         Assert.Equal(1, s.Controller.starsAwarded);
         Assert.Equal(3, s.Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL_STARS + 1));
 
-        GameManager.storyMode = true;
         var story = new LevelEndScene(level: 2);
-        GameManager.storyMode = true;
+        story.Engine.Session().StoryMode = true;
         story.Complete(80);
-        GameManager.storyMode = false;
         Assert.False(story.Engine.Prefs.HasKey(Helper.PlayerPerfs.LEVEL_STARS + 1));
         Assert.Equal(1, story.Engine.Prefs.GetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + 2));
     }

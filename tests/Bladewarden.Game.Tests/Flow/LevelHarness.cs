@@ -16,7 +16,7 @@ internal sealed class LevelHarness
     {
         Engine = new Engine(new EngineServices { Log = Log });
         GameSetup.Configure(Engine);
-        GameManager.storyMode = story;
+        Engine.Session().StoryMode = story;
         Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
         Engine.System<LevelLaunch>().CloseIntro = closeIntro;
         Engine.System<GameOptions>().Autoplay = autoplay;
@@ -27,9 +27,9 @@ internal sealed class LevelHarness
 
     public Engine Engine { get; }
 
-    public GameManager Controller => GameManager.instance!;
+    public GameManager Controller => Engine.Level().Controller!;
 
-    public LevelManager Definitions => LevelManager.instance!;
+    public LevelManager Definitions => Engine.Level().Definitions!;
 
     public PlayerCombatInput Input => Controller.player!.GetBehaviour<PlayerCombatInput>()!;
 

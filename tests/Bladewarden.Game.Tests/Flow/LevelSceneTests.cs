@@ -6,7 +6,6 @@ using Bladewarden.Platform.Controller;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class LevelSceneTests
 {
     public static TheoryData<int, bool> AllLevels()
@@ -34,12 +33,13 @@ public sealed class LevelSceneTests
         Assert.DoesNotContain(h.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
         var root = h.Controller.levelObject!;
         Assert.Equal((story ? "StoryLevel" : "Level") + level, root.Name);
-        Assert.Same(root.GetBehaviour<Level>(), Level.Instance);
+        Assert.Same(root.GetBehaviour<Level>(), h.Engine.Level().ActiveLevel);
         Assert.Equal("SpawnPoint", root.GetChild(0).Name);
         var waves = h.Definitions.waves;
         Assert.Equal(LevelTable.Load().Find(story, level - 1)!.Waves, waves);
-        Assert.Equal(waves + 1, Level.Instance!.enemiesParent!.ChildCount);
-        Assert.Equal(waves, Level.Instance.pointsParent!.ChildCount);
+        var active = h.Engine.Level().ActiveLevel!;
+        Assert.Equal(waves + 1, active.enemiesParent!.ChildCount);
+        Assert.Equal(waves, active.pointsParent!.ChildCount);
         Assert.NotNull(h.Controller.player);
         Assert.True(h.Controller.isGame);
         Assert.True(h.Living > 0);
@@ -58,10 +58,10 @@ public sealed class LevelSceneTests
         KnockOutTheWave(h);
         h.Frames(2);
         Assert.Equal(1, h.Controller.wave);
-        var point = Level.Instance!.pointsParent!.GetChild(0);
+        var point = h.Engine.Level().ActiveLevel!.pointsParent!.GetChild(0);
         Assert.True(point.ActiveSelf);
         Assert.True(h.Controller.arrow!.ActiveSelf);
-        Assert.Same(point, arrowScript.instance!.target);
+        Assert.Same(point, h.Engine.Level().Arrow!.target);
         h.Frames(1);
         Assert.Equal(h.Controller.player!.Position.X, h.Controller.arrow.Position.X, 0.01f);
 

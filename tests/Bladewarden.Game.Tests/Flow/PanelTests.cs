@@ -5,7 +5,6 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class PanelTests
 {
     private static void Click(LevelHarness h, string button)
@@ -113,15 +112,15 @@ public sealed class PanelTests
         Assert.Equal(0f, Listener(h));
         Assert.True(first.loadingPanel!.ActiveSelf);
         Assert.NotNull(first.operation);
-        for (var i = 0; i < 600 && GameManager.instance == first; i++)
+        for (var i = 0; i < 600 && h.Engine.Level().Controller == first; i++)
         {
             h.Frames(1);
-            if (GameManager.instance == first)
+            if (h.Engine.Level().Controller == first)
             {
                 Assert.Equal(0f, Listener(h));
             }
         }
-        Assert.NotSame(first, GameManager.instance);
+        Assert.NotSame(first, h.Engine.Level().Controller);
         h.Frames(2);
         Assert.Equal(0.4f, Listener(h), 0.001f);
         Assert.Equal(0, h.Engine.ExceptionCount);

@@ -5,7 +5,6 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class ServicesTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class StartPoseTests
 {
     [Fact]

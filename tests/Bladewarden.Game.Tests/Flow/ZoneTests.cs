@@ -5,7 +5,6 @@ using Bladewarden.Platform.Physics;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class ZoneTests
 {
     private static (FlowScene Scene, SceneObject Zone) WaveOpened<T>() where T : Behaviour, new()
@@ -17,7 +16,7 @@ public sealed class ZoneTests
         s.Controller.isGame = true;
         s.KnockOutAll();
         s.Frames(1);
-        var zone = Level.Instance!.pointsParent!.GetChild(0);
+        var zone = s.Engine.Level().ActiveLevel!.pointsParent!.GetChild(0);
         zone.Position = new Vector3(30f, 1f, 30f); // away from the player until a test brings them together
         zone.AddBehaviour<BoxCollider>(b => b.IsTrigger = true);
         zone.AddBehaviour<T>();

@@ -26,7 +26,7 @@ public sealed class ShopTests
     [Fact]
     public void The_first_character_is_owned_without_any_key()
     {
-        using var menu = Showroom();
+        var menu = Showroom();
         Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.SelectName));
         Assert.Null(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.BuyCashName));
         Assert.False(MenuHarness.Shown(menu.Menu.lockImg));
@@ -39,7 +39,7 @@ public sealed class ShopTests
     [InlineData(MenuPanels.BuyGoldName, Helper.PlayerPerfs.GOLD, Helper.PlayerPerfs.CASH, 150, 1500)]
     public void Buying_with_exactly_the_price_leaves_nothing(string buy, string paidWith, string untouched, int price, int other)
     {
-        using var menu = Showroom(cash: price == 1500 ? price : other, gold: price == 150 ? price : other);
+        var menu = Showroom(cash: price == 1500 ? price : other, gold: price == 150 ? price : other);
         Next(menu, 3);
         Assert.Equal("Bram Holloway", menu.Ui.ReadText("nameTxt"));
         Assert.True(MenuHarness.Shown(menu.Menu.lockImg));
@@ -56,7 +56,7 @@ public sealed class ShopTests
     [Fact]
     public void Too_little_shows_the_message_and_a_second_try_replays_it()
     {
-        using var menu = Showroom(cash: 499);
+        var menu = Showroom(cash: 499);
         Next(menu, 1);
         menu.Press(MenuPanels.BuyCashName);
         var message = menu.Menu.messageTxt!;
@@ -75,7 +75,7 @@ public sealed class ShopTests
     [InlineData(5, MenuPanels.NextName, 6)]
     public void The_arrows_stop_at_both_ends_of_the_row(int from, string arrow, int shown)
     {
-        using var menu = Showroom();
+        var menu = Showroom();
         Next(menu, from);
         menu.Press(arrow);
         var m = menu.Menu;
@@ -92,7 +92,7 @@ public sealed class ShopTests
     [Fact]
     public void Two_models_with_one_name_share_their_ownership()
     {
-        using var menu = Showroom(cash: 500);
+        var menu = Showroom(cash: 500);
         var m = menu.Menu;
         m.characters[2].Name = m.characters[1].Name;
         Next(menu, 1);
@@ -106,7 +106,7 @@ public sealed class ShopTests
     [Fact]
     public void The_stat_bars_glide_to_the_shown_character()
     {
-        using var menu = Showroom();
+        var menu = Showroom();
         menu.Frames(120);
         var m = menu.Menu;
         var data = m.charactersData!.data[0];
@@ -119,7 +119,7 @@ public sealed class ShopTests
     [Fact]
     public void Select_stores_the_choice_and_opens_the_level_strip()
     {
-        using var menu = Showroom();
+        var menu = Showroom();
         menu.Press(MenuPanels.SelectName);
         var m = menu.Menu;
         Assert.Equal(0, menu.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER));

@@ -8,7 +8,6 @@ using Bladewarden.Platform.Physics;
 
 namespace Bladewarden.Game.Tests.Player;
 
-[Collection(FlowCollection.Name)]
 public sealed class FistContactTests
 {
     // Level, enemy of the first wave → what the layout says the player's weapon takes from it on foot.

@@ -13,7 +13,6 @@ using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Game.Tests.Player;
 
-[Collection(FlowCollection.Name)]
 public sealed class StrikeDetectionTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Player;
 
-[Collection(FlowCollection.Name)]
 public sealed class WeaponSwitchingTests
 {
     private static readonly AnimationController SwordSet = Named("PlayerSword");

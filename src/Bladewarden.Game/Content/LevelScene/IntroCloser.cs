@@ -9,7 +9,7 @@ public sealed class IntroCloser : Behaviour
 {
     protected override void OnFrame()
     {
-        var panel = GameManager.instance?.introductionPanel;
+        var panel = Engine.Level().Controller?.introductionPanel;
         if (panel is not { ActiveInHierarchy: true })
         {
             return;

@@ -44,7 +44,7 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
 
     protected override void OnFrame()
     {
-        var player = GameManager.instance?.player;
+        var player = Engine.Level().Controller?.player;
         if (player is null || _health is { IsDead: true })
         {
             return;
@@ -79,8 +79,8 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
     // The knock-out of the last living enemy of the last wave is the level's finishing moment.
     private void FinishIfLast()
     {
-        var waves = LevelManager.instance?.waves ?? 0;
-        if (GameManager.instance is { } controller && controller.wave >= waves && Engine.Tags.Count(Helper.Tags.ENEMY) == 0)
+        var waves = Engine.Level().Definitions?.waves ?? 0;
+        if (Engine.Level().Controller is { } controller && controller.wave >= waves && Engine.Tags.Count(Helper.Tags.ENEMY) == 0)
         {
             controller.levelObject?.Find(LevelRoots.LastMoveName)?.SetActive(true);
         }

@@ -36,7 +36,7 @@ public sealed class LevelAutoplay : Behaviour
 
     private IEnumerator Play()
     {
-        var controller = GameManager.instance;
+        var controller = Engine.Level().Controller;
         while (controller is not null && controller.Outcome == "none")
         {
             var player = controller.player;
@@ -78,7 +78,7 @@ public sealed class LevelAutoplay : Behaviour
     {
         var left = GiveUp;
         var nextStrike = 0f;
-        while (left > 0f && enemy.CompareTag(Helper.Tags.ENEMY) && GameManager.instance is { isGame: true } && Standing(enemy))
+        while (left > 0f && enemy.CompareTag(Helper.Tags.ENEMY) && Engine.Level().Controller is { isGame: true } && Standing(enemy))
         {
             if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
             {

@@ -12,7 +12,7 @@ namespace Bladewarden.Game.Content.LevelScene;
 /// <summary>
 /// The level scene (build index 1): the registry, the level controller and definitions,
 /// every normal and story level root, the cameras, the guiding arrow and the interface.
-/// Which level plays is the stored "Level" in the mode of <see cref="GameManager.storyMode"/>.
+/// Which level plays is the stored "Level" in the mode of <see cref="PlaySession.StoryMode"/>.
 /// </summary>
 public static class LevelScene
 {
@@ -47,7 +47,7 @@ public static class LevelScene
         {
             s.Clip = GameSounds.Get(GameSounds.MusicLoop);
             s.Loop = true;
-            s.PlayOnStart = Menu.SoundManager.Instance is not { backgroundMusic_audioSoruce.IsPlaying: true };
+            s.PlayOnStart = Menu.SoundManager.Of(engine) is not { backgroundMusic_audioSoruce.IsPlaying: true };
         });
         var controller = flow.AddBehaviour<GameManager>(g =>
         {
@@ -68,7 +68,7 @@ public static class LevelScene
         LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
         flow.AddBehaviour<SoundOnStart>();
         flow.AddBehaviour<FightCursor>(c => c.FightOn = () => controller.isGame && controller.gamePlayPanel is { ActiveInHierarchy: true });
-        if (GameManager.storyMode)
+        if (engine.Session().StoryMode)
         {
             flow.AddBehaviour<StoryStart>();
         }
@@ -89,7 +89,7 @@ public static class LevelScene
     // The layout of the level about to be played, for the map.
     private static LevelLayout? Playing(Engine engine, LevelLayouts layouts)
     {
-        var list = GameManager.storyMode ? layouts.Story : layouts.Normal;
+        var list = engine.Session().StoryMode ? layouts.Story : layouts.Normal;
         var i = engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL) - 1;
         return list.Count == 0 ? null : list[Math.Clamp(i, 0, list.Count - 1)];
     }

@@ -12,7 +12,7 @@ public sealed class StartupFraming : Behaviour
 
     protected override void OnLateFrame()
     {
-        var player = GameManager.instance?.player;
+        var player = Engine.Level().Controller?.player;
         if (player is null)
         {
             return;

@@ -13,12 +13,12 @@ public sealed class StoryStart : Behaviour
 
     protected override void OnFrame()
     {
-        if (_done || GameManager.instance is not { levelObject: { ChildCount: > 0 } root } controller)
+        if (_done || Engine.Level().Controller is not { levelObject: { ChildCount: > 0 } root } controller)
         {
             return;
         }
         _done = true;
-        var players = DataScript.Instance?.players;
+        var players = Engine.Level().Registry?.players;
         if (players is { Count: > 0 })
         {
             var spawn = root.GetChild(0);

@@ -91,15 +91,16 @@ public sealed class MenuAutoplay : Behaviour
 
     private IEnumerator FinishLevel()
     {
-        while (GameManager.instance is not { } controller || controller.Outcome == "none")
+        while (Engine.Level().Controller is not { } playing || playing.Outcome == "none")
         {
             yield return null;
         }
-        var won = GameManager.instance!.Outcome == "won";
+        var controller = Engine.Level().Controller!;
+        var won = controller.Outcome == "won";
         Note(won ? "level won" : "level lost");
         if (won)
         {
-            yield return StartRoutine(WaitForTheCount(GameManager.instance));
+            yield return StartRoutine(WaitForTheCount(controller));
         }
         var left = GiveUpFrames;
         var order = won ? AfterWin : AfterLoss;

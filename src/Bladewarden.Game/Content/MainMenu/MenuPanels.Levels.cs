@@ -57,7 +57,7 @@ internal static partial class MenuPanels
 
         var play = UiFactory.Button(screen, LevelPlayName, UiPlace.At(UiAnchor.Bottom, 0f, -70f, 520f, 120f), "PLAY", ButtonLook.Primary, icons.Sword);
         play.Label!.FontSize = UiMetrics.HeadingSize + 6f;
-        play.Clicked.Add(() => SoundManager.Instance?.PlayButtonClick());
+        play.Clicked.Add(() => SoundManager.Of(menu.Engine)?.PlayButtonClick());
         play.Clicked.Bind(menu, nameof(MainMenuManager.LevelSelection_SelectBtn));
         Muted(screen, "StarsNote", UiPlace.At(UiAnchor.Bottom, 0f, -210f, 1200f, 40f), "Finish with half your health or more for three stars");
         screen.GetBehaviour<UiPanel>()!.DefaultFocus = play;
@@ -90,7 +90,7 @@ internal static partial class MenuPanels
     private static UiButton StripArrow(SceneObject screen, LevelSelection selection, string name, int side, ImageAsset icon, string operation)
     {
         var button = UiFactory.IconButton(screen, name, UiPlace.At(UiAnchor.Center, side * ((StripWidth * 0.5f) + 90f), 10f, 110f, 150f), icon, ButtonLook.Primary);
-        button.Clicked.Add(() => SoundManager.Instance?.PlayButtonClick());
+        button.Clicked.Add(() => SoundManager.Of(selection.Engine)?.PlayButtonClick());
         button.Clicked.Bind(selection, operation);
         return button;
     }

@@ -26,7 +26,7 @@ internal static partial class MenuPanels
         // The scene's wiring: play opens the choice between story and levels.
         play.Clicked.Add(() =>
         {
-            SoundManager.Instance?.PlayButtonClick();
+            SoundManager.Of(menu.Engine)?.PlayButtonClick();
             menu.SetActive(menu.mainMenuPanel, menu.modeSelectionPanel);
         });
         var pulse = Tween.Scale(play.Object, "pulse", 1f, 1.04f, 0.8f, Ease.InOutQuad);

@@ -52,7 +52,7 @@ internal static partial class MenuPanels
         fighters.Clicked.Bind(close, nameof(PanelCloseEvent.ClosePanel));
         fighters.Clicked.Bind(menu, nameof(MainMenuManager.MainMenu), 1);
         var done = UiFactory.Button(panel, "ShopCloseButton", UiPlace.At(UiAnchor.Bottom, 200f, -40f, 360f, UiMetrics.ButtonHeight), "Close", ButtonLook.Danger);
-        done.Clicked.Add(() => SoundManager.Instance?.PlayButtonClick());
+        done.Clicked.Add(() => SoundManager.Of(menu.Engine)?.PlayButtonClick());
         done.Clicked.Bind(close, nameof(PanelCloseEvent.ClosePanel));
         Keys(panel, fighters, done);
         return panel.Parent!;
@@ -71,7 +71,7 @@ internal static partial class MenuPanels
         var watch = UiFactory.Button(panel, "WatchVideoButton", UiPlace.At(UiAnchor.Bottom, -190f, -40f, 340f, UiMetrics.ButtonHeight), "Watch", ButtonLook.Confirm, icons.Coin);
         watch.Clicked.Bind(menu, nameof(MainMenuManager.ShowVideoAd_CoinReward));
         var done = UiFactory.Button(panel, "VideoCloseButton", UiPlace.At(UiAnchor.Bottom, 190f, -40f, 340f, UiMetrics.ButtonHeight), "Close", ButtonLook.Danger);
-        done.Clicked.Add(() => SoundManager.Instance?.PlayButtonClick());
+        done.Clicked.Add(() => SoundManager.Of(menu.Engine)?.PlayButtonClick());
         done.Clicked.Bind(close, nameof(PanelCloseEvent.ClosePanel));
         Keys(panel, watch, done);
         panel.Parent!.AddBehaviour<Platform.Animation.AnimationStateMachine>(m => m.Controller = OverlayAnimation.Controller);

@@ -51,7 +51,7 @@ internal static partial class MenuPanels
             var closed = UiFactory.Icon(play.Object, "Locked", UiPlace.At(UiAnchor.Center, 0f, 0f, 70f, 70f), icons.Lock).Object;
             var watch = UiFactory.Button(card, WatchButtonName(n), UiPlace.At(UiAnchor.Bottom, 132f, -30f, 230f, UiMetrics.ButtonHeight), "watch to unlock", ButtonLook.Confirm);
             watch.Label!.FontSize = UiMetrics.CaptionSize + 2f;
-            watch.Clicked.Add(() => SoundManager.Instance?.PlayButtonClick());
+            watch.Clicked.Add(() => SoundManager.Of(menu.Engine)?.PlayButtonClick());
             watch.Clicked.Bind(menu, nameof(MainMenuManager.ShowVideoAd_LevelUnlockReward), n);
             play.Object.AddBehaviour<StoryLevelBtnResources>(r =>
             {
