@@ -36,7 +36,7 @@ public sealed partial class EnemyAI_2
         {
             if (enemySettings.targetType == EnemySettings.TargetType.Automatic)
             {
-                if (target.CompareTag(Helper.Tags.PLAYER))
+                if (target.CompareTag(GameNames.Tags.Player))
                 {
                     AttackOnPlayer();
                 }

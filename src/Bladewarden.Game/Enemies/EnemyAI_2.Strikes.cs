@@ -100,7 +100,7 @@ public sealed partial class EnemyAI_2
     }
 
     private static bool IsFemale(SceneObject player) =>
-        player.Name.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
+        player.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
 
     private void SpawnAt(Template? effect, Vector3 at)
     {

@@ -53,7 +53,7 @@ public sealed partial class EnemyAI_2
     /// <summary>The turn rule: attack when the others are free, else count the waiting time toward a walk-back.</summary>
     public void AttackSelection()
     {
-        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         if (Kind is EnemySettings.EnemyType.Mutant or EnemySettings.EnemyType.Boss)
         {
             if (bossScript is not null && bossScript.checkForOtherEnemies(_enemies))

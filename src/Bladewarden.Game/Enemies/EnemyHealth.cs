@@ -52,7 +52,7 @@ public sealed class EnemyHealth : HealthManager
             GetBehaviour<AnimationStateMachine>()?.SetTrigger("dying");
             PlayDeathSound();
             Object.Destroy(DeathDelay);
-            Object.Tag = Helper.Tags.DIED;
+            Object.Tag = GameNames.Tags.Died;
             archer.Enabled = false;
             return;
         }
@@ -77,7 +77,7 @@ public sealed class EnemyHealth : HealthManager
         if (brain is not null && InKnockout(brain.stateInfo))
         {
             Object.Destroy(KnockoutDeathDelay);
-            Object.Tag = Helper.Tags.DIED;
+            Object.Tag = GameNames.Tags.Died;
             if (GetBehaviour<CapsuleCollider>() is { } capsule)
             {
                 capsule.IsTrigger = true;
@@ -87,7 +87,7 @@ public sealed class EnemyHealth : HealthManager
         GetBehaviour<AnimationStateMachine>()?.CrossFade("Death", 0.001f);
         PlayDeathSound();
         Object.Destroy(DeathDelay);
-        Object.Tag = Helper.Tags.DIED;
+        Object.Tag = GameNames.Tags.Died;
     }
 
     private void LeaveWeapon()

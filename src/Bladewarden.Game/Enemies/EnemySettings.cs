@@ -80,13 +80,13 @@ public sealed class EnemySettings : Behaviour
                 GetBehaviourInChildren<RightHandWeapons>(includeInactive: true)?.Object.SetActive(false);
                 break;
             case EnemyType.Sword:
-                Dress(attackingDistance, animator, Helper.Weapons.SWORD, speeds: true);
+                Dress(attackingDistance, animator, GameNames.Weapons.Sword, speeds: true);
                 break;
             case EnemyType.Bunt:
-                Dress(1.5f, registry?.BuntAnimator, Helper.Weapons.BUNT);
+                Dress(1.5f, registry?.BuntAnimator, GameNames.Weapons.Staff);
                 break;
             case EnemyType.Torch:
-                Dress(1.5f, registry?.BuntAnimator, Helper.Weapons.TORCH);
+                Dress(1.5f, registry?.BuntAnimator, GameNames.Weapons.Torch);
                 break;
             case EnemyType.Mutant:
                 Dress(2f, registry?.MutantAnimator);
@@ -95,10 +95,10 @@ public sealed class EnemySettings : Behaviour
                 Dress(2f, registry?.UnarmedAnimator);
                 break;
             case EnemyType.Hammer:
-                Dress(1.5f, registry?.SwordAnimator, Helper.Weapons.HAMMER, speeds: true);
+                Dress(1.5f, registry?.SwordAnimator, GameNames.Weapons.Hammer, speeds: true);
                 break;
             case EnemyType.CityGurad:
-                Dress(2f, animator, Helper.Weapons.CITY_GUARD, speeds: true);
+                Dress(2f, animator, GameNames.Weapons.CityGuard, speeds: true);
                 break;
             default:
                 break;

@@ -16,7 +16,7 @@ public sealed class CheckPointScript : Behaviour, ITriggerListener
     public void OnTriggerBegan(Collider own, Collider other)
     {
         var controller = Engine.Level().Controller;
-        if (controller is null || !other.CompareTag(Helper.Tags.PLAYER))
+        if (controller is null || !other.CompareTag(GameNames.Tags.Player))
         {
             return;
         }

@@ -10,5 +10,5 @@ namespace Bladewarden.Game.Flow;
 public static class FighterChoice
 {
     public static int InPlay(Engine engine, int count) =>
-        Math.Clamp(engine.Session().StoryMode ? Helper.storyModePlayerId : engine.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER), 0, Math.Max(0, count - 1));
+        Math.Clamp(engine.Session().StoryMode ? GameNames.StoryHeroIndex : engine.Prefs.GetInt(GameNames.Prefs.SelectedCharacter), 0, Math.Max(0, count - 1));
 }

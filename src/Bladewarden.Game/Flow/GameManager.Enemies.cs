@@ -17,7 +17,7 @@ public sealed partial class GameManager
         {
             return false;
         }
-        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         var at = player.Position;
         foreach (var enemy in _enemies)
         {
@@ -31,7 +31,7 @@ public sealed partial class GameManager
 
     public void DisableEnemies()
     {
-        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
             EnemyBrains.Stop(enemy);
@@ -40,7 +40,7 @@ public sealed partial class GameManager
 
     public void EnableEnmies()
     {
-        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
             EnemyBrains.Wake(enemy);
@@ -50,7 +50,7 @@ public sealed partial class GameManager
     /// <summary>Wakes every living enemy that has an enemy brain (archers are left alone).</summary>
     public void WakeEnemyBrains()
     {
-        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
             EnemyBrains.WakeEnemyBrain(enemy);

@@ -22,7 +22,7 @@ public sealed partial class GameManager
 
     protected override void OnFrame()
     {
-        enemylength = Engine.Tags.Count(Helper.Tags.ENEMY);
+        enemylength = Engine.Tags.Count(GameNames.Tags.Enemy);
         var mover = player?.GetBehaviour<PlayerMover>();
         if (mover is null || player!.IsDestroyed)
         {
@@ -87,7 +87,7 @@ public sealed partial class GameManager
 
     private void KnockOutEveryEnemy()
     {
-        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
             var health = enemy.GetBehaviour<HealthComponent>();

@@ -63,14 +63,14 @@ public sealed partial class GameManager
             coinEffect.value = levels?.levelScore ?? 0;
         }
         starsAwarded = ShowStars(PlayerHealthLeft, levels?.threeStars ?? 0, levels?.twoStars ?? 0);
-        var level = Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL);
-        var best = Helper.PlayerPerfs.LEVEL_STARS + (level - 1);
+        var level = Engine.Prefs.GetInt(GameNames.Prefs.Level);
+        var best = GameNames.Prefs.LevelStarsPrefix + (level - 1);
         if (!Engine.Session().StoryMode && Engine.Prefs.GetInt(best) < starsAwarded)
         {
             Engine.Prefs.SetInt(best, starsAwarded);
         }
         resultPanel?.SetActive(true);
-        Engine.Prefs.SetInt((Engine.Session().StoryMode ? Helper.PlayerPerfs.STORY_UNLOCKLEVEL : Helper.PlayerPerfs.UNLOCKLEVEL) + level, 1);
+        Engine.Prefs.SetInt((Engine.Session().StoryMode ? GameNames.Prefs.StoryUnlockPrefix : GameNames.Prefs.LevelUnlockPrefix) + level, 1);
     }
 
     private int PlayerHealthLeft => player?.GetBehaviour<Player.PlayerHealth>()?.health ?? 0;

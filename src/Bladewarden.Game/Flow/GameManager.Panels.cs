@@ -71,7 +71,7 @@ public sealed partial class GameManager
     public void SoundFunction()
     {
         ListenerVolume = StoredSound;
-        SetMusicVolume(Engine.Prefs.GetFloat(Helper.PlayerPerfs.MUSIC, 1f));
+        SetMusicVolume(Engine.Prefs.GetFloat(GameNames.Prefs.Music, 1f));
     }
 
     public void Sensitivity(int code)
@@ -87,11 +87,11 @@ public sealed partial class GameManager
         {
             return;
         }
-        Engine.Prefs.SetFloat(Helper.PlayerPerfs.SENSITIVITY, value);
+        Engine.Prefs.SetFloat(GameNames.Prefs.Sensitivity, value);
         ShowSwitch(lowSensitivity, code == 1);
         ShowSwitch(mediumSensitivity, code == 2);
         ShowSwitch(highSensitivity, code == 3);
-        var input = Engine.Tags.First(Helper.Tags.PLAYER)?.GetBehaviour<PlayerCombatInput>();
+        var input = Engine.Tags.First(GameNames.Tags.Player)?.GetBehaviour<PlayerCombatInput>();
         if (input is not null)
         {
             input.sensitivity = value;
@@ -131,7 +131,7 @@ public sealed partial class GameManager
     }
 
     // A key the menu never wrote counts as full volume, not silence.
-    private float StoredSound => Engine.Prefs.GetFloat(Helper.PlayerPerfs.SOUND, 1f);
+    private float StoredSound => Engine.Prefs.GetFloat(GameNames.Prefs.Sound, 1f);
 
     private void LeaveTo(int buildIndex)
     {

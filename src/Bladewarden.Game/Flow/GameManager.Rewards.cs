@@ -17,21 +17,21 @@ public sealed partial class GameManager
     {
         PlayButton_Click();
         var prefs = Engine.Prefs;
-        if (!prefs.HasKey(Helper.PlayerPerfs.RATE_US_DONE))
+        if (!prefs.HasKey(GameNames.Prefs.RateDone))
         {
-            prefs.SetInt(Helper.PlayerPerfs.RATE_US_COUNTER, prefs.GetInt(Helper.PlayerPerfs.RATE_US_COUNTER) + 1);
+            prefs.SetInt(GameNames.Prefs.RateCounter, prefs.GetInt(GameNames.Prefs.RateCounter) + 1);
         }
-        if (prefs.GetInt(Helper.PlayerPerfs.RATE_US_COUNTER) == 2)
+        if (prefs.GetInt(GameNames.Prefs.RateCounter) == 2)
         {
             rateUsPanel?.SetActive(true);
-            prefs.SetInt(Helper.PlayerPerfs.RATE_US_COUNTER, 0);
+            prefs.SetInt(GameNames.Prefs.RateCounter, 0);
         }
         else
         {
             levelCompletePanel?.SetActive(true);
         }
-        prefs.AddInt(Helper.PlayerPerfs.CASH, Counting.Shown(coinEffect));
-        prefs.AddInt(Helper.PlayerPerfs.GOLD, Counting.Shown(gemEffect));
+        prefs.AddInt(GameNames.Prefs.Cash, Counting.Shown(coinEffect));
+        prefs.AddInt(GameNames.Prefs.Gold, Counting.Shown(gemEffect));
     }
 
     public void RateUsPanel(int code)
@@ -49,7 +49,7 @@ public sealed partial class GameManager
         levelCompletePanel?.SetActive(true);
         if (code == 1)
         {
-            Engine.Prefs.SetInt(Helper.PlayerPerfs.RATE_US_DONE, 1);
+            Engine.Prefs.SetInt(GameNames.Prefs.RateDone, 1);
         }
     }
 
@@ -68,7 +68,7 @@ public sealed partial class GameManager
         AdManager.Of(Engine)?.Interstitial_Mobile_First();
         if (code == 3)
         {
-            Engine.Session().ReturnPanel = Engine.Session().StoryMode ? Helper.Panels.STORY_LEVELS : Helper.Panels.CHARACTER_SELECTION;
+            Engine.Session().ReturnPanel = Engine.Session().StoryMode ? GameNames.Panels.StoryLevels : GameNames.Panels.CharacterSelection;
         }
         StartRoutine(LoadScene(levelCompletePanel, code == 2 ? Engine.Scenes.ActiveIndex : MainMenuBuildIndex));
     }

@@ -18,12 +18,12 @@ public sealed partial class GameManager
         Engine.Log.Info(WeaponsLogLine);
         SetKind(PlayerType.Sword);
         var registry = Engine.Level().Registry;
-        SetAnimation(Engine.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER) != 0 ? registry?.playerSwordAnimator : PlayerInfo?.swordAnimator);
+        SetAnimation(Engine.Prefs.GetInt(GameNames.Prefs.SelectedCharacter) != 0 ? registry?.playerSwordAnimator : PlayerInfo?.swordAnimator);
     }
 
-    public void UseHammar() => ShowKind(PlayerType.Hammer, Helper.Weapons.HAMMER, Engine.Level().Registry?.playerSwordAnimator);
+    public void UseHammar() => ShowKind(PlayerType.Hammer, GameNames.Weapons.Hammer, Engine.Level().Registry?.playerSwordAnimator);
 
-    public void UseAxe() => ShowKind(PlayerType.Axe, Helper.Weapons.AXE, Engine.Level().Registry?.playerSwordAnimator);
+    public void UseAxe() => ShowKind(PlayerType.Axe, GameNames.Weapons.Axe, Engine.Level().Registry?.playerSwordAnimator);
 
     public void Unarmed()
     {
@@ -34,8 +34,8 @@ public sealed partial class GameManager
 
     public void UseBunt()
     {
-        ShowKind(PlayerType.Bunt, Helper.Weapons.BUNT, null);
-        var model = Holder<RightHandWeapons>()?.Find(Helper.Weapons.BUNT) is { } group && PlayerInfo is { } info && info.weaponIndex < group.ChildCount
+        ShowKind(PlayerType.Bunt, GameNames.Weapons.Staff, null);
+        var model = Holder<RightHandWeapons>()?.Find(GameNames.Weapons.Staff) is { } group && PlayerInfo is { } info && info.weaponIndex < group.ChildCount
             ? group.GetChild(info.weaponIndex)
             : null;
         if (Engine.Level().PlayerInput is { } input && model is { ChildCount: > 0 })
@@ -46,8 +46,8 @@ public sealed partial class GameManager
 
     public void UseTorch()
     {
-        var keep = Engine.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER) == 0;
-        ShowKind(PlayerType.Torch, Helper.Weapons.TORCH, keep ? null : Engine.Level().Registry?.BuntAnimator);
+        var keep = Engine.Prefs.GetInt(GameNames.Prefs.SelectedCharacter) == 0;
+        ShowKind(PlayerType.Torch, GameNames.Weapons.Torch, keep ? null : Engine.Level().Registry?.BuntAnimator);
     }
 
     public void Equip()

@@ -87,7 +87,7 @@ public sealed partial class GameManager : Behaviour
         DontAttack = false;
         isadshow = true;
         audioSource = GetBehaviour<AudioSource>();
-        cashTxt?.SetNumber(Engine.Prefs.GetInt(Helper.PlayerPerfs.CASH));
+        cashTxt?.SetNumber(Engine.Prefs.GetInt(GameNames.Prefs.Cash));
         Engine.Level().Definitions?.levelManger_Function();
         time = Engine.Level().Definitions?.time ?? time;
         CallEvery(nameof(time_Fucntion), 0f, 1f);

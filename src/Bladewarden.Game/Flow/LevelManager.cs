@@ -94,12 +94,12 @@ public sealed class LevelManager : Behaviour
     // and stores the number played, so the keys its win writes name the level actually played.
     private int LevelIndex(int count)
     {
-        var stored = Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL);
+        var stored = Engine.Prefs.GetInt(GameNames.Prefs.Level);
         var i = Math.Clamp(stored - 1, 0, count - 1);
         if (i != stored - 1)
         {
             Engine.Log.Warn($"LevelManager: stored level {stored} has no level root (1 to {count}); playing level {i + 1}");
-            Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, i + 1);
+            Engine.Prefs.SetInt(GameNames.Prefs.Level, i + 1);
         }
         return i;
     }

@@ -44,11 +44,11 @@ public sealed class Loading : Behaviour
     public void LoadScene()
     {
         var active = Engine.Scenes.ActiveName;
-        if (active == Helper.Scenes.LEVEL && Engine.Level().Controller?.operation is { } pending)
+        if (active == GameNames.Scenes.Level && Engine.Level().Controller?.operation is { } pending)
         {
             pending.AllowActivation = true;
         }
-        else if (active == Helper.Scenes.MAINMENU && Engine.System<Menu.MenuContext>().Menu?.asyncOperation is { } chosen)
+        else if (active == GameNames.Scenes.MainMenu && Engine.System<Menu.MenuContext>().Menu?.asyncOperation is { } chosen)
         {
             chosen.AllowActivation = true;
         }

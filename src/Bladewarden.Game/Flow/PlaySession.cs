@@ -11,6 +11,6 @@ public sealed class PlaySession : EngineSystem
     /// <summary>The player plays story levels; set by the menu's mode and level choice.</summary>
     public bool StoryMode { get; set; }
 
-    /// <summary>The menu panel to open when the menu starts next (`Helper.Panels`), emptied once read.</summary>
+    /// <summary>The menu panel to open when the menu starts next (`GameNames.Panels`), emptied once read.</summary>
     public string ReturnPanel { get; set; } = "";
 }

@@ -19,10 +19,10 @@ public sealed record RunSummary(
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
-        var inLevel = controller is not null && controller.Engine == engine && engine.Scenes.ActiveName == Helper.Scenes.LEVEL;
+        var inLevel = controller is not null && controller.Engine == engine && engine.Scenes.ActiveName == GameNames.Scenes.Level;
         return new(
             Scene: engine.Scenes.ActiveName,
-            Level: inLevel ? engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL) : 0,
+            Level: inLevel ? engine.Prefs.GetInt(GameNames.Prefs.Level) : 0,
             Story: inLevel && engine.Session().StoryMode,
             Outcome: inLevel ? controller!.Outcome : "none",
             Stars: inLevel ? controller!.starsAwarded : 0,

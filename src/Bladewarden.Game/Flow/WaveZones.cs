@@ -6,7 +6,7 @@ namespace Bladewarden.Game.Flow;
 public static class WaveZones
 {
     public static bool IsPlayerOrHorse(Collider other) =>
-        other.CompareTag(Helper.Tags.PLAYER) || other.CompareTag(Helper.Tags.ANIMAL);
+        other.CompareTag(GameNames.Tags.Player) || other.CompareTag(GameNames.Tags.Animal);
 
     /// <summary>The wave-start sound, and the weapon drawn ("HighBack") when the player walks with it sheathed.</summary>
     public static void StartWave(GameManager controller)

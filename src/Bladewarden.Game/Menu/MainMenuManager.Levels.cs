@@ -20,7 +20,7 @@ public sealed partial class MainMenuManager
         var prefs = Engine.Prefs;
         for (var i = 0; i < levelButtons.Length; i++)
         {
-            if (prefs.GetInt(Helper.PlayerPerfs.UNLOCKLEVEL + i.ToString(CultureInfo.InvariantCulture)) != 1)
+            if (prefs.GetInt(GameNames.Prefs.LevelUnlockPrefix + i.ToString(CultureInfo.InvariantCulture)) != 1)
             {
                 continue;
             }
@@ -48,7 +48,7 @@ public sealed partial class MainMenuManager
 
     public void StarEnable(UiButton button, int level)
     {
-        var count = Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL_STARS + level.ToString(CultureInfo.InvariantCulture));
+        var count = Engine.Prefs.GetInt(GameNames.Prefs.LevelStarsPrefix + level.ToString(CultureInfo.InvariantCulture));
         collectedStarts += count;
         for (var k = 1; k <= StarsPerLevel; k++)
         {
@@ -81,7 +81,7 @@ public sealed partial class MainMenuManager
     public void LevelSelection_SelectBtn()
     {
         Engine.Session().StoryMode = false;
-        Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, currentlevel);
+        Engine.Prefs.SetInt(GameNames.Prefs.Level, currentlevel);
         SetActive(levelSelectionPanel, loadingPanel);
         LoadLevelScene();
     }
@@ -98,7 +98,7 @@ public sealed partial class MainMenuManager
     {
         Click();
         Engine.Session().StoryMode = true;
-        Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
         SetActive(storyModeLevelsPanel, loadingPanel);
         LoadLevelScene();
     }
@@ -124,7 +124,7 @@ public sealed partial class MainMenuManager
         var prefs = Engine.Prefs;
         for (var i = 0; i < storyModeButtons.Length; i++)
         {
-            if (prefs.GetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + (i + 1).ToString(CultureInfo.InvariantCulture)) != 1)
+            if (prefs.GetInt(GameNames.Prefs.StoryUnlockPrefix + (i + 1).ToString(CultureInfo.InvariantCulture)) != 1)
             {
                 continue;
             }
@@ -148,7 +148,7 @@ public sealed partial class MainMenuManager
 
     private void LoadLevelScene()
     {
-        asyncOperation = Engine.Scenes.LoadInBackground(Helper.Scenes.LEVEL);
+        asyncOperation = Engine.Scenes.LoadInBackground(GameNames.Scenes.Level);
         levelSelectionAd();
     }
 }

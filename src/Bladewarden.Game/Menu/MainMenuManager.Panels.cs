@@ -67,11 +67,11 @@ public sealed partial class MainMenuManager
         switch (btn)
         {
             case 1 when soundSlider is not null:
-                Engine.Prefs.SetFloat(Helper.PlayerPerfs.SOUND, soundSlider.Value);
+                Engine.Prefs.SetFloat(GameNames.Prefs.Sound, soundSlider.Value);
                 Engine.System<AudioSystem>().ListenerVolume = soundSlider.Value;
                 break;
             case 2 when musicSlider is not null:
-                Engine.Prefs.SetFloat(Helper.PlayerPerfs.MUSIC, musicSlider.Value);
+                Engine.Prefs.SetFloat(GameNames.Prefs.Music, musicSlider.Value);
                 if (SoundManager.Of(Engine)?.backgroundMusic_audioSoruce is { } bg)
                 {
                     bg.Volume = musicSlider.Value;
@@ -81,7 +81,7 @@ public sealed partial class MainMenuManager
                 Click();
                 break;
             case 5 when sensitivitySlider is not null:
-                Engine.Prefs.SetFloat(Helper.PlayerPerfs.SENSITIVITY, sensitivitySlider.Value);
+                Engine.Prefs.SetFloat(GameNames.Prefs.Sensitivity, sensitivitySlider.Value);
                 break;
         }
     }

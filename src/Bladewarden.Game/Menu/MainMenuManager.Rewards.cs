@@ -31,11 +31,11 @@ public sealed partial class MainMenuManager
         switch (rewardType)
         {
             case RewardType.LevelUnlock:
-                Engine.Prefs.SetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + level.ToString(CultureInfo.InvariantCulture), 1);
+                Engine.Prefs.SetInt(GameNames.Prefs.StoryUnlockPrefix + level.ToString(CultureInfo.InvariantCulture), 1);
                 UnlockStoryLevels();
                 break;
             case RewardType.Coin:
-                Engine.Prefs.AddInt(Helper.PlayerPerfs.CASH, CoinVideoReward);
+                Engine.Prefs.AddInt(GameNames.Prefs.Cash, CoinVideoReward);
                 videoAdCoinAnimation?.SetActive(true);
                 CallAfter(nameof(HideVideoAdPanel), HidePanelDelay);
                 UpdateCoinText();

@@ -43,7 +43,7 @@ public sealed partial class MainMenuManager
                 StepCharacter(1);
                 break;
             case 4:
-                Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, currentCharacter);
+                Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, currentCharacter);
                 Show(ShownCharacter, false);
                 SetActive(characterSelectionPanel, levelSelectionPanel);
                 Show(Geraj, false);
@@ -84,9 +84,9 @@ public sealed partial class MainMenuManager
         characterNumberTxt?.SetNumber(currentCharacter + 1);
     }
 
-    public void BuyWithCash() => Buy(Helper.PlayerPerfs.CASH, ShownData?.price ?? 0);
+    public void BuyWithCash() => Buy(GameNames.Prefs.Cash, ShownData?.price ?? 0);
 
-    public void BuyWithGold() => Buy(Helper.PlayerPerfs.GOLD, ShownData?.goldPrice ?? 0);
+    public void BuyWithGold() => Buy(GameNames.Prefs.Gold, ShownData?.goldPrice ?? 0);
 
     /// <summary>Character 0 is always owned; the others once the key named after their model exists.</summary>
     public bool IsOwned(int index) =>

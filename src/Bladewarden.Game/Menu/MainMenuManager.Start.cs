@@ -31,8 +31,8 @@ public sealed partial class MainMenuManager
     public void SoundStartSettings()
     {
         var prefs = Engine.Prefs;
-        var sound = prefs.GetFloat(Helper.PlayerPerfs.SOUND);
-        var music = prefs.GetFloat(Helper.PlayerPerfs.MUSIC);
+        var sound = prefs.GetFloat(GameNames.Prefs.Sound);
+        var music = prefs.GetFloat(GameNames.Prefs.Music);
         Engine.System<AudioSystem>().ListenerVolume = sound;
         soundSlider?.SetValueWithoutNotify(sound);
         if (SoundManager.Of(Engine)?.backgroundMusic_audioSoruce is { } bg)
@@ -45,8 +45,8 @@ public sealed partial class MainMenuManager
             }
         }
         musicSlider?.SetValueWithoutNotify(music);
-        sensitivitySlider?.SetValueWithoutNotify(prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
-        var first = Helper.PlayerPerfs.UNLOCKLEVEL + "0";
+        sensitivitySlider?.SetValueWithoutNotify(prefs.GetFloat(GameNames.Prefs.Sensitivity));
+        var first = GameNames.Prefs.LevelUnlockPrefix + "0";
         if (!prefs.HasKey(first))
         {
             prefs.SetInt(first, 1);
@@ -81,22 +81,22 @@ public sealed partial class MainMenuManager
     private void WriteFirstRunDefaults()
     {
         var prefs = Engine.Prefs;
-        if (prefs.HasKey(Helper.PlayerPerfs.DEFALUTVAULE))
+        if (prefs.HasKey(GameNames.Prefs.DefaultsWritten))
         {
             return;
         }
-        prefs.SetInt(Helper.PlayerPerfs.DEFALUTVAULE, 1);
-        prefs.SetFloat(Helper.PlayerPerfs.SOUND, 1f);
-        prefs.SetFloat(Helper.PlayerPerfs.MUSIC, 1f);
-        prefs.SetFloat(Helper.PlayerPerfs.SENSITIVITY, 0.5f);
-        prefs.SetInt(Helper.PlayerPerfs.VIBRATION, 1);
-        prefs.SetInt(Helper.PlayerPerfs.QUALITY, 2);
+        prefs.SetInt(GameNames.Prefs.DefaultsWritten, 1);
+        prefs.SetFloat(GameNames.Prefs.Sound, 1f);
+        prefs.SetFloat(GameNames.Prefs.Music, 1f);
+        prefs.SetFloat(GameNames.Prefs.Sensitivity, 0.5f);
+        prefs.SetInt(GameNames.Prefs.Vibration, 1);
+        prefs.SetInt(GameNames.Prefs.Quality, 2);
     }
 
     private void OpenReturnPanel()
     {
         var session = Engine.Session();
-        if (session.ReturnPanel == Helper.Panels.CHARACTER_SELECTION)
+        if (session.ReturnPanel == GameNames.Panels.CharacterSelection)
         {
             SetActive(mainMenuPanel, characterSelectionPanel);
             Show(ShownCharacter, true);
@@ -104,7 +104,7 @@ public sealed partial class MainMenuManager
             Show(Geraj, true);
             session.ReturnPanel = "";
         }
-        else if (session.ReturnPanel == Helper.Panels.STORY_LEVELS)
+        else if (session.ReturnPanel == GameNames.Panels.StoryLevels)
         {
             SetActive(mainMenuPanel, storyModeLevelsPanel);
             session.ReturnPanel = "";

@@ -91,8 +91,8 @@ public sealed partial class MainMenuManager : Behaviour
 
     public void UpdateCoinText()
     {
-        var cash = Engine.Prefs.GetInt(Helper.PlayerPerfs.CASH);
-        var gold = Engine.Prefs.GetInt(Helper.PlayerPerfs.GOLD);
+        var cash = Engine.Prefs.GetInt(GameNames.Prefs.Cash);
+        var gold = Engine.Prefs.GetInt(GameNames.Prefs.Gold);
         coinTxt_MainMenu?.SetNumber(cash);
         coinTxt_CharacterSelection?.SetNumber(cash);
         gemsTxt_MainMenu?.SetNumber(gold);

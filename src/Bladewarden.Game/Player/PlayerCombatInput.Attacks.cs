@@ -80,7 +80,7 @@ public sealed partial class PlayerCombatInput
     /// <summary>The only enemy left is on its feet, close, and the next blow would take its last health.</summary>
     public bool IsFinishingBlow()
     {
-        if (Engine.Tags.Count(Helper.Tags.ENEMY) != 1 || enemy is not { } target || target.Name.StartsWith("DEMON_LORD", StringComparison.Ordinal))
+        if (Engine.Tags.Count(GameNames.Tags.Enemy) != 1 || enemy is not { } target || target.Name.StartsWith("DEMON_LORD", StringComparison.Ordinal))
         {
             return false;
         }

@@ -77,7 +77,7 @@ public sealed partial class PlayerCombatInput
     public int UnarmedDamage()
     {
         var heavy = Object.Name.StartsWith("Boss", StringComparison.Ordinal) || Object.Name.StartsWith("Player2Rig", StringComparison.Ordinal);
-        var training = Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL) == 1 && Engine.Scenes.ActiveIndex == TrainingBuildIndex;
+        var training = Engine.Prefs.GetInt(GameNames.Prefs.Level) == 1 && Engine.Scenes.ActiveIndex == TrainingBuildIndex;
         return training ? (heavy ? 5 : 10) : (heavy ? 3 : 5);
     }
 

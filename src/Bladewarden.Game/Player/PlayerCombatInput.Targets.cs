@@ -19,7 +19,7 @@ public sealed partial class PlayerCombatInput
 
     public void Rotate()
     {
-        Engine.Tags.Collect(Helper.Tags.ENEMY, _tagged);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _tagged);
         if (_tagged.Count == 0)
         {
             enemy = null;

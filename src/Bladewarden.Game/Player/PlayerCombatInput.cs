@@ -31,7 +31,7 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
 
     protected override void OnStarted()
     {
-        sensitivity = Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY, 1f);
+        sensitivity = Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity, 1f);
         TakeCombatParts();
     }
 
@@ -64,7 +64,7 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
     public void Sound1()
     {
         var registry = Engine.Level().Registry;
-        var female = Object.Name.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
+        var female = Object.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
         PlayAtCamera(female ? registry?._superHitStartSoundFemale : registry?.levelStartVocalSound1_Male);
     }
 

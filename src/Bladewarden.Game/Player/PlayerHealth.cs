@@ -54,7 +54,7 @@ public sealed class PlayerHealth : HealthManager
         Engine.Level().PlayerInput?.anim?.CrossFade("Death", 0.01f);
         controller.DisableEnemies();
         var registry = Engine.Level().Registry;
-        var female = Object.Name.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
+        var female = Object.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
         controller.AddAudio(controller.SoundPosition, female ? registry?._femaleDeathSound : registry?.playerDeathSoundEffect);
         if (Engine.System<RewardedVideoFlags>().AnyLoaded)
         {

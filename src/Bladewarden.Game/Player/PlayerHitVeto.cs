@@ -22,7 +22,7 @@ public sealed class PlayerHitVeto : Behaviour
     public static bool Vetoes(MeleeHit hit)
     {
         var touched = hit.Target.Object;
-        if (!hit.Attacker.Root.CompareTag(Helper.Tags.PLAYER) || !touched.CompareTag(Helper.Tags.ENEMY))
+        if (!hit.Attacker.Root.CompareTag(GameNames.Tags.Player) || !touched.CompareTag(GameNames.Tags.Enemy))
         {
             return false;
         }

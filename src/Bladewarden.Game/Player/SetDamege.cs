@@ -54,11 +54,11 @@ public sealed class SetDamege : Behaviour
         var controller = Engine.Level().Controller;
         var riding = controller?.IsRiding ?? false;
         HealthManager? values = null;
-        if (touched.CompareTag(Helper.Tags.PLAYER) || touched.CompareTag(Helper.Tags.ANIMAL))
+        if (touched.CompareTag(GameNames.Tags.Player) || touched.CompareTag(GameNames.Tags.Animal))
         {
             values = controller?.player?.GetBehaviour<PlayerHealth>();
         }
-        else if (touched.CompareTag(Helper.Tags.ENEMY))
+        else if (touched.CompareTag(GameNames.Tags.Enemy))
         {
             values = touched.GetBehaviourInParent<EnemyHealth>();
         }

@@ -41,6 +41,6 @@ public static class LevelChoice
             return;
         }
         engine.Session().StoryMode = options.Story;
-        engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        engine.Prefs.SetInt(GameNames.Prefs.Level, level);
     }
 }

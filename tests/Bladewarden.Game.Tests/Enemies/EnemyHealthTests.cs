@@ -36,15 +36,15 @@ public sealed class EnemyHealthTests
         brain.Enabled = true;
         health.ApplyDemage(150);
         Assert.Equal(0, health.health);
-        Assert.Equal(Helper.Tags.DIED, brain.Object.Tag);
+        Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
         Assert.False(brain.Enabled);
         Assert.True(FightScene.In(brain, "Death"));
 
-        brain.Object.Tag = Helper.Tags.ENEMY;
+        brain.Object.Tag = GameNames.Tags.Enemy;
         brain.Enabled = true;
         brain.anim!.Play("Idle");
         health.ApplyDemage(0);
-        Assert.Equal(Helper.Tags.DIED, brain.Object.Tag);
+        Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
         Assert.False(brain.Enabled);
         Assert.True(FightScene.In(brain, "Death"));
     }
@@ -135,7 +135,7 @@ public sealed class EnemyHealthTests
         brain.GetBehaviour<HealthComponent>()!.TakeDamage(12);
         scene.Frames(1);
         Assert.Single(scene.Engine.RootObjects, o => o.Name == EnemyWeapons.TorchName && !o.IsDestroyed);
-        Assert.Equal(Helper.Tags.DIED, brain.Object.Tag);
+        Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
     }
 
     // The top of a crate under the dead enemy's hand (none: the street) → where its staff comes to rest.

@@ -56,7 +56,7 @@ internal sealed class FightScene
             g.levelFailedPanel.SetActive(false);
         });
         Player = Engine.CreateObject("Hero");
-        Player.Tag = Helper.Tags.PLAYER;
+        Player.Tag = GameNames.Tags.Player;
         Player.AddBehaviour<CharacterMover>();
         Player.AddBehaviour<PlayerMover>();
         Player.AddBehaviour<AnimationStateMachine>(m => m.Controller = PlayerAnimation.Value);

@@ -13,7 +13,7 @@ public sealed class LevelOneFightTests
         var h = new LevelHarness(1, closeIntro: true);
         h.Frames(2);
         var enemies = new List<SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, enemies);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
         var brains = enemies.Select(e => e.GetBehaviour<EnemyAI_2>()!).ToList();
         Assert.Equal(2, brains.Count);
         var start = h.Controller.player!.Position;

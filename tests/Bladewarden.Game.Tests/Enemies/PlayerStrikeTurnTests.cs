@@ -66,7 +66,7 @@ public sealed class PlayerStrikeTurnTests
             var striking = InStrike(h.Controller.PlayerMachine);
             strikingFrames += striking ? 1 : 0;
             h.Frames(1);
-            h.Engine.Tags.Collect(Helper.Tags.ENEMY, enemies);
+            h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
             foreach (var enemy in enemies)
             {
                 if (enemy.GetBehaviour<EnemyAI_2>() is not { } brain)
@@ -106,7 +106,7 @@ public sealed class PlayerStrikeTurnTests
         var h = new LevelHarness(1, closeIntro: true);
         h.Seconds(1f);
         var enemies = new List<SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, enemies);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
         var brain = enemies[0].GetBehaviour<EnemyAI_2>()!;
         return (h, brain, [brain.Object]);
     }

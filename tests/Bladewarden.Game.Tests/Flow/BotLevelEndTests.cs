@@ -16,7 +16,7 @@ public sealed class BotLevelEndTests
     {
         var e = new Engine(new EngineServices { Log = new MemoryLog(), Random = new SeededRandom((ulong)level) });
         GameSetup.Configure(e);
-        e.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        e.Prefs.SetInt(GameNames.Prefs.Level, level);
         e.System<GameOptions>().Autoplay = true;
         e.Scenes.LoadNow(LevelScene.Name);
         for (var i = 0; i < 12_000 && !e.App.QuitRequested; i++)
@@ -29,9 +29,9 @@ public sealed class BotLevelEndTests
         Assert.True(controller.lastMove, "the last enemy fell to the knock-out");
         Assert.InRange(controller.starsAwarded, 1, 3);
         var definitions = e.Level().Definitions!;
-        Assert.Equal(definitions.levelScore, e.Prefs.GetInt(Helper.PlayerPerfs.CASH));
-        Assert.Equal(definitions.levelGold, e.Prefs.GetInt(Helper.PlayerPerfs.GOLD));
-        Assert.Equal(1, e.Prefs.GetInt(Helper.PlayerPerfs.UNLOCKLEVEL + level));
+        Assert.Equal(definitions.levelScore, e.Prefs.GetInt(GameNames.Prefs.Cash));
+        Assert.Equal(definitions.levelGold, e.Prefs.GetInt(GameNames.Prefs.Gold));
+        Assert.Equal(1, e.Prefs.GetInt(GameNames.Prefs.LevelUnlockPrefix + level));
         Assert.Equal(0, e.ExceptionCount);
     }
 }

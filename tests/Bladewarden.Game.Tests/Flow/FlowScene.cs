@@ -65,7 +65,7 @@ internal sealed class FlowScene
     public PlayerMover Player(Vector3 at = default)
     {
         var player = Engine.CreateObject("Player");
-        player.Tag = Helper.Tags.PLAYER;
+        player.Tag = GameNames.Tags.Player;
         player.Position = at;
         player.AddBehaviour<CharacterMover>();
         Mover = player.AddBehaviour<PlayerMover>();
@@ -77,7 +77,7 @@ internal sealed class FlowScene
     public SceneObject Enemy(SceneObject? parent, Vector3 at, bool archer = false)
     {
         var enemy = Engine.CreateObject("Enemy", parent);
-        enemy.Tag = Helper.Tags.ENEMY;
+        enemy.Tag = GameNames.Tags.Enemy;
         enemy.Position = at;
         enemy.AddBehaviour<HealthComponent>();
         enemy.AddBehaviour<TestBrain>(b =>
@@ -132,10 +132,10 @@ internal sealed class FlowScene
     public void KnockOutAll()
     {
         var list = new List<SceneObject>();
-        Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, list);
         foreach (var enemy in list)
         {
-            enemy.Tag = Helper.Tags.DIED;
+            enemy.Tag = GameNames.Tags.Died;
         }
     }
 

@@ -17,7 +17,7 @@ internal sealed class LevelHarness
         Engine = new Engine(new EngineServices { Log = Log });
         GameSetup.Configure(Engine);
         Engine.Session().StoryMode = story;
-        Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
         Engine.System<LevelLaunch>().CloseIntro = closeIntro;
         Engine.System<GameOptions>().Autoplay = autoplay;
         Engine.Scenes.LoadNow(LevelScene.Name);
@@ -45,5 +45,5 @@ internal sealed class LevelHarness
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
 
-    public int Living => Engine.Tags.Count(Helper.Tags.ENEMY);
+    public int Living => Engine.Tags.Count(GameNames.Tags.Enemy);
 }

@@ -30,9 +30,9 @@ public sealed class LevelMusicTests
                 return;
             }
             _menu = MenuHarness.NewRun();
-            _menu.Prefs.SetInt(Helper.PlayerPerfs.DEFALUTVAULE, 1);
-            _menu.Prefs.SetFloat(Helper.PlayerPerfs.SOUND, 1f);
-            _menu.Prefs.SetFloat(Helper.PlayerPerfs.MUSIC, StoredMusic);
+            _menu.Prefs.SetInt(GameNames.Prefs.DefaultsWritten, 1);
+            _menu.Prefs.SetFloat(GameNames.Prefs.Sound, 1f);
+            _menu.Prefs.SetFloat(GameNames.Prefs.Music, StoredMusic);
             _menu.Open();
             foreach (var button in (ReadOnlySpan<string>)[MenuPanels.PlayName, MenuPanels.LevelModeName, MenuPanels.SelectName, MenuPanels.LevelButtonName(1)])
             {
@@ -112,7 +112,7 @@ public sealed class LevelMusicTests
         run.Seconds(0.1f);
         Assert.True(run.Engine.System<UiSystem>().TrySetSlider("MusicSlider", 0.3f));
         Assert.Equal(0.3f, heard.Volume, 0.001f);
-        Assert.Equal(0.3f, run.Engine.Prefs.GetFloat(Helper.PlayerPerfs.MUSIC), 0.001f);
+        Assert.Equal(0.3f, run.Engine.Prefs.GetFloat(GameNames.Prefs.Music), 0.001f);
     }
 
     [Theory]
@@ -139,7 +139,7 @@ public sealed class LevelMusicTests
             run.Seconds(1f / 60f);
         }
         run.Seconds(0.1f);
-        Assert.Equal(Helper.Scenes.MAINMENU, run.Engine.Scenes.ActiveName);
+        Assert.Equal(GameNames.Scenes.MainMenu, run.Engine.Scenes.ActiveName);
         Assert.Same(music, run.MenuMusic);
         Assert.True(music.IsPlaying);
         Assert.Equal(StoredMusic, music.Volume, 0.001f);

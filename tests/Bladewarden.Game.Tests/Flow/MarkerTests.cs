@@ -23,7 +23,7 @@ public sealed class MarkerTests
         var zone = trigger.AddBehaviour<BoxCollider>(b => b.IsTrigger = true);
         var activation = trigger.AddBehaviour<TriggerEnemyActivation>();
         var horse = s.Engine.CreateObject("Horse");
-        horse.Tag = Helper.Tags.ANIMAL;
+        horse.Tag = GameNames.Tags.Animal;
 
         activation.OnTriggerBegan(zone, horse.AddBehaviour<SphereCollider>());
 

@@ -19,7 +19,7 @@ public sealed class PanelTests
     private static LevelHarness Playing()
     {
         var h = new LevelHarness(1, closeIntro: true);
-        h.Engine.Prefs.SetFloat(Helper.PlayerPerfs.SOUND, 0.4f);
+        h.Engine.Prefs.SetFloat(GameNames.Prefs.Sound, 0.4f);
         h.Seconds(3.5f);
         Assert.True(h.Controller.isGame);
         Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
@@ -61,7 +61,7 @@ public sealed class PanelTests
         Assert.True(h.Engine.System<UiSystem>().TrySetSlider("SoundSlider", volume));
         Assert.Equal(0f, Listener(h));
         Click(h, "ResumeButton");
-        Assert.Equal(volume, h.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SOUND), 0.001f);
+        Assert.Equal(volume, h.Engine.Prefs.GetFloat(GameNames.Prefs.Sound), 0.001f);
         Assert.Equal(volume, Listener(h), 0.001f);
     }
 
@@ -136,7 +136,7 @@ public sealed class PanelTests
         Click(h, "PauseButton");
         Click(h, button);
         var c = h.Controller;
-        Assert.Equal(value, h.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
+        Assert.Equal(value, h.Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity));
         UiImage[] marks = [c.lowSensitivity!, c.mediumSensitivity!, c.highSensitivity!];
         for (var i = 0; i < marks.Length; i++)
         {
@@ -150,7 +150,7 @@ public sealed class PanelTests
     {
         var h = new LevelHarness(2);
         h.Frames(3);
-        Assert.False(h.Engine.Prefs.HasKey(Helper.PlayerPerfs.SENSITIVITY));
+        Assert.False(h.Engine.Prefs.HasKey(GameNames.Prefs.Sensitivity));
         Assert.Equal(1f, h.Input.sensitivity);
     }
 

@@ -72,7 +72,7 @@ public sealed class StartPoseTests
     private static List<IEnemyBrain> Brains(LevelHarness h)
     {
         var list = new List<SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, list);
         return list.Select(e => EnemyBrains.EnemyBrain(e)!).ToList();
     }
 

@@ -31,7 +31,7 @@ public sealed class WaveLogicTests
         Assert.True(point.ActiveSelf);
         Assert.Same(point, s.Engine.Level().Arrow!.target);
         Assert.True(s.Controller.arrow!.ActiveSelf);
-        Assert.Equal(1, s.Engine.Tags.Count(Helper.Tags.ENEMY));
+        Assert.Equal(1, s.Engine.Tags.Count(GameNames.Tags.Enemy));
     }
 
     [Theory]

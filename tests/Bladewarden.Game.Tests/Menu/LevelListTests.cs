@@ -36,7 +36,7 @@ public sealed class LevelListTests
         Assert.Equal([true, false], [m.levelButtons[0].Interactable, m.levelButtons[1].Interactable]);
         Assert.Equal(0, m.levelSelection!.index);
         menu.Press(MenuPanels.LevelPlayName);
-        Assert.Equal(1, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.Equal(1, menu.Prefs.GetInt(GameNames.Prefs.Level));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class LevelListTests
         Assert.Equal([3, 2, 1, 0], Enumerable.Range(0, 4).Select(b => Enumerable.Range(1, 3).Count(k => Star(m, b, k))));
         Assert.Equal(3, m.levelSelection!.index);
         menu.Press(MenuPanels.LevelPlayName);
-        Assert.Equal(4, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.Equal(4, menu.Prefs.GetInt(GameNames.Prefs.Level));
         Assert.True(MenuHarness.Shown(m.loadingPanel));
         Assert.False(MenuHarness.Shown(m.levelSelectionPanel));
         Assert.NotNull(m.asyncOperation);
@@ -78,9 +78,9 @@ public sealed class LevelListTests
     {
         var menu = Strip(("level1", 1));
         menu.Press("Level2");
-        Assert.Equal(2, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.Equal(2, menu.Prefs.GetInt(GameNames.Prefs.Level));
         menu.Frames((int)(MenuPanels.LoadingSeconds * 60f) + 10);
-        Assert.Equal(Helper.Scenes.LEVEL, menu.Engine.Scenes.ActiveName);
+        Assert.Equal(GameNames.Scenes.Level, menu.Engine.Scenes.ActiveName);
         Assert.NotNull(menu.Engine.Level().Controller);
         Assert.Equal(0, menu.Engine.ExceptionCount);
         // The menu's music plays on into the level; the level's own copy stays quiet.

@@ -14,14 +14,14 @@ public sealed class MenuAutoplayTests
         menu.Prefs.SetInt("Juno", 1);
         menu.Engine.System<GameOptions>().Autoplay = true;
         menu.Open();
-        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == Helper.Scenes.LEVEL, 1200));
-        Assert.Equal(2, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
-        Assert.Equal(4, menu.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER));
+        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == GameNames.Scenes.Level, 1200));
+        Assert.Equal(2, menu.Prefs.GetInt(GameNames.Prefs.Level));
+        Assert.Equal(4, menu.Prefs.GetInt(GameNames.Prefs.SelectedCharacter));
         Assert.False(menu.Engine.Session().StoryMode);
         Assert.True(MenuRuns.Until(menu, () => menu.Engine.Level().Controller is { player: not null }, 120));
         menu.Engine.Level().Controller!.LevelFailed();
         Assert.True(MenuRuns.Until(menu, () => menu.Engine.App.QuitRequested, 2400));
-        Assert.Equal(Helper.Scenes.MAINMENU, menu.Engine.Scenes.ActiveName);
+        Assert.Equal(GameNames.Scenes.MainMenu, menu.Engine.Scenes.ActiveName);
         Assert.Equal(0, menu.Engine.ExceptionCount);
         var bot = menu.Engine.RootObjects.Single(o => o.Name == "MenuBot").GetBehaviour<MenuAutoplay>()!;
         Assert.Contains("pressed MenuButton", bot.Steps);

@@ -35,8 +35,8 @@ public sealed class ModeChoiceTests
         var story = root.StartsWith("Story", StringComparison.Ordinal);
         Assert.Equal(story, menu.Engine.Session().StoryMode);
         Assert.Equal(1, menu.Prefs.GetInt(unlock));
-        Assert.Equal(!story, menu.Prefs.HasKey(Helper.PlayerPerfs.LEVEL_STARS + "0"));
-        Assert.Equal(story, menu.Prefs.HasKey(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + "1"));
+        Assert.Equal(!story, menu.Prefs.HasKey(GameNames.Prefs.LevelStarsPrefix + "0"));
+        Assert.Equal(story, menu.Prefs.HasKey(GameNames.Prefs.StoryUnlockPrefix + "1"));
         Assert.Equal(0, menu.Engine.ExceptionCount);
     }
 }

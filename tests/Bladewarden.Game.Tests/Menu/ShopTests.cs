@@ -8,8 +8,8 @@ public sealed class ShopTests
     private static MenuHarness Showroom(int cash = 0, int gold = 0)
     {
         var menu = MenuHarness.NewRun().Open();
-        menu.Prefs.SetInt(Helper.PlayerPerfs.CASH, cash);
-        menu.Prefs.SetInt(Helper.PlayerPerfs.GOLD, gold);
+        menu.Prefs.SetInt(GameNames.Prefs.Cash, cash);
+        menu.Prefs.SetInt(GameNames.Prefs.Gold, gold);
         menu.Menu.UpdateCoinText();
         menu.Press("CharactersButton");
         return menu;
@@ -35,8 +35,8 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(MenuPanels.BuyCashName, Helper.PlayerPerfs.CASH, Helper.PlayerPerfs.GOLD, 1500, 150)]
-    [InlineData(MenuPanels.BuyGoldName, Helper.PlayerPerfs.GOLD, Helper.PlayerPerfs.CASH, 150, 1500)]
+    [InlineData(MenuPanels.BuyCashName, GameNames.Prefs.Cash, GameNames.Prefs.Gold, 1500, 150)]
+    [InlineData(MenuPanels.BuyGoldName, GameNames.Prefs.Gold, GameNames.Prefs.Cash, 150, 1500)]
     public void Buying_with_exactly_the_price_leaves_nothing(string buy, string paidWith, string untouched, int price, int other)
     {
         var menu = Showroom(cash: price == 1500 ? price : other, gold: price == 150 ? price : other);
@@ -49,8 +49,8 @@ public sealed class ShopTests
         Assert.Equal(1, menu.Prefs.GetInt("Bram"));
         Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.SelectName));
         Assert.False(MenuHarness.Shown(menu.Menu.lockImg));
-        Assert.Equal("0", menu.Ui.ReadText(paidWith == Helper.PlayerPerfs.CASH ? "coinTxt_CharacterSelection" : "gemsTxt_CharacterSelection"));
-        Assert.Equal(0, menu.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER));
+        Assert.Equal("0", menu.Ui.ReadText(paidWith == GameNames.Prefs.Cash ? "coinTxt_CharacterSelection" : "gemsTxt_CharacterSelection"));
+        Assert.Equal(0, menu.Prefs.GetInt(GameNames.Prefs.SelectedCharacter));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class ShopTests
         menu.Press(MenuPanels.BuyCashName);
         var message = menu.Menu.messageTxt!;
         Assert.True(MenuHarness.Shown(message));
-        Assert.Equal(499, menu.Prefs.GetInt(Helper.PlayerPerfs.CASH));
+        Assert.Equal(499, menu.Prefs.GetInt(GameNames.Prefs.Cash));
         Assert.False(menu.Prefs.HasKey("Corvin"));
         menu.Press(MenuPanels.BuyCashName);
         menu.Frames(2);
@@ -122,8 +122,8 @@ public sealed class ShopTests
         var menu = Showroom();
         menu.Press(MenuPanels.SelectName);
         var m = menu.Menu;
-        Assert.Equal(0, menu.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER));
-        Assert.True(menu.Prefs.HasKey(Helper.PlayerPerfs.SELECTED_CHARCATER));
+        Assert.Equal(0, menu.Prefs.GetInt(GameNames.Prefs.SelectedCharacter));
+        Assert.True(menu.Prefs.HasKey(GameNames.Prefs.SelectedCharacter));
         Assert.True(MenuHarness.Shown(m.levelSelectionPanel));
         Assert.False(MenuHarness.Shown(m.Geraj));
         Assert.False(MenuHarness.Shown(m.characters[0]));

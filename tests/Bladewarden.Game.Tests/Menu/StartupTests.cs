@@ -13,12 +13,12 @@ public sealed class StartupTests
     {
         var menu = MenuHarness.NewRun().Open();
         var prefs = menu.Prefs;
-        Assert.Equal(1, prefs.GetInt(Helper.PlayerPerfs.DEFALUTVAULE));
-        Assert.Equal(1f, prefs.GetFloat(Helper.PlayerPerfs.SOUND));
-        Assert.Equal(1f, prefs.GetFloat(Helper.PlayerPerfs.MUSIC));
-        Assert.Equal(0.5f, prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
-        Assert.Equal(1, prefs.GetInt(Helper.PlayerPerfs.VIBRATION));
-        Assert.Equal(2, prefs.GetInt(Helper.PlayerPerfs.QUALITY));
+        Assert.Equal(1, prefs.GetInt(GameNames.Prefs.DefaultsWritten));
+        Assert.Equal(1f, prefs.GetFloat(GameNames.Prefs.Sound));
+        Assert.Equal(1f, prefs.GetFloat(GameNames.Prefs.Music));
+        Assert.Equal(0.5f, prefs.GetFloat(GameNames.Prefs.Sensitivity));
+        Assert.Equal(1, prefs.GetInt(GameNames.Prefs.Vibration));
+        Assert.Equal(2, prefs.GetInt(GameNames.Prefs.Quality));
         Assert.Equal(1, prefs.GetInt("level0"));
         Assert.Equal([1f, 1f, 0.5f], [menu.Menu.soundSlider!.Value, menu.Menu.musicSlider!.Value, menu.Menu.sensitivitySlider!.Value]);
         Assert.Equal("0", menu.Ui.ReadText("coinTxt_MainMenu"));

@@ -51,8 +51,8 @@ public sealed class StoryListTests
         { "", [1], [1, 2] },
         { "", [1, 2, 3], [1, 2, 3, 4] },
         { "", [5], [1, 6] },
-        { Helper.Panels.STORY_LEVELS, [1], [1, 2] },
-        { Helper.Panels.STORY_LEVELS, [2, 4], [1, 3, 5] },
+        { GameNames.Panels.StoryLevels, [1], [1, 2] },
+        { GameNames.Panels.StoryLevels, [2, 4], [1, 3, 5] },
     };
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class StoryListTests
         var menu = MenuHarness.NewRun(panel: returnPanel);
         foreach (var n in won)
         {
-            menu.Prefs.SetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + n, 1);
+            menu.Prefs.SetInt(GameNames.Prefs.StoryUnlockPrefix + n, 1);
         }
         menu.Open();
         if (returnPanel == "")
@@ -91,7 +91,7 @@ public sealed class StoryListTests
         Assert.Equal("StoryLevel1", menu.Engine.Level().Controller!.levelObject!.Name);
         menu.Engine.Level().Controller!.LevelComplete();
         menu.Engine.Level().Controller!.LevelCompletePanel(3);
-        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == Helper.Scenes.MAINMENU && menu.Engine.System<MenuContext>().Menu is not null, 1200), "back in the menu");
+        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == GameNames.Scenes.MainMenu && menu.Engine.System<MenuContext>().Menu is not null, 1200), "back in the menu");
         menu.Frames(2);
         Assert.True(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
         Assert.True(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(2))!.Interactable);
@@ -104,7 +104,7 @@ public sealed class StoryListTests
     {
         var menu = StoryList();
         menu.Press(MenuPanels.StoryButtonName(1));
-        Assert.Equal(1, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.Equal(1, menu.Prefs.GetInt(GameNames.Prefs.Level));
         Assert.True(MenuHarness.Shown(menu.Menu.loadingPanel));
         Assert.False(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
     }
@@ -116,7 +116,7 @@ public sealed class StoryListTests
         menu.Menu.ShowVideoAd_CoinReward();
         menu.Menu.RewardPlayer();
         menu.Frames(1);
-        Assert.Equal(300, menu.Prefs.GetInt(Helper.PlayerPerfs.CASH));
+        Assert.Equal(300, menu.Prefs.GetInt(GameNames.Prefs.Cash));
         Assert.Equal("300", menu.Ui.ReadText("coinTxt_MainMenu"));
         Assert.True(menu.Menu.videoAdCoinAnimation!.ActiveSelf);
     }

@@ -21,7 +21,7 @@ public sealed class FistContactTests
         var h = new LevelHarness(level, closeIntro: true);
         h.Seconds(1f);
         var enemies = new List<SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, enemies);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
         var enemy = enemies[index];
         var health = enemy.GetBehaviour<EnemyHealth>()!;
         Assert.Equal(damage, health.otherToThis_unMountDeamge);

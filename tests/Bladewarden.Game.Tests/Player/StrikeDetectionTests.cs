@@ -43,7 +43,7 @@ public sealed class StrikeDetectionTests
         idle.Enabled = false;
         s.Input.Rotate();
         Assert.Equal(idle.Object, s.Input.enemy);
-        idle.Object.Tag = Helper.Tags.DIED;
+        idle.Object.Tag = GameNames.Tags.Died;
         s.Input.Rotate();
         Assert.Null(s.Input.enemy);
     }
@@ -87,7 +87,7 @@ public sealed class StrikeDetectionTests
         var e = new Engine(new EngineServices { Log = new MemoryLog() });
         e.Scenes.Register(new SceneDefinition(buildIndex, "Scene" + buildIndex, _ => { }));
         e.Scenes.LoadNow(buildIndex);
-        e.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        e.Prefs.SetInt(GameNames.Prefs.Level, level);
         var input = e.CreateObject(name).AddBehaviour<PlayerCombatInput>();
         Assert.Equal(damage, input.UnarmedDamage());
     }

@@ -67,7 +67,7 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
     private void OnDied(HealthComponent health)
     {
         _machine?.SetTrigger(ArenaAnimations.DummyDown);
-        Object.Tag = Helper.Tags.DIED;
+        Object.Tag = GameNames.Tags.Died;
         Enabled = false;
         if (GetBehaviour<CharacterMover>() is { } mover)
         {
@@ -80,7 +80,7 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
     private void FinishIfLast()
     {
         var waves = Engine.Level().Definitions?.waves ?? 0;
-        if (Engine.Level().Controller is { } controller && controller.wave >= waves && Engine.Tags.Count(Helper.Tags.ENEMY) == 0)
+        if (Engine.Level().Controller is { } controller && controller.wave >= waves && Engine.Tags.Count(GameNames.Tags.Enemy) == 0)
         {
             controller.levelObject?.Find(LevelRoots.LastMoveName)?.SetActive(true);
         }

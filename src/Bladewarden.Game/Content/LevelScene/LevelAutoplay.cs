@@ -78,7 +78,7 @@ public sealed class LevelAutoplay : Behaviour
     {
         var left = GiveUp;
         var nextStrike = 0f;
-        while (left > 0f && enemy.CompareTag(Helper.Tags.ENEMY) && Engine.Level().Controller is { isGame: true } && Standing(enemy))
+        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { isGame: true } && Standing(enemy))
         {
             if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
             {
@@ -106,7 +106,7 @@ public sealed class LevelAutoplay : Behaviour
     // An enemy within reach has begun a strike.
     private bool StrikeComing(SceneObject player)
     {
-        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
             if (Vector3.Distance(enemy.Position, player.Position) < 2f
@@ -211,7 +211,7 @@ public sealed class LevelAutoplay : Behaviour
     // The nearest enemy on its feet, or the nearest of all when every one is down.
     private SceneObject? Nearest(SceneObject player)
     {
-        Engine.Tags.Collect(Helper.Tags.ENEMY, _enemies);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         SceneObject? best = null;
         var bestDistance = float.MaxValue;
         foreach (var enemy in _enemies)

@@ -43,7 +43,7 @@ internal static class LevelCast
     /// <summary>The look of catalogue character <paramref name="index"/>; the menu's showroom models wear it too.</summary>
     public static CharacterDescription Look(string model, int index)
     {
-        var female = model.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal);
+        var female = model.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
         return new CharacterDescription
         {
             Build = female ? BodyBuild.Slim : (BodyBuild)(index % 3),
@@ -55,7 +55,7 @@ internal static class LevelCast
     public static SceneObject Dummy(SceneObject group, string name, Vector3 at, Vector3 facing)
     {
         var dummy = group.Engine.CreateObject(name, group);
-        dummy.Tag = Helper.Tags.ENEMY;
+        dummy.Tag = GameNames.Tags.Enemy;
         dummy.Position = at;
         dummy.Rotation = Orientation.Look(Orientation.Flat(facing - at));
         HumanoidBuilder.Build(dummy, ArenaFighters.DummyLook);
@@ -73,7 +73,7 @@ internal static class LevelCast
     private static SceneObject Player(Engine engine, string model, int index, Game.Player.Combos style)
     {
         var player = engine.CreateObject(model);
-        player.Tag = Helper.Tags.PLAYER;
+        player.Tag = GameNames.Tags.Player;
         var rig = HumanoidBuilder.Build(player, Look(model, index));
         player.AddBehaviour<AnimationStateMachine>(m => m.Controller = LevelPlayerAnimations.Controller);
         player.AddBehaviour<CharacterMover>();

@@ -38,8 +38,8 @@ internal static partial class LevelPanels
         var panel = PauseDialog(canvas, controller, nameof(GameManager.PausePanel), 1100f, 860f, Resume, Restart, MainMenu);
         var settings = UiFactory.Image(panel, "Settings", UiPlace.At(UiAnchor.Top, 0f, 280f, 1000f, 520f), UiPalette.PanelInset, UiMetrics.SmallRadius).Object;
         UiFactory.Text(settings, "SettingsTitle", UiPlace.At(UiAnchor.Top, 0f, 20f, 900f, 56f), "Settings", UiMetrics.HeadingSize);
-        VolumeSlider(settings, controller, "Sound", Helper.PlayerPerfs.SOUND, 100f);
-        VolumeSlider(settings, controller, "Music", Helper.PlayerPerfs.MUSIC, 190f);
+        VolumeSlider(settings, controller, "Sound", GameNames.Prefs.Sound, 100f);
+        VolumeSlider(settings, controller, "Music", GameNames.Prefs.Music, 190f);
         var caption = UiFactory.Text(settings, "SensitivityLabel", UiPlace.At(UiAnchor.TopLeft, 50f, 290f, 600f, 44f), "Look sensitivity", UiMetrics.BodySize, TextAlign.Left);
         caption.Color = UiPalette.TextMuted;
         controller.OnSprite = SwitchSprites.On;
@@ -58,7 +58,7 @@ internal static partial class LevelPanels
         slider.Changed.Add(value =>
         {
             controller.Engine.Prefs.SetFloat(key, value);
-            if (key == Helper.PlayerPerfs.MUSIC)
+            if (key == GameNames.Prefs.Music)
             {
                 controller.SetMusicVolume(value);
             }
@@ -68,7 +68,7 @@ internal static partial class LevelPanels
     // A button with an on/off mark as its icon; the stored value decides which starts lit.
     private static UiImage SensitivityButton(SceneObject settings, GameManager controller, string label, int code)
     {
-        var stored = controller.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY, 1f);
+        var stored = controller.Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity, 1f);
         var lit = code == (stored < 0.4f ? 1 : stored < 0.75f ? 2 : 3);
         var place = UiPlace.At(UiAnchor.TopLeft, 50f + ((code - 1) * 310f), 360f, 290f, UiMetrics.ButtonHeight);
         var button = UiFactory.Button(settings, label + "Sensitivity", place, label, ButtonLook.Secondary, lit ? SwitchSprites.On : SwitchSprites.Off);

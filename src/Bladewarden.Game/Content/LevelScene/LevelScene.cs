@@ -16,7 +16,7 @@ namespace Bladewarden.Game.Content.LevelScene;
 /// </summary>
 public static class LevelScene
 {
-    public const string Name = Helper.Scenes.LEVEL;
+    public const string Name = GameNames.Scenes.Level;
 
     private static readonly Lazy<(LevelTable Table, LevelLayouts Layouts, IReadOnlyList<Data> Catalogue)> Content = new(() =>
     {
@@ -90,7 +90,7 @@ public static class LevelScene
     private static LevelLayout? Playing(Engine engine, LevelLayouts layouts)
     {
         var list = engine.Session().StoryMode ? layouts.Story : layouts.Normal;
-        var i = engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL) - 1;
+        var i = engine.Prefs.GetInt(GameNames.Prefs.Level) - 1;
         return list.Count == 0 ? null : list[Math.Clamp(i, 0, list.Count - 1)];
     }
 

@@ -13,7 +13,7 @@ namespace Bladewarden.Game.Content.MainMenu;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = Helper.Scenes.MAINMENU;
+    public const string Name = GameNames.Scenes.MainMenu;
 
     private static readonly Lazy<IReadOnlyList<Data>> Catalogue = new(CharacterCatalog.Load);
 

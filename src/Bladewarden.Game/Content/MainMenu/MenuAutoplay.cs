@@ -43,12 +43,12 @@ public sealed class MenuAutoplay : Behaviour
     private IEnumerator Run()
     {
         yield return StartRoutine(PickLevel());
-        while (Engine.Scenes.ActiveName != Helper.Scenes.LEVEL)
+        while (Engine.Scenes.ActiveName != GameNames.Scenes.Level)
         {
             yield return null;
         }
         yield return StartRoutine(FinishLevel());
-        while (Engine.Scenes.ActiveName != Helper.Scenes.MAINMENU)
+        while (Engine.Scenes.ActiveName != GameNames.Scenes.MainMenu)
         {
             yield return null;
         }
@@ -105,7 +105,7 @@ public sealed class MenuAutoplay : Behaviour
         var left = GiveUpFrames;
         var order = won ? AfterWin : AfterLoss;
         var next = 0;
-        while (Engine.Scenes.ActiveName == Helper.Scenes.LEVEL && left > 0)
+        while (Engine.Scenes.ActiveName == GameNames.Scenes.Level && left > 0)
         {
             for (var i = next; i < order.Length; i++)
             {
@@ -119,7 +119,7 @@ public sealed class MenuAutoplay : Behaviour
             yield return Think();
             left -= ThinkFrames;
         }
-        if (Engine.Scenes.ActiveName == Helper.Scenes.LEVEL)
+        if (Engine.Scenes.ActiveName == GameNames.Scenes.Level)
         {
             Note("no way back to the menu was shown after the level ended; quitting in the level");
             Engine.App.Quit();

@@ -19,7 +19,7 @@ public static class EnemyCast
     {
         var engine = group.Engine;
         var enemy = engine.CreateObject(name, group);
-        enemy.Tag = Helper.Tags.ENEMY;
+        enemy.Tag = GameNames.Tags.Enemy;
         enemy.Position = at;
         var look = Orientation.Flat(facing - at);
         enemy.Rotation = look.LengthSquared() > 1e-6f ? Orientation.Look(Vector3.Normalize(look)) : Quaternion.Identity;

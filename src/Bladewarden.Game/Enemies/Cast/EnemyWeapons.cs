@@ -33,8 +33,8 @@ public static class EnemyWeapons
     {
         var holder = hand.Engine.CreateObject(HolderName, hand);
         holder.AddBehaviour<RightHandWeapons>();
-        Held(holder, Helper.Weapons.BUNT, StaffName, Staff);
-        Held(holder, Helper.Weapons.TORCH, TorchName, Torch);
+        Held(holder, GameNames.Weapons.Staff, StaffName, Staff);
+        Held(holder, GameNames.Weapons.Torch, TorchName, Torch);
         return holder;
     }
 

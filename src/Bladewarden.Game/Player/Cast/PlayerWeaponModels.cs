@@ -24,11 +24,11 @@ public static class PlayerWeaponModels
     /// <summary>The models of each kind, in weapon-index order.</summary>
     private static readonly (string Kind, Action<SceneObject>[] Models)[] Kinds =
     [
-        (Helper.Weapons.SWORD, [s => Sword(s, 0.9f, Steel, Gold), s => Sword(s, 1.15f, Steel, DarkSteel), s => Sword(s, 0.75f, DarkSteel, Gold)]),
-        (Helper.Weapons.BUNT, [Staff]),
-        (Helper.Weapons.TORCH, [Torch]),
-        (Helper.Weapons.HAMMER, [h => Hammer(h, 0.22f), h => Hammer(h, 0.3f), h => Hammer(h, 0.26f)]),
-        (Helper.Weapons.AXE, [Axe]),
+        (GameNames.Weapons.Sword, [s => Sword(s, 0.9f, Steel, Gold), s => Sword(s, 1.15f, Steel, DarkSteel), s => Sword(s, 0.75f, DarkSteel, Gold)]),
+        (GameNames.Weapons.Staff, [Staff]),
+        (GameNames.Weapons.Torch, [Torch]),
+        (GameNames.Weapons.Hammer, [h => Hammer(h, 0.22f), h => Hammer(h, 0.3f), h => Hammer(h, 0.26f)]),
+        (GameNames.Weapons.Axe, [Axe]),
     ];
 
     public static int ModelCount(string kind) => Array.Find(Kinds, k => k.Kind == kind).Models?.Length ?? 0;
