@@ -25,6 +25,23 @@ public sealed class ContractNamesTests
         Assert.All(events, e => Assert.True(Heard(enemy, e.Operation, e.Argument.Kind), $"nobody hears \"{e.Operation}\""));
     }
 
+    // The parameters the brain sets, by kind, as the animations name them.
+    [Theory]
+    [InlineData("walk", AnimationParameterKind.Bool)]
+    [InlineData("walkBack", AnimationParameterKind.Bool)]
+    [InlineData("walkBack_Trigger", AnimationParameterKind.Trigger)]
+    [InlineData("punch1", AnimationParameterKind.Trigger)]
+    [InlineData("punch2", AnimationParameterKind.Trigger)]
+    [InlineData("kick1", AnimationParameterKind.Trigger)]
+    [InlineData("shurikenThrow", AnimationParameterKind.Trigger)]
+    [InlineData("particalShuriken", AnimationParameterKind.Trigger)]
+    [InlineData("died", AnimationParameterKind.Trigger)]
+    [InlineData("standingUp", AnimationParameterKind.Trigger)]
+    [InlineData("Death", AnimationParameterKind.Trigger)]
+    [InlineData("hit", AnimationParameterKind.Trigger)]
+    public void Every_parameter_the_brain_sets_is_declared_by_both_controllers(string parameter, AnimationParameterKind kind) =>
+        Assert.All([EnemyAnimations.Unarmed, EnemyAnimations.Staff], c => Assert.Equal(kind, c.FindParameter(AnimationHash.Of(parameter))?.Kind));
+
     [Fact]
     public void The_delayed_calls_reach_their_operations()
     {
