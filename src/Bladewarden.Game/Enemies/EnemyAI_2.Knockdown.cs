@@ -31,11 +31,11 @@ public sealed partial class EnemyAI_2
             yield break;
         }
         var enemies = Engine.Level().Controller?.enemylength ?? 0;
-        var hp = health.health;
+        var hp = health.Health;
         if (hitRecived > 2 && enemyKnockdown && ((hp > FallFloor && enemies > 1) || (hp > LastFallFloor && enemies == 1)))
         {
             anim.SetTrigger("died");
-            if (Engine.Level().PlayerInput is not { } input || !IsAny(input.stateInfo5, PushlessStrikes))
+            if (Engine.Level().PlayerInput is not { } input || !IsAny(input.Poses.StrikeLayer, PushlessStrikes))
             {
                 StartRoutine(ApplyForce2());
             }
@@ -46,7 +46,7 @@ public sealed partial class EnemyAI_2
             {
                 yield break;
             }
-            if (health.health > 0)
+            if (health.Health > 0)
             {
                 anim.SetTrigger("standingUp");
             }
@@ -72,7 +72,7 @@ public sealed partial class EnemyAI_2
     public IEnumerator ApplyForce2()
     {
         var light = Object.Name.StartsWith("Boss", StringComparison.Ordinal) || Object.Name.StartsWith("Player2Rig", StringComparison.Ordinal);
-        GetBehaviour<EnemyHealth>()?.ApplyDemage(light ? LightKnockBackDamage : KnockBackDamage);
+        GetBehaviour<EnemyHealth>()?.ApplyDamage(light ? LightKnockBackDamage : KnockBackDamage);
         var rootMotion = anim?.ApplyRootMotion ?? false;
         SetRootMotion(true);
         var player = Engine.Level().Controller?.player;
@@ -136,7 +136,7 @@ public sealed partial class EnemyAI_2
             return;
         }
         anim?.CrossFade("Sword_Hit_R_2", 0.01f);
-        GetBehaviour<EnemyHealth>()?.ApplyDemage(demage);
+        GetBehaviour<EnemyHealth>()?.ApplyDamage(demage);
     }
 
     /// <summary>Called by the enemy's animations; nothing to do.</summary>

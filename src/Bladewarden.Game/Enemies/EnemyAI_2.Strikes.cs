@@ -23,14 +23,14 @@ public sealed partial class EnemyAI_2
     public void Check4Hit(EnemyHit enemyHit)
     {
         var input = Engine.Level().PlayerInput;
-        if (enemySettings is null || input is null || input.isInknockDownState() || distance > enemySettings.attackingDistance)
+        if (enemySettings is null || input is null || input.IsInSpecialPose() || distance > enemySettings.attackingDistance)
         {
             return;
         }
         var at = GetPosition(enemyHit.hitPosition);
-        if (!enemyHit.canBlock || !input.isBlocking)
+        if (!enemyHit.canBlock || !input.IsBlocking)
         {
-            input.anim?.CrossFade(ReactionStates[(int)enemyHit.hitReactions], PlayerFade);
+            input.Machine?.CrossFade(ReactionStates[(int)enemyHit.hitReactions], PlayerFade);
             SpawnAt(enemyHit.hitParticales, at);
             PlayAt(at, enemyHit.hitSound);
             PlayAt(at, IsFemale(input.Object) ? enemyHit.femaleHurtSound : enemyHit.hurtSound);
@@ -48,10 +48,10 @@ public sealed partial class EnemyAI_2
     {
         SceneObject? limb = hitPosition switch
         {
-            HitPosition.LeftHand => GetBehaviourInChildren<leftHand>()?.Object,
-            HitPosition.RightHand => GetBehaviourInChildren<rightHand>()?.Object,
-            HitPosition.LeftFoot => GetBehaviourInChildren<leftFoot>()?.Object,
-            HitPosition.RightFoot => GetBehaviourInChildren<rightFoot>()?.Object,
+            HitPosition.LeftHand => GetBehaviourInChildren<LeftHandMarker>()?.Object,
+            HitPosition.RightHand => GetBehaviourInChildren<RightHandMarker>()?.Object,
+            HitPosition.LeftFoot => GetBehaviourInChildren<LeftFootMarker>()?.Object,
+            HitPosition.RightFoot => GetBehaviourInChildren<RightFootMarker>()?.Object,
             _ => null,
         };
         return limb?.Position ?? Vector3.Zero;
@@ -70,30 +70,30 @@ public sealed partial class EnemyAI_2
         direction.Y = 0f;
         Shove.Impulse(player, direction * force);
         Shove.Impulse(player, player.Up * force);
-        player.GetBehaviour<PlayerHealth>()?.ApplyDemage(demage);
+        player.GetBehaviour<PlayerHealth>()?.ApplyDamage(demage);
     }
 
     /// <summary>A landed series-ending strike floors a player who has more than 5 points; at 0 he dies.</summary>
     public IEnumerator CheckForknockdown()
     {
         var health = Engine.Level().Controller?.player?.GetBehaviour<PlayerHealth>();
-        var player = Engine.Level().PlayerInput?.anim;
+        var player = Engine.Level().PlayerInput?.Machine;
         if (health is null || player is null)
         {
             yield break;
         }
-        if (hitCount > 3 && knockdown && health.health > KnockdownFloor)
+        if (hitCount > 3 && knockdown && health.Health > KnockdownFloor)
         {
             player.CrossFade("KnockDown", 0f);
             hitCount = 0;
             yield return WaitSeconds(PlayerDownTime);
-            if (health.health > 0)
+            if (health.Health > 0)
             {
                 player.SetTrigger("standingUp");
             }
             yield break;
         }
-        if (health.health == 0)
+        if (health.Health == 0)
         {
             player.CrossFade("Death", 0f);
         }

@@ -26,8 +26,8 @@ public sealed partial class EnemyAI_2
     {
         StandStill();
         var input = Engine.Level().PlayerInput;
-        var player = input?.anim;
-        if (input is null || player is null || input.isInknockDownState()
+        var player = input?.Machine;
+        if (input is null || player is null || input.IsInSpecialPose()
             || player.IsInTransition(PlayerStrikeLayer.Index) || player.IsInTransition(0)
             || IsAny(stateInfo, ReelStates) || !CheckNockDownState())
         {
@@ -98,8 +98,8 @@ public sealed partial class EnemyAI_2
             }
         }
         var input = Engine.Level().PlayerInput;
-        if (input?.anim is { } player
-            && (player.IsInTransition(PlayerStrikeLayer.Index) || IsAny(input.stateInfo5, PlayerStrikes) || input.IsAttacking))
+        if (input?.Machine is { } player
+            && (player.IsInTransition(PlayerStrikeLayer.Index) || IsAny(input.Poses.StrikeLayer, PlayerStrikes) || input.IsAttacking))
         {
             return false;
         }

@@ -77,7 +77,7 @@ public sealed class EnemySettings : Behaviour
         {
             case EnemyType.Unarmed:
                 Dress(1.2f, registry?.UnarmedAnimator);
-                GetBehaviourInChildren<RightHandWeapons>(includeInactive: true)?.Object.SetActive(false);
+                GetBehaviourInChildren<RightHandWeaponHolder>(includeInactive: true)?.Object.SetActive(false);
                 break;
             case EnemyType.Sword:
                 Dress(attackingDistance, animator, GameNames.Weapons.Sword, speeds: true);
@@ -122,7 +122,7 @@ public sealed class EnemySettings : Behaviour
 
     public void WeaponSelect(string ActiveWeapon)
     {
-        var holder = GetBehaviourInChildren<RightHandWeapons>(includeInactive: true)?.Object;
+        var holder = GetBehaviourInChildren<RightHandWeaponHolder>(includeInactive: true)?.Object;
         var named = holder?.Find(ActiveWeapon);
         if (holder is null || named is null)
         {
@@ -159,7 +159,7 @@ public sealed class EnemySettings : Behaviour
     /// <summary>Switches on the damage setter of the right-hand weapon, when it has one.</summary>
     public void SetDemage()
     {
-        if (GetBehaviour<MeleeManager>()?.RightWeapon?.GetBehaviour<SetDamege>() is { } setter)
+        if (GetBehaviour<MeleeManager>()?.RightWeapon?.GetBehaviour<ContactDamage>() is { } setter)
         {
             setter.Enabled = true;
         }

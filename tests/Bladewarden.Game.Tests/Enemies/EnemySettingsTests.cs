@@ -34,7 +34,7 @@ public sealed class EnemySettingsTests
         Assert.Same(settings.enemyWeapon.Find("ParticalPosition"), settings.ParitcalPosition);
         var held = settings.GetBehaviour<MeleeManager>()!.RightWeapon!;
         Assert.Same(settings.enemyWeapon, held.Object);
-        Assert.True(held.GetBehaviour<SetDamege>()!.Enabled, "the damage setter is on 0.3 s after start");
+        Assert.True(held.GetBehaviour<ContactDamage>()!.Enabled, "the damage setter is on 0.3 s after start");
         Assert.All(holder.Children.Where(c => c.Name != settings.enemyWeapon.Parent!.Name), c => Assert.False(c.ActiveSelf));
     }
 
@@ -45,7 +45,7 @@ public sealed class EnemySettingsTests
         var settings = scene.Enemy(new Vector3(0f, 0f, 5f), EnemySettings.EnemyType.Bunt).enemySettings!;
         Assert.Null(settings.enemyWeapon);
         scene.Seconds(0.12f);
-        var held = Assert.IsType<SetDamege>(settings.enemyWeapon!.GetBehaviour<SetDamege>());
+        var held = Assert.IsType<ContactDamage>(settings.enemyWeapon!.GetBehaviour<ContactDamage>());
         Assert.False(held.Enabled);
         scene.Seconds(0.2f);
         Assert.True(held.Enabled);

@@ -71,7 +71,7 @@ public sealed class TurnRuleTests
         Assert.True(brain.wait, "the first attack starts within frames");
         Assert.Equal(1, brain.hitCount);
         scene.Seconds(1f);
-        Assert.True(scene.Health.health < 100, "the strike lands on a player who neither blocks nor moves");
+        Assert.True(scene.Health.Health < 100, "the strike lands on a player who neither blocks nor moves");
     }
 
     [Fact]
@@ -102,6 +102,6 @@ public sealed class TurnRuleTests
         brain.Enabled = true;
         scene.Seconds(2f);
         Assert.Equal(0, brain.hitCount);
-        Assert.Equal(100, scene.Health.health);
+        Assert.Equal(100, scene.Health.Health);
     }
 }

@@ -45,27 +45,13 @@ public static class EnemyCast
         enemy.AddBehaviour<EnemySettings>(s => s.enemyType = placement.Kind);
         enemy.AddBehaviour<EnemyHealth>(h =>
         {
-            h.otherToThis_MountDemage = placement.MountDamage;
-            h.otherToThis_unMountDeamge = placement.FootDamage;
+            h.MountedContactDamage = placement.MountDamage;
+            h.OnFootContactDamage = placement.FootDamage;
         });
         enemy.AddBehaviour<EnemyAI_2>();
         enemy.AddBehaviour<HitTaken>();
         return enemy;
     }
 
-    private static void Limbs(Engine engine, HumanoidRig rig)
-    {
-        Marker<leftHand>(engine, rig, BodyBone.LeftHand);
-        Marker<rightHand>(engine, rig, BodyBone.RightHand);
-        Marker<leftFoot>(engine, rig, BodyBone.LeftFoot);
-        Marker<rightFoot>(engine, rig, BodyBone.RightFoot);
-    }
-
-    // At the knuckles or the ball of the foot, where a strike connects.
-    private static void Marker<T>(Engine engine, HumanoidRig rig, BodyBone bone) where T : Behaviour, new()
-    {
-        var marker = engine.CreateObject(typeof(T).Name, rig.Bone(bone));
-        marker.LocalPosition = new Vector3(0f, -0.07f, 0f);
-        marker.AddBehaviour<T>();
-    }
+    private static void Limbs(Engine engine, HumanoidRig rig) => LimbMarkers.Place(engine, rig);
 }
