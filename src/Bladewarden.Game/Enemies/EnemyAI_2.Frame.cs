@@ -59,7 +59,7 @@ public sealed partial class EnemyAI_2
     /// <summary>True while the enemy is on its feet.</summary>
     public bool CheckNockDownState() => !IsAny(stateInfo, DownStates);
 
-    /// <summary>Turns a tenth of the way toward the target in the horizontal plane.</summary>
+    /// <summary>Turns a tenth of the way per 60 Hz frame toward the target in the horizontal plane, at any frame rate.</summary>
     public void Rotate()
     {
         var target = enemySettings?.target;
@@ -73,7 +73,7 @@ public sealed partial class EnemyAI_2
             return;
         }
         var wanted = Orientation.Look(Vector3.Normalize(direction));
-        Object.Rotation = Quaternion.Normalize(Quaternion.Slerp(Object.Rotation, wanted, RotateFactor));
+        Object.Rotation = Quaternion.Normalize(Quaternion.Slerp(Object.Rotation, wanted, Smoothing.Factor(RotateFactor, Time.Delta)));
     }
 
     // False when the walk-back destination was chosen, which ends the frame's step.
