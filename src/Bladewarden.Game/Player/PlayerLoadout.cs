@@ -29,10 +29,10 @@ public sealed class PlayerLoadout : Behaviour
             machine.Controller = OwnSwordSet;
         }
         var combos = Engine.Level().Controller?.playerCombos;
-        var i = (int)Style;
-        if (combos is not null && i < combos.Count)
+        var style = (int)Style;
+        if (combos is not null && style < combos.Count)
         {
-            combos[i].SetActive(true);
+            combos[style].SetActive(true);
         }
     }
 }
