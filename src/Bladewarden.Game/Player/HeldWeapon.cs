@@ -13,14 +13,13 @@ public sealed class HeldWeapon
     /// <summary>The player's equip behaviour, once found.</summary>
     public EquipController? Equip => _equip ??= _input.GetBehaviour<EquipController>();
 
-    /// <summary>When the player starts: the weapon in hand from the start (the fists) takes its contact damage.</summary>
+    /// <summary>When the player starts: the weapon in hand from the start (the fists) deals contact damage.</summary>
     public void Ready()
     {
         if (_input.Manager.RightWeapon?.GetBehaviour<ContactDamage>() is { } damage)
         {
             damage.Enabled = true;
         }
-        _equip = _input.GetBehaviour<EquipController>();
     }
 
     /// <summary>Switches to the current kind again; unarmed does nothing.</summary>
