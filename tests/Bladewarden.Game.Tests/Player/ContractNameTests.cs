@@ -1,4 +1,5 @@
 using Bladewarden.Game.Content.Arena;
+using Bladewarden.Game.Content.LevelScene;
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Player;
 using Bladewarden.Game.Tests.Flow;
@@ -49,6 +50,20 @@ public sealed class ContractNameTests
         Assert.Contains(events, e => e.Operation == "Check4Hit");
         Assert.Contains(events, e => e.Operation == "EquipDummy");
         Assert.All(events, e => Assert.True(Answered(player, e), $"nothing on the player answers \"{e.Operation}\""));
+    }
+
+    // States the player's own steps and the enemies' strikes fade the level player to, and the trigger that stands him up.
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("Death")]
+    [InlineData(KnockOutMove.KnockOutState)]
+    [InlineData("KnockDown")]
+    [InlineData("StandingUp")]
+    public void Every_state_the_player_is_faded_to_is_in_his_animation(string state)
+    {
+        var controller = LevelPlayerAnimations.Controller;
+        Assert.NotNull(controller.FindState(state));
+        Assert.NotNull(controller.FindParameter(AnimationHash.Of(PlayerReactionStates.StandingUpTrigger)));
     }
 
     [Fact]
