@@ -7,11 +7,8 @@ namespace Bladewarden.Game.Enemies;
 /// <summary>An enemy walking up to its target and turning toward it, and standing still.</summary>
 public sealed class Approach
 {
-    /// <summary>Share of the remaining turn taken in one frame at <see cref="ReferenceRate"/>.</summary>
+    /// <summary>Share of the remaining turn taken in one frame of <see cref="Smoothing.ReferenceFrame"/>.</summary>
     public const float TurnPerFrame = 0.1f;
-
-    /// <summary>Frames per second at which the turn takes <see cref="TurnPerFrame"/> per frame.</summary>
-    public const float ReferenceRate = 60f;
 
     private static readonly int WalkParameter = AnimationHash.Of("walk");
 
@@ -23,8 +20,7 @@ public sealed class Approach
     /// The share of the remaining turn taken over <paramref name="seconds"/>: a tenth per frame
     /// at 60 frames a second, the same turn over the same time at any other frame rate, none while paused.
     /// </summary>
-    public static float TurnShare(float seconds) =>
-        (float)(1.0 - Math.Pow(1.0 - TurnPerFrame, seconds * ReferenceRate));
+    public static float TurnShare(float seconds) => Smoothing.Factor(TurnPerFrame, seconds);
 
     /// <summary>Turns toward the target in the horizontal plane, by the frame's share of the remaining angle.</summary>
     public void TurnToTarget()

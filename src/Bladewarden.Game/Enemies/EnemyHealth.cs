@@ -30,13 +30,13 @@ public sealed class EnemyHealth : HealthManager
             DisplayName = names[Engine.Random.Range(0, names.Count)];
         }
         var controller = Engine.Level().Controller;
-        nameTxt = controller?.enemyNameTxt;
-        healthPercentageTxt = controller?.enemyPercentageTxt;
-        healthbar = controller?.enemyfillImg;
+        NameText = controller?.enemyNameTxt;
+        PercentageText = controller?.enemyPercentageTxt;
+        Bar = controller?.enemyfillImg;
         ShowName();
     }
 
-    public override void ApplyDemage(int demage)
+    public override void ApplyDamage(int demage)
     {
         var controller = Engine.Level().Controller;
         if (controller is { DontApplyDemage: true })
@@ -44,8 +44,8 @@ public sealed class EnemyHealth : HealthManager
             return;
         }
         ShowName();
-        base.ApplyDemage(demage);
-        if (health != 0)
+        base.ApplyDamage(demage);
+        if (Health != 0)
         {
             return;
         }
@@ -110,9 +110,9 @@ public sealed class EnemyHealth : HealthManager
 
     private void ShowName()
     {
-        if (nameTxt is not null)
+        if (NameText is not null)
         {
-            nameTxt.Text = DisplayName;
+            NameText.Text = DisplayName;
         }
     }
 

@@ -61,11 +61,11 @@ public sealed class EnemyReactions
         }
         var level = _brain.Engine.Level();
         var enemies = level.Controller?.enemylength ?? 0;
-        var hp = health.health;
+        var hp = health.Health;
         if (StrikesTaken > 2 && KnockdownArmed && ((hp > FallFloor && enemies > 1) || (hp > LastFallFloor && enemies == 1)))
         {
             machine.SetTrigger("died");
-            if (level.PlayerInput is not { } input || !StateNames.IsAny(input.stateInfo5, PushlessStrikes))
+            if (level.PlayerInput is not { } input || !StateNames.IsAny(input.Poses.StrikeLayer, PushlessStrikes))
             {
                 _brain.StartRoutine(KnockBack());
             }
@@ -76,7 +76,7 @@ public sealed class EnemyReactions
             {
                 yield break;
             }
-            if (health.health > 0)
+            if (health.Health > 0)
             {
                 machine.SetTrigger("standingUp");
             }
@@ -139,7 +139,7 @@ public sealed class EnemyReactions
     {
         var name = _brain.Object.Name;
         var light = name.StartsWith("Boss", StringComparison.Ordinal) || name.StartsWith("Player2Rig", StringComparison.Ordinal);
-        _brain.GetBehaviour<EnemyHealth>()?.ApplyDemage(light ? LightKnockBackDamage : KnockBackDamage);
+        _brain.GetBehaviour<EnemyHealth>()?.ApplyDamage(light ? LightKnockBackDamage : KnockBackDamage);
         var rootMotion = _brain.Machine?.ApplyRootMotion ?? false;
         SetRootMotion(true);
         var player = _brain.Engine.Level().Controller?.player;

@@ -63,7 +63,7 @@ public sealed class EnemySettings : Behaviour
         {
             case EnemyKind.Unarmed:
                 Dress(1.2f, registry?.UnarmedAnimator);
-                GetBehaviourInChildren<RightHandWeapons>(includeInactive: true)?.Object.SetActive(false);
+                GetBehaviourInChildren<RightHandWeaponHolder>(includeInactive: true)?.Object.SetActive(false);
                 break;
             case EnemyKind.Sword:
                 Dress(Reach, Design.Animation, GameNames.Weapons.Sword, speeds: true);
@@ -104,7 +104,7 @@ public sealed class EnemySettings : Behaviour
     [CalledAs(WeaponDamageCall)]
     public void ArmWeaponDamage()
     {
-        if (GetBehaviour<MeleeManager>()?.RightWeapon?.GetBehaviour<SetDamege>() is { } setter)
+        if (GetBehaviour<MeleeManager>()?.RightWeapon?.GetBehaviour<ContactDamage>() is { } setter)
         {
             setter.Enabled = true;
         }
@@ -119,7 +119,7 @@ public sealed class EnemySettings : Behaviour
     // Shows the holder's child of that name with its weapon in the hand, and hides the other weapons.
     private void SelectWeapon(string name)
     {
-        var holder = GetBehaviourInChildren<RightHandWeapons>(includeInactive: true)?.Object;
+        var holder = GetBehaviourInChildren<RightHandWeaponHolder>(includeInactive: true)?.Object;
         var named = holder?.Find(name);
         if (holder is null || named is null)
         {

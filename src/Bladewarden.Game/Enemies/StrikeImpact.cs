@@ -24,10 +24,10 @@ public sealed class StrikeImpact
     {
         SceneObject? marker = limb switch
         {
-            StrikeLimb.LeftHand => _brain.GetBehaviourInChildren<leftHand>()?.Object,
-            StrikeLimb.RightHand => _brain.GetBehaviourInChildren<rightHand>()?.Object,
-            StrikeLimb.LeftFoot => _brain.GetBehaviourInChildren<leftFoot>()?.Object,
-            StrikeLimb.RightFoot => _brain.GetBehaviourInChildren<rightFoot>()?.Object,
+            StrikeLimb.LeftHand => _brain.GetBehaviourInChildren<LeftHandMarker>()?.Object,
+            StrikeLimb.RightHand => _brain.GetBehaviourInChildren<RightHandMarker>()?.Object,
+            StrikeLimb.LeftFoot => _brain.GetBehaviourInChildren<LeftFootMarker>()?.Object,
+            StrikeLimb.RightFoot => _brain.GetBehaviourInChildren<RightFootMarker>()?.Object,
             _ => null,
         };
         return marker?.Position ?? Vector3.Zero;
@@ -38,24 +38,24 @@ public sealed class StrikeImpact
     {
         var level = _brain.Engine.Level();
         var health = level.Controller?.player?.GetBehaviour<PlayerHealth>();
-        var player = level.PlayerInput?.anim;
+        var player = level.PlayerInput?.Machine;
         if (health is null || player is null)
         {
             yield break;
         }
         var strikes = _brain.Strikes;
-        if (strikes.StrikesSinceKnockdown > 3 && strikes.SeriesEnding && health.health > KnockdownFloor)
+        if (strikes.StrikesSinceKnockdown > 3 && strikes.SeriesEnding && health.Health > KnockdownFloor)
         {
             player.CrossFade("KnockDown", 0f);
             strikes.PlayerFloored();
             yield return _brain.Engine.Routines.Waits.Scaled(PlayerDownTime);
-            if (health.health > 0)
+            if (health.Health > 0)
             {
                 player.SetTrigger("standingUp");
             }
             yield break;
         }
-        if (health.health == 0)
+        if (health.Health == 0)
         {
             player.CrossFade("Death", 0f);
         }
@@ -65,14 +65,14 @@ public sealed class StrikeImpact
     internal void Check(EnemyHit hit)
     {
         var input = _brain.Engine.Level().PlayerInput;
-        if (_brain.Settings is not { } settings || input is null || input.isInknockDownState() || _brain.Distance > settings.Reach)
+        if (_brain.Settings is not { } settings || input is null || input.IsInSpecialPose() || _brain.Distance > settings.Reach)
         {
             return;
         }
         var at = ImpactPoint(hit.Limb);
-        if (!hit.CanBlock || !input.isBlocking)
+        if (!hit.CanBlock || !input.IsBlocking)
         {
-            input.anim?.CrossFade(ReactionStates.Of(hit.PlayerReaction), PlayerFade);
+            input.Machine?.CrossFade(ReactionStates.Of(hit.PlayerReaction), PlayerFade);
             SpawnAt(hit.HitEffect, at);
             PlayAt(at, hit.HitSound);
             PlayAt(at, IsFemale(input.Object) ? hit.FemaleHurtSound : hit.HurtSound);
@@ -101,7 +101,7 @@ public sealed class StrikeImpact
         direction.Y = 0f;
         Shove.Impulse(player, direction * Shove.Strength);
         Shove.Impulse(player, player.Up * Shove.Strength);
-        player.GetBehaviour<PlayerHealth>()?.ApplyDemage(damage);
+        player.GetBehaviour<PlayerHealth>()?.ApplyDamage(damage);
     }
 
     private void SpawnAt(Template? effect, Vector3 at)

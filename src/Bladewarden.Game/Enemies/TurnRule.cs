@@ -42,8 +42,8 @@ public sealed class TurnRule
             }
         }
         var input = _brain.Engine.Level().PlayerInput;
-        if (input?.anim is { } player
-            && (player.IsInTransition(PlayerStrikeLayer.Index) || StateNames.IsAny(input.stateInfo5, PlayerStrikes) || input.IsAttacking))
+        if (input?.Machine is { } player
+            && (player.IsInTransition(PlayerStrikeLayer.Index) || StateNames.IsAny(input.Poses.StrikeLayer, PlayerStrikes) || input.IsAttacking))
         {
             return false;
         }
@@ -55,8 +55,8 @@ public sealed class TurnRule
     {
         _brain.Approach.StandStill();
         var input = _brain.Engine.Level().PlayerInput;
-        var player = input?.anim;
-        if (input is null || player is null || input.isInknockDownState()
+        var player = input?.Machine;
+        if (input is null || player is null || input.IsInSpecialPose()
             || player.IsInTransition(PlayerStrikeLayer.Index) || player.IsInTransition(0)
             || Reeling() || !_brain.IsOnFeet)
         {

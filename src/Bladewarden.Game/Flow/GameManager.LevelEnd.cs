@@ -73,7 +73,7 @@ public sealed partial class GameManager
         Engine.Prefs.SetInt((Engine.Session().StoryMode ? GameNames.Prefs.StoryUnlockPrefix : GameNames.Prefs.LevelUnlockPrefix) + level, 1);
     }
 
-    private int PlayerHealthLeft => player?.GetBehaviour<Player.PlayerHealth>()?.health ?? 0;
+    private int PlayerHealthLeft => player?.GetBehaviour<Player.PlayerHealth>()?.Health ?? 0;
 
     private int ShowStars(int health, int three, int two)
     {

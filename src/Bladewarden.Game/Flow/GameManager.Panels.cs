@@ -94,7 +94,7 @@ public sealed partial class GameManager
         var input = Engine.Tags.First(GameNames.Tags.Player)?.GetBehaviour<PlayerCombatInput>();
         if (input is not null)
         {
-            input.sensitivity = value;
+            input.LookSensitivity = value;
         }
     }
 

@@ -114,8 +114,8 @@ public sealed partial class GameManager
         isGame = true;
         if (player?.GetBehaviour<Player.PlayerHealth>() is { } health)
         {
-            health.health = Math.Clamp(health.health + RevivedHealth, 0, Player.HealthManager.MaxHealth);
-            health.ApplyDemage(0);
+            health.Health = Math.Clamp(health.Health + RevivedHealth, 0, Player.HealthManager.MaxHealth);
+            health.ApplyDamage(0);
         }
         if (rewardedVideoPanel is { ChildCount: > 0 } panel)
         {

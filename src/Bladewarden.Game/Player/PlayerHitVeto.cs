@@ -1,5 +1,6 @@
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 
@@ -30,6 +31,6 @@ public sealed class PlayerHitVeto : Behaviour
         {
             return !brain.Reactions.TakesWeaponDamage;
         }
-        return touched.GetBehaviour<IArcherTarget>() is { applyControllerDemage: false };
+        return touched.GetBehaviour<IArcherTarget>() is { WeaponDamageAllowed: false };
     }
 }

@@ -68,7 +68,7 @@ public sealed class ContractNamesTests
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
         brain.Sense();
         scene.Engine.Messages.Send(brain.Object, "Check4Hit", CallArgument.OfObject(EnemyStrikes.Jab));
-        Assert.Equal(100 - EnemyStrikes.Jab.Damage, scene.Health.health);
+        Assert.Equal(100 - EnemyStrikes.Jab.Damage, scene.Health.Health);
     }
 
     private static bool Heard(SceneObject enemy, string operation, CallArgumentKind argument) =>

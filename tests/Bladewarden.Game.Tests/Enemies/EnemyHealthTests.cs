@@ -20,9 +20,9 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        health.health = start;
-        health.ApplyDemage(damage);
-        Assert.Equal(left, health.health);
+        health.Health = start;
+        health.ApplyDamage(damage);
+        Assert.Equal(left, health.Health);
         Assert.Equal(left + "%", scene.Controller.enemyPercentageTxt!.Text);
         Assert.Equal(left / 100f, scene.Controller.enemyfillImg!.FillAmount, 3);
     }
@@ -34,8 +34,8 @@ public sealed class EnemyHealthTests
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
         var health = brain.GetBehaviour<EnemyHealth>()!;
         brain.Enabled = true;
-        health.ApplyDemage(150);
-        Assert.Equal(0, health.health);
+        health.ApplyDamage(150);
+        Assert.Equal(0, health.Health);
         Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
         Assert.False(brain.Enabled);
         Assert.True(FightScene.In(brain, "Death"));
@@ -43,7 +43,7 @@ public sealed class EnemyHealthTests
         brain.Object.Tag = GameNames.Tags.Enemy;
         brain.Enabled = true;
         brain.Machine!.Play("Idle");
-        health.ApplyDemage(0);
+        health.ApplyDamage(0);
         Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
         Assert.False(brain.Enabled);
         Assert.True(FightScene.In(brain, "Death"));
@@ -56,8 +56,8 @@ public sealed class EnemyHealthTests
         var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
         scene.Controller.enemyPercentageTxt!.Text = "untouched";
         scene.Controller.DontApplyDemage = true;
-        health.ApplyDemage(200);
-        Assert.Equal(100, health.health);
+        health.ApplyDamage(200);
+        Assert.Equal(100, health.Health);
         Assert.Equal("untouched", scene.Controller.enemyPercentageTxt.Text);
     }
 
@@ -67,7 +67,7 @@ public sealed class EnemyHealthTests
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
         FightScene.Show(brain, "kick_ko");
-        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(100);
         Assert.True(brain.GetBehaviour<CapsuleCollider>()!.IsTrigger);
         Assert.True(FightScene.In(brain, "kick_ko"), "no death animation over the knock-out");
         scene.Seconds(4.9f);
@@ -82,7 +82,7 @@ public sealed class EnemyHealthTests
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
         FightScene.Show(brain, "kick_ko");
-        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(100);
         brain.Object.Destroy(3f);
         scene.Seconds(3.1f);
         Assert.True(brain.Object.IsDestroyed);
@@ -103,7 +103,7 @@ public sealed class EnemyHealthTests
         scene.Seconds(0.2f);
         var held = brain.Settings!.Weapon;
         Assert.Equal(kind == EnemyKind.Unarmed, held is null);
-        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(100);
         var lying = scene.Engine.RootObjects.Where(o => o.Name is "Staff" or "Torch").ToList();
         if (left is null)
         {
@@ -125,9 +125,9 @@ public sealed class EnemyHealthTests
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f), EnemyKind.Torch);
         scene.Seconds(0.2f);
         var health = brain.GetBehaviour<EnemyHealth>()!;
-        health.ApplyDemage(100);
+        health.ApplyDamage(100);
         scene.Frames(1);
-        health.ApplyDemage(10);
+        health.ApplyDamage(10);
         brain.GetBehaviour<HealthComponent>()!.TakeDamage(12);
         scene.Frames(1);
         Assert.Single(scene.Engine.RootObjects, o => o.Name == EnemyWeapons.TorchName && !o.IsDestroyed);
@@ -148,7 +148,7 @@ public sealed class EnemyHealthTests
         {
             LevelGeometry.AddBox(scene.Engine, "Crate", new Vector3(held.Position.X, top / 2f, held.Position.Z), new Vector3(3f, top, 3f));
         }
-        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(100);
         var staff = scene.Engine.RootObjects.Single(o => o.Name == EnemyWeapons.StaffName);
         scene.Seconds(0.1f);
         Assert.True(staff.Position.Y > rest + 0.3f, $"falling, not dropped in place: {staff.Position.Y}");
@@ -168,11 +168,11 @@ public sealed class EnemyHealthTests
         var second = Named(scene, "Beta", new Vector3(3f, 0f, 5f));
         var name = scene.Controller.enemyNameTxt!;
         var percent = scene.Controller.enemyPercentageTxt!;
-        first.ApplyDemage(10);
+        first.ApplyDamage(10);
         Assert.Equal(("Alpha", "90%"), (name.Text, percent.Text));
-        second.ApplyDemage(30);
+        second.ApplyDamage(30);
         Assert.Equal(("Beta", "70%"), (name.Text, percent.Text));
-        first.ApplyDemage(10);
+        first.ApplyDamage(10);
         Assert.Equal(("Alpha", "80%"), (name.Text, percent.Text));
     }
 
@@ -184,10 +184,10 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var enemy = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        enemy.health = health;
+        enemy.Health = health;
         scene.Controller.enemylength = enemies;
         enemy.GetBehaviour<HealthComponent>()!.TakeDamage(hit);
-        Assert.Equal(left, enemy.health);
+        Assert.Equal(left, enemy.Health);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class EnemySettingsTests
         Assert.Same(settings.Weapon.Find("ParticalPosition"), settings.EffectPoint);
         var held = settings.GetBehaviour<MeleeManager>()!.RightWeapon!;
         Assert.Same(settings.Weapon, held.Object);
-        Assert.True(held.GetBehaviour<SetDamege>()!.Enabled, "the damage setter is on 0.3 s after start");
+        Assert.True(held.GetBehaviour<ContactDamage>()!.Enabled, "the damage setter is on 0.3 s after start");
         Assert.All(holder.Children.Where(c => c.Name != settings.Weapon.Parent!.Name), c => Assert.False(c.ActiveSelf));
     }
 
@@ -45,7 +45,7 @@ public sealed class EnemySettingsTests
         var settings = scene.Enemy(new Vector3(0f, 0f, 5f), EnemyKind.Staff).Settings!;
         Assert.Null(settings.Weapon);
         scene.Seconds(0.12f);
-        var held = Assert.IsType<SetDamege>(settings.Weapon!.GetBehaviour<SetDamege>());
+        var held = Assert.IsType<ContactDamage>(settings.Weapon!.GetBehaviour<ContactDamage>());
         Assert.False(held.Enabled);
         scene.Seconds(0.2f);
         Assert.True(held.Enabled);

@@ -19,7 +19,7 @@ public sealed class KnockdownTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        brain.GetBehaviour<EnemyHealth>()!.health = health;
+        brain.GetBehaviour<EnemyHealth>()!.Health = health;
         Strikes(brain, strikes, knockdownStrike);
         scene.Controller.enemylength = enemies;
         scene.Input.StartRoutine(brain.Reactions.AnswerStrike());
@@ -39,7 +39,7 @@ public sealed class KnockdownTests
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f), name: name);
         var health = brain.GetBehaviour<EnemyHealth>()!;
         Fall(scene, brain, health, 50, enemies: 2);
-        Assert.Equal(left, health.health);
+        Assert.Equal(left, health.Health);
         var start = brain.Object.Position;
         scene.Seconds(0.6f);
         Assert.True(brain.Object.Position.Z < start.Z - 0.1f, "pushed away from the player");
@@ -64,7 +64,7 @@ public sealed class KnockdownTests
         scene.Input.RefreshStates();
         Fall(scene, brain, health, 50, enemies: 2);
         scene.Frames(2);
-        Assert.Equal(50, health.health);
+        Assert.Equal(50, health.Health);
         Assert.False(brain.Reactions.PushRunning);
     }
 
@@ -75,8 +75,8 @@ public sealed class KnockdownTests
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
         var health = brain.GetBehaviour<EnemyHealth>()!;
         Fall(scene, brain, health, 11, enemies: 1);
-        Assert.Equal(6, health.health);
-        health.ApplyDemage(6);
+        Assert.Equal(6, health.Health);
+        health.ApplyDamage(6);
         Assert.Equal("died", brain.Object.Tag);
         scene.Seconds(1.05f);
         Assert.False(brain.Machine!.IsTriggerSet("standingUp"));
@@ -103,7 +103,7 @@ public sealed class KnockdownTests
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
         var health = brain.GetBehaviour<EnemyHealth>()!;
-        health.ApplyDemage(100);
+        health.ApplyDamage(100);
         scene.Input.StartRoutine(brain.Reactions.AnswerStrike());
         Assert.True(brain.Machine!.IsTriggerSet("Death") || FightScene.In(brain, "Death"));
         scene.Seconds(2.9f);
@@ -114,7 +114,7 @@ public sealed class KnockdownTests
 
     private static void Fall(FightScene scene, EnemyBrain brain, EnemyHealth health, int healthLeft, int enemies)
     {
-        health.health = healthLeft;
+        health.Health = healthLeft;
         Strikes(brain, 3, knockdownStrike: true);
         scene.Controller.enemylength = enemies;
         scene.Input.StartRoutine(brain.Reactions.AnswerStrike());

@@ -32,7 +32,7 @@ public sealed class LevelOneFightTests
             }
         }
         Assert.Equal("lost", h.Controller.Outcome);
-        Assert.Equal(0, h.Controller.player.GetBehaviour<Game.Player.PlayerHealth>()!.health);
+        Assert.Equal(0, h.Controller.player.GetBehaviour<Game.Player.PlayerHealth>()!.Health);
         Assert.True(floored, "a series end knocked the player down");
         Assert.All(strikes, s => Assert.True(s >= 3, "both enemies take turns to strike"));
         Assert.All(brains, b => Assert.False(b.Enabled));

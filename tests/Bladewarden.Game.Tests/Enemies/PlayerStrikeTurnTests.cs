@@ -28,7 +28,7 @@ public sealed class PlayerStrikeTurnTests
         Assert.True(machine.Play(strike, StrikeLayer), $"the strike layer holds {strike}");
         h.Frames(2);
         h.Input.RefreshStates();
-        Assert.True(h.Input.stateInfo5.IsName(strike));
+        Assert.True(h.Input.Poses.StrikeLayer.IsName(strike));
         Assert.False(machine.IsInTransition(StrikeLayer));
         Assert.False(brain.Turns.MayStrike(alone));
     }

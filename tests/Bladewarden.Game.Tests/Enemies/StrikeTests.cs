@@ -20,7 +20,7 @@ public sealed class StrikeTests
         scene.Input.SetBlocking(blocking);
         var hit = Hit(canBlock, 7);
         brain.CheckStrike(hit);
-        Assert.Equal(lands ? 93 : 100, scene.Health.health);
+        Assert.Equal(lands ? 93 : 100, scene.Health.Health);
         Assert.Equal(lands, scene.PlayerIn("Hit2"));
         Assert.Equal(!lands, FightScene.In(brain, "Recoil"));
         scene.Frames(1);
@@ -34,7 +34,7 @@ public sealed class StrikeTests
         var brain = scene.Enemy(new Vector3(0f, 0f, -1.21f));
         brain.Sense();
         brain.CheckStrike(Hit(canBlock: false, 7));
-        Assert.Equal(100, scene.Health.health);
+        Assert.Equal(100, scene.Health.Health);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class StrikeTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        scene.Health.health = health;
+        scene.Health.Health = health;
         scene.PlayerMachine.Play("Hit1");
         Attacks(brain, hitCount, knockdown);
         brain.StartRoutine(brain.Impact.FloorPlayer());
@@ -80,7 +80,7 @@ public sealed class StrikeTests
         scene.Seconds(0.9f);
         Assert.True(scene.PlayerIn("KnockDown"));
         scene.Input.RefreshStates();
-        Assert.True(scene.Input.isInknockDownState(), "enemies leave a floored player alone");
+        Assert.True(scene.Input.IsInSpecialPose(), "enemies leave a floored player alone");
         scene.Seconds(0.3f);
         Assert.True(scene.PlayerIn("StandingUp"));
     }

@@ -74,7 +74,7 @@ public sealed class TurnRuleTests
         Assert.True(brain.Strikes.CoolingDown, "the first attack starts within frames");
         Assert.Equal(1, brain.Strikes.StrikesSinceKnockdown);
         scene.Seconds(1f);
-        Assert.True(scene.Health.health < 100, "the strike lands on a player who neither blocks nor moves");
+        Assert.True(scene.Health.Health < 100, "the strike lands on a player who neither blocks nor moves");
     }
 
     [Fact]
@@ -103,6 +103,6 @@ public sealed class TurnRuleTests
         brain.Enabled = true;
         scene.Seconds(2f);
         Assert.Equal(0, brain.Strikes.StrikesSinceKnockdown);
-        Assert.Equal(100, scene.Health.health);
+        Assert.Equal(100, scene.Health.Health);
     }
 }

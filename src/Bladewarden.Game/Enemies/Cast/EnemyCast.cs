@@ -52,27 +52,13 @@ public static class EnemyCast
         enemy.AddBehaviour<EnemySettings>(s => s.Wire(placement.Design));
         enemy.AddBehaviour<EnemyHealth>(h =>
         {
-            h.otherToThis_MountDemage = placement.MountDamage;
-            h.otherToThis_unMountDeamge = placement.FootDamage;
+            h.MountedContactDamage = placement.MountDamage;
+            h.OnFootContactDamage = placement.FootDamage;
         });
         enemy.AddBehaviour<EnemyBrain>();
         enemy.AddBehaviour<HitTaken>();
         return enemy;
     }
 
-    private static void Limbs(Engine engine, HumanoidRig rig)
-    {
-        Marker<leftHand>(engine, rig, BodyBone.LeftHand, "leftHand");
-        Marker<rightHand>(engine, rig, BodyBone.RightHand, "rightHand");
-        Marker<leftFoot>(engine, rig, BodyBone.LeftFoot, "leftFoot");
-        Marker<rightFoot>(engine, rig, BodyBone.RightFoot, "rightFoot");
-    }
-
-    // At the knuckles or the ball of the foot, where a strike connects.
-    private static void Marker<T>(Engine engine, HumanoidRig rig, BodyBone bone, string name) where T : Behaviour, new()
-    {
-        var marker = engine.CreateObject(name, rig.Bone(bone));
-        marker.LocalPosition = new Vector3(0f, -0.07f, 0f);
-        marker.AddBehaviour<T>();
-    }
+    private static void Limbs(Engine engine, HumanoidRig rig) => LimbMarkers.Place(engine, rig);
 }

@@ -32,7 +32,7 @@ public static class EnemyWeapons
     public static SceneObject Holder(SceneObject hand)
     {
         var holder = hand.Engine.CreateObject(HolderName, hand);
-        holder.AddBehaviour<RightHandWeapons>();
+        holder.AddBehaviour<RightHandWeaponHolder>();
         Held(holder, GameNames.Weapons.Staff, StaffName, Staff);
         Held(holder, GameNames.Weapons.Torch, TorchName, Torch);
         return holder;
@@ -44,7 +44,7 @@ public static class EnemyWeapons
         var weapon = holder.Engine.CreateObject(model, named);
         build(weapon);
         weapon.AddBehaviour<MeleeWeapon>();
-        weapon.AddBehaviour<SetDamege>();
+        weapon.AddBehaviour<ContactDamage>();
         weapon.SetActive(false);
     }
 

@@ -4,11 +4,13 @@ using static Bladewarden.Game.Content.Clips.FighterPoses;
 
 namespace Bladewarden.Game.Content.Clips;
 
-// The moments around the fighting: the start pose, the finishing kick, the victory,
-// picking a weapon up and drawing or sheathing one from the back.
-public static partial class FighterClips
+/// <summary>
+/// The moments around the fighting: the start pose, the finishing kick, the victory,
+/// picking a weapon up and drawing or sheathing one from the back.
+/// </summary>
+internal static class MomentClips
 {
-    private static IEnumerable<MotionClip> Moments()
+    public static IEnumerable<MotionClip> All()
     {
         // The level's start: upright, fist into palm, a bow, then into the guard.
         var salute = Stand.LeftArm(46f, -40f, 96f, 20f).RightArm(50f, -44f, 100f, 20f).Head(-4f);

@@ -4,8 +4,10 @@ using static Bladewarden.Game.Content.Clips.FighterPoses;
 
 namespace Bladewarden.Game.Content.Clips;
 
-// Knockdowns, getting up, and the deaths. Every fall ends flat on the floor and stays there.
-public static partial class FighterClips
+/// <summary>
+/// Knockdowns, getting up, and the deaths. Every fall ends flat on the floor and stays there.
+/// </summary>
+internal static class FallClips
 {
     private static readonly KeyPose Blown = Stance.Torso(26f).Head(40f)
         .LeftArm(70f, 40f, 20f).RightArm(60f, 46f, 30f).Grounded();
@@ -15,7 +17,7 @@ public static partial class FighterClips
         .LeftArm(120f, 50f, 20f).RightArm(100f, 60f, 30f)
         .LeftLeg(40f, 10f, 40f, -20f).RightLeg(20f, 10f, 60f, -20f);
 
-    private static IEnumerable<MotionClip> Falls()
+    public static IEnumerable<MotionClip> All()
     {
         yield return BackFall("KnockDown", 1.3f, Blown, Airborne, new Vector3(0f, 0f, 1.3f), 0f);
         yield return BackFall("Died1", 1.1f, Blown.Head(50f), Airborne.Body(56f).LeftArm(150f, 30f, 10f).RightArm(150f, 30f, 10f), new Vector3(0f, 0f, 1.6f), 0f);

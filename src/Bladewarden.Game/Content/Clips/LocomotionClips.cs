@@ -4,10 +4,12 @@ using static Bladewarden.Game.Content.Clips.FighterPoses;
 
 namespace Bladewarden.Game.Content.Clips;
 
-// Standing, walking, running, strafing and the airborne clips.
-public static partial class FighterClips
+/// <summary>
+/// Standing, walking, running, strafing and the airborne clips.
+/// </summary>
+internal static class LocomotionClips
 {
-    private static IEnumerable<MotionClip> Locomotion()
+    public static IEnumerable<MotionClip> All()
     {
         var breath = Ready.Torso(-2f, 12f).Head(3f, 4f).LeftArm(24f, 12f, 118f).RightArm(16f, 12f, 124f);
         yield return new MotionClip("Idle", 2.4f, loop: true)

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // field and operation names are the content's contract names
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Controller;
@@ -9,45 +8,46 @@ namespace Bladewarden.Game.Player;
 
 /// <summary>
 /// Sets a weapon's damage at the moment it touches a fighter, from the touched fighter's own
-/// values for a player on foot or riding. Switched off until the wielder's settings switch it on.
+/// values for a player on foot or riding. Switched off until the wielder's settings switch it on;
+/// the weapon keeps the value of the last fighter it touched.
 /// </summary>
-public sealed class SetDamege : Behaviour
+public sealed class ContactDamage : Behaviour
 {
-    public MeleeWeapon? meleeWeapon;
-    public SceneObject? rootObject;
+    private MeleeWeapon? _weapon;
+    private SceneObject? _wielder;
 
     protected override void OnCreated() => Enabled = false;
 
     protected override void OnEnabled()
     {
-        meleeWeapon = GetBehaviourInParent<MeleeWeapon>();
-        rootObject = GetBehaviourInParent<MeleeManager>()?.Object ?? meleeWeapon?.Wielder?.Object;
-        if (meleeWeapon is not null)
+        _weapon = GetBehaviourInParent<MeleeWeapon>();
+        _wielder = GetBehaviourInParent<MeleeManager>()?.Object ?? _weapon?.Wielder?.Object;
+        if (_weapon is not null)
         {
-            meleeWeapon.Contact += OnContact;
+            _weapon.Contact += OnContact;
         }
     }
 
     protected override void OnDisabled()
     {
-        if (meleeWeapon is not null)
+        if (_weapon is not null)
         {
-            meleeWeapon.Contact -= OnContact;
+            _weapon.Contact -= OnContact;
         }
     }
 
     public void SetWeaponDamage(int value)
     {
-        if (meleeWeapon is not null)
+        if (_weapon is not null)
         {
-            meleeWeapon.Damage = value;
+            _weapon.Damage = value;
         }
     }
 
     private void OnContact(MeleeWeapon weapon, Collider other)
     {
         var touched = other.Object;
-        if (touched == rootObject)
+        if (touched == _wielder)
         {
             return;
         }
@@ -64,7 +64,7 @@ public sealed class SetDamege : Behaviour
         }
         if (values is not null)
         {
-            SetWeaponDamage(riding ? values.otherToThis_MountDemage : values.otherToThis_unMountDeamge);
+            SetWeaponDamage(riding ? values.MountedContactDamage : values.OnFootContactDamage);
         }
     }
 }

@@ -1,4 +1,4 @@
-namespace Bladewarden.Game.Player;
+namespace Bladewarden.Game.Seams;
 
 /// <summary>What a defeat needs of the player's rider component: to throw the rider off at once.</summary>
 public interface IForcedDismount

@@ -4,11 +4,13 @@ using static Bladewarden.Game.Content.Clips.FighterPoses;
 
 namespace Bladewarden.Game.Content.Clips;
 
-// Punches, kicks and the block. Each strike: wind-up (ease out), the strike itself
-// (ease in, fast, landing on its impact time), follow-through (overshoot), recovery to the stance.
-public static partial class FighterClips
+/// <summary>
+/// Punches, kicks and the block. Each strike: wind-up (ease out), the strike itself
+/// (ease in, fast, landing on its impact time), follow-through (overshoot), recovery to the stance.
+/// </summary>
+internal static class StrikeClips
 {
-    private static IEnumerable<MotionClip> Strikes()
+    public static IEnumerable<MotionClip> All()
     {
         // Jab with the lead (left) hand.
         var jabLoad = Stance.Torso(-8f, 24f).LeftArm(36f, -8f, 126f).At(Stance.Hips.Y - 0.03f);

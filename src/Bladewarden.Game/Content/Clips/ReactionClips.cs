@@ -4,11 +4,13 @@ using static Bladewarden.Game.Content.Clips.FighterPoses;
 
 namespace Bladewarden.Game.Content.Clips;
 
-// Hit reactions: the head and body snap away from the blow at once, stagger, then
-// gather back into the stance.
-public static partial class FighterClips
+/// <summary>
+/// Hit reactions: the head and body snap away from the blow at once, stagger, then
+/// gather back into the stance.
+/// </summary>
+internal static class ReactionClips
 {
-    private static IEnumerable<MotionClip> Reactions()
+    public static IEnumerable<MotionClip> All()
     {
         // Struck in the face: head and chest thrown back, arms fly forward.
         var faceSnap = Stance.Torso(24f, 6f).Head(40f, 10f)
