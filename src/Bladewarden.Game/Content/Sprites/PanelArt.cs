@@ -4,8 +4,8 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Content.Sprites;
 
-// The nine-slice panel frame and the backdrop behind menus.
-internal static partial class IconArt
+/// <summary>The nine-slice panel frame and the backdrop behind menus.</summary>
+internal static class PanelArt
 {
     /// <summary>Corner size of <see cref="PanelFrame"/> in its pixels, for nine-slicing.</summary>
     public const int PanelSlice = 36;

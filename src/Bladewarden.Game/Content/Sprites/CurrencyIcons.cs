@@ -3,18 +3,16 @@ using Bladewarden.Platform.Rendering;
 
 namespace Bladewarden.Game.Content.Sprites;
 
-// Coins, gems and stars: warm gold and cool cyan, each with a dark outline and a highlight.
-internal static partial class IconArt
+/// <summary>Coins, gems and stars: warm gold and cool cyan, each with a dark outline and a highlight.</summary>
+internal static class CurrencyIcons
 {
-    private static readonly Vector2 Mid = new(50f, 50f);
-
     public static ImageAsset Coin(int size)
     {
         var c = new SpriteCanvas("coin", size, size);
-        c.Fill(p => Sdf.Circle(p, Mid, 47f), Rgba.FromHex(0x7A4A0A));
-        c.Fill(p => Sdf.Circle(p, Mid, 42f), SpriteCanvas.Vertical(Rgba.FromHex(0xFFE58A), Rgba.FromHex(0xE99A14), 10f, 90f));
-        c.Fill(p => Sdf.Ring(Sdf.Circle(p, Mid, 32f), 2.2f), Rgba.FromHex(0xC47F10));
-        var mark = Sdf.Star(Mid, 20f, 9f);
+        c.Fill(p => Sdf.Circle(p, IconArt.Mid, 47f), Rgba.FromHex(0x7A4A0A));
+        c.Fill(p => Sdf.Circle(p, IconArt.Mid, 42f), SpriteCanvas.Vertical(Rgba.FromHex(0xFFE58A), Rgba.FromHex(0xE99A14), 10f, 90f));
+        c.Fill(p => Sdf.Ring(Sdf.Circle(p, IconArt.Mid, 32f), 2.2f), Rgba.FromHex(0xC47F10));
+        var mark = Sdf.Star(IconArt.Mid, 20f, 9f);
         c.Fill(p => Sdf.Polygon(p, mark), Rgba.FromHex(0xC47F10));
         c.Fill(p => Sdf.Polygon(p - new Vector2(0f, -1.5f), mark) + 2.5f, Rgba.FromHex(0xFFF1B8));
         c.Fill(p => Sdf.Segment(p, new Vector2(28f, 30f), new Vector2(38f, 20f), 3.5f), new Rgba(255, 255, 255, 150));

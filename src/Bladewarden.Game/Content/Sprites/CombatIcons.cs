@@ -3,8 +3,8 @@ using Bladewarden.Platform.Rendering;
 
 namespace Bladewarden.Game.Content.Sprites;
 
-// Fist, sword and shield: the fight buttons, in the same outlined, lit-from-above manner.
-internal static partial class IconArt
+/// <summary>Fist, sword and shield: the fight buttons, in the same outlined, lit-from-above manner.</summary>
+internal static class CombatIcons
 {
     public static ImageAsset Fist(int size)
     {
@@ -35,14 +35,14 @@ internal static partial class IconArt
     {
         var c = new SpriteCanvas("sword", size, size);
         // Drawn upright, then turned 45 degrees so it crosses the icon.
-        Vector2 Turn(Vector2 p) => Sdf.Rotate(p, Mid, -45f);
+        Vector2 Turn(Vector2 p) => Sdf.Rotate(p, IconArt.Mid, -45f);
         Vector2[] blade = [new(50f, 4f), new(57f, 14f), new(57f, 64f), new(43f, 64f), new(43f, 14f)];
         float Blade(Vector2 p) => Sdf.Polygon(Turn(p), blade);
         float Guard(Vector2 p) => Sdf.Box(Turn(p), new Vector2(50f, 67f), new Vector2(19f, 4.5f), 3.5f);
         float Grip(Vector2 p) => Sdf.Box(Turn(p), new Vector2(50f, 80f), new Vector2(4.5f, 10f), 2f);
         float Pommel(Vector2 p) => Sdf.Circle(Turn(p), new Vector2(50f, 93f), 5.5f);
         float Whole(Vector2 p) => MathF.Min(MathF.Min(Blade(p), Guard(p)), MathF.Min(Grip(p), Pommel(p)));
-        c.Fill(p => Whole(p) - 3.5f, Ink);
+        c.Fill(p => Whole(p) - 3.5f, IconArt.Ink);
         c.Fill(Blade, p => Rgba.Lerp(Rgba.FromHex(0xF4F7FC), Rgba.FromHex(0x9AA6C8), (Turn(p).X - 43f) / 14f));
         c.Fill(p => Sdf.Segment(Turn(p), new Vector2(50f, 14f), new Vector2(50f, 60f), 1.1f), Rgba.FromHex(0x7D89AD));
         c.Fill(Grip, Rgba.FromHex(0x6B3A1E));
@@ -56,7 +56,7 @@ internal static partial class IconArt
         var c = new SpriteCanvas("shield", size, size);
         var outline = HeaterOutline();
         var inner = HeaterOutline(7f);
-        c.Fill(p => Sdf.Polygon(p, outline) - 3.5f, Ink);
+        c.Fill(p => Sdf.Polygon(p, outline) - 3.5f, IconArt.Ink);
         c.Fill(p => Sdf.Polygon(p, outline), SpriteCanvas.Vertical(Rgba.FromHex(0xFFD65C), Rgba.FromHex(0xC47F10), 10f, 95f));
         c.Fill(p => Sdf.Polygon(p, inner), SpriteCanvas.Vertical(Rgba.FromHex(0x4E73C2), Rgba.FromHex(0x223A70), 15f, 90f));
         c.Fill(p => MathF.Max(Sdf.Box(p, new Vector2(50f, 50f), new Vector2(6f, 40f), 2f), Sdf.Polygon(p, inner)), Rgba.FromHex(0xF5F7FC, 230));

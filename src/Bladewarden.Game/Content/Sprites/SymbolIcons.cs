@@ -3,17 +3,15 @@ using Bladewarden.Platform.Rendering;
 
 namespace Bladewarden.Game.Content.Sprites;
 
-// Lock, arrows, pause, clock and the on-screen stick: plain symbols that sit on buttons.
-internal static partial class IconArt
+/// <summary>Lock, arrows, pause, clock and the on-screen stick: plain symbols that sit on buttons.</summary>
+internal static class SymbolIcons
 {
-    private static readonly Rgba Ink = Rgba.FromHex(0x141A2B);
-
     public static ImageAsset Lock(int size)
     {
         var c = new SpriteCanvas("lock", size, size);
         float Shackle(Vector2 p) => MathF.Max(Sdf.Ring(Sdf.Box(p, new Vector2(50f, 40f), new Vector2(19f, 24f), 19f), 5f), p.Y - 56f);
         float Body(Vector2 p) => Sdf.Box(p, new Vector2(50f, 66f), new Vector2(31f, 24f), 9f);
-        c.Fill(p => MathF.Min(Shackle(p), Body(p)) - 4f, Ink);
+        c.Fill(p => MathF.Min(Shackle(p), Body(p)) - 4f, IconArt.Ink);
         c.Fill(Shackle, SpriteCanvas.Vertical(Rgba.FromHex(0xE6EBF5), Rgba.FromHex(0x8C97B5), 14f, 56f));
         c.Fill(Body, SpriteCanvas.Vertical(Rgba.FromHex(0xFFD65C), Rgba.FromHex(0xE0900F), 42f, 90f));
         c.Fill(p => Sdf.Box(p, new Vector2(50f, 50f), new Vector2(27f, 2f), 2f), new Rgba(255, 255, 255, 90));
@@ -48,32 +46,32 @@ internal static partial class IconArt
     public static ImageAsset Clock(int size)
     {
         var c = new SpriteCanvas("clock", size, size);
-        c.Fill(p => Sdf.Circle(p, Mid, 47f), Ink);
-        c.Fill(p => Sdf.Circle(p, Mid, 43f), Rgba.FromHex(0x3C5A99));
-        c.Fill(p => Sdf.Circle(p, Mid, 35f), SpriteCanvas.Vertical(Rgba.White, Rgba.FromHex(0xDCE2EF), 15f, 85f));
+        c.Fill(p => Sdf.Circle(p, IconArt.Mid, 47f), IconArt.Ink);
+        c.Fill(p => Sdf.Circle(p, IconArt.Mid, 43f), Rgba.FromHex(0x3C5A99));
+        c.Fill(p => Sdf.Circle(p, IconArt.Mid, 35f), SpriteCanvas.Vertical(Rgba.White, Rgba.FromHex(0xDCE2EF), 15f, 85f));
         for (var hour = 0; hour < 12; hour++)
         {
             var angle = hour * MathF.PI / 6f;
             var dir = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
             var inner = hour % 3 == 0 ? 24f : 28f;
-            c.Fill(p => Sdf.Segment(p, Mid + (dir * inner), Mid + (dir * 31f), 1.8f), Rgba.FromHex(0x5A6482));
+            c.Fill(p => Sdf.Segment(p, IconArt.Mid + (dir * inner), IconArt.Mid + (dir * 31f), 1.8f), Rgba.FromHex(0x5A6482));
         }
-        c.Fill(p => Sdf.Segment(p, Mid, new Vector2(50f, 25f), 3.2f), Ink);
-        c.Fill(p => Sdf.Segment(p, Mid, new Vector2(68f, 58f), 3.2f), Ink);
-        c.Fill(p => Sdf.Circle(p, Mid, 5f), Rgba.FromHex(0xD9434B));
+        c.Fill(p => Sdf.Segment(p, IconArt.Mid, new Vector2(50f, 25f), 3.2f), IconArt.Ink);
+        c.Fill(p => Sdf.Segment(p, IconArt.Mid, new Vector2(68f, 58f), 3.2f), IconArt.Ink);
+        c.Fill(p => Sdf.Circle(p, IconArt.Mid, 5f), Rgba.FromHex(0xD9434B));
         return c.Done();
     }
 
     public static ImageAsset JoystickRing(int size)
     {
         var c = new SpriteCanvas("joystick_ring", size, size);
-        c.Fill(p => Sdf.Circle(p, Mid, 47f), new Rgba(255, 255, 255, 36));
-        c.Fill(p => Sdf.Ring(Sdf.Circle(p, Mid, 46f), 1.6f), new Rgba(255, 255, 255, 200));
-        c.Fill(p => Sdf.Ring(Sdf.Circle(p, Mid, 30f), 0.8f), new Rgba(255, 255, 255, 70));
+        c.Fill(p => Sdf.Circle(p, IconArt.Mid, 47f), new Rgba(255, 255, 255, 36));
+        c.Fill(p => Sdf.Ring(Sdf.Circle(p, IconArt.Mid, 46f), 1.6f), new Rgba(255, 255, 255, 200));
+        c.Fill(p => Sdf.Ring(Sdf.Circle(p, IconArt.Mid, 30f), 0.8f), new Rgba(255, 255, 255, 70));
         for (var i = 0; i < 4; i++)
         {
             var angle = i * 90f;
-            Vector2[] tip = [Sdf.Rotate(new(50f, 8f), Mid, angle), Sdf.Rotate(new(57f, 16f), Mid, angle), Sdf.Rotate(new(43f, 16f), Mid, angle)];
+            Vector2[] tip = [Sdf.Rotate(new(50f, 8f), IconArt.Mid, angle), Sdf.Rotate(new(57f, 16f), IconArt.Mid, angle), Sdf.Rotate(new(43f, 16f), IconArt.Mid, angle)];
             c.Fill(p => Sdf.Polygon(p, tip) - 1f, new Rgba(255, 255, 255, 170));
         }
         return c.Done();
@@ -82,9 +80,9 @@ internal static partial class IconArt
     public static ImageAsset JoystickKnob(int size)
     {
         var c = new SpriteCanvas("joystick_knob", size, size);
-        c.Fill(p => Sdf.Circle(p, Mid + new Vector2(0f, 3f), 46f), new Rgba(0, 0, 0, 80));
-        c.Fill(p => Sdf.Circle(p, Mid, 45f), SpriteCanvas.Vertical(Rgba.FromHex(0xFFFFFF, 235), Rgba.FromHex(0xC6CEE0, 235), 5f, 95f));
-        c.Fill(p => Sdf.Ring(Sdf.Circle(p, Mid, 30f), 2f), new Rgba(120, 132, 165, 120));
+        c.Fill(p => Sdf.Circle(p, IconArt.Mid + new Vector2(0f, 3f), 46f), new Rgba(0, 0, 0, 80));
+        c.Fill(p => Sdf.Circle(p, IconArt.Mid, 45f), SpriteCanvas.Vertical(Rgba.FromHex(0xFFFFFF, 235), Rgba.FromHex(0xC6CEE0, 235), 5f, 95f));
+        c.Fill(p => Sdf.Ring(Sdf.Circle(p, IconArt.Mid, 30f), 2f), new Rgba(120, 132, 165, 120));
         return c.Done();
     }
 }
