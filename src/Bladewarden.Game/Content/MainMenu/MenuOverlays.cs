@@ -75,7 +75,7 @@ internal static class MenuOverlays
         var value = UiFactory.Text(panel, name + "Value", UiPlace.At(UiAnchor.TopRight, -60f, y + 60f, 130f, 56f), "", UiMetrics.BodySize, TextAlign.Right);
         value.Color = UiPalette.Gold;
         value.Bold = true;
-        value.Object.AddBehaviour<SliderReadout>(r => r.Slider = slider);
+        value.Object.AddBehaviour<SliderReadout>(r => r.Wire(slider));
         return slider;
     }
 
