@@ -193,12 +193,12 @@ public sealed class CharacterShop : Behaviour
         {
             return;
         }
-        var t = BarSpeed * Time.Delta;
-        Glide(card.LevelBar, data.level, t);
-        Glide(card.PowerBar, data._power, t);
-        Glide(card.AttackBar, data._attack, t);
-        Glide(card.DamageBar, data._demage, t);
-        Glide(card.DefenceBar, data._defence, t);
+        var step = BarSpeed * Time.Delta;
+        Glide(card.LevelBar, data.level, step);
+        Glide(card.PowerBar, data._power, step);
+        Glide(card.AttackBar, data._attack, step);
+        Glide(card.DamageBar, data._demage, step);
+        Glide(card.DefenceBar, data._defence, step);
     }
 
     private static void Glide(UiImage bar, float value, float t) => bar.FillAmount = MenuMotion.Lerp(bar.FillAmount, value / 100f, t);

@@ -31,10 +31,10 @@ public sealed class LevelListTests
     public void First_start_opens_only_level_one_and_its_play_button_starts_it()
     {
         var menu = Strip();
-        var m = menu.Strip;
+        var strip = menu.Strip;
         Assert.Equal("0 / 45", menu.Ui.ReadText("starsTxt_levelSelection"));
-        Assert.Equal([true, false], [m.Buttons[0].Interactable, m.Buttons[1].Interactable]);
-        Assert.Equal(0, m.Scroller.TargetLevel);
+        Assert.Equal([true, false], [strip.Buttons[0].Interactable, strip.Buttons[1].Interactable]);
+        Assert.Equal(0, strip.Scroller.TargetLevel);
         menu.Press(MenuPanels.LevelPlayName);
         Assert.Equal(1, menu.Prefs.GetInt(GameNames.Prefs.Level));
     }
@@ -43,17 +43,17 @@ public sealed class LevelListTests
     public void After_wins_of_levels_one_to_three_the_strip_shows_six_stars_and_plays_level_four()
     {
         var menu = Strip(("level1", 1), ("level2", 1), ("level3", 1), ("levelstars0", 3), ("levelstars1", 2), ("levelstars2", 1));
-        var m = menu.Strip;
+        var strip = menu.Strip;
         Assert.Equal("6 / 45", menu.Ui.ReadText("starsTxt_levelSelection"));
-        Assert.Equal([true, true, true, true, false], m.Buttons.Take(5).Select(b => b.Interactable));
-        Assert.Equal([false, false, false, false, true], m.Buttons.Take(5).Select(b => MenuHarness.Shown(b.Object.Find("lock"))));
+        Assert.Equal([true, true, true, true, false], strip.Buttons.Take(5).Select(b => b.Interactable));
+        Assert.Equal([false, false, false, false, true], strip.Buttons.Take(5).Select(b => MenuHarness.Shown(b.Object.Find("lock"))));
         for (var i = 0; i < 3; i++)
         {
-            Assert.Same(m.PlayedFace, m.Buttons[i].Object.Find("Face")!.GetBehaviour<Platform.Ui.UiImage>()!.Sprite);
+            Assert.Same(strip.PlayedFace, strip.Buttons[i].Object.Find("Face")!.GetBehaviour<Platform.Ui.UiImage>()!.Sprite);
         }
-        Assert.NotSame(m.PlayedFace, m.Buttons[3].Object.Find("Face")!.GetBehaviour<Platform.Ui.UiImage>()!.Sprite);
-        Assert.Equal([3, 2, 1, 0], Enumerable.Range(0, 4).Select(b => Enumerable.Range(1, 3).Count(k => Star(m, b, k))));
-        Assert.Equal(3, m.Scroller.TargetLevel);
+        Assert.NotSame(strip.PlayedFace, strip.Buttons[3].Object.Find("Face")!.GetBehaviour<Platform.Ui.UiImage>()!.Sprite);
+        Assert.Equal([3, 2, 1, 0], Enumerable.Range(0, 4).Select(b => Enumerable.Range(1, 3).Count(k => Star(strip, b, k))));
+        Assert.Equal(3, strip.Scroller.TargetLevel);
         menu.Press(MenuPanels.LevelPlayName);
         Assert.Equal(4, menu.Prefs.GetInt(GameNames.Prefs.Level));
         Assert.True(MenuHarness.Shown(menu.Panels.Loading));
@@ -66,10 +66,10 @@ public sealed class LevelListTests
     public void An_open_level_after_a_closed_one_opens_and_the_closed_one_only_takes_the_played_face()
     {
         var menu = Strip(("level4", 1));
-        var m = menu.Strip;
-        Assert.True(m.Buttons[4].Interactable);
-        Assert.False(m.Buttons[3].Interactable);
-        Assert.Same(m.PlayedFace, m.Buttons[3].Object.Find("Face")!.GetBehaviour<Platform.Ui.UiImage>()!.Sprite);
+        var strip = menu.Strip;
+        Assert.True(strip.Buttons[4].Interactable);
+        Assert.False(strip.Buttons[3].Interactable);
+        Assert.Same(strip.PlayedFace, strip.Buttons[3].Object.Find("Face")!.GetBehaviour<Platform.Ui.UiImage>()!.Sprite);
         Assert.Equal(5, menu.Menu.Levels.ChosenLevel);
     }
 

@@ -78,26 +78,26 @@ public sealed class ShopTests
         var menu = Showroom();
         Next(menu, from);
         menu.Press(arrow);
-        var m = menu.Shop;
-        Assert.Equal(shown, m.ShownIndex);
+        var shop = menu.Shop;
+        Assert.Equal(shown, shop.ShownIndex);
         Assert.True(MenuHarness.Shown(menu.Stage.Models[shown]));
         Assert.Single(menu.Stage.Models, c => c.ActiveSelf);
         var atEnd = arrow == MenuPanels.PreviousName ? menu.Card.Previous : menu.Card.Next;
         Assert.False(atEnd.Interactable);
         // Pressed once more at the end (a direct call), the index stays in the row.
-        m.OnShowroomButton(arrow == MenuPanels.PreviousName ? 2 : 3);
-        Assert.Equal(shown, m.ShownIndex);
+        shop.OnShowroomButton(arrow == MenuPanels.PreviousName ? 2 : 3);
+        Assert.Equal(shown, shop.ShownIndex);
     }
 
     [Fact]
     public void Two_models_with_one_name_share_their_ownership()
     {
         var menu = Showroom(cash: 500);
-        var m = menu.Shop;
+        var shop = menu.Shop;
         menu.Stage.Models[2].Name = menu.Stage.Models[1].Name;
         Next(menu, 1);
         menu.Press(MenuPanels.BuyCashName);
-        Assert.True(m.IsOwned(2));
+        Assert.True(shop.IsOwned(2));
         menu.Press(MenuPanels.NextName);
         Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.SelectName));
         Assert.False(MenuHarness.Shown(menu.Card.Lock));

@@ -31,11 +31,11 @@ public sealed class MessagePop : Behaviour
 
     private static AnimationController Build()
     {
-        var c = new AnimationController("MessagePop");
-        var layer = c.AddLayer("Base Layer");
+        var controller = new AnimationController("MessagePop");
+        var layer = controller.AddLayer("Base Layer");
         layer.AddState(Waiting, new MotionClip("MessageShown", 1f, loop: true)).Looping();
         var replay = layer.AddState(ReplayState, new MotionClip("MessageReplay", 0.1f).Event(0f, nameof(Pop)));
         replay.AddTransition(Waiting, 0f).AtExitTime(1f);
-        return c;
+        return controller;
     }
 }

@@ -15,11 +15,11 @@ internal static class OverlayAnimation
 
     private static AnimationController Build()
     {
-        var c = new AnimationController("Overlay").AddTrigger(HideTrigger);
-        var layer = c.AddLayer("Base Layer");
+        var controller = new AnimationController("Overlay").AddTrigger(HideTrigger);
+        var layer = controller.AddLayer("Base Layer");
         var shown = layer.AddState("Shown", new MotionClip("OverlayShown", 1f, loop: true)).Looping();
         layer.AddState("Hide", new MotionClip("OverlayHide", HideSeconds).Event(1f, MenuOperations.ClosePanel));
         shown.AddTransition("Hide", 0f).When(HideTrigger);
-        return c;
+        return controller;
     }
 }

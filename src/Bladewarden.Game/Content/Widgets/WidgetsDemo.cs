@@ -80,27 +80,27 @@ public sealed class WidgetsDemo : Behaviour
 
     protected override void OnFrame()
     {
-        if (_wiring is not { } w)
+        if (_wiring is not { } widgets)
         {
             return;
         }
         var t = (float)Time.RealElapsed;
-        w.Sweep.FillAmount = 1f - (t % 4f / 4f);
-        w.Tank.FillAmount = 0.55f + (0.35f * MathF.Sin(t * 0.9f));
-        w.Health.FillAmount = 0.6f + (0.3f * MathF.Sin(t * 0.5f));
-        w.HealthText.SetNumber((int)MathF.Ceiling(w.Health.FillAmount * 100f), Percent);
+        widgets.Sweep.FillAmount = 1f - (t % 4f / 4f);
+        widgets.Tank.FillAmount = 0.55f + (0.35f * MathF.Sin(t * 0.9f));
+        widgets.Health.FillAmount = 0.6f + (0.3f * MathF.Sin(t * 0.5f));
+        widgets.HealthText.SetNumber((int)MathF.Ceiling(widgets.Health.FillAmount * 100f), Percent);
         var stats = StatSets[_statSet];
         var step = Math.Clamp(5f * Time.RealDelta, 0f, 1f);
-        for (var i = 0; i < w.Stats.Count && i < stats.Length; i++)
+        for (var i = 0; i < widgets.Stats.Count && i < stats.Length; i++)
         {
-            w.Stats[i].FillAmount += (stats[i] - w.Stats[i].FillAmount) * step;
+            widgets.Stats[i].FillAmount += (stats[i] - widgets.Stats[i].FillAmount) * step;
         }
-        MoveStrip(w);
+        MoveStrip(widgets);
     }
 
-    private void MoveStrip(WidgetsDemoWiring w)
+    private void MoveStrip(WidgetsDemoWiring widgets)
     {
-        var strip = w.Strip;
+        var strip = widgets.Strip;
         if (_stripTarget is { } target)
         {
             strip.Value += (target - strip.Value) * Math.Clamp(8f * Time.RealDelta, 0f, 1f);
@@ -110,8 +110,8 @@ public sealed class WidgetsDemo : Behaviour
                 _stripTarget = null;
             }
         }
-        w.StripPrevious.Interactable = strip.Value >= 0.01f;
-        w.StripNext.Interactable = strip.Value <= 0.99f;
+        widgets.StripPrevious.Interactable = strip.Value >= 0.01f;
+        widgets.StripNext.Interactable = strip.Value <= 0.99f;
     }
 
     private void ShowToast(string message)
