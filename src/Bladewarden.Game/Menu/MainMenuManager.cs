@@ -99,16 +99,14 @@ public sealed class MainMenuManager : Behaviour
     public void OnMainPanelButton(int code)
     {
         SoundManager.Click(Engine);
-        if (Screens is not { } screens)
+        if (Screens?.Panels is not { } panels)
         {
             return;
         }
-        var panels = screens.Panels;
         switch (code)
         {
             case 1:
-                screens.Switch(panels.Main, panels.CharacterSelection);
-                Shop.OpenShowroom();
+                OpenShowroomFrom(panels.Main);
                 break;
             case 2:
                 OpenLink(_links.RateUs);
@@ -151,8 +149,7 @@ public sealed class MainMenuManager : Behaviour
                 Engine.Session().StoryMode = true;
                 break;
             case 2:
-                screens.Switch(panels.ModeSelection, panels.CharacterSelection);
-                Shop.OpenShowroom();
+                OpenShowroomFrom(panels.ModeSelection);
                 Engine.Session().StoryMode = false;
                 break;
             case 3:
@@ -185,6 +182,12 @@ public sealed class MainMenuManager : Behaviour
     [CalledAs("OpenUrl")]
     public void OpenLink(string link) => Engine.Urls.Open(link);
 
+    private void OpenShowroomFrom(SceneObject panel)
+    {
+        Screens?.Switch(panel, Screens.Panels.CharacterSelection);
+        Shop.OpenShowroom();
+    }
+
     private bool BackPressed() => Engine.Input.GetKeyDown(Key.Escape) || Engine.Input.GetPadButtonDown(PadButton.East);
 
     // The panel the level asked for on its way back, opened once.
@@ -197,8 +200,7 @@ public sealed class MainMenuManager : Behaviour
         var session = Engine.Session();
         if (session.ReturnPanel == GameNames.Panels.CharacterSelection)
         {
-            screens.Switch(screens.Panels.Main, screens.Panels.CharacterSelection);
-            Shop.OpenShowroom();
+            OpenShowroomFrom(screens.Panels.Main);
             session.ReturnPanel = "";
         }
         else if (session.ReturnPanel == GameNames.Panels.StoryLevels)
