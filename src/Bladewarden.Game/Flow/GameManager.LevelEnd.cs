@@ -42,11 +42,11 @@ public sealed partial class GameManager
     public void LevelComplete()
     {
         var ads = AdManager.Of(Engine);
-        ads?.Mobile_Hide_Banner();
+        ads?.HideBanner();
         if (isadshow)
         {
             isadshow = false;
-            ads?.Interstitial_Video_First();
+            ads?.ShowInterstitialVideoFirst();
         }
         victory = true;
         levelcomplete = true;

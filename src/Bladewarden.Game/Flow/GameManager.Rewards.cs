@@ -65,7 +65,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        AdManager.Of(Engine)?.Interstitial_Mobile_First();
+        AdManager.Of(Engine)?.ShowInterstitialMobileFirst();
         if (code == 3)
         {
             Engine.Session().ReturnPanel = Engine.Session().StoryMode ? GameNames.Panels.StoryLevels : GameNames.Panels.CharacterSelection;
@@ -76,7 +76,7 @@ public sealed partial class GameManager
     public void TwoXBtn()
     {
         CoinReward = true;
-        AdManager.Of(Engine)?.RewardedAd_Video_First();
+        AdManager.Of(Engine)?.ShowRewardedVideoFirst();
     }
 
     public void ShowRewardPanel()

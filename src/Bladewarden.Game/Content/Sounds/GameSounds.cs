@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using Bladewarden.Platform.Audio;
 
 namespace Bladewarden.Game.Content.Sounds;
@@ -17,39 +17,30 @@ public static class GameSounds
     public const string Shout = "shout";
     public const string MusicLoop = "music_loop";
 
-    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Clips = new(StringComparer.Ordinal);
-
-    static GameSounds()
-    {
-        foreach (var recipe in SoundRecipes.All)
-        {
-            Add(recipe);
-        }
-    }
-
-    /// <summary>Adds a recipe (content issues add their own sounds); a name can be given once.</summary>
-    public static void Add(SoundRecipe recipe)
-    {
-        if (!Clips.TryAdd(recipe.Name, new Lazy<AudioClip>(() => Synthesizer.Render(recipe))))
-        {
-            throw new InvalidOperationException($"sound '{recipe.Name}' is defined twice");
-        }
-    }
+    private static readonly FrozenDictionary<string, Lazy<AudioClip>> Clips = Table(SoundRecipes.All);
 
     public static bool Has(string name) => Clips.ContainsKey(name);
 
+    internal static IEnumerable<string> Names => Clips.Keys;
+
     /// <summary>The clip of a sound; an unknown name is a clear error.</summary>
     public static AudioClip Get(string name) =>
-        Clips.TryGetValue(name, out var clip)
-            ? clip.Value
-            : throw new KeyNotFoundException($"no sound named '{name}'. Known: {string.Join(", ", Clips.Keys.Order(StringComparer.Ordinal))}");
+        Clips.TryGetValue(name, out var clip) ? clip.Value : throw Unknown(name, Clips.Keys);
 
-    /// <summary>Synthesises every clip now, so the first use does not wait.</summary>
-    public static void Prepare()
+    /// <summary>One clip per recipe, synthesised on first use; a name given twice is a clear error.</summary>
+    internal static FrozenDictionary<string, Lazy<AudioClip>> Table(IEnumerable<SoundRecipe> recipes)
     {
-        foreach (var clip in Clips.Values)
+        var clips = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
+        foreach (var recipe in recipes)
         {
-            _ = clip.Value;
+            if (!clips.TryAdd(recipe.Name, new Lazy<AudioClip>(() => Synthesizer.Render(recipe))))
+            {
+                throw new InvalidOperationException($"sound '{recipe.Name}' is defined twice");
+            }
         }
+        return clips.ToFrozenDictionary(StringComparer.Ordinal);
     }
+
+    internal static KeyNotFoundException Unknown(string name, IEnumerable<string> known) =>
+        new($"no sound named '{name}'. Known: {string.Join(", ", known.Order(StringComparer.Ordinal))}");
 }

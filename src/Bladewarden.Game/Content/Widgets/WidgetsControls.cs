@@ -6,15 +6,14 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Content.Widgets;
 
-// The level strip with its arrows and scroll bar, the on-screen controls and the toast.
-public static partial class WidgetsScene
+/// <summary>The widgets scene's level strip with its arrows and scroll bar, the on-screen controls and the toast.</summary>
+internal static class WidgetsControls
 {
     public const int LevelCount = 15;
 
-    private static void LevelStrip(SceneObject canvas, IconSet icons, WidgetsDemo demo)
+    public static (UiScrollStrip Strip, UiButton Previous, UiButton Next) LevelStrip(SceneObject canvas, IconSet icons, WidgetsDemo demo)
     {
         var strip = UiFactory.Strip(canvas, "LevelStrip", UiPlace.At(UiAnchor.Bottom, 0f, -74f, 900f, 176f));
-        demo.Strip = strip;
         for (var i = 1; i <= LevelCount; i++)
         {
             LevelButton(strip.Content!.Object, icons, demo, i);
@@ -23,8 +22,7 @@ public static partial class WidgetsScene
         previous.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), WidgetsDemo.StripPreviousCode);
         var next = UiFactory.IconButton(canvas, "StripNext", UiPlace.At(UiAnchor.Bottom, 510f, -118f, 80f, 96f), icons.ArrowRight, ButtonLook.Primary);
         next.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), WidgetsDemo.StripNextCode);
-        demo.StripPrevious = previous;
-        demo.StripNext = next;
+        return (strip, previous, next);
     }
 
     /// <summary>A level button as the level list shows it: number, earned stars, or a lock when closed.</summary>
@@ -37,7 +35,7 @@ public static partial class WidgetsScene
         {
             label.FontSize = UiMetrics.HeadingSize;
         }
-        button.Clicked.Bind(demo, nameof(WidgetsDemo.LevelSelection), number);
+        button.Clicked.Bind(demo, nameof(WidgetsDemo.ChooseLevel), number);
         if (!open)
         {
             button.Interactable = false;
@@ -53,7 +51,7 @@ public static partial class WidgetsScene
         }
     }
 
-    private static void TouchControls(SceneObject canvas, IconSet icons)
+    public static void TouchControls(SceneObject canvas, IconSet icons)
     {
         var controls = UiFactory.Node(canvas, "TouchControls", UiPlace.Fill());
         controls.AddBehaviour<UiPanel>().Navigable = false;
@@ -64,7 +62,7 @@ public static partial class WidgetsScene
     }
 
     /// <summary>A message that slides in from the top ("show") and back out ("hide").</summary>
-    private static void Toast(SceneObject canvas, IconSet icons, WidgetsDemo demo)
+    public static (SceneObject Toast, UiText Text) Toast(SceneObject canvas, IconSet icons)
     {
         var toast = UiFactory.Image(canvas, "Toast", UiPlace.At(UiAnchor.Top, 0f, 120f, 620f, 96f), UiPalette.Panel, UiMetrics.PanelRadius);
         toast.OutlineColor = UiPalette.Gold;
@@ -72,10 +70,10 @@ public static partial class WidgetsScene
         toast.ShadowColor = UiPalette.Shadow;
         toast.ShadowOffset = new Vector2(0f, 10f);
         UiFactory.Icon(toast.Object, "Icon", UiPlace.At(UiAnchor.Left, 22f, 0f, 64f, 64f), icons.Star);
-        demo.ToastText = UiFactory.Text(toast.Object, "ToastText", new UiPlace(UiAnchor.Stretch, new Vector2(40f, 0f), new Vector2(-130f, 0f)), "", UiMetrics.BodySize, TextAlign.Left);
+        var text = UiFactory.Text(toast.Object, "ToastText", new UiPlace(UiAnchor.Stretch, new Vector2(40f, 0f), new Vector2(-130f, 0f)), "", UiMetrics.BodySize, TextAlign.Left);
         Tween.Move(toast.Object, "show", new Vector2(0f, -260f), new Vector2(0f, 120f), 0.45f, Ease.OutBack);
         Tween.Move(toast.Object, "hide", new Vector2(0f, 120f), new Vector2(0f, -260f), 0.35f, Ease.InCubic, delay: 1.6f);
         toast.Rect.Offset = new Vector2(0f, -260f);
-        demo.Toast = toast.Object;
+        return (toast.Object, text);
     }
 }

@@ -3,7 +3,7 @@ using Bladewarden.Platform.Core;
 namespace Bladewarden.Game.Menu;
 
 /// <summary>Switches its object off one second after each time it is shown (short-lived messages and bursts).</summary>
-public sealed class SetActiveFalse : Behaviour
+public sealed class ShortLived : Behaviour
 {
     public const float ShownFor = 1f;
 

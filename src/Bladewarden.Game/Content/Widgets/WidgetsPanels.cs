@@ -7,13 +7,14 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Content.Widgets;
 
-// The three panels: buttons, values (bars, sliders, fills) and text with icons.
-public static partial class WidgetsScene
+/// <summary>The widgets scene's three panels: buttons, values (bars, sliders, fills) and text with icons.</summary>
+internal static class WidgetsPanels
 {
     private const float PanelTop = 132f;
     private const float PanelHeight = 610f;
 
-    private static void ButtonsPanel(SceneObject canvas, IconSet icons, WidgetsDemo demo)
+    /// <summary>The four styles of button, a locked one and the arrows; returns the first, which takes the focus.</summary>
+    public static UiButton Buttons(SceneObject canvas, IconSet icons, WidgetsDemo demo)
     {
         var panel = UiFactory.Panel(canvas, "ButtonsPanel", UiPlace.At(UiAnchor.TopLeft, 40f, PanelTop, 560f, PanelHeight));
         SideBySide(panel);
@@ -25,15 +26,13 @@ public static partial class WidgetsScene
             ("ClaimButton", "Claim", ButtonLook.Confirm, icons.Gem),
             ("QuitButton", "Quit", ButtonLook.Danger, null),
         ];
+        UiButton? first = null;
         for (var i = 0; i < rows.Length; i++)
         {
             var (name, label, look, icon) = rows[i];
             var button = UiFactory.Button(panel.Object, name, UiPlace.At(UiAnchor.Top, 0f, 116f + (i * 94f), 480f, 80f), label, look, icon);
             button.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), i + 1);
-            if (i == 0)
-            {
-                demo.FirstFocus = button;
-            }
+            first ??= button;
         }
         var claim = panel.Object.FindDescendant("ClaimButton")!;
         var pulse = Tween.Scale(claim, "pulse", 1f, 1.05f, 0.6f, Ease.InOutQuad);
@@ -45,42 +44,46 @@ public static partial class WidgetsScene
         left.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), WidgetsDemo.PreviousCode);
         var right = UiFactory.IconButton(panel.Object, "NextButton", UiPlace.At(UiAnchor.BottomRight, -40f, -30f, 84f, 76f), icons.ArrowRight, ButtonLook.Secondary);
         right.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), WidgetsDemo.NextCode);
+        return first!;
     }
 
-    private static void ValuesPanel(SceneObject canvas, IconSet icons, WidgetsDemo demo)
+    /// <summary>The health bar, the stat bars, two sliders, a radial sweep and a tank; returns what keeps moving.</summary>
+    public static (UiImage Health, UiText HealthText, IReadOnlyList<UiImage> Stats, UiImage Sweep, UiImage Tank) Values(SceneObject canvas, IconSet icons, WidgetsDemo demo)
     {
         var panel = UiFactory.Panel(canvas, "ValuesPanel", UiPlace.At(UiAnchor.Top, 0f, PanelTop, 640f, PanelHeight), icons.PanelFrame, NineSlice.All(IconSet.PanelSlice));
         panel.OutlineWidth = 0f;
         SideBySide(panel);
         Heading(panel.Object, "Bars & sliders");
-        demo.Health = UiFactory.Bar(panel.Object, "HealthBar", UiPlace.At(UiAnchor.TopLeft, 40f, 118f, 440f, 40f), UiPalette.Health, 0.72f);
-        demo.HealthText = UiFactory.Text(panel.Object, "HealthText", UiPlace.At(UiAnchor.TopLeft, 490f, 114f, 110f, 48f), "72 %", UiMetrics.BodySize, TextAlign.Right);
+        var health = UiFactory.Bar(panel.Object, "HealthBar", UiPlace.At(UiAnchor.TopLeft, 40f, 118f, 440f, 40f), UiPalette.Health, 0.72f);
+        var healthText = UiFactory.Text(panel.Object, "HealthText", UiPlace.At(UiAnchor.TopLeft, 490f, 114f, 110f, 48f), "72 %", UiMetrics.BodySize, TextAlign.Right);
         string[] stats = ["Power", "Attack", "Damage", "Defence"];
+        var bars = new UiImage[stats.Length];
         for (var i = 0; i < stats.Length; i++)
         {
             var y = 188f + (i * 52f);
             var label = UiFactory.Text(panel.Object, stats[i] + "Label", UiPlace.At(UiAnchor.TopLeft, 40f, y, 150f, 36f), stats[i], UiMetrics.CaptionSize + 2f, TextAlign.Left);
             label.Color = UiPalette.TextMuted;
-            demo.Stats.Add(UiFactory.Bar(panel.Object, stats[i] + "Bar", UiPlace.At(UiAnchor.TopLeft, 190f, y + 4f, 260f, UiMetrics.BarHeight), UiPalette.Gold, 0f));
+            bars[i] = UiFactory.Bar(panel.Object, stats[i] + "Bar", UiPlace.At(UiAnchor.TopLeft, 190f, y + 4f, 260f, UiMetrics.BarHeight), UiPalette.Gold, 0f);
         }
-        demo.SoundSlider = LabelledSlider(panel.Object, "SoundSlider", "Sound", 404f, 0.8f, demo);
-        demo.MusicSlider = LabelledSlider(panel.Object, "MusicSlider", "Music", 476f, 0.45f, demo);
+        LabelledSlider(panel.Object, "SoundSlider", "Sound", 404f, 0.8f, demo);
+        LabelledSlider(panel.Object, "MusicSlider", "Music", 476f, 0.45f, demo);
         var cooldown = UiFactory.Icon(panel.Object, "Cooldown", UiPlace.At(UiAnchor.TopRight, -40f, 184f, 100f, 100f), icons.Clock);
-        demo.Sweep = UiFactory.Icon(cooldown.Object, "Sweep", UiPlace.Fill(), icons.Clock, new Rgba(8, 10, 20, 170));
-        demo.Sweep.Fill = FillMethod.Radial;
-        demo.Sweep.FillFromEnd = true;
+        var sweep = UiFactory.Icon(cooldown.Object, "Sweep", UiPlace.Fill(), icons.Clock, new Rgba(8, 10, 20, 170));
+        sweep.Fill = FillMethod.Radial;
+        sweep.FillFromEnd = true;
         var tank = UiFactory.Image(panel.Object, "Tank", UiPlace.At(UiAnchor.TopRight, -70f, 300f, 40f, 84f), UiPalette.Track, 8f);
-        demo.Tank = UiFactory.Image(tank.Object, "Level", UiPlace.Fill(4f), UiPalette.Gem, 5f);
-        demo.Tank.Fill = FillMethod.Vertical;
-        demo.Tank.Gloss = true;
+        var level = UiFactory.Image(tank.Object, "Level", UiPlace.Fill(4f), UiPalette.Gem, 5f);
+        level.Fill = FillMethod.Vertical;
+        level.Gloss = true;
         var note = UiFactory.Text(panel.Object, "FillNote", UiPlace.At(UiAnchor.BottomLeft, 40f, -28f, 560f, 40f), "Radial, horizontal and vertical fills; nine-slice frame", UiMetrics.CaptionSize, TextAlign.Left);
         note.Color = UiPalette.TextMuted;
+        return (health, healthText, bars, sweep, level);
     }
 
     /// <summary>The three panels share the focus keys with each other and the strip.</summary>
     private static void SideBySide(UiImage panel) => panel.Object.GetBehaviour<UiPanel>()!.HoldsFocus = false;
 
-    private static UiSlider LabelledSlider(SceneObject panel, string name, string label, float y, float value, WidgetsDemo demo)
+    private static void LabelledSlider(SceneObject panel, string name, string label, float y, float value, WidgetsDemo demo)
     {
         UiFactory.Text(panel, name + "Label", UiPlace.At(UiAnchor.TopLeft, 40f, y, 150f, 56f), label, UiMetrics.BodySize, TextAlign.Left);
         var slider = UiFactory.Slider(panel, name, UiPlace.At(UiAnchor.TopLeft, 170f, y, 330f, UiMetrics.SliderHeight), value);
@@ -88,10 +91,10 @@ public static partial class WidgetsScene
         readout.SetNumber((int)MathF.Round(value * 100f));
         slider.Changed.Add(v => readout.SetNumber((int)MathF.Round(v * 100f)));
         slider.Changed.Bind(demo, nameof(WidgetsDemo.Pressed), WidgetsDemo.SliderCode);
-        return slider;
     }
 
-    private static void TextPanel(SceneObject canvas, IconSet icons)
+    /// <summary>A banner, stars, wrapped text and every icon in a grid.</summary>
+    public static void Text(SceneObject canvas, IconSet icons)
     {
         var panel = UiFactory.Panel(canvas, "TextPanel", UiPlace.At(UiAnchor.TopRight, -40f, PanelTop, 560f, PanelHeight));
         SideBySide(panel);
@@ -116,5 +119,13 @@ public static partial class WidgetsScene
         {
             UiFactory.Icon(grid.Object, name, UiPlace.Sized(56f, 56f), image);
         }
+    }
+
+    /// <summary>A panel heading: an outlined title with a gold rule under it.</summary>
+    private static void Heading(SceneObject panel, string text)
+    {
+        var title = UiFactory.Title(panel, "Heading", UiPlace.At(UiAnchor.StretchTop, 0f, 26f, -80f, 56f), text, UiMetrics.HeadingSize - 6f);
+        title.Align = TextAlign.Left;
+        UiFactory.Image(panel, "Rule", UiPlace.At(UiAnchor.TopLeft, 40f, 88f, 120f, 5f), UiPalette.Gold, 2.5f);
     }
 }

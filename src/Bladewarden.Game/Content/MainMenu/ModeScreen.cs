@@ -3,22 +3,20 @@ using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
 using Bladewarden.Platform.Ui;
+using static Bladewarden.Game.Content.MainMenu.MenuUiKit;
 
 namespace Bladewarden.Game.Content.MainMenu;
 
-// The choice between story mode and level mode: two big cards.
-internal static partial class MenuPanels
+/// <summary>The choice between story mode and level mode: two big cards.</summary>
+internal static class ModeScreen
 {
-    public const string StoryModeName = "StoryModeButton";
-    public const string LevelModeName = "LevelModeButton";
-
-    private static SceneObject Mode(SceneObject canvas, MainMenuManager menu, IconSet icons)
+    public static SceneObject Build(SceneObject canvas, MainMenuManager menu, IconSet icons)
     {
         var screen = Screen(canvas, "ModeSelectionPanel");
         Heading(screen, "CHOOSE A MODE");
-        Back(screen, menu, nameof(MainMenuManager.ModeSelection), 3);
-        var story = ModeCard(screen, menu, StoryModeName, -380f, 1, "STORY", "Six chapters of the old quarter, with their scenes.", icons.Sword, ButtonLook.Primary);
-        ModeCard(screen, menu, LevelModeName, 380f, 2, "LEVELS", "Fifteen fights. Win with health to spare for three stars.", icons.Star, ButtonLook.Confirm);
+        Back(screen, menu, MenuOperations.ModeSelection, 3);
+        var story = ModeCard(screen, menu, MenuPanels.StoryModeName, -380f, 1, "STORY", "Six chapters of the old quarter, with their scenes.", icons.Sword, ButtonLook.Primary);
+        ModeCard(screen, menu, MenuPanels.LevelModeName, 380f, 2, "LEVELS", "Fifteen fights. Win with health to spare for three stars.", icons.Star, ButtonLook.Confirm);
         screen.GetBehaviour<UiPanel>()!.DefaultFocus = story;
         return screen;
     }
@@ -30,6 +28,6 @@ internal static partial class MenuPanels
         UiFactory.Title(card, "Title", UiPlace.At(UiAnchor.Top, 0f, 250f, 560f, 90f), title);
         var text = Muted(card, "Note", UiPlace.At(UiAnchor.Top, 0f, 340f, 540f, 90f), note, UiMetrics.BodySize - 4f);
         text.Wrap = true;
-        return Wired(card, name, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 440f, UiMetrics.ButtonHeight), "Choose", look, menu, nameof(MainMenuManager.ModeSelection), code);
+        return Wired(card, name, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 440f, UiMetrics.ButtonHeight), "Choose", look, menu, MenuOperations.ModeSelection, code);
     }
 }
