@@ -41,6 +41,9 @@ public sealed class GameSession : IDisposable
     /// <summary>The monkey's checks, in a monkey run or the replay of one.</summary>
     public MonkeyChecks? Checks { get; }
 
+    /// <summary>The player's own devices drive the run (not a replay, not the monkey).</summary>
+    public bool LiveInput => _replay is null && Checks is null;
+
     /// <summary>
     /// Builds the run. A monkey or replay run without --prefs plays on a scratch preference
     /// file; a replay's starts with the preferences its recording started with.
@@ -65,9 +68,9 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public Simulation Begin(IStepInput? live)
     {
-        IStepInput? input = _replay is not null ? new ReplayInput(_replay.Recording.Events)
-            : Checks is not null ? new MonkeyDriver(Engine, Checks.Screen, Options.Seed)
-            : live;
+        IStepInput? input = LiveInput ? live
+            : _replay is not null ? new ReplayInput(_replay.Recording.Events)
+            : new MonkeyDriver(Engine, Checks!.Screen, Options.Seed);
         if (RecordingPath is { } path)
         {
             var settings = new[] { (ReplayLaunch.LaunchSetting, string.Join(" ", RunShape.Of(Options))), (ReplayLaunch.PrefsSetting, PreferenceLine.Of(Engine.Prefs)) };

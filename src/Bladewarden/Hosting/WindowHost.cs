@@ -106,7 +106,8 @@ public sealed class WindowHost : IDisposable
                 }
                 simulation.Step();
             }
-            if (_cursor.Apply(_engine.Input.CursorCaptured))
+            // Only the player's own pointer is held by the window; a replay or the monkey leaves it free.
+            if (_session.LiveInput && _cursor.Apply(_engine.Input.CursorCaptured))
             {
                 _device.Settle();
             }

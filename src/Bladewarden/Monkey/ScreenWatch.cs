@@ -26,7 +26,7 @@ public sealed class ScreenWatch
         _ui = engine.System<UiSystem>();
     }
 
-    /// <summary>Steps the screen has stayed the same.</summary>
+    /// <summary>Steps the screen has been shown for, this one included.</summary>
     public long HeldSteps { get; private set; }
 
     /// <summary>In a level with no panel in sight: fighting (or watching the level's own scenes).</summary>
@@ -51,7 +51,7 @@ public sealed class ScreenWatch
             // Dialogs share names ("Panel"); the object holding one tells them apart.
             signature = Hash(Hash(signature, _panels[i].Parent?.Name ?? ""), _panels[i].Name);
         }
-        HeldSteps = signature == _signature ? HeldSteps + 1 : 0;
+        HeldSteps = signature == _signature ? HeldSteps + 1 : 1;
         _signature = signature;
     }
 

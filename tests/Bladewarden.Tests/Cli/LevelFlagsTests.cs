@@ -2,12 +2,11 @@ using System.Text.Json;
 using Bladewarden.Cli;
 using Bladewarden.Game.Flow;
 using Bladewarden.Hosting;
-using Bladewarden.Platform.Services;
-
 using Bladewarden.Tests.Hosting;
 
 namespace Bladewarden.Tests.Cli;
 
+[Collection(GameStatics.Name)]
 public class LevelFlagsTests
 {
     [Theory]

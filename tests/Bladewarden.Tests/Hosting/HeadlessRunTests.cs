@@ -2,7 +2,6 @@ using System.Text.Json;
 using Bladewarden.Cli;
 using Bladewarden.Game.Flow;
 using Bladewarden.Hosting;
-using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Tests.Hosting;
 

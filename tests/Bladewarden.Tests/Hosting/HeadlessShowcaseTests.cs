@@ -3,7 +3,6 @@ using Bladewarden.Game.Content.Sounds;
 using Bladewarden.Hosting;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Rendering;
-using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Tests.Hosting;
 

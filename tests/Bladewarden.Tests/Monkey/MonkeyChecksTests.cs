@@ -1,0 +1,115 @@
+using Bladewarden.Game.Flow;
+using Bladewarden.Monkey;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Messaging;
+using Bladewarden.Platform.Preferences;
+using Bladewarden.Platform.Services;
+
+namespace Bladewarden.Tests.Monkey;
+
+public sealed class MonkeyChecksTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("bladewarden-checks-").FullName;
+    private readonly Engine _engine;
+    private readonly MonkeyChecks _checks;
+
+    public MonkeyChecksTests()
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        _engine = new Engine(new EngineServices { PreferenceStorage = new FilePreferenceStorage(path, new MemoryLog()), UnknownOperations = UnknownOperationPolicy.LogError });
+        _checks = new MonkeyChecks(_engine, path);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string PreferenceFile => Path.Combine(_folder, "preferences.json");
+
+    private void Seconds(int seconds)
+    {
+        for (var i = 0; i < seconds * 60; i++)
+        {
+            _engine.RunFrame(1f / 60f);
+            _checks.AfterStep();
+        }
+    }
+
+    [Fact]
+    public void A_game_that_keeps_its_promises_passes_every_check_while_its_values_come_and_go()
+    {
+        var prefs = _engine.Prefs;
+        prefs.SetInt(Helper.PlayerPerfs.CASH, 500);
+        prefs.SetInt(Helper.PlayerPerfs.UNLOCKLEVEL + "2", 1);
+        Seconds(2);
+        prefs.AddInt(Helper.PlayerPerfs.CASH, -500);
+        prefs.SetInt(Helper.PlayerPerfs.LEVEL, 4);
+        prefs.SetInt(Helper.PlayerPerfs.LEVEL, 1);
+        prefs.SetInt(Helper.PlayerPerfs.LEVEL_STARS + "2", 3);
+        Seconds(2);
+
+        Assert.Null(_checks.Failure);
+        Assert.True(_checks.Checks >= 4 * 4 * 60, $"{_checks.Checks} checks");
+    }
+
+    [Theory]
+    [InlineData("cash", "the cash balance went below zero")]
+    [InlineData("gold", "the gold balance went below zero")]
+    [InlineData("level", "'level3' was 1 and is now 0: an unlock was taken back")]
+    [InlineData("story", "'storylevel1' was 1 and is now 0")]
+    [InlineData("stars", "'levelstars2' was 3 and is now 1")]
+    [InlineData("fighter", "was 1 and is now 0: an unlock was taken back")]
+    [InlineData("exception", "an exception was thrown")]
+    [InlineData("damaged file", "the preference file does not parse")]
+    [InlineData("other file", "the preference file does not hold what the game holds")]
+    public void A_broken_promise_fails_the_check_that_guards_it_and_says_which(string fault, string message)
+    {
+        var prefs = _engine.Prefs;
+        var fighter = CharacterCatalog.Load()[1].modelName;
+        prefs.SetInt(Helper.PlayerPerfs.UNLOCKLEVEL + "3", 1);
+        prefs.SetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + "1", 1);
+        prefs.SetInt(Helper.PlayerPerfs.LEVEL_STARS + "2", 3);
+        prefs.SetInt(fighter, 1);
+        Seconds(1);
+        Assert.Null(_checks.Failure);
+
+        switch (fault)
+        {
+            case "cash":
+                prefs.SetInt(Helper.PlayerPerfs.CASH, -1);
+                break;
+            case "gold":
+                prefs.SetInt(Helper.PlayerPerfs.GOLD, -20);
+                break;
+            case "level":
+                prefs.DeleteKey(Helper.PlayerPerfs.UNLOCKLEVEL + "3");
+                break;
+            case "story":
+                prefs.SetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + "1", 0);
+                break;
+            case "stars":
+                prefs.SetInt(Helper.PlayerPerfs.LEVEL_STARS + "2", 1);
+                break;
+            case "fighter":
+                prefs.DeleteKey(fighter);
+                break;
+            case "exception":
+                _engine.CreateObject("faulty").AddBehaviour<Faulty>();
+                break;
+            case "damaged file":
+                File.WriteAllText(PreferenceFile, "{\"int\": {\"Cash\": 5");
+                break;
+            case "other file":
+                File.WriteAllText(PreferenceFile, "{\"int\": {\"Cash\": 5}, \"float\": {}, \"string\": {}}");
+                break;
+        }
+        Seconds(1);
+
+        Assert.NotNull(_checks.Failure);
+        Assert.Contains(message, _checks.Failure);
+        Assert.InRange(_checks.FailedAtStep, 61, 120);
+    }
+
+    private sealed class Faulty : Behaviour
+    {
+        protected override void OnFrame() => throw new InvalidOperationException("broken on purpose");
+    }
+}
