@@ -11,8 +11,8 @@ public static class GameSetup
     {
         SceneCatalog.RegisterAll(engine.Scenes);
         // The settings sliders' range; a hand-edited file may hold anything (a sensitivity of 1e30 blanks the camera).
-        engine.Prefs.LimitFloat(Helper.PlayerPerfs.SOUND, 0f, 1f);
-        engine.Prefs.LimitFloat(Helper.PlayerPerfs.MUSIC, 0f, 1f);
-        engine.Prefs.LimitFloat(Helper.PlayerPerfs.SENSITIVITY, 0f, 1f);
+        engine.Prefs.LimitFloat(GameNames.Prefs.Sound, 0f, 1f);
+        engine.Prefs.LimitFloat(GameNames.Prefs.Music, 0f, 1f);
+        engine.Prefs.LimitFloat(GameNames.Prefs.Sensitivity, 0f, 1f);
     }
 }

@@ -40,7 +40,7 @@ public static class LevelChoice
         {
             return;
         }
-        GameManager.storyMode = options.Story;
-        engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        engine.Session().StoryMode = options.Story;
+        engine.Prefs.SetInt(GameNames.Prefs.Level, level);
     }
 }

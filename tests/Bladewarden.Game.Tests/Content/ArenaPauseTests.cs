@@ -7,7 +7,7 @@ using Bladewarden.Platform.Input;
 namespace Bladewarden.Game.Tests.Content;
 
 // The yard pauses as a level does: Esc opens the pause panel, which resumes or leaves for the menu.
-public sealed class ArenaPauseTests : IDisposable
+public sealed class ArenaPauseTests
 {
     private readonly MenuHarness _run = MenuHarness.NewRun();
 
@@ -25,8 +25,6 @@ public sealed class ArenaPauseTests : IDisposable
     }
 
     private bool Paused => MenuHarness.Shown(_run.Engine.FindObject("PausePanel"));
-
-    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void Esc_pauses_the_yard_and_esc_again_resumes_it()

@@ -4,7 +4,6 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Tests.Flow;
 
 // In a level the cursor is captured while the player fights and free whenever something else is up.
-[Collection(FlowCollection.Name)]
 public sealed class FightCursorTests
 {
     private static void Click(LevelHarness h, string button)
@@ -93,7 +92,6 @@ public sealed class FightCursorTests
 }
 
 // The fight's own keys move and strike; they never walk the focus onto the HUD's buttons and press them.
-[Collection(FlowCollection.Name)]
 public sealed class FightKeysTests
 {
     public static TheoryData<string, Action<ScriptedInput>, Action<ScriptedInput>> MoveThenPress => new()

@@ -12,12 +12,11 @@ namespace Bladewarden.Game.Tests.Flow;
 /// The music heard in a level is the menu's when the level was entered from the menu (it
 /// plays on), else the level's own loop: that one fades at a win and stops at a loss.
 /// </summary>
-[Collection(FlowCollection.Name)]
 public sealed class LevelMusicTests
 {
     private const float StoredMusic = 0.7f;
 
-    private sealed class Run : IDisposable
+    private sealed class Run
     {
         private readonly MenuHarness? _menu;
         private readonly LevelHarness? _level;
@@ -31,25 +30,25 @@ public sealed class LevelMusicTests
                 return;
             }
             _menu = MenuHarness.NewRun();
-            _menu.Prefs.SetInt(Helper.PlayerPerfs.DEFALUTVAULE, 1);
-            _menu.Prefs.SetFloat(Helper.PlayerPerfs.SOUND, 1f);
-            _menu.Prefs.SetFloat(Helper.PlayerPerfs.MUSIC, StoredMusic);
+            _menu.Prefs.SetInt(GameNames.Prefs.DefaultsWritten, 1);
+            _menu.Prefs.SetFloat(GameNames.Prefs.Sound, 1f);
+            _menu.Prefs.SetFloat(GameNames.Prefs.Music, StoredMusic);
             _menu.Open();
             foreach (var button in (ReadOnlySpan<string>)[MenuPanels.PlayName, MenuPanels.LevelModeName, MenuPanels.SelectName, MenuPanels.LevelButtonName(1)])
             {
                 _menu.Press(button);
             }
             Assert.True(MenuRuns.Until(_menu, () => MenuRuns.LevelStarted(_menu), 1200), "the level starts from the menu");
-            GameManager.instance!.IntroductionPanel(1);
+            _menu.Engine.Level().Controller!.IntroductionPanel(1);
             _menu.Frames(210);
         }
 
         public Engine Engine => _menu?.Engine ?? _level!.Engine;
 
-        public GameManager Controller => GameManager.instance!;
+        public GameManager Controller => Engine.Level().Controller!;
 
         /// <summary>The menu's music, while the menu of this run made it.</summary>
-        public AudioSource? MenuMusic => SoundManager.Instance is { } sounds && sounds.Engine == Engine ? sounds.backgroundMusic_audioSoruce : null;
+        public AudioSource? MenuMusic => SoundManager.Of(Engine)?.backgroundMusic_audioSoruce;
 
         public IEnumerable<AudioSource> Playing => new[] { MenuMusic, Controller.BGMusic }.OfType<AudioSource>().Where(m => m.IsPlaying).Distinct();
 
@@ -60,8 +59,6 @@ public sealed class LevelMusicTests
                 Engine.RunFrame(1f / 60f);
             }
         }
-
-        public void Dispose() => _menu?.Dispose();
     }
 
     private static AudioSource Heard(Run run, bool fromMenu)
@@ -78,7 +75,7 @@ public sealed class LevelMusicTests
     [InlineData(false, false)]
     public void The_music_that_plays_fades_at_a_win_and_stops_at_a_loss(bool fromMenu, bool won)
     {
-        using var run = new Run(fromMenu);
+        var run = new Run(fromMenu);
         var heard = Heard(run, fromMenu);
         var before = heard.Volume;
         if (won)
@@ -109,13 +106,13 @@ public sealed class LevelMusicTests
     [InlineData(false)]
     public void The_pause_panel_music_slider_sets_the_music_that_plays(bool fromMenu)
     {
-        using var run = new Run(fromMenu);
+        var run = new Run(fromMenu);
         var heard = Heard(run, fromMenu);
         run.Engine.System<UiSystem>().Press("PauseButton");
         run.Seconds(0.1f);
         Assert.True(run.Engine.System<UiSystem>().TrySetSlider("MusicSlider", 0.3f));
         Assert.Equal(0.3f, heard.Volume, 0.001f);
-        Assert.Equal(0.3f, run.Engine.Prefs.GetFloat(Helper.PlayerPerfs.MUSIC), 0.001f);
+        Assert.Equal(0.3f, run.Engine.Prefs.GetFloat(GameNames.Prefs.Music), 0.001f);
     }
 
     [Theory]
@@ -123,7 +120,7 @@ public sealed class LevelMusicTests
     [InlineData(false)]
     public void Back_in_the_menu_after_the_level_its_music_plays_again_at_the_stored_volume(bool won)
     {
-        using var run = new Run(fromMenu: true);
+        var run = new Run(fromMenu: true);
         var music = run.MenuMusic!;
         if (won)
         {
@@ -137,12 +134,12 @@ public sealed class LevelMusicTests
             run.Seconds(2f);
             run.Controller.LevelFailedPanel(1);
         }
-        for (var i = 0; i < 1200 && MainMenuManager.Instance?.Engine != run.Engine; i++)
+        for (var i = 0; i < 1200 && run.Engine.System<MenuContext>().Menu is null; i++)
         {
             run.Seconds(1f / 60f);
         }
         run.Seconds(0.1f);
-        Assert.Equal(Helper.Scenes.MAINMENU, run.Engine.Scenes.ActiveName);
+        Assert.Equal(GameNames.Scenes.MainMenu, run.Engine.Scenes.ActiveName);
         Assert.Same(music, run.MenuMusic);
         Assert.True(music.IsPlaying);
         Assert.Equal(StoredMusic, music.Volume, 0.001f);

@@ -6,7 +6,6 @@ using Bladewarden.Platform.Controller;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class LevelSceneTests
 {
     public static TheoryData<int, bool> AllLevels()
@@ -34,12 +33,13 @@ public sealed class LevelSceneTests
         Assert.DoesNotContain(h.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
         var root = h.Controller.levelObject!;
         Assert.Equal((story ? "StoryLevel" : "Level") + level, root.Name);
-        Assert.Same(root.GetBehaviour<Level>(), Level.Instance);
+        Assert.Same(root.GetBehaviour<Level>(), h.Engine.Level().ActiveLevel);
         Assert.Equal("SpawnPoint", root.GetChild(0).Name);
         var waves = h.Definitions.waves;
         Assert.Equal(LevelTable.Load().Find(story, level - 1)!.Waves, waves);
-        Assert.Equal(waves + 1, Level.Instance!.enemiesParent!.ChildCount);
-        Assert.Equal(waves, Level.Instance.pointsParent!.ChildCount);
+        var active = h.Engine.Level().ActiveLevel!;
+        Assert.Equal(waves + 1, active.enemiesParent!.ChildCount);
+        Assert.Equal(waves, active.pointsParent!.ChildCount);
         Assert.NotNull(h.Controller.player);
         Assert.True(h.Controller.isGame);
         Assert.True(h.Living > 0);
@@ -58,10 +58,10 @@ public sealed class LevelSceneTests
         KnockOutTheWave(h);
         h.Frames(2);
         Assert.Equal(1, h.Controller.wave);
-        var point = Level.Instance!.pointsParent!.GetChild(0);
+        var point = h.Engine.Level().ActiveLevel!.pointsParent!.GetChild(0);
         Assert.True(point.ActiveSelf);
         Assert.True(h.Controller.arrow!.ActiveSelf);
-        Assert.Same(point, arrowScript.instance!.target);
+        Assert.Same(point, h.Engine.Level().Arrow!.target);
         h.Frames(1);
         Assert.Equal(h.Controller.player!.Position.X, h.Controller.arrow.Position.X, 0.01f);
 
@@ -109,11 +109,11 @@ public sealed class LevelSceneTests
         for (var i = 0; i < catalogue.Count; i++)
         {
             var h = new LevelHarness(2, closeIntro: true);
-            h.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, i);
+            h.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, i);
             h.Engine.Scenes.LoadNow(LevelScene.Name);
             h.Frames(2);
             Assert.Equal(catalogue[i].modelName, h.Controller.player!.Name);
-            Assert.Equal(Helper.Tags.PLAYER, h.Controller.player.Tag);
+            Assert.Equal(GameNames.Tags.Player, h.Controller.player.Tag);
             Assert.NotNull(h.Controller.player.GetBehaviour<Bladewarden.Game.Player.PlayerCombatInput>());
             Assert.True(System.Numerics.Vector3.Distance(h.Controller.levelObject!.GetChild(0).Position, h.Controller.player.Position) < 0.01f);
         }
@@ -150,7 +150,7 @@ public sealed class LevelSceneTests
         var written = h.Engine.Prefs.Values.Keys.Except(before).Where(k => k.StartsWith("level", StringComparison.Ordinal) || k.StartsWith("storylevel", StringComparison.Ordinal));
         Assert.Equal(new[] { unlock, stars }.OfType<string>().Order(), written.Order());
         Assert.Equal(1, h.Engine.Prefs.GetInt(unlock));
-        Assert.Equal(played, h.Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.Equal(played, h.Engine.Prefs.GetInt(GameNames.Prefs.Level));
     }
 
     [Theory]
@@ -159,7 +159,7 @@ public sealed class LevelSceneTests
     public void A_stored_character_outside_the_catalogue_spawns_the_nearest_one(int stored, int spawned)
     {
         var h = new LevelHarness(1);
-        h.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, stored);
+        h.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, stored);
         h.Engine.Scenes.LoadNow(LevelScene.Name);
         h.Frames(2);
         var catalogue = CharacterCatalog.Load();
@@ -175,7 +175,7 @@ public sealed class LevelSceneTests
     public void The_status_display_names_the_fighter_in_play(int selected, bool story, int named)
     {
         var h = new LevelHarness(1, story);
-        h.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, selected);
+        h.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, selected);
         h.Engine.Scenes.LoadNow(LevelScene.Name);
         h.Frames(3);
         var catalogue = CharacterCatalog.Load();
@@ -188,7 +188,7 @@ public sealed class LevelSceneTests
     {
         var h = new LevelHarness(1);
         h.Frames(2);
-        Assert.False(h.Engine.Prefs.HasKey(Helper.PlayerPerfs.SOUND));
+        Assert.False(h.Engine.Prefs.HasKey(GameNames.Prefs.Sound));
         Assert.Equal(1f, h.Engine.System<Platform.Audio.AudioSystem>().ListenerVolume);
         Assert.Equal(1f, h.Controller.BGMusic!.Volume);
         Assert.True(h.Controller.BGMusic.IsPlaying);
@@ -222,7 +222,7 @@ public sealed class LevelSceneTests
     private static List<IEnemyBrain> Brains(LevelHarness h)
     {
         var list = new List<Platform.Core.SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, list);
         return list.Select(e => e.GetBehaviour<IEnemyBrain>()!).ToList();
     }
 
@@ -230,7 +230,7 @@ public sealed class LevelSceneTests
     private static void KnockOutTheWave(LevelHarness h)
     {
         var list = new List<Platform.Core.SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, list);
         foreach (var enemy in list)
         {
             enemy.GetBehaviour<Game.Enemies.EnemyHealth>()!.ApplyDemage(100);

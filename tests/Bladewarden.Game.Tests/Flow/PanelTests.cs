@@ -5,7 +5,6 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class PanelTests
 {
     private static void Click(LevelHarness h, string button)
@@ -20,7 +19,7 @@ public sealed class PanelTests
     private static LevelHarness Playing()
     {
         var h = new LevelHarness(1, closeIntro: true);
-        h.Engine.Prefs.SetFloat(Helper.PlayerPerfs.SOUND, 0.4f);
+        h.Engine.Prefs.SetFloat(GameNames.Prefs.Sound, 0.4f);
         h.Seconds(3.5f);
         Assert.True(h.Controller.isGame);
         Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
@@ -62,7 +61,7 @@ public sealed class PanelTests
         Assert.True(h.Engine.System<UiSystem>().TrySetSlider("SoundSlider", volume));
         Assert.Equal(0f, Listener(h));
         Click(h, "ResumeButton");
-        Assert.Equal(volume, h.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SOUND), 0.001f);
+        Assert.Equal(volume, h.Engine.Prefs.GetFloat(GameNames.Prefs.Sound), 0.001f);
         Assert.Equal(volume, Listener(h), 0.001f);
     }
 
@@ -113,15 +112,15 @@ public sealed class PanelTests
         Assert.Equal(0f, Listener(h));
         Assert.True(first.loadingPanel!.ActiveSelf);
         Assert.NotNull(first.operation);
-        for (var i = 0; i < 600 && GameManager.instance == first; i++)
+        for (var i = 0; i < 600 && h.Engine.Level().Controller == first; i++)
         {
             h.Frames(1);
-            if (GameManager.instance == first)
+            if (h.Engine.Level().Controller == first)
             {
                 Assert.Equal(0f, Listener(h));
             }
         }
-        Assert.NotSame(first, GameManager.instance);
+        Assert.NotSame(first, h.Engine.Level().Controller);
         h.Frames(2);
         Assert.Equal(0.4f, Listener(h), 0.001f);
         Assert.Equal(0, h.Engine.ExceptionCount);
@@ -137,7 +136,7 @@ public sealed class PanelTests
         Click(h, "PauseButton");
         Click(h, button);
         var c = h.Controller;
-        Assert.Equal(value, h.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
+        Assert.Equal(value, h.Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity));
         UiImage[] marks = [c.lowSensitivity!, c.mediumSensitivity!, c.highSensitivity!];
         for (var i = 0; i < marks.Length; i++)
         {
@@ -151,7 +150,7 @@ public sealed class PanelTests
     {
         var h = new LevelHarness(2);
         h.Frames(3);
-        Assert.False(h.Engine.Prefs.HasKey(Helper.PlayerPerfs.SENSITIVITY));
+        Assert.False(h.Engine.Prefs.HasKey(GameNames.Prefs.Sensitivity));
         Assert.Equal(1f, h.Input.sensitivity);
     }
 

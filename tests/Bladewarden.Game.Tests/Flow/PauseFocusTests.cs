@@ -2,7 +2,6 @@ using Bladewarden.Platform.Input;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class PauseFocusTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using Bladewarden.Game.Flow;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class WaveLogicTests
 {
     private static FlowScene Ready(bool mounted)
@@ -28,11 +27,11 @@ public sealed class WaveLogicTests
         Assert.Equal(1, s.Controller.wave);
         Assert.True(s.Controller.executeOnce);
         Assert.True(s.Group(1).ActiveSelf);
-        var point = Level.Instance!.pointsParent!.GetChild(0);
+        var point = s.Engine.Level().ActiveLevel!.pointsParent!.GetChild(0);
         Assert.True(point.ActiveSelf);
-        Assert.Same(point, arrowScript.instance!.target);
+        Assert.Same(point, s.Engine.Level().Arrow!.target);
         Assert.True(s.Controller.arrow!.ActiveSelf);
-        Assert.Equal(1, s.Engine.Tags.Count(Helper.Tags.ENEMY));
+        Assert.Equal(1, s.Engine.Tags.Count(GameNames.Tags.Enemy));
     }
 
     [Theory]
@@ -74,7 +73,7 @@ public sealed class WaveLogicTests
         s.KnockOutAll();
         s.Frames(1);
 
-        var level = Level.Instance!;
+        var level = s.Engine.Level().ActiveLevel!;
         Assert.Equal(1, s.Controller.wave);
         Assert.True(s.Group(1).ActiveSelf);
         Assert.True(level.arrowsParent!.GetChild(1).ActiveSelf);
@@ -89,7 +88,7 @@ public sealed class WaveLogicTests
     public void A_level_marked_for_a_last_cutscene_still_completes_2_s_after_the_victory()
     {
         var s = Ready(mounted: false);
-        Level.Instance!.hasLastCutScene = true;
+        s.Engine.Level().ActiveLevel!.hasLastCutScene = true;
         s.Controller.wave = 1;
         s.KnockOutAll();
         s.Controller.lastMove = true;

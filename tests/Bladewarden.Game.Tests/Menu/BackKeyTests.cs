@@ -22,7 +22,7 @@ public sealed class BackKeyTests
     [MemberData(nameof(Panels))]
     public void The_back_key_opens_the_exit_panel_only_from_the_bare_main_screen(string where, string[] presses, bool opensExit)
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         foreach (var button in presses)
         {
             menu.Press(button);
@@ -37,7 +37,7 @@ public sealed class BackKeyTests
     [InlineData(MenuPanels.PlayName, "ModeSelectionPanel")]
     public void Back_from_a_sub_screen_goes_back_a_screen_without_asking_to_quit(string open, string screen)
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Press(open);
         menu.Frames(2);
         menu.Tap(Key.Escape);
@@ -53,7 +53,7 @@ public sealed class BackKeyTests
     [InlineData("ExitButton", "ExitPanel")]
     public void Esc_closes_the_topmost_panel_one_at_a_time_and_on_the_exit_prompt_means_stay(string open, string overlay)
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Press(open);
         menu.Frames(2);
         var shown = menu.Engine.FindObject(overlay)!;
@@ -76,7 +76,7 @@ public sealed class BackKeyTests
     [Fact]
     public void The_exit_prompt_asks_about_leaving_the_game_not_a_fight()
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Press("ExitButton");
         menu.Frames(2);
         var title = menu.Menu.exitPanel!.FindDescendant("Title")!.GetBehaviour<Platform.Ui.UiText>()!.Text;
@@ -89,7 +89,7 @@ public sealed class BackKeyTests
     [Fact]
     public void The_pad_back_button_opens_the_exit_panel_on_the_main_screen()
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Keys.Tap(PadButton.East);
         menu.Frames(2);
         Assert.True(MenuHarness.Shown(menu.Menu.exitPanel));

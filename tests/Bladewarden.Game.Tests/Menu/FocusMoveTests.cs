@@ -17,7 +17,7 @@ public sealed class FocusMoveTests
     [InlineData("Down Down Up Up", MenuPanels.PlayName)]
     public void From_play_the_arrows_reach_every_button_of_the_main_screen_in_turn(string keys, string expected)
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Frames(30);
         menu.Tap(Key.Enter);
         Assert.Equal(MenuPanels.PlayName, menu.Ui.Focused!.Object.Name);
@@ -33,7 +33,7 @@ public sealed class FocusMoveTests
     [Fact]
     public void The_exit_prompt_over_the_settings_shows_no_focus_of_the_slider_beneath()
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Press("SettingsButton");
         menu.Frames(30);
         menu.Tap(Key.Down);

@@ -21,22 +21,22 @@ public sealed class ModeChoiceTests
     [MemberData(nameof(Paths))]
     public void The_list_a_level_is_chosen_from_decides_what_plays_and_what_its_win_writes(string path, string[] presses, string root, string unlock)
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         foreach (var button in presses)
         {
             menu.Press(button);
             menu.Frames(1);
         }
         Assert.True(MenuRuns.Until(menu, () => MenuRuns.LevelStarted(menu), 1200), path);
-        var level = GameManager.instance!;
+        var level = menu.Engine.Level().Controller!;
         Assert.Equal(root, level.levelObject!.Name);
         level.LevelComplete();
 
         var story = root.StartsWith("Story", StringComparison.Ordinal);
-        Assert.Equal(story, GameManager.storyMode);
+        Assert.Equal(story, menu.Engine.Session().StoryMode);
         Assert.Equal(1, menu.Prefs.GetInt(unlock));
-        Assert.Equal(!story, menu.Prefs.HasKey(Helper.PlayerPerfs.LEVEL_STARS + "0"));
-        Assert.Equal(story, menu.Prefs.HasKey(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + "1"));
+        Assert.Equal(!story, menu.Prefs.HasKey(GameNames.Prefs.LevelStarsPrefix + "0"));
+        Assert.Equal(story, menu.Prefs.HasKey(GameNames.Prefs.StoryUnlockPrefix + "1"));
         Assert.Equal(0, menu.Engine.ExceptionCount);
     }
 }
