@@ -24,7 +24,7 @@ public sealed class MonkeyChecks
     /// <summary>Steps between the checks that read the preference file and the unlocks.</summary>
     public const int SlowCheckSteps = 60;
 
-    private static readonly string[] UnlockPrefixes = [Helper.PlayerPerfs.UNLOCKLEVEL, Helper.PlayerPerfs.STORY_UNLOCKLEVEL, Helper.PlayerPerfs.LEVEL_STARS];
+    private static readonly string[] UnlockPrefixes = [GameNames.Prefs.LevelUnlockPrefix, GameNames.Prefs.StoryUnlockPrefix, GameNames.Prefs.LevelStarsPrefix];
 
     private readonly Engine _engine;
     private readonly string _preferencePath;
@@ -61,8 +61,8 @@ public sealed class MonkeyChecks
         }
         Screen.Update();
         Check(_engine.ExceptionCount == 0, "an exception was thrown (logged above)");
-        Check(_engine.Prefs.GetInt(Helper.PlayerPerfs.CASH) >= 0, "the cash balance went below zero");
-        Check(_engine.Prefs.GetInt(Helper.PlayerPerfs.GOLD) >= 0, "the gold balance went below zero");
+        Check(_engine.Prefs.GetInt(GameNames.Prefs.Cash) >= 0, "the cash balance went below zero");
+        Check(_engine.Prefs.GetInt(GameNames.Prefs.Gold) >= 0, "the gold balance went below zero");
         CheckScreen();
         if (_engine.Time.FrameCount % SlowCheckSteps == 0)
         {

@@ -30,7 +30,7 @@ public sealed class ScreenWatch
     public long HeldSteps { get; private set; }
 
     /// <summary>In a level with no panel in sight: fighting (or watching the level's own scenes).</summary>
-    public bool InFight => _engine.Scenes.ActiveName == Helper.Scenes.LEVEL && !_ui.PanelShown;
+    public bool InFight => _engine.Scenes.ActiveName == GameNames.Scenes.Level && !_ui.PanelShown;
 
     /// <summary>Looks at the screen after a step.</summary>
     public void Update()

@@ -6,7 +6,6 @@ using Bladewarden.Tests.Hosting;
 
 namespace Bladewarden.Tests.Cli;
 
-[Collection(GameStatics.Name)]
 public class LevelFlagsTests
 {
     [Theory]

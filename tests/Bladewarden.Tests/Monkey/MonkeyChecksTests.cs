@@ -37,13 +37,13 @@ public sealed class MonkeyChecksTests : IDisposable
     public void A_game_that_keeps_its_promises_passes_every_check_while_its_values_come_and_go()
     {
         var prefs = _engine.Prefs;
-        prefs.SetInt(Helper.PlayerPerfs.CASH, 500);
-        prefs.SetInt(Helper.PlayerPerfs.UNLOCKLEVEL + "2", 1);
+        prefs.SetInt(GameNames.Prefs.Cash, 500);
+        prefs.SetInt(GameNames.Prefs.LevelUnlockPrefix + "2", 1);
         Seconds(2);
-        prefs.AddInt(Helper.PlayerPerfs.CASH, -500);
-        prefs.SetInt(Helper.PlayerPerfs.LEVEL, 4);
-        prefs.SetInt(Helper.PlayerPerfs.LEVEL, 1);
-        prefs.SetInt(Helper.PlayerPerfs.LEVEL_STARS + "2", 3);
+        prefs.AddInt(GameNames.Prefs.Cash, -500);
+        prefs.SetInt(GameNames.Prefs.Level, 4);
+        prefs.SetInt(GameNames.Prefs.Level, 1);
+        prefs.SetInt(GameNames.Prefs.LevelStarsPrefix + "2", 3);
         Seconds(2);
 
         Assert.Null(_checks.Failure);
@@ -64,9 +64,9 @@ public sealed class MonkeyChecksTests : IDisposable
     {
         var prefs = _engine.Prefs;
         var fighter = CharacterCatalog.Load()[1].modelName;
-        prefs.SetInt(Helper.PlayerPerfs.UNLOCKLEVEL + "3", 1);
-        prefs.SetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + "1", 1);
-        prefs.SetInt(Helper.PlayerPerfs.LEVEL_STARS + "2", 3);
+        prefs.SetInt(GameNames.Prefs.LevelUnlockPrefix + "3", 1);
+        prefs.SetInt(GameNames.Prefs.StoryUnlockPrefix + "1", 1);
+        prefs.SetInt(GameNames.Prefs.LevelStarsPrefix + "2", 3);
         prefs.SetInt(fighter, 1);
         Seconds(1);
         Assert.Null(_checks.Failure);
@@ -74,19 +74,19 @@ public sealed class MonkeyChecksTests : IDisposable
         switch (fault)
         {
             case "cash":
-                prefs.SetInt(Helper.PlayerPerfs.CASH, -1);
+                prefs.SetInt(GameNames.Prefs.Cash, -1);
                 break;
             case "gold":
-                prefs.SetInt(Helper.PlayerPerfs.GOLD, -20);
+                prefs.SetInt(GameNames.Prefs.Gold, -20);
                 break;
             case "level":
-                prefs.DeleteKey(Helper.PlayerPerfs.UNLOCKLEVEL + "3");
+                prefs.DeleteKey(GameNames.Prefs.LevelUnlockPrefix + "3");
                 break;
             case "story":
-                prefs.SetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + "1", 0);
+                prefs.SetInt(GameNames.Prefs.StoryUnlockPrefix + "1", 0);
                 break;
             case "stars":
-                prefs.SetInt(Helper.PlayerPerfs.LEVEL_STARS + "2", 1);
+                prefs.SetInt(GameNames.Prefs.LevelStarsPrefix + "2", 1);
                 break;
             case "fighter":
                 prefs.DeleteKey(fighter);

@@ -6,7 +6,6 @@ using Bladewarden.Tests.Hosting;
 
 namespace Bladewarden.Tests.Monkey;
 
-[Collection(GameStatics.Name)]
 public sealed class MonkeyGameTests
 {
     [Fact]
@@ -34,12 +33,11 @@ public sealed class MonkeyGameTests
             Assert.True(session.Checks.Checks > 4 * 9000, $"{session.Checks.Checks} checks");
             Assert.True(File.Exists(prefs), "the run saved its progress");
         }
-        GameManager.storyMode = false;
 
         Assert.StartsWith(Path.GetTempPath(), prefs);
         Assert.False(File.Exists(prefs), "the scratch file goes with the run");
-        var level = scenes.IndexOf(Helper.Scenes.LEVEL);
+        var level = scenes.IndexOf(GameNames.Scenes.Level);
         Assert.True(level > 0, string.Join(" > ", scenes));
-        Assert.Contains(Helper.Scenes.MAINMENU, scenes.Skip(level));
+        Assert.Contains(GameNames.Scenes.MainMenu, scenes.Skip(level));
     }
 }
