@@ -42,7 +42,7 @@ public sealed class MonkeyChecks
 
     public ScreenWatch Screen { get; }
 
-    /// <summary>Checks made so far.</summary>
+    /// <summary>Checks made so far: each invariant at each step, each unlock and each saved value when they are looked at.</summary>
     public long Checks { get; private set; }
 
     /// <summary>What failed first, or null while everything holds.</summary>
@@ -94,6 +94,7 @@ public sealed class MonkeyChecks
         }
         foreach (var (key, best) in _unlocked)
         {
+            Checks++;
             if (_engine.Prefs.GetInt(key) < best)
             {
                 return $"'{key}' was {best} and is now {_engine.Prefs.GetInt(key)}: an unlock was taken back";
@@ -143,6 +144,7 @@ public sealed class MonkeyChecks
         {
             return null;
         }
+        Checks += read.Values.Count;
         return read.Values.Count == prefs.Values.Count && read.Values.All(p => prefs.Values.TryGetValue(p.Key, out var held) && held == p.Value)
             ? null
             : "the preference file does not hold what the game holds after a save";

@@ -19,34 +19,28 @@ public sealed class MonkeyDriver : IStepInput
     /// <summary>Outside a fight, a screen held this long (30 s) makes the monkey try every way out in turn.</summary>
     public const long TryEverythingAfter = MonkeyChecks.StuckSteps / 3;
 
-    private const int MaxPlanned = 256;
-
     private static readonly Key[] Directions = [Key.Up, Key.Down, Key.Left, Key.Right];
     private static readonly Key[] Walking = [Key.W, Key.A, Key.S, Key.D];
     private static readonly Key[] FightKeys = [Key.LeftControl, Key.Space, Key.Tab, Key.E, Key.LeftAlt, Key.Alpha1, Key.Alpha2, Key.Alpha3];
 
     private readonly Engine _engine;
-    private readonly UiSystem _ui;
     private readonly ScreenWatch _screen;
     private readonly ShownButtons _buttons;
     private readonly SeededRandom _random;
-    private readonly ScriptedInput _hand = new();
-    private readonly List<MonkeyMove> _plan = new(MaxPlanned);
+    private readonly MonkeyHand _hand;
     private readonly List<UiButton> _choice = new(64);
-    private Vector2 _pointer;
-    private long _step;
     private long _nextChoice;
     private long _fightLeft;
     private int _nextWayOut;
-    private bool? _focus;
 
     public MonkeyDriver(Engine engine, ScreenWatch screen, ulong seed)
     {
         _engine = engine;
-        _ui = engine.System<UiSystem>();
         _screen = screen;
-        _buttons = new ShownButtons(_ui);
+        var ui = engine.System<UiSystem>();
+        _buttons = new ShownButtons(ui);
         _random = new SeededRandom(MonkeySeed(seed));
+        _hand = new MonkeyHand(ui, _random);
         _fightLeft = FightLength();
     }
 
@@ -55,28 +49,21 @@ public sealed class MonkeyDriver : IStepInput
 
     public bool? BeginStep(long step)
     {
-        _step = step;
-        _focus = null;
+        _hand.Begin(step);
         if (_screen.InFight)
         {
             _fightLeft--;
         }
         if (step >= _nextChoice)
         {
-            Choose();
+            _nextChoice = step + (_screen.InFight ? ChooseInFight() : ChooseInMenus());
         }
-        CarryOut();
-        return _focus;
+        return _hand.CarryOut();
     }
 
     public void Poll(InputSnapshot into) => _hand.Poll(into);
 
-    private void Choose()
-    {
-        var wait = _screen.InFight ? ChooseInFight() : ChooseInMenus();
-        _nextChoice = _step + wait;
-    }
-
+    // Returns the steps until the next choice.
     private int ChooseInMenus()
     {
         if (_screen.HeldSteps > TryEverythingAfter)
@@ -95,11 +82,11 @@ public sealed class MonkeyDriver : IStepInput
         }
         else if (roll < 0.64f)
         {
-            Tap(Key.Escape);
+            _hand.Tap(Key.Escape);
         }
         else if (roll < 0.72f)
         {
-            Click(RandomPixel());
+            _hand.Click(RandomPixel());
         }
         else if (roll < 0.79f)
         {
@@ -107,24 +94,23 @@ public sealed class MonkeyDriver : IStepInput
         }
         else if (roll < 0.83f)
         {
-            Plan(0, MonkeyMoveKind.Scroll, 0, new Vector2(_random.Range(-3, 4), 0f));
+            _hand.Scroll(_random.Range(-3, 4));
         }
         else if (roll < 0.88f)
         {
-            Drag();
+            _hand.Drag(RandomPixel(), RandomPixel(), _random.Range(5, 16));
         }
         else if (roll < 0.94f)
         {
-            Tap((Key)_random.Range(1, (int)Key.Count));
+            _hand.Tap((Key)_random.Range(1, (int)Key.Count));
         }
         else if (roll < 0.985f)
         {
-            PadPress();
+            _hand.Hold((PadButton)_random.Range(0, (int)PadButton.Count), _random.Range(1, 6));
         }
         else
         {
-            Plan(0, MonkeyMoveKind.Focus, 0, Vector2.Zero);
-            Plan(_random.Range(30, 300), MonkeyMoveKind.Focus, 0, Vector2.One);
+            _hand.Away(_random.Range(30, 300));
         }
         return _random.Range(6, 40);
     }
@@ -134,44 +120,41 @@ public sealed class MonkeyDriver : IStepInput
         if (_fightLeft <= 0)
         {
             _fightLeft = FightLength();
-            Tap(Key.Escape);
+            _hand.Tap(Key.Escape);
             return 30;
         }
         var roll = _random.Value;
         if (roll < 0.3f)
         {
-            var walk = Walking[_random.Range(0, Walking.Length)];
-            Hold(MonkeyMoveKind.HoldKey, MonkeyMoveKind.ReleaseKey, (int)walk, _random.Range(20, 120));
+            _hand.Hold(Walking[_random.Range(0, Walking.Length)], _random.Range(20, 120));
         }
         else if (roll < 0.5f)
         {
-            Look();
+            _hand.Sweep(new Vector2(_random.Range(-12f, 12f), _random.Range(-4f, 4f)), _random.Range(10, 40));
         }
         else if (roll < 0.7f)
         {
-            Hold(MonkeyMoveKind.HoldMouse, MonkeyMoveKind.ReleaseMouse, (int)MouseButton.Left, _random.Range(1, 4));
+            _hand.Hold(MouseButton.Left, _random.Range(1, 4));
         }
         else if (roll < 0.78f)
         {
-            Hold(MonkeyMoveKind.HoldMouse, MonkeyMoveKind.ReleaseMouse, (int)MouseButton.Right, _random.Range(1, 4));
+            _hand.Hold(MouseButton.Right, _random.Range(1, 4));
         }
         else if (roll < 0.84f)
         {
-            Hold(MonkeyMoveKind.HoldKey, MonkeyMoveKind.ReleaseKey, (int)Key.Q, _random.Range(10, 60));
+            _hand.Hold(Key.Q, _random.Range(10, 60));
         }
         else if (roll < 0.88f)
         {
-            Hold(MonkeyMoveKind.HoldKey, MonkeyMoveKind.ReleaseKey, (int)Key.LeftShift, _random.Range(30, 120));
+            _hand.Hold(Key.LeftShift, _random.Range(30, 120));
         }
         else if (roll < 0.96f)
         {
-            Tap(FightKeys[_random.Range(0, FightKeys.Length)]);
+            _hand.Tap(FightKeys[_random.Range(0, FightKeys.Length)]);
         }
         else
         {
-            var axis = (PadAxis)_random.Range(0, (int)PadAxis.LeftTrigger);
-            Plan(0, MonkeyMoveKind.Axis, (int)axis, new Vector2(_random.Range(-1f, 1f), 0f));
-            Plan(_random.Range(20, 90), MonkeyMoveKind.Axis, (int)axis, Vector2.Zero);
+            _hand.Push((PadAxis)_random.Range(0, (int)PadAxis.LeftTrigger), _random.Range(-1f, 1f), _random.Range(20, 90));
         }
         return _random.Range(4, 24);
     }
@@ -180,17 +163,17 @@ public sealed class MonkeyDriver : IStepInput
     private void ClickShownButton()
     {
         _buttons.Gather();
-        if (!Gather(leadOnOnly: _random.Value < 0.4f))
+        if (!Choices(leadOnOnly: _random.Value < 0.4f))
         {
-            Gather(leadOnOnly: false);
+            Choices(leadOnOnly: false);
         }
         if (_choice.Count > 0 && _buttons.TryClickPoint(_choice[_random.Range(0, _choice.Count)], out var pixel))
         {
-            Click(pixel);
+            _hand.Click(pixel);
         }
     }
 
-    private bool Gather(bool leadOnOnly)
+    private bool Choices(bool leadOnOnly)
     {
         _choice.Clear();
         var found = _buttons.Found;
@@ -213,11 +196,11 @@ public sealed class MonkeyDriver : IStepInput
         var turn = _nextWayOut++ % (found.Count + 1);
         if (turn == found.Count)
         {
-            Tap(Key.Escape);
+            _hand.Tap(Key.Escape);
         }
         else if (found[turn].Object.Name != MonkeyTargets.QuitGame && _buttons.TryClickPoint(found[turn], out var pixel))
         {
-            Click(pixel);
+            _hand.Click(pixel);
         }
     }
 
@@ -227,35 +210,20 @@ public sealed class MonkeyDriver : IStepInput
         var direction = Directions[_random.Range(0, Directions.Length)];
         if (roll < 0.5f)
         {
-            Tap(direction);
+            _hand.Tap(direction);
         }
         else if (roll < 0.8f)
         {
-            Tap(Key.Enter);
+            _hand.Tap(Key.Enter);
         }
         else if (roll < 0.9f)
         {
-            Tap(Key.Tab);
+            _hand.Tap(Key.Tab);
         }
         else
         {
-            Hold(MonkeyMoveKind.HoldKey, MonkeyMoveKind.ReleaseKey, (int)direction, _random.Range(30, 90));
+            _hand.Hold(direction, _random.Range(30, 90));
         }
-    }
-
-    private void PadPress()
-    {
-        var button = (int)(PadButton)_random.Range(0, (int)PadButton.Count);
-        Hold(MonkeyMoveKind.HoldPad, MonkeyMoveKind.ReleasePad, button, _random.Range(1, 6));
-    }
-
-    private void Click(Vector2 pixel)
-    {
-        Plan(0, MonkeyMoveKind.PointerTo, 0, Vector2.Lerp(_pointer, pixel, 0.5f));
-        Plan(1, MonkeyMoveKind.PointerTo, 0, pixel);
-        var press = _random.Range(2, 5);
-        Plan(press, MonkeyMoveKind.HoldMouse, (int)MouseButton.Left, Vector2.Zero);
-        Plan(press + _random.Range(1, 6), MonkeyMoveKind.ReleaseMouse, (int)MouseButton.Left, Vector2.Zero);
     }
 
     private void Wander()
@@ -263,48 +231,7 @@ public sealed class MonkeyDriver : IStepInput
         var moves = _random.Range(3, 9);
         for (var i = 0; i < moves; i++)
         {
-            Plan(i, MonkeyMoveKind.PointerTo, 0, RandomPixel());
-        }
-    }
-
-    // Press, slide over a stretch (a slider, a strip) and let go.
-    private void Drag()
-    {
-        var from = RandomPixel();
-        var to = RandomPixel();
-        var moves = _random.Range(5, 16);
-        Plan(0, MonkeyMoveKind.PointerTo, 0, from);
-        Plan(1, MonkeyMoveKind.HoldMouse, (int)MouseButton.Left, Vector2.Zero);
-        for (var i = 1; i <= moves; i++)
-        {
-            Plan(1 + i, MonkeyMoveKind.PointerTo, 0, Vector2.Lerp(from, to, i / (float)moves));
-        }
-        Plan(moves + 2, MonkeyMoveKind.ReleaseMouse, (int)MouseButton.Left, Vector2.Zero);
-    }
-
-    private void Look()
-    {
-        var steps = _random.Range(10, 40);
-        var sweep = new Vector2(_random.Range(-12f, 12f), _random.Range(-4f, 4f));
-        for (var i = 0; i < steps; i++)
-        {
-            Plan(i, MonkeyMoveKind.PointerBy, 0, sweep);
-        }
-    }
-
-    private void Tap(Key key) => Plan(0, MonkeyMoveKind.TapKey, (int)key, Vector2.Zero);
-
-    private void Hold(MonkeyMoveKind hold, MonkeyMoveKind release, int code, int steps)
-    {
-        Plan(0, hold, code, Vector2.Zero);
-        Plan(steps, release, code, Vector2.Zero);
-    }
-
-    private void Plan(int inSteps, MonkeyMoveKind kind, int code, Vector2 value)
-    {
-        if (_plan.Count < MaxPlanned)
-        {
-            _plan.Add(new MonkeyMove(_step + inSteps, kind, code, value));
+            _hand.PointAt(RandomPixel(), i);
         }
     }
 
@@ -315,72 +242,4 @@ public sealed class MonkeyDriver : IStepInput
     }
 
     private long FightLength() => _random.Range(10 * 60, 90 * 60);
-
-    // Due moves in the order they were planned; the rest wait.
-    private void CarryOut()
-    {
-        var kept = 0;
-        for (var i = 0; i < _plan.Count; i++)
-        {
-            var move = _plan[i];
-            if (move.At <= _step)
-            {
-                Do(move);
-            }
-            else
-            {
-                _plan[kept++] = move;
-            }
-        }
-        _plan.RemoveRange(kept, _plan.Count - kept);
-    }
-
-    private void Do(in MonkeyMove move)
-    {
-        switch (move.Kind)
-        {
-            case MonkeyMoveKind.HoldKey:
-                _hand.Hold((Key)move.Code);
-                break;
-            case MonkeyMoveKind.ReleaseKey:
-                _hand.Release((Key)move.Code);
-                break;
-            case MonkeyMoveKind.TapKey when move.Code != (int)Key.Enter || !QuitAsked():
-                _hand.Tap((Key)move.Code);
-                break;
-            case MonkeyMoveKind.HoldMouse when !OnQuit():
-                _hand.Hold((MouseButton)move.Code);
-                break;
-            case MonkeyMoveKind.ReleaseMouse:
-                _hand.Release((MouseButton)move.Code);
-                break;
-            case MonkeyMoveKind.PointerTo:
-                _pointer = move.Value;
-                _hand.MovePointerTo(move.Value);
-                break;
-            case MonkeyMoveKind.PointerBy:
-                _hand.MovePointerBy(move.Value);
-                break;
-            case MonkeyMoveKind.Scroll:
-                _hand.Scroll(move.Value.X);
-                break;
-            case MonkeyMoveKind.HoldPad when move.Code != (int)PadButton.South || !QuitAsked():
-                _hand.Hold((PadButton)move.Code);
-                break;
-            case MonkeyMoveKind.ReleasePad:
-                _hand.Release((PadButton)move.Code);
-                break;
-            case MonkeyMoveKind.Axis:
-                _hand.SetAxis((PadAxis)move.Code, move.Value.X);
-                break;
-            case MonkeyMoveKind.Focus:
-                _focus = move.Value.X > 0f;
-                break;
-        }
-    }
-
-    // The quit question is up: Enter or A could answer it, and the run would end.
-    private bool QuitAsked() => _ui.Find<UiButton>(MonkeyTargets.QuitGame) is not null;
-
-    private bool OnQuit() => _ui.HitTest(_pointer) is { } hit && hit.Object.Name == MonkeyTargets.QuitGame;
 }
