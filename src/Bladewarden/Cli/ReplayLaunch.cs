@@ -21,6 +21,11 @@ public static class ReplayLaunch
         {
             return true;
         }
+        if (Directory.Exists(path))
+        {
+            error = $"--replay wants a replay file, not the folder '{path}'";
+            return false;
+        }
         try
         {
             var recording = InputRecording.Parse(File.ReadLines(path));

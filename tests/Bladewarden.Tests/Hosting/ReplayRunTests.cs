@@ -54,24 +54,28 @@ public sealed class ReplayRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {}\n4 key Enter down\n5 key Entr up\nend 9", "line 5: unknown key name 'Entr'")]
-    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {}\n4 pointer 10\nend 9", "line 4: 'pointer' wants 2 values after it, not 1")]
-    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {}\ncolour blue\nend 9", "line 4: unknown setting 'colour'")]
-    [InlineData("bladewarden-replay 1\nlaunch --seed 2 --frames 5\nprefs {}\nend 9", "line 2: --frames does not belong on a launch line")]
-    [InlineData("bladewarden-replay 1\nlaunch --scene Nowhere\nprefs {}\nend 9", "unknown scene 'Nowhere'")]
-    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {\"int\": 3}\nend 9", "line 3: the recorded preferences do not read back")]
-    [InlineData("bladewarden-replay 1\nprefs {}\nend 9", "the 'launch' line is missing before the events")]
-    [InlineData("hello", "line 1: this is not a replay file")]
-    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {}\nend 9\n--seed 3", "the recording was made without --seed 3")]
-    public void A_replay_file_with_a_bad_line_is_refused_with_one_line_naming_it_and_exit_code_2(string text, string message)
+    [InlineData("FOLDER", "", "--replay wants a replay file, not the folder")]
+    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {}\n4 key Enter down\n5 key Entr up\nend 9", "", "line 5: unknown key name 'Entr'")]
+    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {}\n4 pointer 10\nend 9", "", "line 4: 'pointer' wants 2 values after it, not 1")]
+    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {}\ncolour blue\nend 9", "", "line 4: unknown setting 'colour'")]
+    [InlineData("bladewarden-replay 1\nlaunch --seed 2 --frames 5\nprefs {}\nend 9", "", "line 2: --frames does not belong on a launch line")]
+    [InlineData("bladewarden-replay 1\nlaunch --scene Nowhere\nprefs {}\nend 9", "", "line 2: unknown scene 'Nowhere'")]
+    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {\"int\": 3}\nend 9", "", "line 3: the recorded preferences do not read back")]
+    [InlineData("bladewarden-replay 1\nprefs {}\nend 9", "", "the 'launch' line is missing before the events")]
+    [InlineData("hello", "", "line 1: this is not a replay file")]
+    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {}\nend 9", "--seed 3", "the recording was made without --seed 3")]
+    [InlineData("bladewarden-replay 1\nlaunch --seed 2\nprefs {}\nend 9", "--autoplay", "the recording was made without --autoplay")]
+    public void A_replay_file_with_a_bad_line_is_refused_with_one_line_naming_it_and_exit_code_2(string text, string flags, string message)
     {
-        var lines = text.Split('\n');
-        var extra = lines[^1].StartsWith("--", StringComparison.Ordinal) ? lines[^1].Split(' ') : [];
-        File.WriteAllText(InFolder("bad.replay"), string.Join('\n', extra.Length > 0 ? lines[..^1] : lines));
-        var run = GameProcess.Run(["--headless", "--replay", InFolder("bad.replay"), .. extra]);
+        var file = text == "FOLDER" ? _folder : InFolder("bad.replay");
+        if (file != _folder)
+        {
+            File.WriteAllText(file, text);
+        }
+        var run = GameProcess.Run(["--headless", "--replay", file, .. flags.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
 
         Assert.Equal((2, ""), (run.ExitCode, run.Output));
-        Assert.StartsWith($"--replay", run.Errors);
+        Assert.StartsWith("--replay", run.Errors);
         Assert.Contains(message, run.Errors);
         Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
