@@ -34,7 +34,16 @@ public sealed class Simulation
         {
             _engine.App.ReportPaused(!focused);
         }
-        _engine.RunFrame(StepClock.StepSeconds);
+        try
+        {
+            _engine.RunFrame(StepClock.StepSeconds);
+        }
+        catch (Exception e) when (_checks is not null)
+        {
+            // Under the monkey a crash is a failure like any other: it ends the run and keeps its replay.
+            _checks.StepThrew(e);
+            return;
+        }
         _checks?.AfterStep();
     }
 }

@@ -71,6 +71,13 @@ public sealed class MonkeyChecks
         }
     }
 
+    /// <summary>A step threw past the engine's own guard: the game would have crashed.</summary>
+    public void StepThrew(Exception e)
+    {
+        Checks++;
+        Fail($"the step threw, and the game would have crashed: {e}");
+    }
+
     private void CheckScreen()
     {
         Checks++;

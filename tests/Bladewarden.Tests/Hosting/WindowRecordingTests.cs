@@ -1,6 +1,7 @@
 namespace Bladewarden.Tests.Hosting;
 
 /// <summary>The player's own devices in the window, recorded: a headless replay runs what the window ran.</summary>
+[Collection(WindowRuns.Name)]
 public sealed class WindowRecordingTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("bladewarden-window-record-").FullName;

@@ -1,4 +1,5 @@
 using Bladewarden.Game.Flow;
+using Bladewarden.Hosting;
 using Bladewarden.Monkey;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
@@ -106,6 +107,31 @@ public sealed class MonkeyChecksTests : IDisposable
         Assert.NotNull(_checks.Failure);
         Assert.Contains(message, _checks.Failure);
         Assert.InRange(_checks.FailedAtStep, 61, 120);
+    }
+
+    [Fact]
+    public void A_step_that_throws_past_the_engine_ends_a_monkey_run_as_a_failure_instead_of_a_crash()
+    {
+        _engine.System<Crashing>();
+        var simulation = new Simulation(_engine, input: null, limit: 100, _checks);
+        while (!simulation.Finished)
+        {
+            simulation.Step();
+        }
+
+        Assert.Equal(3, _engine.Time.FrameCount);
+        Assert.StartsWith("the step threw, and the game would have crashed: System.InvalidOperationException: crashed on purpose", _checks.Failure);
+    }
+
+    private sealed class Crashing : EngineSystem
+    {
+        protected override void FrameStep(float dt)
+        {
+            if (Engine.Time.FrameCount == 3)
+            {
+                throw new InvalidOperationException("crashed on purpose");
+            }
+        }
     }
 
     private sealed class Faulty : Behaviour
