@@ -58,9 +58,9 @@ public sealed class HitTaken : Behaviour
             enemy.ApplyDemage(v);
             if (enemy.health > 0)
             {
-                if (GetBehaviour<EnemyAI_2>() is { } brain)
+                if (GetBehaviour<EnemyBrain>() is { } brain)
                 {
-                    brain.PlaySwordReaction();
+                    brain.Reactions.PlayWeaponReaction();
                 }
                 else
                 {

@@ -84,7 +84,7 @@ public sealed partial class PlayerCombatInput
         {
             return false;
         }
-        if (target.GetBehaviour<EnemyAI_2>() is not { } brain || !brain.CheckNockDownState() || brain.distance >= SwordReach)
+        if (target.GetBehaviour<EnemyBrain>() is not { } brain || !brain.IsOnFeet || brain.Distance >= SwordReach)
         {
             return false;
         }

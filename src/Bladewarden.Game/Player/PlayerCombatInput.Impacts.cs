@@ -21,7 +21,7 @@ public sealed partial class PlayerCombatInput
     public void Check4Hit(int attack)
     {
         var r = Engine.Random.Range(0, 4);
-        if (enemy?.GetBehaviour<EnemyAI_2>() is not { Enabled: true } brain || !brain.CheckNockDownState() || brain.distance > UnarmedReach)
+        if (enemy?.GetBehaviour<EnemyBrain>() is not { Enabled: true } brain || !brain.IsOnFeet || brain.Distance > UnarmedReach)
         {
             return;
         }
@@ -43,14 +43,14 @@ public sealed partial class PlayerCombatInput
         }
         if (knockdown)
         {
-            brain.enemyKnockdown = true;
+            brain.Reactions.ArmKnockdown();
         }
         if (attack == 1)
         {
             punchIndex = 0;
         }
         InstantiateHitParticals(limb);
-        if (attack == 5 && !brain.CheckNockDownState())
+        if (attack == 5 && !brain.IsOnFeet)
         {
             return;
         }
@@ -60,17 +60,17 @@ public sealed partial class PlayerCombatInput
 
     public void InstantiateHitParticals(Vector3 position)
     {
-        if (enemy is not { } target || target.GetBehaviour<EnemyAI_2>() is not { } brain)
+        if (enemy is not { } target || target.GetBehaviour<EnemyBrain>() is not { } brain)
         {
             return;
         }
-        brain.hitRecived++;
+        brain.Reactions.CountStrikeTaken();
         if (Engine.Level().Registry?.playerHitParticals_Unarmed is { } effect)
         {
             Engine.Spawn(effect, position, Quaternion.Identity);
         }
         target.GetBehaviour<EnemyHealth>()?.ApplyDemage(UnarmedDamage());
-        StartRoutine(brain.CheckForknockdown2());
+        StartRoutine(brain.Reactions.AnswerStrike());
     }
 
     /// <summary>The fists' damage: doubled on the first level of the training scene, lighter for the heavy rigs.</summary>

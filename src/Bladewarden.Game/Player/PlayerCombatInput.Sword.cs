@@ -21,13 +21,13 @@ public sealed partial class PlayerCombatInput
             return;
         }
         float d;
-        if (target.GetBehaviour<EnemyAI_2>() is { } brain)
+        if (target.GetBehaviour<EnemyBrain>() is { } brain)
         {
-            if (!brain.CheckNockDownState() || !brain.Enabled)
+            if (!brain.IsOnFeet || !brain.Enabled)
             {
                 return;
             }
-            d = brain.distance;
+            d = brain.Distance;
         }
         else if (target.GetBehaviour<IArcherTarget>() is { } archer && !archer.IsInknowckDownState() && archer.Enabled)
         {
@@ -73,9 +73,9 @@ public sealed partial class PlayerCombatInput
             }
             return;
         }
-        if (target.GetBehaviour<EnemyAI_2>() is { } brain)
+        if (target.GetBehaviour<EnemyBrain>() is { } brain)
         {
-            brain.hitRecived++;
+            brain.Reactions.CountStrikeTaken();
         }
         if (registry?.bloodEffect is { } blood)
         {
@@ -101,12 +101,12 @@ public sealed partial class PlayerCombatInput
         {
             return;
         }
-        if (target.GetBehaviour<EnemyAI_2>() is not { Enabled: true } brain || !brain.CheckNockDownState() || brain.distance > SwordReach)
+        if (target.GetBehaviour<EnemyBrain>() is not { Enabled: true } brain || !brain.IsOnFeet || brain.Distance > SwordReach)
         {
             return;
         }
         if (target.GetBehaviour<ISwordParry>() is { checkForBlock: true } parry
-            && target.GetBehaviour<EnemySettings>() is { enemyType: not EnemySettings.EnemyType.Unarmed })
+            && target.GetBehaviour<EnemySettings>() is { Kind: not EnemyKind.Unarmed })
         {
             parry.Check4Block(reaction);
             parry.checkForBlock = false;

@@ -28,9 +28,9 @@ public sealed partial class PlayerCombatInput
         _enemyNames.Clear();
         foreach (var tagged in _tagged)
         {
-            if (tagged.GetBehaviour<EnemyAI_2>() is { Enabled: true } brain)
+            if (tagged.GetBehaviour<EnemyBrain>() is { Enabled: true } brain)
             {
-                _enemyNames.Add((tagged, brain.distance));
+                _enemyNames.Add((tagged, brain.Distance));
             }
             else if (tagged.GetBehaviour<IArcherTarget>() is { Enabled: true } archer)
             {
@@ -65,9 +65,9 @@ public sealed partial class PlayerCombatInput
 
     private static void AllowWeaponDamage(SceneObject tagged)
     {
-        if (tagged.GetBehaviour<EnemyAI_2>() is { } brain)
+        if (tagged.GetBehaviour<EnemyBrain>() is { } brain)
         {
-            brain.applyControllerDemage = true;
+            brain.Reactions.TakesWeaponDamage = true;
         }
         else if (tagged.GetBehaviour<IArcherTarget>() is { } archer)
         {

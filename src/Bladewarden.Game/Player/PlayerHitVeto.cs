@@ -26,9 +26,9 @@ public sealed class PlayerHitVeto : Behaviour
         {
             return false;
         }
-        if (touched.GetBehaviour<EnemyAI_2>() is { } brain)
+        if (touched.GetBehaviour<EnemyBrain>() is { } brain)
         {
-            return !brain.applyControllerDemage;
+            return !brain.Reactions.TakesWeaponDamage;
         }
         return touched.GetBehaviour<IArcherTarget>() is { applyControllerDemage: false };
     }

@@ -22,7 +22,7 @@ public sealed class KnockOutTests
         var brain = s.Target(distance);
         brain.GetBehaviour<EnemyHealth>()!.health = health;
         s.Input.StartAttack(strong: false);
-        brain.distance = distance;
+        brain.Sense();
         s.Fight.Frames(1);
         Assert.Equal(knockOut, s.Fight.PlayerIn(PlayerCombatInput.KnockOutState));
         Assert.Equal(knockOut, s.Fight.Player.FindDescendant(PlayerCombatInput.LastMoveName)!.ActiveSelf);
@@ -43,7 +43,7 @@ public sealed class KnockOutTests
         Assert.Equal(4, health.health);
         s.Fight.Frames(1);
         Assert.True(s.Fight.PlayerIn(PlayerCombatInput.KnockOutState));
-        brain.distance = 1f;
+        brain.Sense();
         s.Input.Check4Hit(5);
         Assert.Equal(0, health.health);
     }

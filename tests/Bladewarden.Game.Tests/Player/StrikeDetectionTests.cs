@@ -23,12 +23,12 @@ public sealed class StrikeDetectionTests
         var s = new StrikeScene();
         var near = s.Target(distance, "Near");
         var far = s.Target(distance + 3f, "Far");
-        near.distance = distance;
-        far.applyControllerDemage = false;
+        near.Sense();
+        far.Reactions.TakesWeaponDamage = false;
         s.Input.enemy = far.Object;
         s.Input.Rotate();
         Assert.Equal(chosen ? near.Object : null, s.Input.enemy);
-        Assert.Equal(chosen, far.applyControllerDemage);
+        Assert.Equal(chosen, far.Reactions.TakesWeaponDamage);
         if (chosen)
         {
             Assert.True(Vector3.Dot(s.Fight.Player.Forward, Vector3.Normalize(near.Object.Position - s.Fight.Player.Position)) > 0.99f);
@@ -71,7 +71,7 @@ public sealed class StrikeDetectionTests
         var brain = s.Target(distance);
         s.Input.Check4SwordHit(2);
         Assert.Equal(left, brain.GetBehaviour<EnemyHealth>()!.health);
-        Assert.Equal(left < 100 ? 1 : 0, brain.hitRecived);
+        Assert.Equal(left < 100 ? 1 : 0, brain.Reactions.StrikesTaken);
     }
 
     [Theory]
@@ -102,11 +102,12 @@ public sealed class StrikeDetectionTests
         var s = new StrikeScene();
         s.Target(9f, "Other");
         var brain = s.Target(1f);
-        brain.hitRecived = 2;
+        brain.Reactions.CountStrikeTaken();
+        brain.Reactions.CountStrikeTaken();
         s.Input.Check4Hit(attack);
         // A fall starts the count of the series again.
-        Assert.Equal(knockdown ? 0 : 3, brain.hitRecived);
-        Assert.False(brain.enemyKnockdown);
+        Assert.Equal(knockdown ? 0 : 3, brain.Reactions.StrikesTaken);
+        Assert.False(brain.Reactions.KnockdownArmed);
     }
 
     [Fact]
@@ -120,7 +121,7 @@ public sealed class StrikeDetectionTests
         layer.AddAnyStateTransition("Recoil", 0f).When("TriggerRecoil");
         s.Fight.PlayerMachine.Controller = recoil;
         s.Target(9f, "Other");
-        var brain = s.Target(1.5f, "Swordsman", EnemySettings.EnemyType.Sword);
+        var brain = s.Target(1.5f, "Swordsman", EnemyKind.Sword);
         var parry = brain.Object.AddBehaviour<TestParry>();
         parry.AttackBlocked = true;
         var health = brain.GetBehaviour<EnemyHealth>()!;
@@ -145,7 +146,7 @@ public sealed class StrikeDetectionTests
     {
         var s = new StrikeScene();
         s.Target(9f, "Other");
-        var brain = s.Target(distance, "Swordsman", EnemySettings.EnemyType.Sword);
+        var brain = s.Target(distance, "Swordsman", EnemyKind.Sword);
         var parry = brain.Object.AddBehaviour<TestParry>();
         parry.checkForBlock = open;
         s.Input.Check4EnemyBlock(4);
@@ -223,9 +224,9 @@ public sealed class StrikeDetectionTests
         var brain = s.Target(1f);
         var manager = s.Fight.Player.GetBehaviour<MeleeManager>()!;
         var hit = new MeleeHit(manager, s.Fight.Player.GetBehaviourInChildren<MeleeWeapon>(includeInactive: true)!, brain.GetBehaviour<HealthComponent>()!, brain.GetBehaviour<Platform.Physics.Collider>()!);
-        brain.applyControllerDemage = false;
+        brain.Reactions.TakesWeaponDamage = false;
         Assert.True(PlayerHitVeto.Vetoes(hit));
-        brain.applyControllerDemage = true;
+        brain.Reactions.TakesWeaponDamage = true;
         Assert.False(PlayerHitVeto.Vetoes(hit));
     }
 

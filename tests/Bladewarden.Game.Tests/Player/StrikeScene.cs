@@ -34,11 +34,11 @@ internal sealed class StrikeScene
     public NullAudioBackend Audio => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
 
     /// <summary>An enemy on its feet with its brain on, at the given measured distance, already the target.</summary>
-    public EnemyAI_2 Target(float distance, string name = "Enemy", EnemySettings.EnemyType kind = EnemySettings.EnemyType.Unarmed)
+    public EnemyBrain Target(float distance, string name = "Enemy", EnemyKind kind = EnemyKind.Unarmed)
     {
         var brain = Fight.Enemy(new Vector3(0f, 0f, -distance), kind, name);
         brain.Enabled = true;
-        brain.distance = distance;
+        brain.Sense();
         Input.enemy = brain.Object;
         return brain;
     }

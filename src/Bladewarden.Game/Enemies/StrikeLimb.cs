@@ -1,7 +1,7 @@
 namespace Bladewarden.Game.Enemies;
 
 /// <summary>The limb of the striking enemy whose position is a strike's impact point.</summary>
-public enum HitPosition
+public enum StrikeLimb
 {
     LeftHand = 0,
     RightHand = 1,
