@@ -45,7 +45,11 @@ public sealed class SceneRenderer : IDisposable
         _shadows = new GroundShadows(textures);
         _particles = new ParticleDrawer(textures);
         _texts = new WorldTextDrawer(text);
+        _meshes.Poses = Poses;
     }
+
+    /// <summary>Shapes and the camera are drawn blended between the last two simulation steps.</summary>
+    public PoseInterpolation Poses { get; } = new();
 
     public ShapeMeshes Meshes => _meshes;
 
@@ -103,11 +107,9 @@ public sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
     }
 
-    private static Matrix4x4 ViewOf(CameraView camera, out Vector3 eye, out Vector3 forward, out Vector3 up, out Camera3D view3D)
+    private Matrix4x4 ViewOf(CameraView camera, out Vector3 eye, out Vector3 forward, out Vector3 up, out Camera3D view3D)
     {
-        eye = camera.Object.Position;
-        forward = camera.Object.Forward;
-        up = camera.Object.Up;
+        Poses.View(camera.Object, out eye, out forward, out up);
         view3D = new Camera3D(eye, eye + forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), CameraProjection.Perspective);
         return Matrix4x4.CreateLookAt(eye, eye + forward, up);
     }

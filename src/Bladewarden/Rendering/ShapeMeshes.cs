@@ -44,6 +44,9 @@ public sealed class ShapeMeshes : IDisposable
     /// <summary>The unit mesh of a built-in shape, for the bare comparison loop of the benchmark.</summary>
     public Mesh Unit(MeshShape shape) => _unit[(int)shape];
 
+    /// <summary>Poses blended between two simulation steps, when drawing for a window.</summary>
+    public PoseInterpolation? Poses { get; set; }
+
     /// <summary>
     /// The mesh and its model matrix for a visual; false when there is nothing to draw.
     /// <paramref name="coarse"/> picks fewer triangles for what is small on screen.
@@ -52,7 +55,7 @@ public sealed class ShapeMeshes : IDisposable
     {
         var shapes = coarse ? _coarse : _unit;
         var size = visual.Size;
-        var placed = Matrix4x4.CreateTranslation(visual.Offset) * visual.Object.WorldMatrix;
+        var placed = Matrix4x4.CreateTranslation(visual.Offset) * (Poses?.WorldOf(visual.Object) ?? visual.Object.WorldMatrix);
         switch (visual.Shape)
         {
             case MeshShape.Capsule:
