@@ -101,7 +101,7 @@ public sealed partial class EnemyAI_2
                 WalkBackArrived();
             }
         }
-        else if (Engine.Level().Controller is not { DontMove: true })
+        else if (!Engine.Level().Locks.DontMove)
         {
             agent.SetDestination(target.Position);
             anim.SetBool(walk, true);

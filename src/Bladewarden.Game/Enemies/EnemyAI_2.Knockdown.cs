@@ -30,7 +30,7 @@ public sealed partial class EnemyAI_2
         {
             yield break;
         }
-        var enemies = Engine.Level().Controller?.enemylength ?? 0;
+        var enemies = Engine.Level().Waves?.LivingEnemies ?? 0;
         var hp = health.health;
         if (hitRecived > 2 && enemyKnockdown && ((hp > FallFloor && enemies > 1) || (hp > LastFallFloor && enemies == 1)))
         {
@@ -64,7 +64,7 @@ public sealed partial class EnemyAI_2
         }
         StartRoutine(lastShort());
         anim.SetTrigger("Death");
-        Engine.Level().Controller?.AddAudio(Object.Position, Engine.Level().Registry?.EnemyDeathSound);
+        Engine.Level().Services?.PlayOneShot(Object.Position, Engine.Level().Assets?.EnemyDeathSound);
         Object.Destroy(RemoveDelay);
     }
 
@@ -75,7 +75,7 @@ public sealed partial class EnemyAI_2
         GetBehaviour<EnemyHealth>()?.ApplyDemage(light ? LightKnockBackDamage : KnockBackDamage);
         var rootMotion = anim?.ApplyRootMotion ?? false;
         SetRootMotion(true);
-        var player = Engine.Level().Controller?.player;
+        var player = Engine.Level().Controller?.Player;
         var away = player is null ? -Object.Forward : Object.Position - player.Position;
         var direction = away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : Vector3.Zero;
         var body = BeginPush();
@@ -117,9 +117,9 @@ public sealed partial class EnemyAI_2
     /// <summary>The body hits the ground; called by the fall animation.</summary>
     public void Drop()
     {
-        var registry = Engine.Level().Registry;
-        Engine.Level().Controller?.AddAudio(Object.Position, registry?.dropClip);
-        if (registry?.dustEffect is { } dust)
+        var registry = Engine.Level().Assets;
+        Engine.Level().Services?.PlayOneShot(Object.Position, registry?.EnemyDropSound);
+        if (registry?.DustEffect is { } dust)
         {
             Engine.Spawn(dust, Object.Position, Quaternion.Identity);
         }

@@ -60,7 +60,7 @@ public sealed partial class EnemyAI_2
     /// <summary>Shoves the player away and up, then takes the strike's damage from him.</summary>
     public void ApplyForce(int demage)
     {
-        var player = Engine.Level().Controller?.player;
+        var player = Engine.Level().Controller?.Player;
         if (player is null)
         {
             return;
@@ -76,7 +76,7 @@ public sealed partial class EnemyAI_2
     /// <summary>A landed series-ending strike floors a player who has more than 5 points; at 0 he dies.</summary>
     public IEnumerator CheckForknockdown()
     {
-        var health = Engine.Level().Controller?.player?.GetBehaviour<PlayerHealth>();
+        var health = Engine.Level().Controller?.Player?.GetBehaviour<PlayerHealth>();
         var player = Engine.Level().PlayerInput?.anim;
         if (health is null || player is null)
         {
@@ -110,5 +110,5 @@ public sealed partial class EnemyAI_2
         }
     }
 
-    private void PlayAt(Vector3 at, AudioClip? clip) => Engine.Level().Controller?.AddAudio(at, clip);
+    private void PlayAt(Vector3 at, AudioClip? clip) => Engine.Level().Services?.PlayOneShot(at, clip);
 }

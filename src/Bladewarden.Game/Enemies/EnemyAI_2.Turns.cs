@@ -33,7 +33,7 @@ public sealed partial class EnemyAI_2
         {
             return;
         }
-        if (Engine.Level().Controller is not { DontAttack: true })
+        if (!Engine.Level().Locks.DontAttack)
         {
             AttackSelection();
         }
@@ -43,7 +43,7 @@ public sealed partial class EnemyAI_2
     {
         StandStill();
         if (horseEvent is { isDied: true } || IsAny(stateInfo, ReelStates) || !CheckNockDownState()
-            || Engine.Level().Controller is { DontAttack: true })
+            || Engine.Level().Locks.DontAttack)
         {
             return;
         }

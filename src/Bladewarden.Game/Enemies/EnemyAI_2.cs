@@ -72,7 +72,7 @@ public sealed partial class EnemyAI_2 : Behaviour, IEnemyBrain
         waitNumber = Engine.Random.Range(1, 3);
         walkBackNumber = DrawWalkBackNumber();
         ShurikenCount = DrawShurikenCount();
-        horseEvent = Engine.Level().Controller?.horse?.GetBehaviour<IHorseEvent>();
+        horseEvent = Engine.Level().Controller?.Wiring.Horse?.GetBehaviour<IHorseEvent>();
     }
 
     private void TakeParts()

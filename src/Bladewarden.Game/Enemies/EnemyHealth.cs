@@ -22,22 +22,21 @@ public sealed class EnemyHealth : HealthManager
 
     protected override void OnStarted()
     {
-        var names = Engine.Level().Registry?.enemynames;
+        var names = Engine.Level().Assets?.EnemyNames;
         if (names is { Count: > 0 })
         {
             Name = names[Engine.Random.Range(0, names.Count)];
         }
-        var controller = Engine.Level().Controller;
-        nameTxt = controller?.enemyNameTxt;
-        healthPercentageTxt = controller?.enemyPercentageTxt;
-        healthbar = controller?.enemyfillImg;
+        var hud = Engine.Level().Hud;
+        nameTxt = hud?.EnemyName;
+        healthPercentageTxt = hud?.EnemyHealthPercent;
+        healthbar = hud?.EnemyHealthBar;
         ShowName();
     }
 
     public override void ApplyDemage(int demage)
     {
-        var controller = Engine.Level().Controller;
-        if (controller is { DontApplyDemage: true })
+        if (Engine.Level().Locks.DontApplyDamage)
         {
             return;
         }
@@ -94,7 +93,7 @@ public sealed class EnemyHealth : HealthManager
     {
         var settings = GetBehaviour<EnemySettings>();
         var weapon = settings?.enemyWeapon;
-        var templates = Engine.Level().Registry?.weapons;
+        var templates = Engine.Level().Assets?.WeaponPickups;
         // Only a weapon still in the hand is left: hitting the body again leaves no second one.
         if (settings is not { InstantiateWeapon: true } || weapon is not { ActiveSelf: true } || templates is null)
         {
@@ -132,5 +131,5 @@ public sealed class EnemyHealth : HealthManager
         }
     }
 
-    private void PlayDeathSound() => Engine.Level().Controller?.AddAudio(Object.Position, Engine.Level().Registry?.EnemyDeathSound);
+    private void PlayDeathSound() => Engine.Level().Services?.PlayOneShot(Object.Position, Engine.Level().Assets?.EnemyDeathSound);
 }

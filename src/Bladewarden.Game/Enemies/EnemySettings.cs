@@ -2,6 +2,7 @@
 using System.Collections;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
@@ -72,30 +73,30 @@ public sealed class EnemySettings : Behaviour
 
     protected override void OnStarted()
     {
-        var registry = Engine.Level().Registry;
+        var registry = Engine.Level().Assets;
         switch (enemyType)
         {
             case EnemyType.Unarmed:
-                Dress(1.2f, registry?.UnarmedAnimator);
+                Dress(1.2f, registry?.EnemyUnarmedAnimations);
                 GetBehaviourInChildren<RightHandWeapons>(includeInactive: true)?.Object.SetActive(false);
                 break;
             case EnemyType.Sword:
                 Dress(attackingDistance, animator, GameNames.Weapons.Sword, speeds: true);
                 break;
             case EnemyType.Bunt:
-                Dress(1.5f, registry?.BuntAnimator, GameNames.Weapons.Staff);
+                Dress(1.5f, registry?.EnemyStaffAnimations, GameNames.Weapons.Staff);
                 break;
             case EnemyType.Torch:
-                Dress(1.5f, registry?.BuntAnimator, GameNames.Weapons.Torch);
+                Dress(1.5f, registry?.EnemyStaffAnimations, GameNames.Weapons.Torch);
                 break;
             case EnemyType.Mutant:
-                Dress(2f, registry?.MutantAnimator);
+                Dress(2f, registry?.MutantAnimations);
                 break;
             case EnemyType.Boss:
-                Dress(2f, registry?.UnarmedAnimator);
+                Dress(2f, registry?.EnemyUnarmedAnimations);
                 break;
             case EnemyType.Hammer:
-                Dress(1.5f, registry?.SwordAnimator, GameNames.Weapons.Hammer, speeds: true);
+                Dress(1.5f, registry?.EnemySwordAnimations, GameNames.Weapons.Hammer, speeds: true);
                 break;
             case EnemyType.CityGurad:
                 Dress(2f, animator, GameNames.Weapons.CityGuard, speeds: true);
@@ -108,7 +109,7 @@ public sealed class EnemySettings : Behaviour
 
     protected override void OnFrame()
     {
-        if (Engine.Level().Controller is { isGame: true })
+        if (Engine.Level().Controller is { IsRunning: true })
         {
             SelectTarget();
         }
@@ -174,14 +175,14 @@ public sealed class EnemySettings : Behaviour
         }
         if (rider is null || _riderObject is null || _riderObject.IsDestroyed)
         {
-            _riderObject = controller.player;
+            _riderObject = controller.Player;
             rider = _riderObject?.GetBehaviour<IRider>();
         }
         if (targetType != TargetType.Automatic)
         {
             return;
         }
-        target = rider is { isRiding: true } ? controller.horse : controller.player;
+        target = rider is { IsRiding: true } ? controller.Wiring.Horse : controller.Player;
     }
 
     private void Dress(float reach, AnimationController? controller, string? weapon = null, bool speeds = false)

@@ -9,9 +9,9 @@ namespace Bladewarden.Game.Menu;
 // The character shop: the showroom's buttons, ownership, purchases and the gliding bars.
 public sealed partial class MainMenuManager
 {
-    private int CharacterCount => Math.Min(characters.Length, charactersData?.data.Count ?? 0);
+    private int CharacterCount => Math.Min(characters.Length, charactersData?.Characters.Count ?? 0);
 
-    private Data? ShownData => currentCharacter >= 0 && currentCharacter < CharacterCount ? charactersData!.data[currentCharacter] : null;
+    private CharacterEntry? ShownData => currentCharacter >= 0 && currentCharacter < CharacterCount ? charactersData!.Characters[currentCharacter] : null;
 
     public void CharacterSelection(int btn)
     {
@@ -70,23 +70,23 @@ public sealed partial class MainMenuManager
         Show(lockImg, !owned);
         if (!owned)
         {
-            coinPriceTxt?.SetNumber(data.price);
-            GemsPriceTxt?.SetNumber(data.goldPrice);
+            coinPriceTxt?.SetNumber(data.Price);
+            GemsPriceTxt?.SetNumber(data.GoldPrice);
         }
         if (nameTxt is not null)
         {
-            nameTxt.Text = data.name;
+            nameTxt.Text = data.Name;
         }
         if (levelpercentageTxt is not null)
         {
-            levelpercentageTxt.Text = data.level.ToString(CultureInfo.InvariantCulture);
+            levelpercentageTxt.Text = data.Level.ToString(CultureInfo.InvariantCulture);
         }
         characterNumberTxt?.SetNumber(currentCharacter + 1);
     }
 
-    public void BuyWithCash() => Buy(GameNames.Prefs.Cash, ShownData?.price ?? 0);
+    public void BuyWithCash() => Buy(GameNames.Prefs.Cash, ShownData?.Price ?? 0);
 
-    public void BuyWithGold() => Buy(GameNames.Prefs.Gold, ShownData?.goldPrice ?? 0);
+    public void BuyWithGold() => Buy(GameNames.Prefs.Gold, ShownData?.GoldPrice ?? 0);
 
     /// <summary>Character 0 is always owned; the others once the key named after their model exists.</summary>
     public bool IsOwned(int index) =>
@@ -145,11 +145,11 @@ public sealed partial class MainMenuManager
             return;
         }
         var t = StatLerpSpeed * Time.Delta;
-        Glide(levelfillImg, data.level, t);
-        Glide(_powerImg, data._power, t);
-        Glide(_attackImg, data._attack, t);
-        Glide(_demageImg, data._demage, t);
-        Glide(_defenceImg, data._defence, t);
+        Glide(levelfillImg, data.Level, t);
+        Glide(_powerImg, data.Power, t);
+        Glide(_attackImg, data.Attack, t);
+        Glide(_demageImg, data.Damage, t);
+        Glide(_defenceImg, data.Defence, t);
     }
 
     private static void Glide(UiImage? bar, float value, float t)

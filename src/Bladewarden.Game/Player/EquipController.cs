@@ -62,7 +62,7 @@ public sealed class EquipController : Behaviour
         {
             PutAt(leftHandWeapon, leftHandOrignalWeaponPoint);
         }
-        if (Engine.Level().Controller is { isGame: true })
+        if (Engine.Level().Controller is { IsRunning: true })
         {
             Strafe(true);
         }
@@ -74,10 +74,7 @@ public sealed class EquipController : Behaviour
         PutAt(weapon, orignalWeaponPoint);
         isWeaponActive = true;
         Strafe(true);
-        if (Engine.Level().Controller is { } controller)
-        {
-            controller.executeOnceEquipWeapon = false;
-        }
+        Engine.Level().Weapons?.ClearScheduledDraw();
         if (hasLefthandweapon)
         {
             PutAt(leftHandWeapon, leftHandOrignalWeaponPoint);

@@ -48,10 +48,10 @@ public sealed class HitTaken : Behaviour
     /// <summary>The steps for a contact of damage v.</summary>
     public void Take(int v)
     {
-        var controller = Engine.Level().Controller;
+        var waves = Engine.Level().Waves;
         if (GetBehaviour<EnemyHealth>() is { } enemy)
         {
-            if (controller is { enemylength: 1 } && enemy.health - v < 1)
+            if (waves is { LivingEnemies: 1 } && enemy.health - v < 1)
             {
                 return;
             }
@@ -72,11 +72,11 @@ public sealed class HitTaken : Behaviour
         {
             GetBehaviour<PlayerHealth>()?.ApplyDemage(v);
         }
-        var registry = Engine.Level().Registry;
-        controller?.AddAudio(Object.Position, Any(registry?.swordHitSounds));
-        controller?.AddAudio(Object.Position, Any(registry?.hurtSounds));
+        var registry = Engine.Level().Assets;
+        Engine.Level().Services?.PlayOneShot(Object.Position, Any(registry?.SwordHitSounds));
+        Engine.Level().Services?.PlayOneShot(Object.Position, Any(registry?.MaleHurtSounds));
     }
 
-    private Platform.Audio.AudioClip? Any(List<Platform.Audio.AudioClip>? list) =>
+    private Platform.Audio.AudioClip? Any(IReadOnlyList<Platform.Audio.AudioClip>? list) =>
         list is { Count: > 0 } ? list[Engine.Random.Range(0, list.Count)] : null;
 }

@@ -21,7 +21,7 @@ public sealed class Player : Behaviour
         {
             machine.Controller = swordAnimator;
         }
-        var combos = Engine.Level().Controller?.playerCombos;
+        var combos = Engine.Level().Controller?.Wiring.ComboSets;
         var i = (int)PlayerCombo;
         if (combos is not null && i < combos.Count)
         {

@@ -56,7 +56,7 @@ public sealed partial class PlayerCombatInput
     /// <summary>Picks the target, then either finishes the last enemy or hands the chain its trigger.</summary>
     public void StartAttack(bool strong)
     {
-        if (Engine.Level().Controller is { DontAttack: true })
+        if (Engine.Level().Locks.DontAttack)
         {
             return;
         }
@@ -110,11 +110,11 @@ public sealed partial class PlayerCombatInput
             {
                 target.Position = point.Position;
             }
-            controller?.RotateObjectToward(target, Object);
+            controller?.Services.TurnToward(target, Object);
         }
-        if (controller is not null && controller.wave >= (Engine.Level().Definitions?.waves ?? 0))
+        if (controller is not null && controller.Waves.Wave >= (Engine.Level().Definitions?.Numbers.Waves ?? 0))
         {
-            (controller.levelObject?.Find(LastMoveName) ?? Object.FindDescendant(LastMoveName))?.SetActive(true);
+            (Engine.Level().ActiveLevel?.Object.Find(LastMoveName) ?? Object.FindDescendant(LastMoveName))?.SetActive(true);
         }
         ResetAttackTriggers();
         _knockingOut = true;
@@ -144,9 +144,9 @@ public sealed partial class PlayerCombatInput
         }
         else if (early)
         {
-            if (Engine.Level().Registry?.jumpParticle is { } dust && Engine.Level().Controller is { } controller)
+            if (Engine.Level().Assets?.JumpEffect is { } dust && Engine.Level().Services is { } services)
             {
-                controller.InstantiateObject(dust, Object);
+                services.SpawnAt(dust, Object);
             }
             Mover.IsJumping = false;
             early = false;

@@ -25,7 +25,7 @@ public sealed partial class PlayerCombatInput
         {
             return;
         }
-        var registry = Engine.Level().Registry;
+        var registry = Engine.Level().Assets;
         var (limb, knockdown) = attack switch
         {
             1 => (LimbPosition<leftHand>(), false),
@@ -55,7 +55,7 @@ public sealed partial class PlayerCombatInput
             return;
         }
         PlayAt(limb, ImpactSound(registry, attack));
-        PlayAt(limb, Pick(registry?.hurtSounds, r));
+        PlayAt(limb, Pick(registry?.MaleHurtSounds, r));
     }
 
     public void InstantiateHitParticals(Vector3 position)
@@ -65,7 +65,7 @@ public sealed partial class PlayerCombatInput
             return;
         }
         brain.hitRecived++;
-        if (Engine.Level().Registry?.playerHitParticals_Unarmed is { } effect)
+        if (Engine.Level().Assets?.PunchHitEffect is { } effect)
         {
             Engine.Spawn(effect, position, Quaternion.Identity);
         }
@@ -81,14 +81,14 @@ public sealed partial class PlayerCombatInput
         return training ? (heavy ? 5 : 10) : (heavy ? 3 : 5);
     }
 
-    private AudioClip? ImpactSound(DataScript? registry, int attack) => attack switch
+    private AudioClip? ImpactSound(LevelAssets? registry, int attack) => attack switch
     {
-        1 => Pick(registry?.punchHit1, 0),
-        2 => Pick(registry?.punchHit2, punchIndex),
-        3 => Pick(registry?.punchHit2, 1),
-        4 => Pick(registry?.punchHit3, 1),
-        6 => Pick(registry?.punchHit1, 1),
-        _ => Pick(registry?.punchHit3, punchIndex),
+        1 => Pick(registry?.PunchHitSounds1, 0),
+        2 => Pick(registry?.PunchHitSounds2, punchIndex),
+        3 => Pick(registry?.PunchHitSounds2, 1),
+        4 => Pick(registry?.PunchHitSounds3, 1),
+        6 => Pick(registry?.PunchHitSounds1, 1),
+        _ => Pick(registry?.PunchHitSounds3, punchIndex),
     };
 
     private Vector3 LimbPosition<T>() where T : class
@@ -98,9 +98,9 @@ public sealed partial class PlayerCombatInput
     }
 
     /// <summary>Element i of a sound list, or nothing when the list is shorter.</summary>
-    private static AudioClip? Pick(List<AudioClip>? list, int i) => list is not null && i >= 0 && i < list.Count ? list[i] : null;
+    private static AudioClip? Pick(IReadOnlyList<AudioClip>? list, int i) => list is not null && i >= 0 && i < list.Count ? list[i] : null;
 
-    private AudioClip? PickAny(List<AudioClip>? list) => list is { Count: > 0 } ? list[Engine.Random.Range(0, list.Count)] : null;
+    private AudioClip? PickAny(IReadOnlyList<AudioClip>? list) => list is { Count: > 0 } ? list[Engine.Random.Range(0, list.Count)] : null;
 
-    private void PlayAt(Vector3 position, AudioClip? clip) => Engine.Level().Controller?.AddAudio(position, clip);
+    private void PlayAt(Vector3 position, AudioClip? clip) => Engine.Level().Services?.PlayOneShot(position, clip);
 }

@@ -16,12 +16,12 @@ public sealed partial class PlayerCombatInput
             return;
         }
         _knockingOut = false;
-        var banner = controller.levelKo;
+        var banner = controller.Wiring.Screens.KnockoutBanner;
         banner?.SetActive(true);
-        var registry = Engine.Level().Registry;
+        var registry = Engine.Level().Assets;
         var at = Object.Position;
-        controller.AddAudio(at, controller.levelCompleteSound);
-        if (controller.lastMove || controller.lastObject)
+        controller.Services.PlayOneShot(at, controller.Wiring.CompleteSound);
+        if (controller.Waves.FinishingMoveMade || controller.Wiring.EndsAtLastCheckpoint)
         {
             if (banner is { ChildCount: > 0 } && banner.GetChild(0) is { } first)
             {
@@ -32,23 +32,23 @@ public sealed partial class PlayerCombatInput
                     win.Enabled = true;
                 }
             }
-            controller.AddAudio(at, registry?.koyouwinSound);
-            controller.InvokeLevelComplete();
+            controller.Services.PlayOneShot(at, registry?.KnockoutWinSound);
+            Engine.Level().End?.ScheduleCompletion();
         }
         else
         {
-            controller.AddAudio(at, registry?.kosound);
+            controller.Services.PlayOneShot(at, registry?.KnockoutSound);
             // The action camera's closing hides the banner; until it arrives the banner goes by itself.
             CallAfter(nameof(HideKoBanner), KoBannerHold);
         }
-        controller.ActionCamera?.SetActive(true);
+        controller.Wiring.ActionCamera?.SetActive(true);
     }
 
     public void HideKoBanner()
     {
-        if (Engine.Level().Controller is { lastMove: false } controller)
+        if (Engine.Level().Controller is { Waves.FinishingMoveMade: false } controller)
         {
-            controller.levelKo?.SetActive(false);
+            controller.Wiring.Screens.KnockoutBanner?.SetActive(false);
         }
     }
 }

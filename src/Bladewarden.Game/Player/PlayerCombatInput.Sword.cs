@@ -43,17 +43,17 @@ public sealed partial class PlayerCombatInput
         }
         var r = Engine.Random.Range(0, 4);
         InstantiateSwordHitParticals(reaction);
-        var registry = Engine.Level().Registry;
+        var registry = Engine.Level().Assets;
         if (target.GetBehaviour<ISwordParry>() is { AttackBlocked: true } parry)
         {
             parry.AttackBlocked = false;
-            PlayAt(Vector3.Zero, PickAny(registry?.blockSounds));
+            PlayAt(Vector3.Zero, PickAny(registry?.SwordBlockSounds));
             anim?.SetTrigger("TriggerRecoil");
             anim?.SetInt("RecoilID", 0);
             return;
         }
-        PlayAt(Vector3.Zero, Pick(registry?.hurtSounds, r));
-        PlayAt(Vector3.Zero, PickAny(registry?.swordHitSounds));
+        PlayAt(Vector3.Zero, Pick(registry?.MaleHurtSounds, r));
+        PlayAt(Vector3.Zero, PickAny(registry?.SwordHitSounds));
     }
 
     public void InstantiateSwordHitParticals(int reaction)
@@ -62,12 +62,12 @@ public sealed partial class PlayerCombatInput
         {
             return;
         }
-        var registry = Engine.Level().Registry;
+        var registry = Engine.Level().Assets;
         var at = ParticalPostion?.Position ?? target.Position;
         var parry = target.GetBehaviour<ISwordParry>();
         if (parry is { AttackBlocked: true })
         {
-            if (registry?.SwordBlockParticals is { } sparks)
+            if (registry?.SwordBlockEffect is { } sparks)
             {
                 Engine.Spawn(sparks, at, Quaternion.Identity);
             }
@@ -77,7 +77,7 @@ public sealed partial class PlayerCombatInput
         {
             brain.hitRecived++;
         }
-        if (registry?.bloodEffect is { } blood)
+        if (registry?.BloodEffect is { } blood)
         {
             Engine.Spawn(blood, at, Quaternion.Identity).SetParent(target, keepWorldPose: true);
         }

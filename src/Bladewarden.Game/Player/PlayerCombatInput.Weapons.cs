@@ -8,20 +8,20 @@ public sealed partial class PlayerCombatInput
 {
     public void WeaponSelection()
     {
-        var controller = Engine.Level().Controller;
+        var controller = Engine.Level().Weapons;
         switch (GetBehaviour<Player>()?.playerType)
         {
             case PlayerType.Sword:
-                controller?.Use_Sword();
+                controller?.UseSword();
                 break;
             case PlayerType.Bunt:
-                controller?.UseBunt();
+                controller?.UseStaff();
                 break;
             case PlayerType.Torch:
                 controller?.UseTorch();
                 break;
             case PlayerType.Hammer:
-                controller?.UseHammar();
+                controller?.UseHammer();
                 break;
             case PlayerType.Axe:
                 controller?.UseAxe();

@@ -2,6 +2,7 @@
 using System.Collections;
 using System.Numerics;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 
@@ -40,7 +41,7 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
 
     public void StartupBegaing()
     {
-        var mounted = Engine.Level().ActiveLevel is { isMountingAnimal: true };
+        var mounted = Engine.Level().ActiveLevel is { IsMounted: true };
         if (!firstTime && !mounted)
         {
             firstTime = true;
@@ -57,44 +58,41 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
         yield return WaitRealSeconds(MountWait);
         GetBehaviour<IRider>()?.MountAnimal();
         var controller = Engine.Level().Controller;
-        controller?.gamePlayPanel?.SetActive(true);
-        controller?.sideBlure?.SetActive(false);
+        controller?.Wiring.Screens.Gameplay?.SetActive(true);
+        controller?.Wiring.Screens.SideBlur?.SetActive(false);
     }
 
     public void Sound1()
     {
-        var registry = Engine.Level().Registry;
+        var registry = Engine.Level().Assets;
         var female = Object.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
-        PlayAtCamera(female ? registry?._superHitStartSoundFemale : registry?.levelStartVocalSound1_Male);
+        PlayAtCamera(female ? registry?.FemaleStartShout : registry?.MaleStartShout);
     }
 
-    public void BodyHitSound() => PlayAtCamera(Engine.Level().Registry?.bodyHitStarupSound);
+    public void BodyHitSound() => PlayAtCamera(Engine.Level().Assets?.StartBodyHitSound);
 
     public void effect()
     {
-        var registry = Engine.Level().Registry;
-        if (registry?.GroundHitParticals_levelStart is { } template)
+        var registry = Engine.Level().Assets;
+        if (registry?.StartGroundHitEffect is { } template)
         {
             Engine.Spawn(template, Object.Position, Orientation.Look(Vector3.UnitY, Vector3.UnitZ));
         }
-        PlayAtCamera(registry?.heavyHit2);
+        PlayAtCamera(registry?.HeavyHitSound2);
     }
 
     public void StartUpEnding()
     {
         var controller = Engine.Level().Controller;
-        controller?.EnableEnmies();
-        controller?.gamePlayPanel?.SetActive(true);
-        controller?.startupCamera?.SetActive(false);
+        controller?.Services.WakeEnemies();
+        controller?.Wiring.Screens.Gameplay?.SetActive(true);
+        controller?.Wiring.StartupCamera?.SetActive(false);
     }
 
-    public void EnableEnemies() => Engine.Level().Controller?.EnableEnmies();
+    public void EnableEnemies() => Engine.Level().Services?.WakeEnemies();
 
     private void PlayAtCamera(Platform.Audio.AudioClip? clip)
     {
-        if (Engine.Level().Controller is { } controller)
-        {
-            controller.AddAudio(controller.SoundPosition, clip);
-        }
+        Engine.Level().Services?.PlayAtCamera(clip);
     }
 }

@@ -18,10 +18,10 @@ public sealed class PlayerHealth : HealthManager
 
     protected override void OnStarted()
     {
-        var controller = Engine.Level().Controller;
-        healthbar = controller?.playerHealthBar;
-        healthPercentageTxt = controller?.playerHealthPercentageTxt;
-        nameTxt = controller?.playerNameTxt;
+        var hud = Engine.Level().Hud;
+        healthbar = hud?.PlayerHealthBar;
+        healthPercentageTxt = hud?.PlayerHealthPercent;
+        nameTxt = hud?.PlayerName;
         if (nameTxt is not null)
         {
             nameTxt.Text = Engine.Scenes.ActiveIndex == SceneCatalog.LevelIndex ? RegistryName() : OutsideLevelName;
@@ -31,31 +31,31 @@ public sealed class PlayerHealth : HealthManager
     public override void ApplyDemage(int demage)
     {
         var controller = Engine.Level().Controller;
-        if (controller is { DontApplyDemage: true })
+        if (Engine.Level().Locks.DontApplyDamage)
         {
             return;
         }
         base.ApplyDemage(demage);
-        if (health != 0 || controller is not { isGame: true })
+        if (health != 0 || controller is not { IsRunning: true })
         {
             return;
         }
         Defeat(controller);
     }
 
-    public void levelFaield() => Engine.Level().Controller?.LevelFailed();
+    public void levelFaield() => Engine.Level().End?.Fail();
 
     /// <summary>The revive offer; the level end's "ShowRewardPanel" is called by name on the controller.</summary>
     public void showRewardedAdPanel() => Engine.Level().Controller?.Object.Send(ShowRewardPanel);
 
-    private void Defeat(GameManager controller)
+    private void Defeat(LevelController controller)
     {
-        controller.isGame = false;
+        controller.StopRunning();
         Engine.Level().PlayerInput?.anim?.CrossFade("Death", 0.01f);
-        controller.DisableEnemies();
-        var registry = Engine.Level().Registry;
+        controller.Services.StopEnemies();
+        var registry = Engine.Level().Assets;
         var female = Object.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
-        controller.AddAudio(controller.SoundPosition, female ? registry?._femaleDeathSound : registry?.playerDeathSoundEffect);
+        controller.Services.PlayAtCamera(female ? registry?.FemalePlayerDeathSound : registry?.PlayerDeathSound);
         if (Engine.System<RewardedVideoFlags>().AnyLoaded)
         {
             CallAfter(nameof(showRewardedAdPanel), RewardDelay);
@@ -73,5 +73,5 @@ public sealed class PlayerHealth : HealthManager
 
     // The fighter in play, not the never-written "currentSelectedCar", which always named the first.
     private string RegistryName() =>
-        Engine.Level().Registry?.PlayerName is { Count: > 0 } names ? names[FighterChoice.InPlay(Engine, names.Count)] : "";
+        Engine.Level().Assets?.PlayerNames is { Count: > 0 } names ? names[FighterChoice.InPlay(Engine, names.Count)] : "";
 }

@@ -23,8 +23,8 @@ public sealed class EnemyHealthTests
         health.health = start;
         health.ApplyDemage(damage);
         Assert.Equal(left, health.health);
-        Assert.Equal(left + "%", scene.Controller.enemyPercentageTxt!.Text);
-        Assert.Equal(left / 100f, scene.Controller.enemyfillImg!.FillAmount, 3);
+        Assert.Equal(left + "%", scene.Engine.Level().Hud!.EnemyHealthPercent!.Text);
+        Assert.Equal(left / 100f, scene.Engine.Level().Hud!.EnemyHealthBar!.FillAmount, 3);
     }
 
     [Fact]
@@ -54,11 +54,11 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        scene.Controller.enemyPercentageTxt!.Text = "untouched";
-        scene.Controller.DontApplyDemage = true;
+        scene.Engine.Level().Hud!.EnemyHealthPercent!.Text = "untouched";
+        scene.Engine.Level().Locks.DontApplyDamage = true;
         health.ApplyDemage(200);
         Assert.Equal(100, health.health);
-        Assert.Equal("untouched", scene.Controller.enemyPercentageTxt.Text);
+        Assert.Equal("untouched", scene.Engine.Level().Hud!.EnemyHealthPercent!.Text);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class EnemyHealthTests
     public void A_dead_enemy_leaves_the_pickup_named_as_its_weapon(EnemySettings.EnemyType kind, bool leave, string pickups, string? left)
     {
         var scene = new FightScene();
-        scene.Registry.weapons = [.. EnemyWeapons.Pickups.Where(p => pickups.Split(',').Contains(p.Name))];
+        scene.Registry.Wire(scene.Registry.Assets with { WeaponPickups = [.. EnemyWeapons.Pickups.Where(p => pickups.Split(',').Contains(p.Name))] });
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f), kind);
         scene.Seconds(0.2f);
         var settings = brain.enemySettings!;
@@ -172,8 +172,8 @@ public sealed class EnemyHealthTests
         var second = scene.Enemy(new Vector3(3f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
         first.Name = "Alpha";
         second.Name = "Beta";
-        var name = scene.Controller.enemyNameTxt!;
-        var percent = scene.Controller.enemyPercentageTxt!;
+        var name = scene.Engine.Level().Hud!.EnemyName!;
+        var percent = scene.Engine.Level().Hud!.EnemyHealthPercent!;
         first.ApplyDemage(10);
         Assert.Equal(("Alpha", "90%"), (name.Text, percent.Text));
         second.ApplyDemage(30);
@@ -191,7 +191,7 @@ public sealed class EnemyHealthTests
         var scene = new FightScene();
         var enemy = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
         enemy.health = health;
-        scene.Controller.enemylength = enemies;
+        scene.Engine.Level().Waves!.LivingEnemies = enemies;
         enemy.GetBehaviour<HealthComponent>()!.TakeDamage(hit);
         Assert.Equal(left, enemy.health);
     }
@@ -201,7 +201,7 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        Assert.Contains(health.Name, scene.Registry.enemynames);
-        Assert.Equal(health.Name, scene.Controller.enemyNameTxt!.Text);
+        Assert.Contains(health.Name, scene.Registry.Assets.EnemyNames);
+        Assert.Equal(health.Name, scene.Engine.Level().Hud!.EnemyName!.Text);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Flow;
 using Bladewarden.Game.Tests.Flow;
 
 namespace Bladewarden.Game.Tests.Enemies;
@@ -22,7 +23,7 @@ public sealed class KnockdownTests
         brain.GetBehaviour<EnemyHealth>()!.health = health;
         brain.hitRecived = strikes;
         brain.enemyKnockdown = knockdownStrike;
-        scene.Controller.enemylength = enemies;
+        scene.Engine.Level().Waves!.LivingEnemies = enemies;
         scene.Input.StartRoutine(brain.CheckForknockdown2());
         Assert.Equal(falls, brain.anim!.IsTriggerSet("died"));
         Assert.False(brain.enemyKnockdown);
@@ -118,7 +119,7 @@ public sealed class KnockdownTests
         health.health = healthLeft;
         brain.hitRecived = 3;
         brain.enemyKnockdown = true;
-        scene.Controller.enemylength = enemies;
+        scene.Engine.Level().Waves!.LivingEnemies = enemies;
         scene.Input.StartRoutine(brain.CheckForknockdown2());
     }
 }

@@ -109,11 +109,11 @@ public sealed class ShopTests
         var menu = Showroom();
         menu.Frames(120);
         var m = menu.Menu;
-        var data = m.charactersData!.data[0];
-        Assert.Equal(data._power / 100f, m._powerImg!.FillAmount, 3);
-        Assert.Equal(data.level / 100f, m.levelfillImg!.FillAmount, 3);
+        var data = m.charactersData!.Characters[0];
+        Assert.Equal(data.Power / 100f, m._powerImg!.FillAmount, 3);
+        Assert.Equal(data.Level / 100f, m.levelfillImg!.FillAmount, 3);
         menu.Press(MenuPanels.NextName);
-        Assert.True(m._attackImg!.FillAmount < m.charactersData.data[1]._attack / 100f);
+        Assert.True(m._attackImg!.FillAmount < m.charactersData.Characters[1].Attack / 100f);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
-#pragma warning disable IDE1006 // member names are the content's contract names
-using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Player;
@@ -8,15 +7,15 @@ namespace Bladewarden.Game.Tests.Player;
 /// <summary>A rider component that says it rides and records a forced dismount.</summary>
 public sealed class TestRider : Behaviour, IRider, IForcedDismount
 {
-    public bool isRiding { get; set; } = true;
+    public bool IsRiding { get; set; } = true;
 
     public int Dismounts { get; private set; }
 
-    public void MountAnimal() => isRiding = true;
+    public void MountAnimal() => IsRiding = true;
 
     public void ForceDismount()
     {
         Dismounts++;
-        isRiding = false;
+        IsRiding = false;
     }
 }

@@ -15,7 +15,7 @@ public static class MainMenuScene
 {
     public const string Name = GameNames.Scenes.MainMenu;
 
-    private static readonly Lazy<IReadOnlyList<Data>> Catalogue = new(CharacterCatalog.Load);
+    private static readonly Lazy<IReadOnlyList<CharacterEntry>> Catalogue = new(CharacterCatalog.Load);
 
     public static void Build(Engine engine)
     {
@@ -25,7 +25,7 @@ public static class MainMenuScene
         Showroom.Camera(engine, scene);
         var controller = engine.CreateObject("MainMenuManager", scene);
         var menu = controller.AddBehaviour<MainMenuManager>();
-        menu.charactersData = new CharactersData { data = [.. Catalogue.Value] };
+        menu.charactersData = new CharactersData { Characters = Catalogue.Value };
         menu.Geraj = Showroom.Geraj(engine, scene);
         menu.characters = Showroom.Models(engine, scene, Catalogue.Value);
         MenuPanels.Build(engine, menu);

@@ -15,25 +15,28 @@ public static class PlayerEffects
     public static readonly Template LandingDust = Burst("JumpLandingDust", 24, 0.8f, 1.6f, 0.3f, Rgba.FromHex(0xC8B89A, 190), Rgba.FromHex(0xC8B89A, 0), -0.5f);
 
     /// <summary>Fills the registry entries the player's strikes use, keeping entries already set.</summary>
-    public static void Fill(DataScript d)
+    public static LevelAssets Fill(LevelAssets d)
     {
-        d.playerHitParticals_Unarmed ??= PunchHit;
-        d.bloodEffect ??= Blood;
-        d.SwordBlockParticals ??= ParrySparks;
-        d.jumpParticle ??= LandingDust;
         var punch = GameSounds.Get(GameSounds.Punch);
         var fall = GameSounds.Get(GameSounds.BodyFall);
         var shout = GameSounds.Get(GameSounds.Shout);
         var clang = GameSounds.Get(GameSounds.Clang);
-        // Two impacts per list: the kicks ask for the second one.
-        d.punchHit1 = [punch, fall];
-        d.punchHit2 = [punch, fall];
-        d.punchHit3 = [fall, fall];
-        d.hurtSounds = [shout, shout, shout, shout];
-        d.kosound ??= fall;
-        d.koyouwinSound ??= shout;
-        d.swordHitSounds = d.swordHitSounds.Count > 0 ? d.swordHitSounds : [clang];
-        d.blockSounds = d.blockSounds.Count > 0 ? d.blockSounds : [clang];
+        return d with
+        {
+            PunchHitEffect = d.PunchHitEffect ?? PunchHit,
+            BloodEffect = d.BloodEffect ?? Blood,
+            SwordBlockEffect = d.SwordBlockEffect ?? ParrySparks,
+            JumpEffect = d.JumpEffect ?? LandingDust,
+            // Two impacts per list: the kicks ask for the second one.
+            PunchHitSounds1 = [punch, fall],
+            PunchHitSounds2 = [punch, fall],
+            PunchHitSounds3 = [fall, fall],
+            MaleHurtSounds = [shout, shout, shout, shout],
+            KnockoutSound = d.KnockoutSound ?? fall,
+            KnockoutWinSound = d.KnockoutWinSound ?? shout,
+            SwordHitSounds = d.SwordHitSounds.Count > 0 ? d.SwordHitSounds : [clang],
+            SwordBlockSounds = d.SwordBlockSounds.Count > 0 ? d.SwordBlockSounds : [clang],
+        };
     }
 
     private static Template Burst(string name, int count, float life, float speed, float size, Rgba start, Rgba end, float gravity) =>
