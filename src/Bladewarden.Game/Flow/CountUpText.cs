@@ -27,7 +27,7 @@ public sealed class CountUpText : Behaviour
 
     /// <summary>The whole number the text shows now (0 without a counter or a number).</summary>
     public static int Shown(CountUpText? counter) =>
-        counter?.Text is { } t && int.TryParse(t.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        counter?.Text is { } text && int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     /// <summary>The shape of the count (key 0 its start, key 1 its end) and how long it takes.</summary>
     public void Wire(ValueCurve curve, float seconds)

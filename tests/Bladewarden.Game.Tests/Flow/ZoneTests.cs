@@ -1,5 +1,8 @@
 using System.Numerics;
+using Bladewarden.Game.Content.Clips;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Player;
+using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
 
@@ -71,6 +74,28 @@ public sealed class ZoneTests
         Enter(zone, Visitor(s, GameNames.Tags.Player));
         Assert.False(archer.GetBehaviour<TestBrain>()!.Enabled);
         Assert.True(s.Group(1).GetChild(0).GetBehaviour<TestBrain>()!.Enabled);
+    }
+
+    // The wave's start draws the weapon with "HighBack" only while the equip behaviour has it on the back.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_meeting_point_draws_the_weapon_only_when_it_is_on_the_back(bool drawn, bool draws)
+    {
+        var (s, zone) = WaveOpened<MeetingPoint>();
+        var player = s.Controller.Player!;
+        var animation = new AnimationController("Drawer");
+        var layer = animation.AddLayer("Base Layer");
+        layer.AddState("Idle", FighterClips.Get("FightStance")).Looping();
+        layer.AddState("HighBack", FighterClips.Get("HighBack"));
+        var machine = player.AddBehaviour<AnimationStateMachine>(m => m.Controller = animation);
+        player.AddBehaviour<EquipController>().isWeaponActive = drawn;
+        s.Frames(1);
+
+        Enter(zone, Visitor(s, GameNames.Tags.Player));
+
+        var drawing = machine.GetCurrentStateInfo(0).IsName("HighBack") || machine.GetNextStateInfo(0).IsName("HighBack");
+        Assert.Equal(draws, drawing);
     }
 
     [Fact]

@@ -218,11 +218,11 @@ public sealed class LevelAutoplay : Behaviour
         var bestDistance = float.MaxValue;
         foreach (var enemy in _enemies)
         {
-            var d = Vector3.DistanceSquared(enemy.Position, player.Position) + (Standing(enemy) ? 0f : 1000f);
-            if (d < bestDistance)
+            var distance = Vector3.DistanceSquared(enemy.Position, player.Position) + (Standing(enemy) ? 0f : 1000f);
+            if (distance < bestDistance)
             {
                 best = enemy;
-                bestDistance = d;
+                bestDistance = distance;
             }
         }
         return best;

@@ -41,7 +41,7 @@ internal static partial class LevelPanels
         var handlers = Part<LevelPanelHandlers>(controller);
         var pause = UiFactory.IconButton(panel, "PauseButton", UiPlace.At(UiAnchor.TopRight, -40f, 40f, 112f, 112f), icons.Pause, ButtonLook.Secondary);
         pause.Clicked.Bind(handlers, "GamePlayPanel", 1);
-        controller.Object.AddBehaviour<PauseKey>(k => k.PauseButton = pause);
+        controller.Object.AddBehaviour<PauseKey>(k => k.Wire(pause));
         var map = UiFactory.Button(panel, "MapButton", UiPlace.At(UiAnchor.TopRight, -40f, 188f, 112f, 76f), "Map", ButtonLook.Secondary);
         map.Clicked.Bind(handlers, "PlayButton_Click");
         map.Clicked.Add(() => controller.Wiring.Screens.Map?.SetActive(true));

@@ -69,7 +69,7 @@ public static class LevelScene
         var (screens, hud) = LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
         controller.Wire(stage with { Screens = screens, Hud = hud });
         flow.AddBehaviour<SoundOnStart>();
-        flow.AddBehaviour<FightCursor>(c => c.FightOn = () => controller.IsRunning && controller.Wiring.Screens.Gameplay is { ActiveInHierarchy: true });
+        flow.AddBehaviour<FightCursor>(c => c.Wire(() => controller.IsRunning && controller.Wiring.Screens.Gameplay is { ActiveInHierarchy: true }));
         if (engine.Session().StoryMode)
         {
             flow.AddBehaviour<StoryStart>();
