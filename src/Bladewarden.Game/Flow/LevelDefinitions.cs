@@ -72,7 +72,7 @@ public sealed class LevelDefinitions : Behaviour
         var roots = story ? _parts.StoryRoots : _parts.NormalRoots;
         if (roots.Count == 0)
         {
-            Engine.Log.Error("LevelManager: the scene has no level roots for this mode");
+            Engine.Log.Error("LevelDefinitions: the scene has no level roots for this mode");
             return;
         }
         var i = LevelIndex(roots.Count);
@@ -134,7 +134,7 @@ public sealed class LevelDefinitions : Behaviour
         var i = Math.Clamp(stored - 1, 0, count - 1);
         if (i != stored - 1)
         {
-            Engine.Log.Warn($"LevelManager: stored level {stored} has no level root (1 to {count}); playing level {i + 1}");
+            Engine.Log.Warn($"LevelDefinitions: stored level {stored} has no level root (1 to {count}); playing level {i + 1}");
             Engine.Prefs.SetInt(GameNames.Prefs.Level, i + 1);
         }
         return i;

@@ -70,7 +70,7 @@ public sealed class LevelEnd : Behaviour
         HasEnded = true;
         var controller = Engine.Level().Controller;
         controller?.StopRunning();
-        var screens = controller?.Wiring.Screens ?? new LevelScreens();
+        var screens = controller?.Wiring.Screens ?? LevelScreens.None;
         controller?.Services.PlayAtCamera(controller.Wiring.CompleteSound);
         screens.Gameplay?.SetActive(false);
         var definitions = Engine.Level().Definitions;

@@ -45,9 +45,7 @@ public sealed class LevelPanelHandlers : Behaviour
 
     private LevelController? Controller => Engine.Level().Controller;
 
-    private LevelScreens Screens => Controller?.Wiring.Screens ?? Empty;
-
-    private static LevelScreens Empty { get; } = new();
+    private LevelScreens Screens => Controller?.Wiring.Screens ?? LevelScreens.None;
 
     // A key the menu never wrote counts as full volume, not silence.
     private float StoredSound => Engine.Prefs.GetFloat(GameNames.Prefs.Sound, 1f);

@@ -37,9 +37,7 @@ public sealed class LevelRewards : Behaviour
 
     private LevelController? Controller => Engine.Level().Controller;
 
-    private LevelScreens Screens => Controller?.Wiring.Screens ?? Empty;
-
-    private static LevelScreens Empty { get; } = new();
+    private LevelScreens Screens => Controller?.Wiring.Screens ?? LevelScreens.None;
 
     /// <summary>The claim: the rate prompt on every second claim until rated, else the level-complete panel; credits the numbers on screen.</summary>
     [CalledAs(ClaimName)]

@@ -7,6 +7,9 @@ namespace Bladewarden.Game.Flow;
 /// <summary>The level's panels and the widgets on them that the flow shows, hides and fills.</summary>
 public sealed record LevelScreens
 {
+    /// <summary>No panels at all: what a part sees without a controller.</summary>
+    public static LevelScreens None { get; } = new();
+
     /// <summary>The mission panel shown at the start of a normal level.</summary>
     public SceneObject? Mission { get; init; }
 

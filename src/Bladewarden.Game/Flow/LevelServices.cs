@@ -77,46 +77,32 @@ public sealed class LevelServices
     }
 
     /// <summary>Stops every enemy: its brain, its walk and its path; an archer's brain when it has no other.</summary>
-    public void StopEnemies()
-    {
-        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
-        foreach (var enemy in _enemies)
-        {
-            EnemyBrains.Stop(enemy);
-        }
-    }
+    public void StopEnemies() => ForEachEnemy(EnemyBrains.Stop);
 
     /// <summary>Wakes every enemy: its brain, or its archer brain when it has no other.</summary>
-    public void WakeEnemies()
-    {
-        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
-        foreach (var enemy in _enemies)
-        {
-            EnemyBrains.Wake(enemy);
-        }
-    }
+    public void WakeEnemies() => ForEachEnemy(EnemyBrains.Wake);
 
     /// <summary>Wakes every living enemy that has an enemy brain (archers are left alone).</summary>
-    public void WakeEnemyBrains()
+    public void WakeEnemyBrains() => ForEachEnemy(EnemyBrains.WakeEnemyBrain);
+
+    /// <summary>The designer's test switch: takes the whole health of every living enemy.</summary>
+    internal void KnockOutEveryEnemy() => ForEachEnemy(KnockOut);
+
+    private static void KnockOut(SceneObject enemy)
     {
-        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
-        foreach (var enemy in _enemies)
+        if (enemy.GetBehaviour<HealthComponent>() is { IsDead: false } health)
         {
-            EnemyBrains.WakeEnemyBrain(enemy);
+            health.TakeDamage(health.CurrentHealth);
         }
     }
 
-    /// <summary>The designer's test switch: takes the whole health of every living enemy.</summary>
-    internal void KnockOutEveryEnemy()
+    // Static operations only, so no call makes a delegate.
+    private void ForEachEnemy(Action<SceneObject> operation)
     {
         Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
-            var health = enemy.GetBehaviour<HealthComponent>();
-            if (health is { IsDead: false })
-            {
-                health.TakeDamage(health.CurrentHealth);
-            }
+            operation(enemy);
         }
     }
 }
