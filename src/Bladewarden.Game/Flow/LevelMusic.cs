@@ -1,5 +1,6 @@
 using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
 
@@ -50,7 +51,7 @@ public sealed class LevelMusic
     {
         if (_controller.Engine.Level().End is { HasEnded: true } && Playing is { } music)
         {
-            music.Volume += (EndVolume - music.Volume) * Smoothing.Share(FadeShareAt60Hz, deltaTime);
+            music.Volume += (EndVolume - music.Volume) * Smoothing.Factor(FadeShareAt60Hz, deltaTime);
         }
     }
 }

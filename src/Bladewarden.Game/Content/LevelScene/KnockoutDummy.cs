@@ -52,7 +52,7 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
         var away = Orientation.Flat(player.Position - Object.Position);
         if (away.LengthSquared() > 1e-6f)
         {
-            Object.Rotation = Orientation.SlerpClamped(Object.Rotation, Orientation.Look(away), Smoothing.Share(TurnRate / 60f, Time.Delta));
+            Object.Rotation = Orientation.SlerpClamped(Object.Rotation, Orientation.Look(away), Smoothing.Factor(TurnRate / 60f, Time.Delta));
         }
     }
 
