@@ -23,7 +23,7 @@ public sealed class WaveDirector
     internal WaveDirector(LevelController controller) => _controller = controller;
 
     /// <summary>The wave open now: the child of the level's enemies parent that holds it; only grows.</summary>
-    public int Wave { get; internal set; }
+    public int Wave { get; private set; }
 
     /// <summary>The objects tagged "Enemy", counted at the top of this frame.</summary>
     public int LivingEnemies { get; internal set; }

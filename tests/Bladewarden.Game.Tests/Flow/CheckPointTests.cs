@@ -20,9 +20,12 @@ public sealed class CheckPointTests
         fade.Object.SetActive(false);
         s.Frames(2);
         s.Rewire(w => w with { EndsAtLastCheckpoint = lastObject });
-        s.Arrow.SetActive(true);
-        s.Group(1).SetActive(true);
-        s.Waves.Wave = 1;
+        // Wave 1 opens (its group and the arrow show), then the level stands still so the clock stays out of it.
+        s.Controller.StartRunning();
+        s.KnockOutAll();
+        s.Frames(1);
+        s.Controller.StopRunning();
+        Assert.True(s.Arrow.ActiveSelf && s.Group(1).ActiveSelf && s.Waves.Wave == 1);
         var f = Hidden(s, "Fence");
         var d = Hidden(s, "Dialogs");
         var i = Hidden(s, "FadeImage");

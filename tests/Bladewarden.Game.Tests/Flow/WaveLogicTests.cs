@@ -89,7 +89,9 @@ public sealed class WaveLogicTests
     {
         var s = Ready(mounted: false);
         s.Engine.Level().ActiveLevel!.Wire(new LevelSetup { HasLastCutscene = true });
-        s.Waves.Wave = 1;
+        s.KnockOutAll();
+        s.Frames(1);
+        Assert.Equal(1, s.Waves.Wave);
         s.KnockOutAll();
         s.Waves.MarkFinishingMove();
         s.Frames(1);
