@@ -138,7 +138,7 @@ public sealed class EnemyBrain : Behaviour, IEnemyBrain
         Strikes.Start();
         WalkBack.Start();
         Shuriken.Draw();
-        Horse = Engine.Level().Controller?.horse?.GetBehaviour<IHorseEvent>();
+        Horse = Engine.Level().Controller?.Wiring.Horse?.GetBehaviour<IHorseEvent>();
     }
 
     protected override void OnFrame()
@@ -198,7 +198,7 @@ public sealed class EnemyBrain : Behaviour, IEnemyBrain
                 return;
             }
         }
-        else if (Engine.Level().Controller is not { DontMove: true })
+        else if (!Engine.Level().Locks.DontMove)
         {
             Approach.WalkTo(target);
         }

@@ -24,22 +24,21 @@ public sealed class EnemyHealth : HealthManager
 
     protected override void OnStarted()
     {
-        var names = Engine.Level().Registry?.enemynames;
+        var names = Engine.Level().Assets?.EnemyNames;
         if (names is { Count: > 0 })
         {
             DisplayName = names[Engine.Random.Range(0, names.Count)];
         }
-        var controller = Engine.Level().Controller;
-        NameText = controller?.enemyNameTxt;
-        PercentageText = controller?.enemyPercentageTxt;
-        Bar = controller?.enemyfillImg;
+        var hud = Engine.Level().Hud;
+        NameText = hud?.EnemyName;
+        PercentageText = hud?.EnemyHealthPercent;
+        Bar = hud?.EnemyHealthBar;
         ShowName();
     }
 
     public override void ApplyDamage(int demage)
     {
-        var controller = Engine.Level().Controller;
-        if (controller is { DontApplyDemage: true })
+        if (Engine.Level().Locks.DontApplyDamage)
         {
             return;
         }
@@ -90,7 +89,7 @@ public sealed class EnemyHealth : HealthManager
     {
         var settings = GetBehaviour<EnemySettings>();
         var weapon = settings?.Weapon;
-        var templates = Engine.Level().Registry?.weapons;
+        var templates = Engine.Level().Assets?.WeaponPickups;
         // Only a weapon still in the hand is left: hitting the body again leaves no second one.
         if (settings is not { Design.LeavesWeapon: true } || weapon is not { ActiveSelf: true } || templates is null)
         {
@@ -116,5 +115,5 @@ public sealed class EnemyHealth : HealthManager
         }
     }
 
-    private void PlayDeathSound() => Engine.Level().Controller?.AddAudio(Object.Position, Engine.Level().Registry?.EnemyDeathSound);
+    private void PlayDeathSound() => Engine.Level().Services?.PlayOneShot(Object.Position, Engine.Level().Assets?.EnemyDeathSound);
 }

@@ -60,7 +60,7 @@ public sealed class EnemyReactions
             yield break;
         }
         var level = _brain.Engine.Level();
-        var enemies = level.Controller?.enemylength ?? 0;
+        var enemies = level.Waves?.LivingEnemies ?? 0;
         var hp = health.Health;
         if (StrikesTaken > 2 && KnockdownArmed && ((hp > FallFloor && enemies > 1) || (hp > LastFallFloor && enemies == 1)))
         {
@@ -94,7 +94,7 @@ public sealed class EnemyReactions
         }
         _brain.StartRoutine(ThrowBack());
         machine.SetTrigger("Death");
-        level.Controller?.AddAudio(_brain.Object.Position, level.Registry?.EnemyDeathSound);
+        level.Services?.PlayOneShot(_brain.Object.Position, level.Assets?.EnemyDeathSound);
         _brain.Object.Destroy(RemoveDelay);
     }
 
@@ -127,8 +127,8 @@ public sealed class EnemyReactions
     {
         var level = _brain.Engine.Level();
         var at = _brain.Object.Position;
-        level.Controller?.AddAudio(at, level.Registry?.dropClip);
-        if (level.Registry?.dustEffect is { } dust)
+        level.Services?.PlayOneShot(at, level.Assets?.EnemyDropSound);
+        if (level.Assets?.DustEffect is { } dust)
         {
             _brain.Engine.Spawn(dust, at, Quaternion.Identity);
         }
@@ -142,7 +142,7 @@ public sealed class EnemyReactions
         _brain.GetBehaviour<EnemyHealth>()?.ApplyDamage(light ? LightKnockBackDamage : KnockBackDamage);
         var rootMotion = _brain.Machine?.ApplyRootMotion ?? false;
         SetRootMotion(true);
-        var player = _brain.Engine.Level().Controller?.player;
+        var player = _brain.Engine.Level().Controller?.Player;
         var away = player is null ? -_brain.Object.Forward : _brain.Object.Position - player.Position;
         var direction = away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : Vector3.Zero;
         var body = TakeBody();

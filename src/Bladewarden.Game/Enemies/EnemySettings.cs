@@ -1,6 +1,7 @@
 using System.Collections;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
@@ -58,30 +59,30 @@ public sealed class EnemySettings : Behaviour
 
     protected override void OnStarted()
     {
-        var registry = Engine.Level().Registry;
+        var registry = Engine.Level().Assets;
         switch (Kind)
         {
             case EnemyKind.Unarmed:
-                Dress(1.2f, registry?.UnarmedAnimator);
+                Dress(1.2f, registry?.EnemyUnarmedAnimations);
                 GetBehaviourInChildren<RightHandWeaponHolder>(includeInactive: true)?.Object.SetActive(false);
                 break;
             case EnemyKind.Sword:
                 Dress(Reach, Design.Animation, GameNames.Weapons.Sword, speeds: true);
                 break;
             case EnemyKind.Staff:
-                Dress(1.5f, registry?.BuntAnimator, GameNames.Weapons.Staff);
+                Dress(1.5f, registry?.EnemyStaffAnimations, GameNames.Weapons.Staff);
                 break;
             case EnemyKind.Torch:
-                Dress(1.5f, registry?.BuntAnimator, GameNames.Weapons.Torch);
+                Dress(1.5f, registry?.EnemyStaffAnimations, GameNames.Weapons.Torch);
                 break;
             case EnemyKind.Mutant:
-                Dress(2f, registry?.MutantAnimator);
+                Dress(2f, registry?.MutantAnimations);
                 break;
             case EnemyKind.Boss:
-                Dress(2f, registry?.UnarmedAnimator);
+                Dress(2f, registry?.EnemyUnarmedAnimations);
                 break;
             case EnemyKind.Hammer:
-                Dress(1.5f, registry?.SwordAnimator, GameNames.Weapons.Hammer, speeds: true);
+                Dress(1.5f, registry?.EnemySwordAnimations, GameNames.Weapons.Hammer, speeds: true);
                 break;
             case EnemyKind.CityGuard:
                 Dress(2f, Design.Animation, GameNames.Weapons.CityGuard, speeds: true);
@@ -94,7 +95,7 @@ public sealed class EnemySettings : Behaviour
 
     protected override void OnFrame()
     {
-        if (Engine.Level().Controller is { isGame: true })
+        if (Engine.Level().Controller is { IsRunning: true })
         {
             ChooseTarget();
         }
@@ -163,14 +164,14 @@ public sealed class EnemySettings : Behaviour
         }
         if (_rider is null || _riderObject is null || _riderObject.IsDestroyed)
         {
-            _riderObject = controller.player;
+            _riderObject = controller.Player;
             _rider = _riderObject?.GetBehaviour<IRider>();
         }
         if (Design.TargetChoice != TargetChoice.Automatic)
         {
             return;
         }
-        Target = _rider is { isRiding: true } ? controller.horse : controller.player;
+        Target = _rider is { IsRiding: true } ? controller.Wiring.Horse : controller.Player;
     }
 
     private void Dress(float reach, AnimationController? controller, string? weapon = null, bool speeds = false)

@@ -37,7 +37,7 @@ public sealed class StrikeImpact
     public IEnumerator FloorPlayer()
     {
         var level = _brain.Engine.Level();
-        var health = level.Controller?.player?.GetBehaviour<PlayerHealth>();
+        var health = level.Controller?.Player?.GetBehaviour<PlayerHealth>();
         var player = level.PlayerInput?.Machine;
         if (health is null || player is null)
         {
@@ -91,7 +91,7 @@ public sealed class StrikeImpact
     // Away and up, then the strike's damage.
     private void ShovePlayer(int damage)
     {
-        var player = _brain.Engine.Level().Controller?.player;
+        var player = _brain.Engine.Level().Controller?.Player;
         if (player is null)
         {
             return;
@@ -112,5 +112,5 @@ public sealed class StrikeImpact
         }
     }
 
-    private void PlayAt(Vector3 at, AudioClip? clip) => _brain.Engine.Level().Controller?.AddAudio(at, clip);
+    private void PlayAt(Vector3 at, AudioClip? clip) => _brain.Engine.Level().Services?.PlayOneShot(at, clip);
 }

@@ -62,7 +62,7 @@ public sealed class TurnRule
         {
             return;
         }
-        if (_brain.Engine.Level().Controller is not { DontAttack: true })
+        if (!_brain.Engine.Level().Locks.DontAttack)
         {
             TakeTurn();
         }
@@ -73,7 +73,7 @@ public sealed class TurnRule
     {
         _brain.Approach.StandStill();
         if (_brain.Horse is { IsDead: true } || Reeling() || !_brain.IsOnFeet
-            || _brain.Engine.Level().Controller is { DontAttack: true })
+            || _brain.Engine.Level().Locks.DontAttack)
         {
             return;
         }

@@ -8,9 +8,9 @@ public static class CharacterCatalog
 {
     public const string FileName = "characters.json";
 
-    public static IReadOnlyList<Data> Load() => Read(ContentFile.Open(FileName));
+    public static IReadOnlyList<CharacterEntry> Load() => Read(ContentFile.Open(FileName));
 
-    public static IReadOnlyList<Data> Read(ContentFile file)
+    public static IReadOnlyList<CharacterEntry> Read(ContentFile file)
     {
         var list = file.Root["characters"].Items().Select(ReadOne).ToList();
         if (list.Count < 2)
@@ -20,24 +20,24 @@ public static class CharacterCatalog
         return list;
     }
 
-    private static Data ReadOne(ContentNode c)
+    private static CharacterEntry ReadOne(ContentNode c)
     {
         var model = c["model"].Text();
         var comboNode = c["combo"];
         var combo = comboNode.Text();
-        return new Data
+        return new CharacterEntry
         {
-            modelName = model,
-            name = c["name"].Text(),
-            description = c["description"].Text(),
-            price = c["price"].Int(0),
-            goldPrice = c["goldPrice"].Int(0),
-            level = c["level"].Number(0, 100),
-            _power = c["power"].Number(0, 100),
-            _attack = c["attack"].Number(0, 100),
-            _demage = c["damage"].Number(0, 100),
-            _defence = c["defence"].Number(0, 100),
-            combo = Enum.TryParse<ComboStyle>(combo, ignoreCase: false, out var style) && Enum.IsDefined(style)
+            ModelName = model,
+            Name = c["name"].Text(),
+            Description = c["description"].Text(),
+            Price = c["price"].Int(0),
+            GoldPrice = c["goldPrice"].Int(0),
+            Level = c["level"].Number(0, 100),
+            Power = c["power"].Number(0, 100),
+            Attack = c["attack"].Number(0, 100),
+            Damage = c["damage"].Number(0, 100),
+            Defence = c["defence"].Number(0, 100),
+            Combo = Enum.TryParse<ComboStyle>(combo, ignoreCase: false, out var style) && Enum.IsDefined(style)
                 ? style
                 : throw comboNode.Fail($"is not a combo style (\"{combo}\"); use one of {string.Join(", ", Enum.GetNames<ComboStyle>())}"),
         };

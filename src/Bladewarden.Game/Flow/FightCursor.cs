@@ -8,12 +8,14 @@ namespace Bladewarden.Game.Flow;
 /// </summary>
 public sealed class FightCursor : Behaviour
 {
-    /// <summary>Whether the fight is on this frame; unset, it is on whenever the behaviour runs.</summary>
-    public Func<bool>? FightOn { get; set; }
+    private Func<bool>? _fightOn;
+
+    /// <summary>Hands the cursor the test of whether the fight is on this frame; without one, it is on whenever the behaviour runs.</summary>
+    public void Wire(Func<bool> fightOn) => _fightOn = fightOn;
 
     protected override void OnFrame()
     {
-        if (FightOn?.Invoke() ?? true)
+        if (_fightOn?.Invoke() ?? true)
         {
             Engine.Input.RequestCursorCapture();
         }

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // field names are the content's contract names
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
@@ -12,34 +11,54 @@ public sealed class Level : Behaviour
     public const string PathObjectName = "PathObject";
     public const string HorsePositionName = "HorsePosition";
 
-    public bool isMountingAnimal;
-    public SceneObject? horsePosition;
-    public SceneObject? enemiesParent;
-    public SceneObject? pointsParent;
-    public SceneObject? arrowsParent;
-    public SceneObject? pathObject;
-    public bool hasLastCutScene;
-    public SceneObject? lastCutScene;
+    private LevelSetup _setup = new();
 
-    protected override void OnCreated() => Engine.System<LevelContext>().Join(this);
+    /// <summary>The level is played on horseback.</summary>
+    public bool IsMounted => _setup.IsMounted;
 
-    protected override void OnDestroyed() => Engine.System<LevelContext>().Leave(this);
+    /// <summary>The level ends with a cutscene.</summary>
+    public bool HasLastCutscene => _setup.HasLastCutscene;
+
+    /// <summary>That cutscene.</summary>
+    public SceneObject? LastCutscene => _setup.LastCutscene;
+
+    /// <summary>The child "Enemies": one group per wave, in order.</summary>
+    public SceneObject? Enemies { get; private set; }
+
+    /// <summary>The child "Points": the meeting points of the waves, in order (levels on foot).</summary>
+    public SceneObject? Points { get; private set; }
+
+    /// <summary>The child "Arrows": the guiding arrows of the waves (mounted levels).</summary>
+    public SceneObject? Arrows { get; private set; }
+
+    /// <summary>The child "PathObject": the path shown while riding to the next wave (mounted levels).</summary>
+    public SceneObject? Path { get; private set; }
+
+    /// <summary>The child "HorsePosition": the horse's start (mounted levels).</summary>
+    public SceneObject? HorsePosition { get; private set; }
+
+    /// <summary>Hands the root what the scene decided about it.</summary>
+    public void Wire(LevelSetup setup) => _setup = setup;
+
+    protected override void OnCreated() => Engine.Level().Join(this);
+
+    protected override void OnDestroyed() => Engine.Level().Leave(this);
 
     protected override void OnStarted()
     {
-        enemiesParent = Object.Find(EnemiesName);
-        if (!isMountingAnimal)
+        Enemies = Object.Find(EnemiesName);
+        if (!IsMounted)
         {
-            pointsParent = Object.Find(PointsName);
+            Points = Object.Find(PointsName);
             return;
         }
-        arrowsParent = Object.Find(ArrowsName);
-        pathObject = Object.Find(PathObjectName);
-        horsePosition = Object.Find(HorsePositionName);
-        var horse = Engine.Level().Controller?.horse;
-        if (!Engine.Session().StoryMode && horse is not null && horsePosition is not null)
+        Arrows = Object.Find(ArrowsName);
+        Path = Object.Find(PathObjectName);
+        HorsePosition = Object.Find(HorsePositionName);
+        var horse = Engine.Level().Controller?.Wiring.Horse;
+        if (!Engine.Session().StoryMode && horse is not null && HorsePosition is not null)
         {
-            horse.SetPositionAndRotation(horsePosition.Position, horsePosition.Rotation);
+            horse.SetPositionAndRotation(HorsePosition.Position, HorsePosition.Rotation);
             horse.SetActive(true);
         }
     }

@@ -19,18 +19,19 @@ public sealed record RunSummary(
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
+        var end = engine.Level().End;
         var inLevel = controller is not null && controller.Engine == engine && engine.Scenes.ActiveName == GameNames.Scenes.Level;
         return new(
             Scene: engine.Scenes.ActiveName,
             Level: inLevel ? engine.Prefs.GetInt(GameNames.Prefs.Level) : 0,
             Story: inLevel && engine.Session().StoryMode,
-            Outcome: inLevel ? controller!.Outcome : "none",
-            Stars: inLevel ? controller!.starsAwarded : 0,
-            Health: inLevel ? controller!.player?.GetBehaviour<Player.PlayerHealth>()?.Health ?? 0 : 0,
-            Wave: inLevel ? controller!.wave : 0,
+            Outcome: inLevel ? end?.Outcome ?? "none" : "none",
+            Stars: inLevel ? end?.StarsAwarded ?? 0 : 0,
+            Health: inLevel ? controller!.Player?.GetBehaviour<Player.PlayerHealth>()?.Health ?? 0 : 0,
+            Wave: inLevel ? controller!.Waves.Wave : 0,
             Frames: engine.Time.FrameCount,
-            Cash: engine.Prefs.GetInt("Cash"),
-            Gold: engine.Prefs.GetInt("Gold"),
+            Cash: engine.Prefs.GetInt(GameNames.Prefs.Cash),
+            Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
             Exceptions: engine.ExceptionCount);
     }
 }

@@ -1,3 +1,4 @@
+using Bladewarden.Game.Player;
 using Bladewarden.Platform.Physics;
 
 namespace Bladewarden.Game.Flow;
@@ -8,13 +9,13 @@ public static class WaveZones
     public static bool IsPlayerOrHorse(Collider other) =>
         other.CompareTag(GameNames.Tags.Player) || other.CompareTag(GameNames.Tags.Animal);
 
-    /// <summary>The wave-start sound, and the weapon drawn ("HighBack") when the player walks with it sheathed.</summary>
-    public static void StartWave(GameManager controller)
+    /// <summary>The wave-start sound, and the weapon drawn when the player walks with it on the back.</summary>
+    public static void StartWave(LevelController controller)
     {
-        controller.AddAudio(controller.SoundPosition, controller.Engine.Level().Registry?.waveStartSound);
-        if (!controller.IsRiding && controller.player?.GetBehaviour<IWeaponHolder>() is not { isWeaponActive: true })
+        controller.Services.PlayAtCamera(controller.Engine.Level().Assets?.WaveStartSound);
+        if (!controller.IsRiding && controller.Player?.GetBehaviour<EquipController>() is not { IsDrawn: true })
         {
-            controller.PlayerMachine?.CrossFade("HighBack", 0.25f);
+            WeaponSwitch.PlayDrawMove(controller.PlayerMachine);
         }
     }
 }

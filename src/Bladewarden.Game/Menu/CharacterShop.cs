@@ -39,7 +39,7 @@ public sealed class CharacterShop : Behaviour
 
     private int CharacterCount => Math.Min(Stage?.Models.Count ?? 0, Stage?.Catalogue.Count ?? 0);
 
-    private Data? ShownData => ShownIndex >= 0 && ShownIndex < CharacterCount ? Stage!.Catalogue[ShownIndex] : null;
+    private CharacterEntry? ShownData => ShownIndex >= 0 && ShownIndex < CharacterCount ? Stage!.Catalogue[ShownIndex] : null;
 
     private SceneObject? ShownModel => Stage is { } stage && ShownIndex >= 0 && ShownIndex < stage.Models.Count ? stage.Models[ShownIndex] : null;
 
@@ -117,17 +117,17 @@ public sealed class CharacterShop : Behaviour
         card.Lock.SetActive(!owned);
         if (!owned)
         {
-            card.CashPrice.SetNumber(data.price);
-            card.GoldPrice.SetNumber(data.goldPrice);
+            card.CashPrice.SetNumber(data.Price);
+            card.GoldPrice.SetNumber(data.GoldPrice);
         }
-        card.Name.Text = data.name;
-        card.LevelValue.Text = data.level.ToString(CultureInfo.InvariantCulture);
+        card.Name.Text = data.Name;
+        card.LevelValue.Text = data.Level.ToString(CultureInfo.InvariantCulture);
         card.Number.SetNumber(ShownIndex + 1);
     }
 
-    public void BuyWithCash() => Buy(GameNames.Prefs.Cash, ShownData?.price ?? 0);
+    public void BuyWithCash() => Buy(GameNames.Prefs.Cash, ShownData?.Price ?? 0);
 
-    public void BuyWithGold() => Buy(GameNames.Prefs.Gold, ShownData?.goldPrice ?? 0);
+    public void BuyWithGold() => Buy(GameNames.Prefs.Gold, ShownData?.GoldPrice ?? 0);
 
     /// <summary>Fighter 0 is always owned; the others once the key named after their model exists.</summary>
     public bool IsOwned(int index) =>
@@ -194,11 +194,11 @@ public sealed class CharacterShop : Behaviour
             return;
         }
         var step = BarSpeed * Time.Delta;
-        Glide(card.LevelBar, data.level, step);
-        Glide(card.PowerBar, data._power, step);
-        Glide(card.AttackBar, data._attack, step);
-        Glide(card.DamageBar, data._demage, step);
-        Glide(card.DefenceBar, data._defence, step);
+        Glide(card.LevelBar, data.Level, step);
+        Glide(card.PowerBar, data.Power, step);
+        Glide(card.AttackBar, data.Attack, step);
+        Glide(card.DamageBar, data.Damage, step);
+        Glide(card.DefenceBar, data.Defence, step);
     }
 
     private static void Glide(UiImage bar, float value, float t) => bar.FillAmount = MenuMotion.Lerp(bar.FillAmount, value / 100f, t);

@@ -12,5 +12,5 @@ public sealed record ShowroomStage
     /// <summary>One display model per character, in catalogue order; a model's name is its purchase key.</summary>
     public required IReadOnlyList<SceneObject> Models { get; init; }
 
-    public required IReadOnlyList<Data> Catalogue { get; init; }
+    public required IReadOnlyList<CharacterEntry> Catalogue { get; init; }
 }

@@ -56,7 +56,7 @@ public sealed class ContactDamage : Behaviour
         HealthManager? values = null;
         if (touched.CompareTag(GameNames.Tags.Player) || touched.CompareTag(GameNames.Tags.Animal))
         {
-            values = controller?.player?.GetBehaviour<PlayerHealth>();
+            values = controller?.Player?.GetBehaviour<PlayerHealth>();
         }
         else if (touched.CompareTag(GameNames.Tags.Enemy))
         {

@@ -67,7 +67,7 @@ public sealed class EquipController : Behaviour
             EnableContactDamage();
         }
         PutAt(_setup.LeftHandWeapon, _setup.LeftHandSocket);
-        if (Engine.Level().Controller is { isGame: true })
+        if (Engine.Level().Controller is { IsRunning: true })
         {
             Strafe(true);
         }
@@ -80,10 +80,7 @@ public sealed class EquipController : Behaviour
         PutAt(Weapon, _setup.HandSocket);
         IsDrawn = true;
         Strafe(true);
-        if (Engine.Level().Controller is { } controller)
-        {
-            controller.executeOnceEquipWeapon = false;
-        }
+        Engine.Level().Weapons?.ClearScheduledDraw();
         PutAt(_setup.LeftHandWeapon, _setup.LeftHandSocket);
     }
 

@@ -25,20 +25,20 @@ public sealed class HeldWeapon
     /// <summary>Switches to the current kind again; unarmed does nothing.</summary>
     public void ApplyKindAgain()
     {
-        var controller = _input.Engine.Level().Controller;
+        var controller = _input.Engine.Level().Weapons;
         switch (_input.GetBehaviour<PlayerLoadout>()?.Kind)
         {
             case WeaponKind.Sword:
-                controller?.Use_Sword();
+                controller?.UseSword();
                 break;
             case WeaponKind.Staff:
-                controller?.UseBunt();
+                controller?.UseStaff();
                 break;
             case WeaponKind.Torch:
                 controller?.UseTorch();
                 break;
             case WeaponKind.Hammer:
-                controller?.UseHammar();
+                controller?.UseHammer();
                 break;
             case WeaponKind.Axe:
                 controller?.UseAxe();

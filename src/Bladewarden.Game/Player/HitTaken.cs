@@ -49,10 +49,10 @@ public sealed class HitTaken : Behaviour
     /// <summary>The steps for a contact of the given damage.</summary>
     public void Take(int damage)
     {
-        var controller = Engine.Level().Controller;
+        var waves = Engine.Level().Waves;
         if (GetBehaviour<EnemyHealth>() is { } enemy)
         {
-            if (controller is { enemylength: 1 } && enemy.Health - damage < 1)
+            if (waves is { LivingEnemies: 1 } && enemy.Health - damage < 1)
             {
                 return;
             }
@@ -73,8 +73,8 @@ public sealed class HitTaken : Behaviour
         {
             GetBehaviour<PlayerHealth>()?.ApplyDamage(damage);
         }
-        var registry = Engine.Level().Registry;
-        controller?.AddAudio(Object.Position, LevelSounds.Any(Engine, registry?.swordHitSounds));
-        controller?.AddAudio(Object.Position, LevelSounds.Any(Engine, registry?.hurtSounds));
+        var registry = Engine.Level().Assets;
+        Engine.Level().Services?.PlayOneShot(Object.Position, FightSounds.Any(Engine, registry?.SwordHitSounds));
+        Engine.Level().Services?.PlayOneShot(Object.Position, FightSounds.Any(Engine, registry?.MaleHurtSounds));
     }
 }

@@ -61,11 +61,11 @@ public sealed class KnockOutMove
             {
                 target.Position = point.Position;
             }
-            controller?.RotateObjectToward(target, player);
+            controller?.Services.TurnToward(target, player);
         }
-        if (controller is not null && controller.wave >= (level.Definitions?.waves ?? 0))
+        if (controller is not null && controller.Waves.Wave >= (level.Definitions?.Numbers.Waves ?? 0))
         {
-            (controller.levelObject?.Find(LastMoveName) ?? player.FindDescendant(LastMoveName))?.SetActive(true);
+            (level.ActiveLevel?.Object.Find(LastMoveName) ?? player.FindDescendant(LastMoveName))?.SetActive(true);
         }
         _input.ResetAttackTriggers();
         _kicking = true;
@@ -91,12 +91,12 @@ public sealed class KnockOutMove
             return;
         }
         _kicking = false;
-        var banner = controller.levelKo;
+        var banner = controller.Wiring.Screens.KnockoutBanner;
         banner?.SetActive(true);
-        var registry = _input.Engine.Level().Registry;
+        var registry = _input.Engine.Level().Assets;
         var at = _input.Object.Position;
-        controller.AddAudio(at, controller.levelCompleteSound);
-        if (controller.lastMove || controller.lastObject)
+        controller.Services.PlayOneShot(at, controller.Wiring.CompleteSound);
+        if (controller.Waves.FinishingMoveMade || controller.Wiring.EndsAtLastCheckpoint)
         {
             if (banner is { ChildCount: > 0 } && banner.GetChild(0) is { } first)
             {
@@ -107,23 +107,23 @@ public sealed class KnockOutMove
                     win.Enabled = true;
                 }
             }
-            controller.AddAudio(at, registry?.koyouwinSound);
-            controller.InvokeLevelComplete();
+            controller.Services.PlayOneShot(at, registry?.KnockoutWinSound);
+            _input.Engine.Level().End?.ScheduleCompletion();
         }
         else
         {
-            controller.AddAudio(at, registry?.kosound);
+            controller.Services.PlayOneShot(at, registry?.KnockoutSound);
             // The action camera's closing hides the banner; until it arrives the banner goes by itself.
             _input.CallAfter(nameof(PlayerCombatInput.HideKnockOutBanner), BannerHold);
         }
-        controller.ActionCamera?.SetActive(true);
+        controller.Wiring.ActionCamera?.SetActive(true);
     }
 
     public void HideBanner()
     {
-        if (_input.Engine.Level().Controller is { lastMove: false } controller)
+        if (_input.Engine.Level().Controller is { Waves.FinishingMoveMade: false } controller)
         {
-            controller.levelKo?.SetActive(false);
+            controller.Wiring.Screens.KnockoutBanner?.SetActive(false);
         }
     }
 }

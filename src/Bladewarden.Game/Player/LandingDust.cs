@@ -27,9 +27,9 @@ public sealed class LandingDust
         else if (Airborne)
         {
             var level = _input.Engine.Level();
-            if (level.Registry?.jumpParticle is { } dust && level.Controller is { } controller)
+            if (level.Assets?.JumpEffect is { } dust && level.Controller is { } controller)
             {
-                controller.InstantiateObject(dust, _input.Object);
+                controller.Services.SpawnAt(dust, _input.Object);
             }
             mover.IsJumping = false;
             Airborne = false;

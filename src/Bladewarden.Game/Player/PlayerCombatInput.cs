@@ -1,5 +1,6 @@
 using System.Collections;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
@@ -96,7 +97,7 @@ public sealed class PlayerCombatInput : MeleeCombatInput
     /// <summary>Picks and faces the target, then either finishes the last enemy or draws the weapon and hands the chain its trigger.</summary>
     public void StartAttack(bool strong)
     {
-        if (Engine.Level().Controller is { DontAttack: true })
+        if (Engine.Level().Locks.DontAttack)
         {
             return;
         }

@@ -21,10 +21,10 @@ public sealed class PlayerHealth : HealthManager
 
     protected override void OnStarted()
     {
-        var controller = Engine.Level().Controller;
-        Bar = controller?.playerHealthBar;
-        PercentageText = controller?.playerHealthPercentageTxt;
-        NameText = controller?.playerNameTxt;
+        var hud = Engine.Level().Hud;
+        Bar = hud?.PlayerHealthBar;
+        PercentageText = hud?.PlayerHealthPercent;
+        NameText = hud?.PlayerName;
         if (NameText is not null)
         {
             NameText.Text = Engine.Scenes.ActiveIndex == SceneCatalog.LevelIndex ? RegistryName() : OutsideLevelName;
@@ -34,12 +34,12 @@ public sealed class PlayerHealth : HealthManager
     public override void ApplyDamage(int damage)
     {
         var controller = Engine.Level().Controller;
-        if (controller is { DontApplyDemage: true })
+        if (Engine.Level().Locks.DontApplyDamage)
         {
             return;
         }
         base.ApplyDamage(damage);
-        if (Health != 0 || controller is not { isGame: true })
+        if (Health != 0 || controller is not { IsRunning: true })
         {
             return;
         }
@@ -47,20 +47,20 @@ public sealed class PlayerHealth : HealthManager
     }
 
     [CalledAs(FailLevelCall)]
-    public void FailLevel() => Engine.Level().Controller?.LevelFailed();
+    public void FailLevel() => Engine.Level().End?.Fail();
 
     /// <summary>The revive offer; the level end's "ShowRewardPanel" is called by name on the controller.</summary>
     [CalledAs(OfferReviveCall)]
     public void OfferRevive() => Engine.Level().Controller?.Object.Send(ShowRewardPanel);
 
-    private void Defeat(GameManager controller)
+    private void Defeat(LevelController controller)
     {
-        controller.isGame = false;
+        controller.StopRunning();
         Engine.Level().PlayerInput?.Machine?.CrossFade("Death", 0.01f);
-        controller.DisableEnemies();
-        var registry = Engine.Level().Registry;
+        controller.Services.StopEnemies();
+        var registry = Engine.Level().Assets;
         var female = Object.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
-        controller.AddAudio(controller.SoundPosition, female ? registry?._femaleDeathSound : registry?.playerDeathSoundEffect);
+        controller.Services.PlayAtCamera(female ? registry?.FemalePlayerDeathSound : registry?.PlayerDeathSound);
         if (Engine.System<RewardedVideoFlags>().AnyLoaded)
         {
             CallAfter(OfferReviveCall, RewardDelay);
@@ -78,5 +78,5 @@ public sealed class PlayerHealth : HealthManager
 
     // The fighter in play, not the never-written "currentSelectedCar", which always named the first.
     private string RegistryName() =>
-        Engine.Level().Registry?.PlayerName is { Count: > 0 } names ? names[FighterChoice.InPlay(Engine, names.Count)] : "";
+        Engine.Level().Assets?.PlayerNames is { Count: > 0 } names ? names[FighterChoice.InPlay(Engine, names.Count)] : "";
 }

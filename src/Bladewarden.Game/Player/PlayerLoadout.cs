@@ -28,7 +28,7 @@ public sealed class PlayerLoadout : Behaviour
         {
             machine.Controller = OwnSwordSet;
         }
-        var combos = Engine.Level().Controller?.playerCombos;
+        var combos = Engine.Level().Controller?.Wiring.ComboSets;
         var style = (int)Style;
         if (combos is not null && style < combos.Count)
         {

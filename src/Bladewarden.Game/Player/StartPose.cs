@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Player;
@@ -20,12 +21,12 @@ public sealed class StartPose
     /// <summary>The start pose has been entered.</summary>
     public bool Shown { get; private set; }
 
-    private GameManager? Controller => _input.Engine.Level().Controller;
+    private LevelController? Controller => _input.Engine.Level().Controller;
 
     /// <summary>The start pose the first time on foot; on a mounted level the mount instead, at every call.</summary>
     public void Begin()
     {
-        var mounted = _input.Engine.Level().ActiveLevel is { isMountingAnimal: true };
+        var mounted = _input.Engine.Level().ActiveLevel is { IsMounted: true };
         if (!Shown && !mounted)
         {
             Shown = true;
@@ -43,38 +44,38 @@ public sealed class StartPose
         yield return _input.Engine.Routines.Waits.Real(MountWait);
         _input.GetBehaviour<IRider>()?.MountAnimal();
         var controller = Controller;
-        controller?.gamePlayPanel?.SetActive(true);
-        controller?.sideBlure?.SetActive(false);
+        controller?.Wiring.Screens.Gameplay?.SetActive(true);
+        controller?.Wiring.Screens.SideBlur?.SetActive(false);
     }
 
     public void Shout()
     {
-        var registry = _input.Engine.Level().Registry;
+        var registry = _input.Engine.Level().Assets;
         var female = _input.Object.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
-        LevelSounds.PlayAtListener(_input.Engine, female ? registry?._superHitStartSoundFemale : registry?.levelStartVocalSound1_Male);
+        FightSounds.PlayAtListener(_input.Engine, female ? registry?.FemaleStartShout : registry?.MaleStartShout);
     }
 
-    public void BodyHit() => LevelSounds.PlayAtListener(_input.Engine, _input.Engine.Level().Registry?.bodyHitStarupSound);
+    public void BodyHit() => FightSounds.PlayAtListener(_input.Engine, _input.Engine.Level().Assets?.StartBodyHitSound);
 
     /// <summary>The stamp: dust thrown up from the ground and a heavy thud.</summary>
     public void Stamp()
     {
         var engine = _input.Engine;
-        var registry = engine.Level().Registry;
-        if (registry?.GroundHitParticals_levelStart is { } template)
+        var registry = engine.Level().Assets;
+        if (registry?.StartGroundHitEffect is { } template)
         {
             engine.Spawn(template, _input.Object.Position, Orientation.Look(Vector3.UnitY, Vector3.UnitZ));
         }
-        LevelSounds.PlayAtListener(engine, registry?.heavyHit2);
+        FightSounds.PlayAtListener(engine, registry?.HeavyHitSound2);
     }
 
     public void End()
     {
         var controller = Controller;
-        controller?.EnableEnmies();
-        controller?.gamePlayPanel?.SetActive(true);
-        controller?.startupCamera?.SetActive(false);
+        controller?.Services.WakeEnemies();
+        controller?.Wiring.Screens.Gameplay?.SetActive(true);
+        controller?.Wiring.StartupCamera?.SetActive(false);
     }
 
-    public void WakeEnemies() => Controller?.EnableEnmies();
+    public void WakeEnemies() => Controller?.Services.WakeEnemies();
 }

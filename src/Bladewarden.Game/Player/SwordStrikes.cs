@@ -60,17 +60,17 @@ public sealed class SwordStrikes
         var engine = _input.Engine;
         var hurt = engine.Random.Range(0, 4);
         Land(reaction);
-        var registry = engine.Level().Registry;
+        var registry = engine.Level().Assets;
         if (target.GetBehaviour<ISwordParry>() is { AttackBlocked: true } parry)
         {
             parry.AttackBlocked = false;
-            LevelSounds.PlayAt(engine, Vector3.Zero, LevelSounds.Any(engine, registry?.blockSounds));
+            FightSounds.PlayAt(engine, Vector3.Zero, FightSounds.Any(engine, registry?.SwordBlockSounds));
             _input.Machine?.SetTrigger("TriggerRecoil");
             _input.Machine?.SetInt("RecoilID", 0);
             return;
         }
-        LevelSounds.PlayAt(engine, Vector3.Zero, LevelSounds.At(registry?.hurtSounds, hurt));
-        LevelSounds.PlayAt(engine, Vector3.Zero, LevelSounds.Any(engine, registry?.swordHitSounds));
+        FightSounds.PlayAt(engine, Vector3.Zero, FightSounds.At(registry?.MaleHurtSounds, hurt));
+        FightSounds.PlayAt(engine, Vector3.Zero, FightSounds.Any(engine, registry?.SwordHitSounds));
     }
 
     /// <summary>The parry chance: a sword fighter on its feet in reach, whose parry is open, may parry the coming cut.</summary>
@@ -100,12 +100,12 @@ public sealed class SwordStrikes
             return;
         }
         var engine = _input.Engine;
-        var registry = engine.Level().Registry;
+        var registry = engine.Level().Assets;
         var at = EffectPoint?.Position ?? target.Position;
         var parry = target.GetBehaviour<ISwordParry>();
         if (parry is { AttackBlocked: true })
         {
-            if (registry?.SwordBlockParticals is { } sparks)
+            if (registry?.SwordBlockEffect is { } sparks)
             {
                 engine.Spawn(sparks, at, Quaternion.Identity);
             }
@@ -115,7 +115,7 @@ public sealed class SwordStrikes
         {
             brain.Reactions.CountStrikeTaken();
         }
-        if (registry?.bloodEffect is { } blood)
+        if (registry?.BloodEffect is { } blood)
         {
             engine.Spawn(blood, at, Quaternion.Identity).SetParent(target, keepWorldPose: true);
         }

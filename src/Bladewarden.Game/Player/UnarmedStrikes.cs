@@ -37,7 +37,7 @@ public sealed class UnarmedStrikes
         {
             return;
         }
-        var registry = engine.Level().Registry;
+        var registry = engine.Level().Assets;
         var (limb, knockdown) = attack switch
         {
             1 => (LimbPosition<LeftHandMarker>(), false),
@@ -62,8 +62,8 @@ public sealed class UnarmedStrikes
         {
             return;
         }
-        LevelSounds.PlayAt(engine, limb, ImpactSound(registry, attack));
-        LevelSounds.PlayAt(engine, limb, LevelSounds.At(registry?.hurtSounds, hurt));
+        FightSounds.PlayAt(engine, limb, ImpactSound(registry, attack));
+        FightSounds.PlayAt(engine, limb, FightSounds.At(registry?.MaleHurtSounds, hurt));
     }
 
     // The blow lands: counted, shown, taken from the target's health, and its knockdown check started.
@@ -75,7 +75,7 @@ public sealed class UnarmedStrikes
         }
         brain.Reactions.CountStrikeTaken();
         var engine = _input.Engine;
-        if (engine.Level().Registry?.playerHitParticals_Unarmed is { } effect)
+        if (engine.Level().Assets?.PunchHitEffect is { } effect)
         {
             engine.Spawn(effect, position, Quaternion.Identity);
         }
@@ -83,14 +83,14 @@ public sealed class UnarmedStrikes
         _input.StartRoutine(brain.Reactions.AnswerStrike());
     }
 
-    private static AudioClip? ImpactSound(DataScript? registry, int attack) => attack switch
+    private static AudioClip? ImpactSound(LevelAssets? registry, int attack) => attack switch
     {
-        1 => LevelSounds.At(registry?.punchHit1, 0),
-        2 => LevelSounds.At(registry?.punchHit2, ComboImpact),
-        3 => LevelSounds.At(registry?.punchHit2, 1),
-        4 => LevelSounds.At(registry?.punchHit3, 1),
-        6 => LevelSounds.At(registry?.punchHit1, 1),
-        _ => LevelSounds.At(registry?.punchHit3, ComboImpact),
+        1 => FightSounds.At(registry?.PunchHitSounds1, 0),
+        2 => FightSounds.At(registry?.PunchHitSounds2, ComboImpact),
+        3 => FightSounds.At(registry?.PunchHitSounds2, 1),
+        4 => FightSounds.At(registry?.PunchHitSounds3, 1),
+        6 => FightSounds.At(registry?.PunchHitSounds1, 1),
+        _ => FightSounds.At(registry?.PunchHitSounds3, ComboImpact),
     };
 
     private Vector3 LimbPosition<T>() where T : class

@@ -37,7 +37,7 @@ public sealed class MonkeyChecks
         _preferencePath = preferencePath;
         Screen = new ScreenWatch(engine);
         // A fighter is owned once the key named after its model exists.
-        _fighters = [.. CharacterCatalog.Load().Select(c => c.modelName)];
+        _fighters = [.. CharacterCatalog.Load().Select(c => c.ModelName)];
     }
 
     public ScreenWatch Screen { get; }

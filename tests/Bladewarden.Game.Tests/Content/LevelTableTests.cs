@@ -19,8 +19,8 @@ public class LevelTableTests
     public void Each_level_has_its_numbers_and_text(bool story, int level, int cash, int gold, int waves, int time, string textStart)
     {
         var n = Table.Find(story, level - 1)!;
-        Assert.Equal((cash, gold, waves, time), (n.LevelScore, n.LevelGold, n.Waves, n.Time));
-        Assert.StartsWith(textStart, n.MainString);
+        Assert.Equal((cash, gold, waves, time), (n.Cash, n.Gold, n.Waves, n.ClockSeconds));
+        Assert.StartsWith(textStart, n.MissionText);
     }
 
     [Fact]

@@ -23,8 +23,8 @@ public sealed class EnemyHealthTests
         health.Health = start;
         health.ApplyDamage(damage);
         Assert.Equal(left, health.Health);
-        Assert.Equal(left + "%", scene.Controller.enemyPercentageTxt!.Text);
-        Assert.Equal(left / 100f, scene.Controller.enemyfillImg!.FillAmount, 3);
+        Assert.Equal(left + "%", scene.Engine.Level().Hud!.EnemyHealthPercent!.Text);
+        Assert.Equal(left / 100f, scene.Engine.Level().Hud!.EnemyHealthBar!.FillAmount, 3);
     }
 
     [Fact]
@@ -54,11 +54,11 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        scene.Controller.enemyPercentageTxt!.Text = "untouched";
-        scene.Controller.DontApplyDemage = true;
+        scene.Engine.Level().Hud!.EnemyHealthPercent!.Text = "untouched";
+        scene.Engine.Level().Locks.DontApplyDamage = true;
         health.ApplyDamage(200);
         Assert.Equal(100, health.Health);
-        Assert.Equal("untouched", scene.Controller.enemyPercentageTxt.Text);
+        Assert.Equal("untouched", scene.Engine.Level().Hud!.EnemyHealthPercent!.Text);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class EnemyHealthTests
     public void A_dead_enemy_leaves_the_pickup_named_as_its_weapon(EnemyKind kind, bool leave, string pickups, string? left)
     {
         var scene = new FightScene();
-        scene.Registry.weapons = [.. EnemyWeapons.Pickups.Where(p => pickups.Split(',').Contains(p.Name))];
+        scene.Registry.Wire(scene.Registry.Assets with { WeaponPickups = [.. EnemyWeapons.Pickups.Where(p => pickups.Split(',').Contains(p.Name))] });
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f), new EnemyDesign { Kind = kind, LeavesWeapon = leave });
         scene.Seconds(0.2f);
         var held = brain.Settings!.Weapon;
@@ -166,8 +166,8 @@ public sealed class EnemyHealthTests
         var scene = new FightScene();
         var first = Named(scene, "Alpha", new Vector3(0f, 0f, 5f));
         var second = Named(scene, "Beta", new Vector3(3f, 0f, 5f));
-        var name = scene.Controller.enemyNameTxt!;
-        var percent = scene.Controller.enemyPercentageTxt!;
+        var name = scene.Engine.Level().Hud!.EnemyName!;
+        var percent = scene.Engine.Level().Hud!.EnemyHealthPercent!;
         first.ApplyDamage(10);
         Assert.Equal(("Alpha", "90%"), (name.Text, percent.Text));
         second.ApplyDamage(30);
@@ -185,7 +185,7 @@ public sealed class EnemyHealthTests
         var scene = new FightScene();
         var enemy = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
         enemy.Health = health;
-        scene.Controller.enemylength = enemies;
+        scene.Engine.Level().Waves!.LivingEnemies = enemies;
         enemy.GetBehaviour<HealthComponent>()!.TakeDamage(hit);
         Assert.Equal(left, enemy.Health);
     }
@@ -195,14 +195,14 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        Assert.Contains(health.DisplayName, scene.Registry.enemynames);
-        Assert.Equal(health.DisplayName, scene.Controller.enemyNameTxt!.Text);
+        Assert.Contains(health.DisplayName, scene.Registry.Assets.EnemyNames);
+        Assert.Equal(health.DisplayName, scene.Engine.Level().Hud!.EnemyName!.Text);
     }
 
     // An enemy whose name is the only one the registry offers when it starts.
     private static EnemyHealth Named(FightScene scene, string name, Vector3 at)
     {
-        scene.Registry.enemynames = [name];
+        scene.Registry.Wire(scene.Registry.Assets with { EnemyNames = [name] });
         return scene.Enemy(at).GetBehaviour<EnemyHealth>()!;
     }
 }

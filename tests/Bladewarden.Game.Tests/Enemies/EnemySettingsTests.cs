@@ -56,15 +56,15 @@ public sealed class EnemySettingsTests
     {
         var scene = new FightScene();
         var rider = scene.Player.AddBehaviour<TestRider>();
-        rider.isRiding = false;
-        scene.Controller.horse = scene.Engine.CreateObject("Horse");
+        rider.IsRiding = false;
+        scene.Controller.Wire(scene.Controller.Wiring with { Horse = scene.Engine.CreateObject("Horse") });
         var settings = scene.Enemy(new Vector3(0f, 0f, 5f)).Settings!;
         scene.Frames(1);
         Assert.Same(scene.Player, settings.Target);
-        rider.isRiding = true;
+        rider.IsRiding = true;
         scene.Frames(1);
-        Assert.Same(scene.Controller.horse, settings.Target);
-        rider.isRiding = false;
+        Assert.Same(scene.Controller.Wiring.Horse, settings.Target);
+        rider.IsRiding = false;
         scene.Frames(1);
         Assert.Same(scene.Player, settings.Target);
     }

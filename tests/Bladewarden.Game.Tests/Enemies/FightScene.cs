@@ -39,22 +39,27 @@ internal sealed class FightScene
         Engine.Scenes.Register(new SceneDefinition(9, "FightTest", _ => { }));
         Engine.Scenes.LoadNow(9);
         LevelGeometry.AddGround(Engine, Vector3.Zero, 200f, 200f);
-        Registry = Engine.CreateObject("Registry").AddBehaviour<DataScript>(EnemyRegistry.Fill);
-        Registry.enemynames = ["First", "Second"];
+        Registry = Engine.CreateObject("Registry").AddBehaviour<AssetRegistry>(r => r.Wire(EnemyRegistry.Fill(new LevelAssets()) with { EnemyNames = ["First", "Second"] }));
         var flow = Engine.CreateObject("GameManager");
-        Controller = flow.AddBehaviour<GameManager>(g =>
+        Controller = LevelFlow.AddTo(flow, new LevelWiring
         {
-            g.time = 100_000;
-            g.enemyNameTxt = Engine.CreateObject("EnemyName").AddBehaviour<UiText>();
-            g.enemyPercentageTxt = Engine.CreateObject("EnemyPercent").AddBehaviour<UiText>();
-            g.enemyfillImg = Engine.CreateObject("EnemyBar").AddBehaviour<UiImage>();
-            g.playerHealthBar = Engine.CreateObject("PlayerBar").AddBehaviour<UiImage>();
-            g.playerHealthPercentageTxt = Engine.CreateObject("PlayerPercent").AddBehaviour<UiText>();
-            g.playerNameTxt = Engine.CreateObject("PlayerName").AddBehaviour<UiText>();
-            g.gamePlayPanel = Engine.CreateObject("GamePlayPanel");
-            g.levelFailedPanel = Engine.CreateObject("LevelFailedPanel");
-            g.levelFailedPanel.SetActive(false);
+            Hud = new LevelHud
+            {
+                EnemyName = Engine.CreateObject("EnemyName").AddBehaviour<UiText>(),
+                EnemyHealthPercent = Engine.CreateObject("EnemyPercent").AddBehaviour<UiText>(),
+                EnemyHealthBar = Engine.CreateObject("EnemyBar").AddBehaviour<UiImage>(),
+                PlayerHealthBar = Engine.CreateObject("PlayerBar").AddBehaviour<UiImage>(),
+                PlayerHealthPercent = Engine.CreateObject("PlayerPercent").AddBehaviour<UiText>(),
+                PlayerName = Engine.CreateObject("PlayerName").AddBehaviour<UiText>(),
+            },
+            Screens = new LevelScreens
+            {
+                Gameplay = Engine.CreateObject("GamePlayPanel"),
+                Failed = Engine.CreateObject("LevelFailedPanel"),
+            },
         });
+        Controller.Wiring.Screens.Failed!.SetActive(false);
+        Engine.Level().Clock!.Set(100_000);
         Player = Engine.CreateObject("Hero");
         Player.Tag = GameNames.Tags.Player;
         Player.AddBehaviour<CharacterMover>();
@@ -63,18 +68,18 @@ internal sealed class FightScene
         Player.AddBehaviour<HealthComponent>();
         Health = Player.AddBehaviour<PlayerHealth>();
         Input = Player.AddBehaviour<PlayerCombatInput>();
-        Controller.player = Player;
+        Controller.SetPlayer(Player);
         Frames(2);
-        Controller.isGame = true;
+        Controller.StartRunning();
     }
 
     public MemoryLog Log { get; } = new();
 
     public Engine Engine { get; }
 
-    public GameManager Controller { get; }
+    public LevelController Controller { get; }
 
-    public DataScript Registry { get; }
+    public AssetRegistry Registry { get; }
 
     public SceneObject Player { get; }
 
@@ -95,13 +100,13 @@ internal sealed class FightScene
         var enemy = EnemyCast.Enemy(group, name, at, Player.Position, new EnemyCast.Placement(design, 10, 12), 0);
         var brain = enemy.GetBehaviour<EnemyBrain>()!;
         // Its first frame neither strikes nor takes a step: it stays where it was put.
-        Controller.DontAttack = true;
-        Controller.DontMove = true;
+        Engine.Level().Locks.DontAttack = true;
+        Engine.Level().Locks.DontMove = true;
         brain.Enabled = true;
         Frames(1);
         EnemyBrains.Stop(enemy);
-        Controller.DontAttack = false;
-        Controller.DontMove = false;
+        Engine.Level().Locks.DontAttack = false;
+        Engine.Level().Locks.DontMove = false;
         return brain;
     }
 

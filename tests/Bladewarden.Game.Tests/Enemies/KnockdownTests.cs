@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Flow;
 using Bladewarden.Game.Tests.Flow;
 
 namespace Bladewarden.Game.Tests.Enemies;
@@ -21,7 +22,7 @@ public sealed class KnockdownTests
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
         brain.GetBehaviour<EnemyHealth>()!.Health = health;
         Strikes(brain, strikes, knockdownStrike);
-        scene.Controller.enemylength = enemies;
+        scene.Engine.Level().Waves!.LivingEnemies = enemies;
         scene.Input.StartRoutine(brain.Reactions.AnswerStrike());
         Assert.Equal(falls, brain.Machine!.IsTriggerSet("died"));
         Assert.False(brain.Reactions.KnockdownArmed);
@@ -116,7 +117,7 @@ public sealed class KnockdownTests
     {
         health.Health = healthLeft;
         Strikes(brain, 3, knockdownStrike: true);
-        scene.Controller.enemylength = enemies;
+        scene.Engine.Level().Waves!.LivingEnemies = enemies;
         scene.Input.StartRoutine(brain.Reactions.AnswerStrike());
     }
 

@@ -16,12 +16,12 @@ public sealed class LevelOneFightTests
         h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
         var brains = enemies.Select(e => e.GetBehaviour<EnemyBrain>()!).ToList();
         Assert.Equal(2, brains.Count);
-        var start = h.Controller.player!.Position;
+        var start = h.Controller.Player!.Position;
         var strikes = new int[brains.Count];
         var striking = new bool[brains.Count];
         var floored = false;
         var frames = 0;
-        for (; frames < 12000 && h.Controller.Outcome == "none"; frames++)
+        for (; frames < 12000 && h.Engine.Level().End!.Outcome == "none"; frames++)
         {
             h.Frames(1);
             floored |= h.Controller.PlayerMachine!.GetCurrentStateInfo(Game.Player.PlayerStrikeLayer.Index).IsName("KnockDown");
@@ -31,12 +31,12 @@ public sealed class LevelOneFightTests
                 striking[b] = brains[b].Strikes.CoolingDown;
             }
         }
-        Assert.Equal("lost", h.Controller.Outcome);
-        Assert.Equal(0, h.Controller.player.GetBehaviour<Game.Player.PlayerHealth>()!.Health);
+        Assert.Equal("lost", h.Engine.Level().End!.Outcome);
+        Assert.Equal(0, h.Controller.Player.GetBehaviour<Game.Player.PlayerHealth>()!.Health);
         Assert.True(floored, "a series end knocked the player down");
         Assert.All(strikes, s => Assert.True(s >= 3, "both enemies take turns to strike"));
         Assert.All(brains, b => Assert.False(b.Enabled));
-        Assert.True(System.Numerics.Vector3.Distance(start, h.Controller.player.Position) < 6f, "shoves, not throws");
+        Assert.True(System.Numerics.Vector3.Distance(start, h.Controller.Player.Position) < 6f, "shoves, not throws");
         Assert.Equal(0, h.Engine.ExceptionCount);
         Assert.Equal("lost", RunSummary.Of(h.Engine).Outcome);
     }

@@ -61,7 +61,7 @@ public sealed class PlayerStrikeTurnTests
         var strikingFrames = 0;
         var waiting = new Dictionary<EnemyBrain, bool>();
         var enemies = new List<SceneObject>();
-        for (var frame = 0; frame < 5000 && h.Controller.Outcome == "none"; frame++)
+        for (var frame = 0; frame < 5000 && h.Engine.Level().End!.Outcome == "none"; frame++)
         {
             var striking = InStrike(h.Controller.PlayerMachine);
             strikingFrames += striking ? 1 : 0;

@@ -23,14 +23,14 @@ public sealed class BotLevelEndTests
         {
             e.RunFrame(1f / 60f);
         }
-        var controller = e.Level().Controller!;
+        var end = e.Level().End!;
         Assert.True(e.App.QuitRequested, "the bot quits after claiming");
-        Assert.Equal("won", controller.Outcome);
-        Assert.True(controller.lastMove, "the last enemy fell to the knock-out");
-        Assert.InRange(controller.starsAwarded, 1, 3);
+        Assert.Equal("won", end.Outcome);
+        Assert.True(e.Level().Waves!.FinishingMoveMade, "the last enemy fell to the knock-out");
+        Assert.InRange(end.StarsAwarded, 1, 3);
         var definitions = e.Level().Definitions!;
-        Assert.Equal(definitions.levelScore, e.Prefs.GetInt(GameNames.Prefs.Cash));
-        Assert.Equal(definitions.levelGold, e.Prefs.GetInt(GameNames.Prefs.Gold));
+        Assert.Equal(definitions.Numbers.Cash, e.Prefs.GetInt(GameNames.Prefs.Cash));
+        Assert.Equal(definitions.Numbers.Gold, e.Prefs.GetInt(GameNames.Prefs.Gold));
         Assert.Equal(1, e.Prefs.GetInt(GameNames.Prefs.LevelUnlockPrefix + level));
         Assert.Equal(0, e.ExceptionCount);
     }

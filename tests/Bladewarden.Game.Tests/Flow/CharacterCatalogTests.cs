@@ -10,9 +10,9 @@ public class CharacterCatalogTests
     {
         var all = CharacterCatalog.Load();
         Assert.True(all.Count >= 6);
-        Assert.Equal((0, 0), (all[0].price, all[0].goldPrice));
-        Assert.Contains(all, c => c.modelName.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal));
-        Assert.Equal(all.Count, all.Select(c => c.modelName).Distinct().Count());
+        Assert.Equal((0, 0), (all[0].Price, all[0].GoldPrice));
+        Assert.Contains(all, c => c.ModelName.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal));
+        Assert.Equal(all.Count, all.Select(c => c.ModelName).Distinct().Count());
     }
 
     [Theory]

@@ -8,32 +8,36 @@ namespace Bladewarden.Game.Tests.Flow;
 
 public sealed class CheckPointTests
 {
-    private sealed record Setup(FlowScene Scene, SceneObject Zone, CheckPointScript Check, SceneObject Fence, SceneObject Dialogs, SceneObject FadeImage);
+    private sealed record Setup(FlowScene Scene, SceneObject Zone, Checkpoint Check, SceneObject Fence, SceneObject Dialogs, SceneObject FadeImage);
 
     private static Setup Build(int sceneIndex, bool lastObject, bool fence, bool dialogs, bool fadeImage)
     {
         var s = new FlowScene(waves: 1, sceneIndex: sceneIndex);
         s.Player();
         s.Root(waves: 1);
-        s.Controller.fadingImage = s.Ui("Fade").AddBehaviour<UiImage>();
-        s.Controller.fadingImage.Object.SetActive(false);
+        var fade = s.Ui("Fade").AddBehaviour<UiImage>();
+        s.RewireScreens(screens => screens with { Fade = fade });
+        fade.Object.SetActive(false);
         s.Frames(2);
-        s.Controller.lastObject = lastObject;
-        s.Controller.arrow!.SetActive(true);
-        s.Group(1).SetActive(true);
-        s.Controller.wave = 1;
+        s.Rewire(w => w with { EndsAtLastCheckpoint = lastObject });
+        // Wave 1 opens (its group and the arrow show), then the level stands still so the clock stays out of it.
+        s.Controller.StartRunning();
+        s.KnockOutAll();
+        s.Frames(1);
+        s.Controller.StopRunning();
+        Assert.True(s.Arrow.ActiveSelf && s.Group(1).ActiveSelf && s.Waves.Wave == 1);
         var f = Hidden(s, "Fence");
         var d = Hidden(s, "Dialogs");
         var i = Hidden(s, "FadeImage");
         var zone = s.Engine.CreateObject("CheckPoint");
         zone.Position = new Vector3(30f, 1f, 30f);
         zone.AddBehaviour<BoxCollider>(b => b.IsTrigger = true);
-        var check = zone.AddBehaviour<CheckPointScript>(c =>
+        var check = zone.AddBehaviour<Checkpoint>(c => c.Wire(new CheckpointParts
         {
-            c.fence = fence ? f : null;
-            c.dialogs = dialogs ? d : null;
-            c.fadeImage = fadeImage ? i : null;
-        });
+            Fence = fence ? f : null,
+            Dialogs = dialogs ? d : null,
+            FadeImage = fadeImage ? i : null,
+        }));
         s.Frames(1);
         var player = s.Engine.CreateObject("Visitor");
         player.Tag = GameNames.Tags.Player;
@@ -56,8 +60,8 @@ public sealed class CheckPointTests
         var c = Build(sceneIndex: 1, lastObject: false, fence: true, dialogs: true, fadeImage: false);
         var s = c.Scene;
         s.Group(1).SetActive(false);
-        Assert.False(s.Controller.arrow!.ActiveSelf);
-        Assert.True(s.Controller.fadingImage!.Object.ActiveSelf);
+        Assert.False(s.Arrow.ActiveSelf);
+        Assert.True(s.Screens.Fade!.Object.ActiveSelf);
 
         s.Seconds(0.9f);
         Assert.False(s.Group(1).ActiveSelf);
@@ -69,7 +73,7 @@ public sealed class CheckPointTests
         Assert.False(c.Dialogs.ActiveSelf);
 
         s.Seconds(1.2f);
-        Assert.False(s.Controller.fadingImage.Object.ActiveSelf);
+        Assert.False(s.Screens.Fade.Object.ActiveSelf);
         s.Seconds(1f);
         Assert.True(c.Zone.IsDestroyed);
     }
@@ -84,7 +88,7 @@ public sealed class CheckPointTests
         Assert.True(c.Zone.IsDestroyed);
         Assert.Equal(fence, c.Fence.ActiveSelf);
         Assert.Equal(fadeImage, c.FadeImage.ActiveSelf);
-        Assert.Equal(!fadeImage, c.Scene.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.Equal(!fadeImage, c.Scene.Screens.Gameplay!.ActiveSelf);
         Assert.False(c.Dialogs.ActiveSelf);
         Assert.False(Awake(c.Scene));
         Assert.Equal(1, c.Scene.Audio().CountOf("wave_start"));
@@ -103,9 +107,9 @@ public sealed class CheckPointTests
         Assert.Equal(fence, c.Fence.ActiveSelf);
         Assert.Equal(dialogs, c.Dialogs.ActiveSelf);
         Assert.Equal(!dialogs, Awake(c.Scene));
-        Assert.Equal(!dialogs, c.Scene.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.Equal(!dialogs, c.Scene.Screens.Gameplay!.ActiveSelf);
         Assert.False(c.FadeImage.ActiveSelf);
-        Assert.False(c.Scene.Controller.arrow!.ActiveSelf);
+        Assert.False(c.Scene.Arrow.ActiveSelf);
         Assert.Equal(1, c.Scene.Audio().CountOf("wave_start"));
     }
 }

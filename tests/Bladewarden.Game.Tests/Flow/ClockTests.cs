@@ -4,66 +4,66 @@ namespace Bladewarden.Game.Tests.Flow;
 
 public sealed class ClockTests
 {
-    private static string Text(FlowScene s) => s.Controller.timeTxt!.Text;
+    private static string Text(FlowScene s) => s.Hud.Clock!.Text;
 
     [Fact]
     public void A_timed_level_shows_its_start_until_the_game_runs_then_counts_down_to_00_01_and_fails_there()
     {
         var s = new FlowScene();
-        s.Definitions.time = 180;
+        s.Definitions.SetNumbers(s.Definitions.Numbers with { ClockSeconds = 180 });
         s.Frames(1);
         s.Seconds(3f);
         Assert.Equal("03:00", Text(s));
-        Assert.Equal(180, s.Controller.time);
+        Assert.Equal(180, s.Clock.Seconds);
 
-        s.Controller.isGame = true;
+        s.Controller.StartRunning();
         var shown = new List<string>();
-        for (var i = 0; i < 185 && s.Controller.isGame; i++)
+        for (var i = 0; i < 185 && s.Controller.IsRunning; i++)
         {
-            s.Controller.time_Fucntion();
+            s.Clock.Tick();
             shown.Add(Text(s));
         }
 
         Assert.Equal(180, shown.Count);
         Assert.Equal(["03:00", "02:59", "02:58"], shown.Take(3));
         Assert.Equal("00:01", shown[^1]);
-        Assert.False(s.Controller.isGame);
-        Assert.True(s.Controller.levelFailedPanel!.ActiveSelf);
-        Assert.False(s.Controller.gamePlayPanel!.ActiveSelf);
-        Assert.False(s.Controller.HasPendingCall(nameof(GameManager.time_Fucntion)));
+        Assert.False(s.Controller.IsRunning);
+        Assert.True(s.Screens.Failed!.ActiveSelf);
+        Assert.False(s.Screens.Gameplay!.ActiveSelf);
+        Assert.False(s.Clock.HasPendingCall(LevelClock.TickName));
     }
 
     [Fact]
     public void The_repeating_clock_fails_the_level_once_and_stops()
     {
         var s = new FlowScene();
-        s.Definitions.time = 5;
+        s.Definitions.SetNumbers(s.Definitions.Numbers with { ClockSeconds = 5 });
         s.Frames(1);
-        s.Controller.isGame = true;
+        s.Controller.StartRunning();
         s.Seconds(5.5f);
         Assert.Equal("00:01", Text(s));
-        Assert.False(s.Controller.isGame);
-        Assert.True(s.Controller.levelcomplete);
-        Assert.False(s.Controller.HasPendingCall(nameof(GameManager.time_Fucntion)));
+        Assert.False(s.Controller.IsRunning);
+        Assert.True(s.End.HasEnded);
+        Assert.False(s.Clock.HasPendingCall(LevelClock.TickName));
 
         s.Seconds(3f);
         Assert.Equal("00:01", Text(s));
-        Assert.Equal(0, s.Controller.time);
+        Assert.Equal(0, s.Clock.Seconds);
     }
 
     [Fact]
     public void Story_mode_shows_the_start_then_counts_up_and_never_fails()
     {
         var s = new FlowScene(story: true);
-        s.Definitions.time = 180;
+        s.Definitions.SetNumbers(s.Definitions.Numbers with { ClockSeconds = 180 });
         s.Frames(1);
         Assert.Equal("03:00", Text(s));
-        s.Controller.isGame = true;
+        s.Controller.StartRunning();
         s.Seconds(300f);
-        Assert.True(s.Controller.isGame);
-        Assert.True(s.Controller.time > 470);
-        Assert.False(s.Controller.levelFailedPanel!.ActiveSelf);
-        Assert.True(s.Controller.HasPendingCall(nameof(GameManager.time_Fucntion)));
+        Assert.True(s.Controller.IsRunning);
+        Assert.True(s.Clock.Seconds > 470);
+        Assert.False(s.Screens.Failed!.ActiveSelf);
+        Assert.True(s.Clock.HasPendingCall(LevelClock.TickName));
     }
 
     [Theory]
@@ -74,8 +74,8 @@ public sealed class ClockTests
     public void The_clock_shows_two_digits_each_and_more_for_long_minutes(int seconds, string text)
     {
         var s = new FlowScene();
-        s.Controller.time = seconds;
-        s.Controller.time_Fucntion();
+        s.Clock.Set(seconds);
+        s.Clock.Tick();
         Assert.Equal(text, Text(s));
     }
 }

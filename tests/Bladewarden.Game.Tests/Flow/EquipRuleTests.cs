@@ -15,7 +15,7 @@ public sealed class EquipRuleTests
         var s = new FlowScene();
         s.Player();
         s.Enemy(null, new Vector3(distance, 0f, 0f));
-        Assert.Equal(inRange, s.Controller.EnemyInRange());
+        Assert.Equal(inRange, s.Services.EnemyInRange());
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class EquipRuleTests
         var s = new FlowScene();
         s.Player();
         s.Enemy(null, new Vector3(3f, 0f, 0f)).SetActive(false);
-        Assert.False(s.Controller.EnemyInRange());
+        Assert.False(s.Services.EnemyInRange());
     }
 
     [Theory]
@@ -39,21 +39,21 @@ public sealed class EquipRuleTests
         s.KnockOutAll();
         mover.SetStrafing(strafing);
         s.Engine.Input.SetTouchAxis(ControllerInputs.Horizontal, 1f);
-        for (var i = 0; i < 120 && GameManager.BodySpeed(mover) <= 2f; i++)
+        for (var i = 0; i < 120 && WeaponSwitch.BodySpeed(mover) <= 2f; i++)
         {
             mover.SetInput(Vector2.UnitX, sprint: true, walk: false);
             s.Frames(1);
         }
-        Assert.True(GameManager.BodySpeed(mover) > 2f, "the player runs faster than 2 units/s");
+        Assert.True(WeaponSwitch.BodySpeed(mover) > 2f, "the player runs faster than 2 units/s");
         s.Frames(1);
-        Assert.Equal(strafing, s.Controller.executeOnceEquipWeapon);
-        Assert.Equal(strafing, s.Controller.HasPendingCall("Equip"));
+        Assert.Equal(strafing, s.Weapons.DrawScheduled);
+        Assert.Equal(strafing, s.Weapons.HasPendingCall(WeaponSwitch.EquipName));
 
-        s.Controller.isGame = true;
+        s.Controller.StartRunning();
         mover.SetInput(Vector2.UnitX, sprint: true, walk: false);
         s.Frames(1);
 
-        Assert.Equal(waveAfter, s.Controller.wave);
+        Assert.Equal(waveAfter, s.Waves.Wave);
     }
 
     [Fact]
@@ -63,8 +63,8 @@ public sealed class EquipRuleTests
         var mover = s.Player();
         s.Frames(1);
         mover.SetStrafing(true);
-        s.Controller.executeOnceEquipWeapon = true;
+        s.Weapons.ScheduleDraw();
         s.Frames(1);
-        Assert.False(s.Controller.executeOnceEquipWeapon);
+        Assert.False(s.Weapons.DrawScheduled);
     }
 }

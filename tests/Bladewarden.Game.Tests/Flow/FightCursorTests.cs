@@ -16,7 +16,7 @@ public sealed class FightCursorTests
     {
         var h = new LevelHarness(1, closeIntro: true);
         h.Seconds(3.5f);
-        Assert.True(h.Controller.isGame);
+        Assert.True(h.Controller.IsRunning);
         return h;
     }
 
@@ -36,7 +36,7 @@ public sealed class FightCursorTests
         {
             h = new LevelHarness(1);
             h.Seconds(3.5f);
-            Assert.True(h.Controller.introductionPanel!.ActiveInHierarchy);
+            Assert.True(h.Screens.Mission!.ActiveInHierarchy);
         }
         else
         {
@@ -59,7 +59,7 @@ public sealed class FightCursorTests
                 Click(h, "ContinueButton");
                 break;
             case "the level lost":
-                h.Controller.LevelFailed();
+                h.End.Fail();
                 h.Seconds(1f);
                 break;
             case "the window away":
@@ -79,13 +79,13 @@ public sealed class FightCursorTests
         var keys = new ScriptedInput();
         h.Engine.Input.AddDevice(keys);
         Click(h, "MapButton");
-        Assert.True(h.Controller.mapPanel!.ActiveInHierarchy);
+        Assert.True(h.Screens.Map!.ActiveInHierarchy);
 
         keys.Tap(Key.Escape);
         h.Frames(2);
 
-        Assert.False(h.Controller.mapPanel.ActiveInHierarchy);
-        Assert.False(h.Controller.pausePanel!.ActiveInHierarchy);
+        Assert.False(h.Screens.Map.ActiveInHierarchy);
+        Assert.False(h.Screens.Pause!.ActiveInHierarchy);
         Assert.Equal(1f, h.Engine.Time.Scale);
         Assert.True(h.Engine.Input.CursorCaptured);
     }
@@ -117,8 +117,8 @@ public sealed class FightKeysTests
             h.Frames(2);
             press(keys);
             h.Frames(2);
-            Assert.False(h.Controller.mapPanel!.ActiveInHierarchy, $"{what}: the map opened after {i + 1} presses");
-            Assert.False(h.Controller.pausePanel!.ActiveInHierarchy, $"{what}: the pause opened after {i + 1} presses");
+            Assert.False(h.Screens.Map!.ActiveInHierarchy, $"{what}: the map opened after {i + 1} presses");
+            Assert.False(h.Screens.Pause!.ActiveInHierarchy, $"{what}: the pause opened after {i + 1} presses");
             Assert.Equal(1f, h.Engine.Time.Scale);
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bladewarden.Game.Content.Levels;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Controller;
@@ -28,32 +29,56 @@ internal sealed class FlowScene
         Engine.Scenes.Register(new SceneDefinition(sceneIndex, "FlowTest", _ => { }));
         Engine.Scenes.LoadNow(sceneIndex);
         LevelGeometry.AddGround(Engine, Vector3.Zero, 200f, 200f);
-        Registry = Engine.CreateObject("Registry").AddBehaviour<DataScript>(d =>
+        Registry = Engine.CreateObject("Registry").AddBehaviour<AssetRegistry>(r => r.Wire(new LevelAssets
         {
-            d.waveStartSound = Clip("wave_start");
-            d.waveEndSound = Clip("wave_end");
-        });
+            WaveStartSound = Clip("wave_start"),
+            WaveEndSound = Clip("wave_end"),
+        }));
         var flow = Engine.CreateObject("GameManager");
-        Definitions = flow.AddBehaviour<LevelManager>(m => m.waves = waves);
-        Controller = flow.AddBehaviour<GameManager>();
-        Controller.timeTxt = Ui("Time").AddBehaviour<UiText>();
-        Controller.gamePlayPanel = Ui("GamePlayPanel");
-        Controller.levelFailedPanel = Ui("LevelFailedPanel");
-        Controller.levelFailedPanel.SetActive(false);
-        Controller.arrow = Engine.CreateObject("Arrow");
-        Controller.arrow.AddBehaviour<arrowScript>();
-        Controller.arrow.SetActive(false);
+        Definitions = flow.AddBehaviour<LevelDefinitions>(m => m.SetNumbers(LevelNumbers.None with { Waves = waves }));
+        Controller = LevelFlow.AddTo(flow, new LevelWiring());
+        var failed = Ui("LevelFailedPanel");
+        var screens = new LevelScreens { Gameplay = Ui("GamePlayPanel"), Failed = failed };
+        var clock = Ui("Time").AddBehaviour<UiText>();
+        failed.SetActive(false);
+        Arrow = Engine.CreateObject("Arrow");
+        var guide = Arrow.AddBehaviour<GuideArrow>();
+        Arrow.SetActive(false);
+        Controller.Wire(new LevelWiring { Arrow = guide, Screens = screens, Hud = new LevelHud { Clock = clock } });
     }
 
     public MemoryLog Log { get; } = new();
 
     public Engine Engine { get; }
 
-    public GameManager Controller { get; }
+    public LevelController Controller { get; }
 
-    public LevelManager Definitions { get; }
+    public LevelDefinitions Definitions { get; }
 
-    public DataScript Registry { get; }
+    public AssetRegistry Registry { get; }
+
+    /// <summary>The guiding arrow's object.</summary>
+    public SceneObject Arrow { get; }
+
+    public WaveDirector Waves => Controller.Waves;
+
+    public LevelClock Clock => Engine.Level().Clock!;
+
+    public LevelEnd End => Engine.Level().End!;
+
+    public LevelRewards Rewards => Engine.Level().Rewards!;
+
+    public LevelPanelHandlers Panels => Engine.Level().Panels!;
+
+    public WeaponSwitch Weapons => Engine.Level().Weapons!;
+
+    public LevelServices Services => Controller.Services;
+
+    public LevelScreens Screens => Controller.Wiring.Screens;
+
+    public LevelHud Hud => Controller.Wiring.Hud;
+
+    public LevelAssets Assets => Registry.Assets;
 
     public PlayerMover? Mover { get; private set; }
 
@@ -69,7 +94,7 @@ internal sealed class FlowScene
         player.Position = at;
         player.AddBehaviour<CharacterMover>();
         Mover = player.AddBehaviour<PlayerMover>();
-        Controller.player = player;
+        Controller.SetPlayer(player);
         return Mover;
     }
 
@@ -112,9 +137,8 @@ internal sealed class FlowScene
             }
         }
         Engine.CreateObject(Level.PathObjectName, root).SetActive(false);
-        var level = root.AddBehaviour<Level>(l => l.isMountingAnimal = mounted);
+        var level = root.AddBehaviour<Level>(l => l.Wire(new LevelSetup { IsMounted = mounted }));
         root.SetActive(true);
-        Controller.levelObject = root;
         return level;
     }
 
@@ -139,7 +163,12 @@ internal sealed class FlowScene
         }
     }
 
+    /// <summary>Hands the controller changed wiring, as a scene would before its level starts.</summary>
+    public void Rewire(Func<LevelWiring, LevelWiring> change) => Controller.Wire(change(Controller.Wiring));
+
+    public void RewireScreens(Func<LevelScreens, LevelScreens> change) => Rewire(w => w with { Screens = change(w.Screens) });
+
     public NullAudioBackend Audio() => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
 
-    public SceneObject Group(int index) => Engine.Level().ActiveLevel!.enemiesParent!.GetChild(index);
+    public SceneObject Group(int index) => Engine.Level().ActiveLevel!.Enemies!.GetChild(index);
 }

@@ -16,23 +16,27 @@ internal sealed class LevelEndScene
         Strikes = new StrikeScene();
         Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
         Levels = Engine.Level().Definitions!;
-        Levels.threeStars = 50;
-        Levels.twoStars = 30;
-        Levels.levelScore = cash;
-        Levels.levelGold = gold;
-        var g = Controller;
-        g.resultPanel = Hidden("ResultPanel");
+        Levels.SetStars(50, 30);
+        Levels.SetNumbers(Levels.Numbers with { Cash = cash, Gold = gold });
+        var result = Hidden("ResultPanel");
+        var stars = new List<SceneObject>();
         for (var i = 0; i < 3; i++)
         {
-            g.stars.Add(Hidden("Star" + i, g.resultPanel));
+            stars.Add(Hidden("Star" + i, result));
         }
-        g.coinEffect = Counter("Cash", g.resultPanel);
-        g.gemEffect = Counter("Gold", g.resultPanel);
-        g.twoXBtn = Engine.CreateObject("TwoX", g.resultPanel).AddBehaviour<UiButton>();
-        g.levelCompletePanel = Hidden("LevelCompletePanel");
-        g.rateUsPanel = Hidden("RateUsPanel");
-        g.levelKo = Hidden("LevelKo");
-        Engine.CreateObject("YouWin", g.levelKo).AddBehaviour<UiImage>().Enabled = false;
+        var banner = Hidden("LevelKo");
+        Engine.CreateObject("YouWin", banner).AddBehaviour<UiImage>().Enabled = false;
+        RewireScreens(screens => screens with
+        {
+            Result = result,
+            Stars = stars,
+            CashCounter = Counter("Cash", result),
+            GoldCounter = Counter("Gold", result),
+            DoubleButton = Engine.CreateObject("TwoX", result).AddBehaviour<UiButton>(),
+            Complete = Hidden("LevelCompletePanel"),
+            RateUs = Hidden("RateUsPanel"),
+            KnockoutBanner = banner,
+        });
         Strikes.Fight.Frames(1);
     }
 
@@ -40,17 +44,27 @@ internal sealed class LevelEndScene
 
     public Engine Engine => Strikes.Engine;
 
-    public GameManager Controller => Strikes.Fight.Controller;
+    public LevelController Controller => Strikes.Fight.Controller;
 
-    public LevelManager Levels { get; }
+    public LevelDefinitions Levels { get; }
+
+    public WaveDirector Waves => Controller.Waves;
+
+    public LevelEnd End => Engine.Level().End!;
+
+    public LevelRewards Rewards => Engine.Level().Rewards!;
+
+    public LevelScreens Screens => Controller.Wiring.Screens;
+
+    public LevelAssets Assets => Engine.Level().Assets!;
 
     public int Cash => Engine.Prefs.GetInt(GameNames.Prefs.Cash);
 
     public int Gold => Engine.Prefs.GetInt(GameNames.Prefs.Gold);
 
-    public string CashShown => Controller.coinEffect!.text!.Text;
+    public string CashShown => Screens.CashCounter!.Text!.Text;
 
-    public int StarsShown => Controller.stars.Count(s => s.ActiveSelf);
+    public int StarsShown => Screens.Stars.Count(s => s.ActiveSelf);
 
     public void Seconds(float seconds) => Strikes.Fight.Seconds(seconds);
 
@@ -58,7 +72,7 @@ internal sealed class LevelEndScene
     public void Complete(int health)
     {
         Strikes.Fight.Health.Health = health;
-        Controller.LevelComplete();
+        End.Complete();
         Seconds(CountSeconds + 0.2f);
     }
 
@@ -69,13 +83,13 @@ internal sealed class LevelEndScene
         return o;
     }
 
-    private Counting Counter(string name, SceneObject parent)
+    /// <summary>Hands the controller changed screens, as the scene's interface builder does.</summary>
+    public void RewireScreens(Func<LevelScreens, LevelScreens> change) =>
+        Controller.Wire(Controller.Wiring with { Screens = change(Controller.Wiring.Screens) });
+
+    private CountUpText Counter(string name, SceneObject parent)
     {
         var text = Engine.CreateObject(name, parent).AddBehaviour<UiText>();
-        return text.Object.AddBehaviour<Counting>(c =>
-        {
-            c.key1Time = CountSeconds;
-            c.animationCurve = ValueCurve.Linear(0f, 0f, CountSeconds, 1f);
-        });
+        return text.Object.AddBehaviour<CountUpText>(c => c.Wire(ValueCurve.Linear(0f, 0f, CountSeconds, 1f), CountSeconds));
     }
 }

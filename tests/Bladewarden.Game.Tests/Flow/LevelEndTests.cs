@@ -16,13 +16,13 @@ public sealed class LevelEndTests
     {
         var s = new LevelEndScene(level: 4);
         s.Complete(health);
-        Assert.Equal(stars, s.Controller.starsAwarded);
+        Assert.Equal(stars, s.End.StarsAwarded);
         Assert.Equal(stars, s.StarsShown);
         Assert.Equal(stars, s.Engine.Prefs.GetInt(GameNames.Prefs.LevelStarsPrefix + 3));
         Assert.Equal(1, s.Engine.Prefs.GetInt(GameNames.Prefs.LevelUnlockPrefix + 4));
-        Assert.True(s.Controller.resultPanel!.ActiveSelf);
-        Assert.False(s.Controller.isGame);
-        Assert.Equal("won", s.Controller.Outcome);
+        Assert.True(s.Screens.Result!.ActiveSelf);
+        Assert.False(s.Controller.IsRunning);
+        Assert.Equal("won", s.End.Outcome);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class LevelEndTests
         var s = new LevelEndScene(level: 2);
         s.Engine.Prefs.SetInt(GameNames.Prefs.LevelStarsPrefix + 1, 3);
         s.Complete(10);
-        Assert.Equal(1, s.Controller.starsAwarded);
+        Assert.Equal(1, s.End.StarsAwarded);
         Assert.Equal(3, s.Engine.Prefs.GetInt(GameNames.Prefs.LevelStarsPrefix + 1));
 
         var story = new LevelEndScene(level: 2);
@@ -47,8 +47,8 @@ public sealed class LevelEndTests
         var s = new LevelEndScene(cash: 250, gold: 25);
         s.Complete(70);
         Assert.Equal("250", s.CashShown);
-        Assert.Equal("25", s.Controller.gemEffect!.text!.Text);
-        Assert.False(s.Controller.coinEffect!.count);
+        Assert.Equal("25", s.Screens.GoldCounter!.Text!.Text);
+        Assert.False(s.Screens.CashCounter!.IsCounting);
     }
 
     [Fact]
@@ -56,11 +56,11 @@ public sealed class LevelEndTests
     {
         var s = new LevelEndScene(cash: 400, gold: 40);
         s.Strikes.Fight.Health.Health = 70;
-        s.Controller.LevelComplete();
+        s.End.Complete();
         s.Seconds(0.5f);
         var shown = int.Parse(s.CashShown, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(shown, 2, 399);
-        s.Controller.ClamBtn();
+        s.Rewards.Claim();
         Assert.Equal(shown, s.Cash);
         Assert.InRange(s.Gold, 1, 39);
     }
@@ -72,7 +72,7 @@ public sealed class LevelEndTests
         s.Engine.Prefs.SetInt(GameNames.Prefs.Cash, int.MaxValue - 100);
         s.Engine.Prefs.SetInt(GameNames.Prefs.Gold, int.MaxValue);
         s.Complete(70);
-        s.Controller.ClamBtn();
+        s.Rewards.Claim();
         Assert.Equal((int.MaxValue, int.MaxValue), (s.Cash, s.Gold));
     }
 
@@ -89,11 +89,11 @@ public sealed class LevelEndTests
         s.Complete(70);
         foreach (var prompt in prompts)
         {
-            s.Controller.rateUsPanel!.SetActive(false);
-            s.Controller.levelCompletePanel!.SetActive(false);
-            s.Controller.ClamBtn();
-            Assert.Equal(prompt, s.Controller.rateUsPanel.ActiveSelf);
-            Assert.Equal(!prompt, s.Controller.levelCompletePanel.ActiveSelf);
+            s.Screens.RateUs!.SetActive(false);
+            s.Screens.Complete!.SetActive(false);
+            s.Rewards.Claim();
+            Assert.Equal(prompt, s.Screens.RateUs.ActiveSelf);
+            Assert.Equal(!prompt, s.Screens.Complete.ActiveSelf);
         }
     }
 
@@ -101,10 +101,10 @@ public sealed class LevelEndTests
     public void Rating_stores_the_choice_and_opens_the_complete_panel()
     {
         var s = new LevelEndScene();
-        s.Controller.rateUsPanel!.SetActive(true);
-        s.Controller.RateUsPanel(1);
-        Assert.False(s.Controller.rateUsPanel.ActiveSelf);
-        Assert.True(s.Controller.levelCompletePanel!.ActiveSelf);
+        s.Screens.RateUs!.SetActive(true);
+        s.Rewards.PressRatePrompt(1);
+        Assert.False(s.Screens.RateUs.ActiveSelf);
+        Assert.True(s.Screens.Complete!.ActiveSelf);
         Assert.Equal(1, s.Engine.Prefs.GetInt(GameNames.Prefs.RateDone));
     }
 
@@ -113,17 +113,17 @@ public sealed class LevelEndTests
     {
         var s = new LevelEndScene(cash: 150, gold: 15);
         s.Complete(70);
-        s.Controller.TwoXBtn();
-        Assert.True(s.Controller.CoinReward);
-        s.Controller.RewardPlayer();
-        Assert.False(s.Controller.CoinReward);
-        Assert.False(s.Controller.twoXBtn!.Interactable);
+        s.Rewards.DoubleReward();
+        Assert.True(s.Rewards.DoublePending);
+        s.Rewards.RewardPlayer();
+        Assert.False(s.Rewards.DoublePending);
+        Assert.False(s.Screens.DoubleButton!.Interactable);
         s.Seconds(LevelEndScene.CountSeconds / 2f);
-        Assert.True(s.Controller.coinEffect!.count, "the doubling counts from the earned amount");
+        Assert.True(s.Screens.CashCounter!.IsCounting, "the doubling counts from the earned amount");
         s.Seconds(LevelEndScene.CountSeconds);
         Assert.Equal("300", s.CashShown);
-        Assert.False(s.Controller.coinEffect.count);
-        s.Controller.ClamBtn();
+        Assert.False(s.Screens.CashCounter.IsCounting);
+        s.Rewards.Claim();
         Assert.Equal(300, s.Cash);
         Assert.Equal(30, s.Gold);
     }
@@ -133,61 +133,62 @@ public sealed class LevelEndTests
     {
         var s = new LevelEndScene(cash: 150);
         s.Complete(70);
-        s.Controller.TwoXBtn();
-        s.Controller.OnAdSkiped();
-        Assert.False(s.Controller.CoinReward);
-        Assert.True(s.Controller.twoXBtn!.Interactable);
+        s.Rewards.DoubleReward();
+        s.Rewards.OnAdSkipped();
+        Assert.False(s.Rewards.DoublePending);
+        Assert.True(s.Screens.DoubleButton!.Interactable);
         Assert.Equal("150", s.CashShown);
-        Assert.False(s.Controller.levelcomplete && s.Controller.Outcome == "lost");
+        Assert.False(s.End.HasEnded && s.End.Outcome == "lost");
     }
 
     [Fact]
     public void A_knock_out_that_is_not_the_last_plays_the_ko_sound_only()
     {
         var s = new LevelEndScene();
-        s.Controller.isGame = true;
+        s.Controller.StartRunning();
         s.Strikes.Input.ShowKnockOut();
         s.Seconds(0.1f);
-        Assert.True(s.Controller.levelKo!.ActiveSelf);
-        Assert.False(s.Controller.levelKo.GetChild(0).GetBehaviour<Platform.Ui.UiImage>()!.Enabled);
-        Assert.True(s.Controller.isGame);
-        Assert.Equal(1, s.Strikes.Audio.CountOf(s.Strikes.Fight.Registry.kosound!.Name));
-        Assert.Equal(0, s.Strikes.Audio.CountOf(s.Strikes.Fight.Registry.koyouwinSound!.Name));
+        Assert.True(s.Screens.KnockoutBanner!.ActiveSelf);
+        Assert.False(s.Screens.KnockoutBanner.GetChild(0).GetBehaviour<Platform.Ui.UiImage>()!.Enabled);
+        Assert.True(s.Controller.IsRunning);
+        Assert.Equal(1, s.Strikes.Audio.CountOf(s.Assets.KnockoutSound!.Name));
+        Assert.Equal(0, s.Strikes.Audio.CountOf(s.Assets.KnockoutWinSound!.Name));
         s.Seconds(6f);
-        Assert.False(s.Controller.resultPanel!.ActiveSelf);
-        Assert.False(s.Controller.levelKo.ActiveSelf);
+        Assert.False(s.Screens.Result!.ActiveSelf);
+        Assert.False(s.Screens.KnockoutBanner.ActiveSelf);
     }
 
     [Fact]
     public void The_last_knock_out_shows_the_win_banner_and_completes_the_level_five_seconds_later()
     {
         var s = new LevelEndScene();
-        s.Controller.isGame = true;
-        s.Controller.lastMove = true;
+        s.Controller.StartRunning();
+        s.Waves.MarkFinishingMove();
         s.Strikes.Input.ShowKnockOut();
         s.Seconds(0.1f);
-        Assert.True(s.Controller.levelKo!.GetChild(0).GetBehaviour<Platform.Ui.UiImage>()!.Enabled);
-        Assert.False(s.Controller.isGame);
-        Assert.Equal(1, s.Strikes.Audio.CountOf(s.Strikes.Fight.Registry.koyouwinSound!.Name));
+        Assert.True(s.Screens.KnockoutBanner!.GetChild(0).GetBehaviour<Platform.Ui.UiImage>()!.Enabled);
+        Assert.False(s.Controller.IsRunning);
+        Assert.Equal(1, s.Strikes.Audio.CountOf(s.Assets.KnockoutWinSound!.Name));
         s.Seconds(4.8f);
-        Assert.False(s.Controller.resultPanel!.ActiveSelf);
+        Assert.False(s.Screens.Result!.ActiveSelf);
         s.Seconds(0.3f);
-        Assert.True(s.Controller.resultPanel.ActiveSelf);
+        Assert.True(s.Screens.Result.ActiveSelf);
     }
 
     [Fact]
     public void The_revive_by_video_gives_back_health_and_play()
     {
         var s = new LevelEndScene();
-        s.Controller.rewardedVideoPanel = s.Engine.CreateObject("Revive");
-        s.Engine.CreateObject("Inner", s.Controller.rewardedVideoPanel);
-        s.Controller.rewardedVideoPanel.SetActive(false);
+        var revive = s.Engine.CreateObject("Revive");
+        s.RewireScreens(screens => screens with { Revive = revive });
+        s.Engine.CreateObject("Inner", revive);
+        revive.SetActive(false);
         s.Strikes.Fight.Health.Health = 0;
-        s.Controller.isGame = false;
-        s.Controller.ShowRewardPanel();
-        Assert.True(s.Controller.rewardedVideoPanel.ActiveSelf);
-        s.Controller.RewardPlayer();
-        Assert.True(s.Controller.isGame);
+        s.Controller.StopRunning();
+        s.Rewards.OfferRevive();
+        Assert.True(revive.ActiveSelf);
+        s.Rewards.RewardPlayer();
+        Assert.True(s.Controller.IsRunning);
         Assert.Equal(100, s.Strikes.Fight.Health.Health);
     }
 
@@ -195,36 +196,17 @@ public sealed class LevelEndTests
     public void A_skipped_revive_fails_the_level()
     {
         var s = new LevelEndScene();
-        s.Controller.isGame = false;
-        s.Controller.OnAdSkiped();
-        Assert.Equal("lost", s.Controller.Outcome);
-        Assert.True(s.Controller.levelFailedPanel!.ActiveSelf);
-    }
-
-    [Fact]
-    public void The_doubling_number_runs_through_the_powers_of_two_and_ends_on_its_value()
-    {
-        var s = new LevelEndScene();
-        var text = s.Engine.CreateObject("Number").AddBehaviour<Platform.Ui.UiText>();
-        var effect = text.Object.AddBehaviour<NumberEffect>(n => n.actualValue = 20);
-        var seen = new List<string>();
-        for (var i = 0; i < 60; i++)
-        {
-            s.Strikes.Fight.Frames(1);
-            if (seen.Count == 0 || seen[^1] != text.Text)
-            {
-                seen.Add(text.Text);
-            }
-        }
-        Assert.Equal(["0", "2", "4", "8", "16", "20"], seen);
-        Assert.Equal(32, effect.no);
+        s.Controller.StopRunning();
+        s.Rewards.OnAdSkipped();
+        Assert.Equal("lost", s.End.Outcome);
+        Assert.True(s.Screens.Failed!.ActiveSelf);
     }
 
     [Fact]
     public void The_registry_has_the_strike_effects_the_checks_spawn()
     {
         var s = new LevelEndScene();
-        Assert.Same(PlayerEffects.PunchHit, s.Strikes.Fight.Registry.playerHitParticals_Unarmed);
-        Assert.True(s.Strikes.Fight.Registry.hurtSounds.Count >= 4);
+        Assert.Same(PlayerEffects.PunchHit, s.Assets.PunchHitEffect);
+        Assert.True(s.Assets.MaleHurtSounds.Count >= 4);
     }
 }

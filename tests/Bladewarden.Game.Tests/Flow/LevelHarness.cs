@@ -27,11 +27,28 @@ internal sealed class LevelHarness
 
     public Engine Engine { get; }
 
-    public GameManager Controller => Engine.Level().Controller!;
+    public LevelController Controller => Engine.Level().Controller!;
 
-    public LevelManager Definitions => Engine.Level().Definitions!;
+    public LevelDefinitions Definitions => Engine.Level().Definitions!;
 
-    public PlayerCombatInput Input => Controller.player!.GetBehaviour<PlayerCombatInput>()!;
+    public WaveDirector Waves => Controller.Waves;
+
+    public LevelClock Clock => Engine.Level().Clock!;
+
+    public LevelEnd End => Engine.Level().End!;
+
+    public LevelPanelHandlers Panels => Engine.Level().Panels!;
+
+    public LevelScreens Screens => Controller.Wiring.Screens;
+
+    public LevelHud Hud => Controller.Wiring.Hud;
+
+    public LevelMusic Music => Controller.Music;
+
+    /// <summary>The guiding arrow's object.</summary>
+    public Platform.Core.SceneObject Arrow => Controller.Wiring.Arrow!.Object;
+
+    public PlayerCombatInput Input => Controller.Player!.GetBehaviour<PlayerCombatInput>()!;
 
     public NullAudioBackend Audio => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
 

@@ -39,18 +39,22 @@ public sealed class LevelMusicTests
                 _menu.Press(button);
             }
             Assert.True(MenuRuns.Until(_menu, () => MenuRuns.LevelStarted(_menu), 1200), "the level starts from the menu");
-            _menu.Engine.Level().Controller!.IntroductionPanel(1);
+            _menu.Engine.Level().Panels!.PressMissionButton(1);
             _menu.Frames(210);
         }
 
         public Engine Engine => _menu?.Engine ?? _level!.Engine;
 
-        public GameManager Controller => Engine.Level().Controller!;
+        public LevelController Controller => Engine.Level().Controller!;
+
+        public LevelEnd End => Engine.Level().End!;
+
+        public LevelMusic Music => Controller.Music;
 
         /// <summary>The menu's music, while the menu of this run made it.</summary>
         public AudioSource? MenuMusic => SoundManager.Of(Engine)?.BackgroundMusic;
 
-        public IEnumerable<AudioSource> Playing => new[] { MenuMusic, Controller.BGMusic }.OfType<AudioSource>().Where(m => m.IsPlaying).Distinct();
+        public IEnumerable<AudioSource> Playing => new[] { MenuMusic, Music.Loop }.OfType<AudioSource>().Where(m => m.IsPlaying).Distinct();
 
         public void Seconds(float seconds)
         {
@@ -64,7 +68,7 @@ public sealed class LevelMusicTests
     private static AudioSource Heard(Run run, bool fromMenu)
     {
         var heard = Assert.Single(run.Playing);
-        Assert.Same(fromMenu ? run.MenuMusic : run.Controller.BGMusic, heard);
+        Assert.Same(fromMenu ? run.MenuMusic : run.Music.Loop, heard);
         return heard;
     }
 
@@ -80,11 +84,11 @@ public sealed class LevelMusicTests
         var before = heard.Volume;
         if (won)
         {
-            run.Controller.LevelComplete();
+            run.End.Complete();
         }
         else
         {
-            run.Controller.LevelFailed();
+            run.End.Fail();
         }
         run.Seconds(0.5f);
         if (won)
@@ -124,15 +128,15 @@ public sealed class LevelMusicTests
         var music = run.MenuMusic!;
         if (won)
         {
-            run.Controller.LevelComplete();
+            run.End.Complete();
             run.Seconds(2f);
-            run.Controller.LevelCompletePanel(1);
+            run.End.PressCompleteButton(1);
         }
         else
         {
-            run.Controller.LevelFailed();
+            run.End.Fail();
             run.Seconds(2f);
-            run.Controller.LevelFailedPanel(1);
+            run.End.PressFailedButton(1);
         }
         for (var i = 0; i < 1200 && run.Engine.System<MenuContext>().Menu is null; i++)
         {

@@ -31,19 +31,19 @@ public sealed class LevelSceneTests
 
         Assert.Equal(0, h.Engine.ExceptionCount);
         Assert.DoesNotContain(h.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
-        var root = h.Controller.levelObject!;
+        var root = h.Engine.Level().ActiveLevel!.Object!;
         Assert.Equal((story ? "StoryLevel" : "Level") + level, root.Name);
         Assert.Same(root.GetBehaviour<Level>(), h.Engine.Level().ActiveLevel);
         Assert.Equal("SpawnPoint", root.GetChild(0).Name);
-        var waves = h.Definitions.waves;
+        var waves = h.Definitions.Numbers.Waves;
         Assert.Equal(LevelTable.Load().Find(story, level - 1)!.Waves, waves);
         var active = h.Engine.Level().ActiveLevel!;
-        Assert.Equal(waves + 1, active.enemiesParent!.ChildCount);
-        Assert.Equal(waves, active.pointsParent!.ChildCount);
-        Assert.NotNull(h.Controller.player);
-        Assert.True(h.Controller.isGame);
+        Assert.Equal(waves + 1, active.Enemies!.ChildCount);
+        Assert.Equal(waves, active.Points!.ChildCount);
+        Assert.NotNull(h.Controller.Player);
+        Assert.True(h.Controller.IsRunning);
         Assert.True(h.Living > 0);
-        Assert.Equal(0, h.Controller.wave);
+        Assert.Equal(0, h.Waves.Wave);
     }
 
     [Fact]
@@ -51,32 +51,32 @@ public sealed class LevelSceneTests
     {
         var h = new LevelHarness(1, closeIntro: true);
         h.Seconds(3.5f);
-        Assert.False(h.Controller.startupCamera!.ActiveSelf);
-        Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
-        Assert.StartsWith("02:5", h.Controller.timeTxt!.Text, StringComparison.Ordinal);
+        Assert.False(h.Controller.Wiring.StartupCamera!.ActiveSelf);
+        Assert.True(h.Screens.Gameplay!.ActiveSelf);
+        Assert.StartsWith("02:5", h.Hud.Clock!.Text, StringComparison.Ordinal);
 
         KnockOutTheWave(h);
         h.Frames(2);
-        Assert.Equal(1, h.Controller.wave);
-        var point = h.Engine.Level().ActiveLevel!.pointsParent!.GetChild(0);
+        Assert.Equal(1, h.Waves.Wave);
+        var point = h.Engine.Level().ActiveLevel!.Points!.GetChild(0);
         Assert.True(point.ActiveSelf);
-        Assert.True(h.Controller.arrow!.ActiveSelf);
-        Assert.Same(point, h.Engine.Level().Arrow!.target);
+        Assert.True(h.Arrow.ActiveSelf);
+        Assert.Same(point, h.Engine.Level().Arrow!.Target);
         h.Frames(1);
-        Assert.Equal(h.Controller.player!.Position.X, h.Controller.arrow.Position.X, 0.01f);
+        Assert.Equal(h.Controller.Player!.Position.X, h.Arrow.Position.X, 0.01f);
 
-        h.Controller.player.GetBehaviour<Platform.Physics.CharacterMover>()!.Teleport(point.Position);
+        h.Controller.Player.GetBehaviour<Platform.Physics.CharacterMover>()!.Teleport(point.Position);
         h.Frames(3);
         Assert.True(point.IsDestroyed);
-        Assert.False(h.Controller.executeOnce);
+        Assert.False(h.Waves.AwaitingArrival);
         Assert.All(Brains(h), b => Assert.True(b.Enabled));
 
         KnockOutTheWave(h);
-        h.Controller.levelObject!.Find(LevelRoots.LastMoveName)!.SetActive(true);
+        h.Engine.Level().ActiveLevel!.Object!.Find(LevelRoots.LastMoveName)!.SetActive(true);
         h.Seconds(0.5f);
-        Assert.True(h.Controller.lastMove);
-        Assert.False(h.Controller.isGame);
-        Assert.Equal("won", h.Controller.Outcome);
+        Assert.True(h.Waves.FinishingMoveMade);
+        Assert.False(h.Controller.IsRunning);
+        Assert.Equal("won", h.End.Outcome);
         Assert.True(h.Controller.PlayerMachine!.GetBool("Victory"));
         Assert.Equal(0, h.Engine.ExceptionCount);
         Assert.Equal("won", RunSummary.Of(h.Engine).Outcome);
@@ -96,10 +96,10 @@ public sealed class LevelSceneTests
             h.Frames(1);
         }
         Assert.True(h.Engine.App.QuitRequested, "the bot quits once the level has ended");
-        Assert.Equal("won", h.Controller.Outcome);
-        Assert.Equal(h.Definitions.waves, h.Controller.wave);
+        Assert.Equal("won", h.End.Outcome);
+        Assert.Equal(h.Definitions.Numbers.Waves, h.Waves.Wave);
         Assert.Equal(0, h.Engine.ExceptionCount);
-        Assert.True(h.Controller.time < LevelTable.Load().Find(false, level - 1)!.Time);
+        Assert.True(h.Clock.Seconds < LevelTable.Load().Find(false, level - 1)!.ClockSeconds);
     }
 
     [Fact]
@@ -112,10 +112,10 @@ public sealed class LevelSceneTests
             h.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, i);
             h.Engine.Scenes.LoadNow(LevelScene.Name);
             h.Frames(2);
-            Assert.Equal(catalogue[i].modelName, h.Controller.player!.Name);
-            Assert.Equal(GameNames.Tags.Player, h.Controller.player.Tag);
-            Assert.NotNull(h.Controller.player.GetBehaviour<Bladewarden.Game.Player.PlayerCombatInput>());
-            Assert.True(System.Numerics.Vector3.Distance(h.Controller.levelObject!.GetChild(0).Position, h.Controller.player.Position) < 0.01f);
+            Assert.Equal(catalogue[i].ModelName, h.Controller.Player!.Name);
+            Assert.Equal(GameNames.Tags.Player, h.Controller.Player.Tag);
+            Assert.NotNull(h.Controller.Player.GetBehaviour<Bladewarden.Game.Player.PlayerCombatInput>());
+            Assert.True(System.Numerics.Vector3.Distance(h.Engine.Level().ActiveLevel!.Object!.GetChild(0).Position, h.Controller.Player.Position) < 0.01f);
         }
     }
 
@@ -127,7 +127,7 @@ public sealed class LevelSceneTests
     {
         var h = new LevelHarness(stored, closeIntro: true);
         h.Frames(10);
-        Assert.Equal("Level" + played, h.Controller.levelObject!.Name);
+        Assert.Equal("Level" + played, h.Engine.Level().ActiveLevel!.Object!.Name);
         Assert.Contains(h.Log.Lines, l => l.Contains("has no level root", StringComparison.Ordinal));
         Assert.Equal(0, h.Engine.ExceptionCount);
     }
@@ -142,10 +142,10 @@ public sealed class LevelSceneTests
     {
         var h = new LevelHarness(stored, story, closeIntro: true);
         h.Frames(10);
-        Assert.Equal((story ? "StoryLevel" : "Level") + played, h.Controller.levelObject!.Name);
+        Assert.Equal((story ? "StoryLevel" : "Level") + played, h.Engine.Level().ActiveLevel!.Object!.Name);
         var before = h.Engine.Prefs.Values.Keys.ToHashSet();
 
-        h.Controller.LevelComplete();
+        h.End.Complete();
 
         var written = h.Engine.Prefs.Values.Keys.Except(before).Where(k => k.StartsWith("level", StringComparison.Ordinal) || k.StartsWith("storylevel", StringComparison.Ordinal));
         Assert.Equal(new[] { unlock, stars }.OfType<string>().Order(), written.Order());
@@ -163,7 +163,7 @@ public sealed class LevelSceneTests
         h.Engine.Scenes.LoadNow(LevelScene.Name);
         h.Frames(2);
         var catalogue = CharacterCatalog.Load();
-        Assert.Equal(catalogue[Math.Min(spawned, catalogue.Count - 1)].modelName, h.Controller.player!.Name);
+        Assert.Equal(catalogue[Math.Min(spawned, catalogue.Count - 1)].ModelName, h.Controller.Player!.Name);
     }
 
     [Theory]
@@ -179,8 +179,8 @@ public sealed class LevelSceneTests
         h.Engine.Scenes.LoadNow(LevelScene.Name);
         h.Frames(3);
         var catalogue = CharacterCatalog.Load();
-        Assert.NotNull(h.Controller.player);
-        Assert.Equal(catalogue[Math.Min(named, catalogue.Count - 1)].name, h.Controller.playerNameTxt!.Text);
+        Assert.NotNull(h.Controller.Player);
+        Assert.Equal(catalogue[Math.Min(named, catalogue.Count - 1)].Name, h.Hud.PlayerName!.Text);
     }
 
     [Fact]
@@ -190,8 +190,8 @@ public sealed class LevelSceneTests
         h.Frames(2);
         Assert.False(h.Engine.Prefs.HasKey(GameNames.Prefs.Sound));
         Assert.Equal(1f, h.Engine.System<Platform.Audio.AudioSystem>().ListenerVolume);
-        Assert.Equal(1f, h.Controller.BGMusic!.Volume);
-        Assert.True(h.Controller.BGMusic.IsPlaying);
+        Assert.Equal(1f, h.Music.Loop!.Volume);
+        Assert.True(h.Music.Loop.IsPlaying);
     }
 
     [Fact]
@@ -203,7 +203,7 @@ public sealed class LevelSceneTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         h.Frames(180);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(h.Controller.isGame);
+        Assert.True(h.Controller.IsRunning);
     }
 
     [Fact]
@@ -211,11 +211,11 @@ public sealed class LevelSceneTests
     {
         var h = new LevelHarness(4, closeIntro: true);
         h.Seconds(3.5f);
-        h.Controller.time = 2;
+        h.Clock.Set(2);
         h.Seconds(2.5f);
-        Assert.False(h.Controller.isGame);
-        Assert.True(h.Controller.levelFailedPanel!.ActiveInHierarchy);
-        Assert.Equal("lost", h.Controller.Outcome);
+        Assert.False(h.Controller.IsRunning);
+        Assert.True(h.Screens.Failed!.ActiveInHierarchy);
+        Assert.Equal("lost", h.End.Outcome);
         Assert.All(Brains(h), b => Assert.False(b.Enabled));
     }
 

@@ -21,8 +21,8 @@ public sealed class PanelTests
         var h = new LevelHarness(1, closeIntro: true);
         h.Engine.Prefs.SetFloat(GameNames.Prefs.Sound, 0.4f);
         h.Seconds(3.5f);
-        Assert.True(h.Controller.isGame);
-        Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.True(h.Controller.IsRunning);
+        Assert.True(h.Screens.Gameplay!.ActiveSelf);
         return h;
     }
 
@@ -33,19 +33,19 @@ public sealed class PanelTests
         Click(h, "PauseButton");
         Assert.Equal(0f, h.Engine.Time.Scale);
         Assert.Equal(0f, Listener(h));
-        Assert.True(h.Controller.pausePanel!.ActiveInHierarchy);
-        Assert.False(h.Controller.gamePlayPanel!.ActiveSelf);
-        var clock = h.Controller.time;
+        Assert.True(h.Screens.Pause!.ActiveInHierarchy);
+        Assert.False(h.Screens.Gameplay!.ActiveSelf);
+        var clock = h.Clock.Seconds;
         h.Seconds(3f);
-        Assert.Equal(clock, h.Controller.time);
+        Assert.Equal(clock, h.Clock.Seconds);
 
         Click(h, "ResumeButton");
         Assert.Equal(1f, h.Engine.Time.Scale);
         Assert.Equal(0.4f, Listener(h), 0.001f);
-        Assert.False(h.Controller.pausePanel.ActiveInHierarchy);
-        Assert.True(h.Controller.gamePlayPanel.ActiveSelf);
+        Assert.False(h.Screens.Pause.ActiveInHierarchy);
+        Assert.True(h.Screens.Gameplay.ActiveSelf);
         h.Seconds(2.1f);
-        Assert.True(h.Controller.time < clock);
+        Assert.True(h.Clock.Seconds < clock);
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public sealed class PanelTests
     {
         var h = Playing();
         var shown = h.Engine.FindObject(panel)!;
-        var click = h.Controller.audioSource!.Clip!.Name;
+        var click = h.Controller.ClickSound!.Clip!.Name;
         h.Seconds(2f);
         Assert.False(shown.ActiveSelf, "nothing opens it on its own");
         var before = h.Audio.CountOf(click);
@@ -90,13 +90,13 @@ public sealed class PanelTests
         h.Engine.Input.AddDevice(keys);
         keys.Tap(Platform.Input.Key.Escape);
         h.Frames(2);
-        Assert.True(h.Controller.pausePanel!.ActiveInHierarchy);
+        Assert.True(h.Screens.Pause!.ActiveInHierarchy);
         Assert.Equal(0f, h.Engine.Time.Scale);
 
         keys.Tap(Platform.Input.Key.Escape);
         h.Frames(2);
-        Assert.False(h.Controller.pausePanel.ActiveInHierarchy);
-        Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
+        Assert.False(h.Screens.Pause.ActiveInHierarchy);
+        Assert.True(h.Screens.Gameplay!.ActiveSelf);
         Assert.Equal(1f, h.Engine.Time.Scale);
     }
 
@@ -110,8 +110,8 @@ public sealed class PanelTests
 
         Assert.Equal(1f, h.Engine.Time.Scale);
         Assert.Equal(0f, Listener(h));
-        Assert.True(first.loadingPanel!.ActiveSelf);
-        Assert.NotNull(first.operation);
+        Assert.True(first.Wiring.Screens.Loading!.ActiveSelf);
+        Assert.NotNull(first.GetBehaviour<LevelPanelHandlers>()!.PendingLoad);
         for (var i = 0; i < 600 && h.Engine.Level().Controller == first; i++)
         {
             h.Frames(1);
@@ -135,12 +135,12 @@ public sealed class PanelTests
         var h = Playing();
         Click(h, "PauseButton");
         Click(h, button);
-        var c = h.Controller;
+        var c = h.Screens;
         Assert.Equal(value, h.Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity));
-        UiImage[] marks = [c.lowSensitivity!, c.mediumSensitivity!, c.highSensitivity!];
+        UiImage[] marks = [c.LowSensitivity!, c.MediumSensitivity!, c.HighSensitivity!];
         for (var i = 0; i < marks.Length; i++)
         {
-            Assert.Same(i + 1 == lit ? c.OnSprite : c.OffSprite, marks[i].Sprite);
+            Assert.Same(i + 1 == lit ? c.SwitchOn : c.SwitchOff, marks[i].Sprite);
         }
         Assert.Equal(value, h.Input.LookSensitivity);
     }
@@ -159,13 +159,12 @@ public sealed class PanelTests
     {
         var s = new FlowScene();
         var text = s.Ui("Percentage").AddBehaviour<UiText>();
-        s.Ui("LoadingPanel").AddBehaviour<Loading>(l =>
+        s.Ui("LoadingPanel").AddBehaviour<LoadingProgress>(l => l.Wire(new LoadingProgressParts
         {
-            l.loadingPercentage = text;
-            l.curve = ValueCurve.Linear(0f, 0f, 1f, 100f);
-            l.loadAtEnd = false;
-        });
-        var shown = new List<string>();
+            Percentage = text,
+            Curve = ValueCurve.Linear(0f, 0f, 1f, 100f),
+            ReleasesAtEnd = false,
+        }));        var shown = new List<string>();
         for (var i = 0; i < 70; i++)
         {
             s.Frames(1);
@@ -183,19 +182,19 @@ public sealed class PanelTests
     {
         var h = new LevelHarness(1);
         h.Seconds(1f);
-        Assert.True(h.Controller.introductionPanel!.ActiveSelf);
-        Assert.False(h.Controller.isGame);
-        h.Controller.IntroductionPanel(2);
-        Assert.False(h.Controller.isGame);
+        Assert.True(h.Screens.Mission!.ActiveSelf);
+        Assert.False(h.Controller.IsRunning);
+        h.Panels.PressMissionButton(2);
+        Assert.False(h.Controller.IsRunning);
         Assert.True(h.Controller.PlayerMachine!.GetCurrentStateInfo(0).IsName("Start"));
         Click(h, "CloseMission");
-        Assert.True(h.Controller.isGame);
-        Assert.False(h.Controller.introductionPanel.ActiveSelf);
+        Assert.True(h.Controller.IsRunning);
+        Assert.False(h.Screens.Mission.ActiveSelf);
 
         // The draw cuts the start pose short and ends the start in its place.
         h.Seconds(1f);
-        Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
-        Assert.False(h.Controller.startupCamera!.ActiveSelf);
+        Assert.True(h.Screens.Gameplay!.ActiveSelf);
+        Assert.False(h.Controller.Wiring.StartupCamera!.ActiveSelf);
         Assert.Equal(0, h.Engine.ExceptionCount);
     }
 }

@@ -20,7 +20,7 @@ public sealed class PauseFocusTests
         h.Seconds(3.5f);
         input.Tap(Key.Escape);
         h.Frames(30);
-        Assert.True(h.Controller.pausePanel!.ActiveInHierarchy);
+        Assert.True(h.Screens.Pause!.ActiveInHierarchy);
         input.Tap(Key.Down);
         h.Frames(2);
 

@@ -12,7 +12,7 @@ public sealed class ServicesTests
     {
         var s = new FlowScene();
         var clip = new Platform.Audio.AudioClip("thump", new float[44100 / 2]);
-        s.Controller.AddAudio(new Vector3(1f, 2f, 3f), clip);
+        s.Services.PlayOneShot(new Vector3(1f, 2f, 3f), clip);
         var holder = s.Engine.FindObject("OneShotAudio")!;
         Assert.Equal(new Vector3(1f, 2f, 3f), holder.Position);
         Assert.Equal(1, s.Audio().CountOf("thump"));
@@ -29,7 +29,7 @@ public sealed class ServicesTests
         var turned = s.Engine.CreateObject("Turned");
         var faced = s.Engine.CreateObject("Faced");
         faced.Position = new Vector3(5f, 9f, 0f);
-        s.Controller.RotateObjectToward(turned, faced);
+        s.Services.TurnToward(turned, faced);
         Assert.Equal(1f, turned.Forward.X, 0.001f);
         Assert.Equal(0f, turned.Forward.Y, 0.001f);
     }
@@ -41,7 +41,7 @@ public sealed class ServicesTests
         var anchor = s.Engine.CreateObject("Anchor");
         anchor.Position = new Vector3(2f, 0f, -4f);
         anchor.Rotation = Orientation.FromEulerDegrees(0f, 90f, 0f);
-        var copy = s.Controller.InstantiateObject(new Template("Spark", e => e.CreateObject("Spark")), anchor);
+        var copy = s.Services.SpawnAt(new Template("Spark", e => e.CreateObject("Spark")), anchor);
         Assert.Equal(anchor.Position, copy.Position);
         Assert.Equal(anchor.Forward.X, copy.Forward.X, 0.001f);
     }
@@ -59,14 +59,14 @@ public sealed class ServicesTests
         var bare = s.Engine.CreateObject("Bare");
         bare.Tag = GameNames.Tags.Enemy;
 
-        s.Controller.EnableEnmies();
+        s.Services.WakeEnemies();
         Assert.True(fighter.GetBehaviour<TestBrain>()!.Enabled);
         Assert.True(archer.GetBehaviour<TestBrain>()!.Enabled);
         Assert.True(EnemyBrains.EnemyBrain(both)!.Enabled);
         Assert.False(bothArcher.Enabled);
 
         s.Frames(1);
-        s.Controller.DisableEnemies();
+        s.Services.StopEnemies();
         Assert.False(fighter.GetBehaviour<TestBrain>()!.Enabled);
         Assert.False(machine.GetBool("walk"));
         Assert.False(machine.GetBool("walkBack"));

@@ -1,5 +1,6 @@
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Flow;
@@ -14,14 +15,14 @@ public sealed class StartPoseTests
         var machine = h.Controller.PlayerMachine!;
         Assert.True(machine.GetCurrentStateInfo(0).IsName("Start") || machine.IsInTransition(0));
         Assert.True(h.Input.StartPose.Shown);
-        Assert.False(h.Controller.gamePlayPanel!.ActiveSelf);
-        Assert.True(h.Controller.startupCamera!.ActiveSelf);
+        Assert.False(h.Screens.Gameplay!.ActiveSelf);
+        Assert.True(h.Controller.Wiring.StartupCamera!.ActiveSelf);
         Assert.All(Brains(h), b => Assert.False(b.Enabled));
 
         h.Seconds(3f);
 
-        Assert.True(h.Controller.gamePlayPanel.ActiveSelf);
-        Assert.False(h.Controller.startupCamera.ActiveSelf);
+        Assert.True(h.Screens.Gameplay.ActiveSelf);
+        Assert.False(h.Controller.Wiring.StartupCamera.ActiveSelf);
         Assert.All(Brains(h), b => Assert.True(b.Enabled));
         Assert.True(h.Audio.CountOf("shout") >= 1);
         Assert.Equal(1, h.Audio.CountOf("stamp"));
@@ -35,23 +36,24 @@ public sealed class StartPoseTests
     {
         var s = new FlowScene();
         s.Player();
-        var rider = s.Controller.player!.AddBehaviour<TestRider>();
-        var input = s.Controller.player.AddBehaviour<PlayerCombatInput>();
+        var rider = s.Controller.Player!.AddBehaviour<TestRider>();
+        var input = s.Controller.Player.AddBehaviour<PlayerCombatInput>();
         s.Root(waves: 1, mounted: true);
-        s.Controller.sideBlure = s.Ui("SideBlur");
-        s.Controller.gamePlayPanel!.SetActive(false);
+        var blur = s.Ui("SideBlur");
+        s.RewireScreens(screens => screens with { SideBlur = blur });
+        s.Screens.Gameplay!.SetActive(false);
         s.Frames(2);
         s.Engine.Time.Scale = 0f;
 
         input.BeginStartPose();
         s.Seconds(0.4f);
-        Assert.False(rider.isRiding);
+        Assert.False(rider.IsRiding);
         s.Seconds(0.2f);
 
-        Assert.True(rider.isRiding);
+        Assert.True(rider.IsRiding);
         Assert.False(input.StartPose.Shown);
-        Assert.True(s.Controller.gamePlayPanel.ActiveSelf);
-        Assert.False(s.Controller.sideBlure.ActiveSelf);
+        Assert.True(s.Screens.Gameplay.ActiveSelf);
+        Assert.False(blur.ActiveSelf);
         Assert.True(s.Controller.IsRiding);
     }
 
@@ -61,11 +63,14 @@ public sealed class StartPoseTests
     public void The_start_shout_is_the_female_one_for_a_character_named_scifi(string name, string clip)
     {
         var s = new FlowScene();
-        s.Registry.levelStartVocalSound1_Male = FlowScene.Clip("male_shout");
-        s.Registry._superHitStartSoundFemale = FlowScene.Clip("female_shout");
+        s.Registry.Wire(s.Assets with
+        {
+            MaleStartShout = FlowScene.Clip("male_shout"),
+            FemaleStartShout = FlowScene.Clip("female_shout"),
+        });
         s.Player();
-        s.Controller.player!.Name = name;
-        s.Controller.player.AddBehaviour<PlayerCombatInput>().PlayStartShout();
+        s.Controller.Player!.Name = name;
+        s.Controller.Player.AddBehaviour<PlayerCombatInput>().PlayStartShout();
         Assert.Equal(1, s.Audio().CountOf(clip));
     }
 
@@ -78,8 +83,8 @@ public sealed class StartPoseTests
 
     private sealed class TestRider : Behaviour, IRider
     {
-        public bool isRiding { get; private set; }
+        public bool IsRiding { get; private set; }
 
-        public void MountAnimal() => isRiding = true;
+        public void MountAnimal() => IsRiding = true;
     }
 }

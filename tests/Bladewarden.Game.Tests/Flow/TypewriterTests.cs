@@ -16,31 +16,32 @@ public sealed class TypewriterTests
     {
         var s = new FlowScene();
         var shown = s.Engine.CreateObject("MissionText");
-        s.Controller.introductionTxt = shown.AddBehaviour<UiText>();
+        var mission = shown.AddBehaviour<UiText>();
+        s.RewireScreens(screens => screens with { MissionText = mission });
         var typing = shown.AddBehaviour<AudioSource>(a =>
         {
             a.Clip = FlowScene.Clip("typing");
             a.Loop = true;
         });
-        s.Definitions.mainString = text;
+        s.Definitions.SetNumbers(s.Definitions.Numbers with { MissionText = text });
         s.Engine.RunFrame(Tick);
-        s.Definitions.TextEffect();
+        s.Definitions.StartTyping();
 
         var texts = new List<string>();
         var soundStartedWith = (string?)null;
         var elapsed = 0f;
         var index = 0;
-        while (!s.Definitions.t && elapsed < 2f)
+        while (!s.Definitions.TypingDone && elapsed < 2f)
         {
             s.Engine.RunFrame(Tick);
             elapsed += Tick;
-            if (s.Definitions.stringIndex == index)
+            if (s.Definitions.TypedCount == index)
             {
                 continue;
             }
-            index = s.Definitions.stringIndex;
-            texts.Add(s.Controller.introductionTxt.Text);
-            if (typing.IsPlaying || s.Definitions.x)
+            index = s.Definitions.TypedCount;
+            texts.Add(mission.Text);
+            if (typing.IsPlaying || s.Definitions.TypingSoundStarted)
             {
                 soundStartedWith ??= texts[^1];
             }
@@ -53,22 +54,23 @@ public sealed class TypewriterTests
         Assert.Equal((text.Length + 1) * Step, elapsed, 0.004f);
         Assert.Equal(text[..1], soundStartedWith);
         Assert.False(typing.IsPlaying);
-        Assert.True(s.Definitions.x);
+        Assert.True(s.Definitions.TypingSoundStarted);
     }
 
     [Fact]
     public void A_second_start_ends_at_once()
     {
         var s = new FlowScene();
-        s.Controller.introductionTxt = s.Engine.CreateObject("MissionText").AddBehaviour<UiText>();
-        s.Definitions.mainString = "ab";
+        var mission = s.Engine.CreateObject("MissionText").AddBehaviour<UiText>();
+        s.RewireScreens(screens => screens with { MissionText = mission });
+        s.Definitions.SetNumbers(s.Definitions.Numbers with { MissionText = "ab" });
         s.Engine.RunFrame(Tick);
-        s.Definitions.TextEffect();
+        s.Definitions.StartTyping();
         s.Seconds(0.5f);
-        s.Controller.introductionTxt.Text = "kept";
-        s.Definitions.TextEffect();
+        mission.Text = "kept";
+        s.Definitions.StartTyping();
         s.Seconds(0.5f);
-        Assert.Equal("kept", s.Controller.introductionTxt.Text);
-        Assert.Equal(3, s.Definitions.stringIndex);
+        Assert.Equal("kept", mission.Text);
+        Assert.Equal(3, s.Definitions.TypedCount);
     }
 }

@@ -10,7 +10,7 @@ public sealed class WaveLogicTests
         s.Player();
         s.Root(waves: 1, mounted);
         s.Frames(2);
-        s.Controller.isGame = true;
+        s.Controller.StartRunning();
         return s;
     }
 
@@ -19,18 +19,18 @@ public sealed class WaveLogicTests
     {
         var s = Ready(mounted: false);
         s.Frames(5);
-        Assert.Equal(0, s.Controller.wave);
+        Assert.Equal(0, s.Waves.Wave);
 
         s.KnockOutAll();
         s.Frames(1);
 
-        Assert.Equal(1, s.Controller.wave);
-        Assert.True(s.Controller.executeOnce);
+        Assert.Equal(1, s.Waves.Wave);
+        Assert.True(s.Waves.AwaitingArrival);
         Assert.True(s.Group(1).ActiveSelf);
-        var point = s.Engine.Level().ActiveLevel!.pointsParent!.GetChild(0);
+        var point = s.Engine.Level().ActiveLevel!.Points!.GetChild(0);
         Assert.True(point.ActiveSelf);
-        Assert.Same(point, s.Engine.Level().Arrow!.target);
-        Assert.True(s.Controller.arrow!.ActiveSelf);
+        Assert.Same(point, s.Engine.Level().Arrow!.Target);
+        Assert.True(s.Arrow.ActiveSelf);
         Assert.Equal(1, s.Engine.Tags.Count(GameNames.Tags.Enemy));
     }
 
@@ -42,28 +42,28 @@ public sealed class WaveLogicTests
         var s = Ready(mounted);
         s.KnockOutAll();
         s.Frames(1);
-        s.Controller.executeOnce = false; // the player reached the meeting point or trigger
+        s.Waves.Arrive(); // the player reached the meeting point or trigger
         s.KnockOutAll();
         s.Frames(30);
-        Assert.Equal(1, s.Controller.wave);
-        Assert.True(s.Controller.isGame);
-        Assert.False(s.Controller.HasPendingCall("LevelComplete"));
+        Assert.Equal(1, s.Waves.Wave);
+        Assert.True(s.Controller.IsRunning);
+        Assert.False(s.End.HasPendingCall(LevelEnd.CompleteName));
 
-        s.Controller.lastMove = true;
+        s.Waves.MarkFinishingMove();
         s.Frames(1);
 
-        Assert.False(s.Controller.isGame);
-        Assert.False(s.Controller.gamePlayPanel!.ActiveSelf);
-        Assert.True(s.Controller.HasPendingCall("LevelComplete"));
-        Assert.Equal("won", s.Controller.Outcome);
-        Assert.Equal(1, s.Controller.wave);
+        Assert.False(s.Controller.IsRunning);
+        Assert.False(s.Screens.Gameplay!.ActiveSelf);
+        Assert.True(s.End.HasPendingCall(LevelEnd.CompleteName));
+        Assert.Equal("won", s.End.Outcome);
+        Assert.Equal(1, s.Waves.Wave);
 
         // What the pending call does: 2 s later the level is complete.
         s.Seconds(1.9f);
-        Assert.False(s.Controller.levelcomplete);
+        Assert.False(s.End.HasEnded);
         s.Seconds(0.2f);
-        Assert.True(s.Controller.levelcomplete);
-        Assert.False(s.Controller.HasPendingCall("LevelComplete"));
+        Assert.True(s.End.HasEnded);
+        Assert.False(s.End.HasPendingCall(LevelEnd.CompleteName));
     }
 
     [Fact]
@@ -74,12 +74,12 @@ public sealed class WaveLogicTests
         s.Frames(1);
 
         var level = s.Engine.Level().ActiveLevel!;
-        Assert.Equal(1, s.Controller.wave);
+        Assert.Equal(1, s.Waves.Wave);
         Assert.True(s.Group(1).ActiveSelf);
-        Assert.True(level.arrowsParent!.GetChild(1).ActiveSelf);
-        Assert.False(level.arrowsParent.GetChild(0).ActiveSelf);
-        Assert.True(level.pathObject!.ActiveSelf);
-        Assert.False(s.Controller.arrow!.ActiveSelf);
+        Assert.True(level.Arrows!.GetChild(1).ActiveSelf);
+        Assert.False(level.Arrows.GetChild(0).ActiveSelf);
+        Assert.True(level.Path!.ActiveSelf);
+        Assert.False(s.Arrow.ActiveSelf);
     }
 
     // No last cutscene can play yet, so a level marked for one ends as every other level does
@@ -88,15 +88,17 @@ public sealed class WaveLogicTests
     public void A_level_marked_for_a_last_cutscene_still_completes_2_s_after_the_victory()
     {
         var s = Ready(mounted: false);
-        s.Engine.Level().ActiveLevel!.hasLastCutScene = true;
-        s.Controller.wave = 1;
+        s.Engine.Level().ActiveLevel!.Wire(new LevelSetup { HasLastCutscene = true });
         s.KnockOutAll();
-        s.Controller.lastMove = true;
         s.Frames(1);
-        Assert.Equal("won", s.Controller.Outcome);
-        Assert.False(s.Controller.HasPendingCall("PlayLastCutScene"));
+        Assert.Equal(1, s.Waves.Wave);
+        s.KnockOutAll();
+        s.Waves.MarkFinishingMove();
+        s.Frames(1);
+        Assert.Equal("won", s.End.Outcome);
+        Assert.False(s.Controller.HasPendingCall("PlayLastCutScene") || s.End.HasPendingCall("PlayLastCutScene"));
         s.Seconds(2.1f);
-        Assert.True(s.Controller.levelcomplete);
+        Assert.True(s.End.HasEnded);
         Assert.DoesNotContain(s.Log.Lines, l => l.Contains("operation", StringComparison.Ordinal));
     }
 
@@ -108,14 +110,14 @@ public sealed class WaveLogicTests
         var s = Ready(mounted: false);
         for (var push = 1; push <= pushes; push++)
         {
-            s.Controller.dismounting = true;
+            s.Controller.StartDismountPush();
             s.Frames(1);
-            Assert.True(s.Controller.x, $"push {push} schedules its end once");
+            Assert.True(s.Controller.IsDismountEndScheduled, $"push {push} schedules its end once");
             s.Seconds(0.9f);
-            Assert.True(s.Controller.dismounting, $"push {push} still pushes");
+            Assert.True(s.Controller.IsDismounting, $"push {push} still pushes");
             s.Seconds(0.2f);
-            Assert.False(s.Controller.dismounting, $"push {push} has ended");
-            Assert.False(s.Controller.x, $"push {push} leaves the next one free to end the same way");
+            Assert.False(s.Controller.IsDismounting, $"push {push} has ended");
+            Assert.False(s.Controller.IsDismountEndScheduled, $"push {push} leaves the next one free to end the same way");
         }
     }
 
@@ -123,9 +125,9 @@ public sealed class WaveLogicTests
     public void While_the_game_does_not_run_no_wave_opens()
     {
         var s = Ready(mounted: false);
-        s.Controller.isGame = false;
+        s.Controller.StopRunning();
         s.KnockOutAll();
         s.Frames(10);
-        Assert.Equal(0, s.Controller.wave);
+        Assert.Equal(0, s.Waves.Wave);
     }
 }

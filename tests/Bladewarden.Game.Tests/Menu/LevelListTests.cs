@@ -86,7 +86,7 @@ public sealed class LevelListTests
         // The menu's music plays on into the level; the level's own copy stays quiet.
         menu.Frames(2);
         Assert.True(SoundManager.Of(menu.Engine)!.BackgroundMusic!.IsPlaying);
-        Assert.False(menu.Engine.Level().Controller!.BGMusic!.IsPlaying);
+        Assert.False(menu.Engine.Level().Music!.Loop!.IsPlaying);
     }
 
     [Theory]

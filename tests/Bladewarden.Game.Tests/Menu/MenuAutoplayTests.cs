@@ -18,8 +18,8 @@ public sealed class MenuAutoplayTests
         Assert.Equal(2, menu.Prefs.GetInt(GameNames.Prefs.Level));
         Assert.Equal(4, menu.Prefs.GetInt(GameNames.Prefs.SelectedCharacter));
         Assert.False(menu.Engine.Session().StoryMode);
-        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Level().Controller is { player: not null }, 120));
-        menu.Engine.Level().Controller!.LevelFailed();
+        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Level().Controller is { Player: not null }, 120));
+        menu.Engine.Level().End!.Fail();
         Assert.True(MenuRuns.Until(menu, () => menu.Engine.App.QuitRequested, 2400));
         Assert.Equal(GameNames.Scenes.MainMenu, menu.Engine.Scenes.ActiveName);
         Assert.Equal(0, menu.Engine.ExceptionCount);

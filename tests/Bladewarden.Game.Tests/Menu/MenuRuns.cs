@@ -16,5 +16,5 @@ internal static class MenuRuns
 
     /// <summary>The level scene of this run is up and its player stands in it.</summary>
     public static bool LevelStarted(MenuHarness menu) =>
-        menu.Engine.Scenes.ActiveName == GameNames.Scenes.Level && menu.Engine.Level().Controller is { player: not null };
+        menu.Engine.Scenes.ActiveName == GameNames.Scenes.Level && menu.Engine.Level().Controller is { Player: not null };
 }

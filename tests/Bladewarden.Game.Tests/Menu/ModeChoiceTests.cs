@@ -28,9 +28,8 @@ public sealed class ModeChoiceTests
             menu.Frames(1);
         }
         Assert.True(MenuRuns.Until(menu, () => MenuRuns.LevelStarted(menu), 1200), path);
-        var level = menu.Engine.Level().Controller!;
-        Assert.Equal(root, level.levelObject!.Name);
-        level.LevelComplete();
+        Assert.Equal(root, menu.Engine.Level().ActiveLevel!.Object.Name);
+        menu.Engine.Level().End!.Complete();
 
         var story = root.StartsWith("Story", StringComparison.Ordinal);
         Assert.Equal(story, menu.Engine.Session().StoryMode);

@@ -110,10 +110,10 @@ public sealed class ShopTests
         menu.Frames(120);
         var card = menu.Card;
         var data = menu.Stage.Catalogue[0];
-        Assert.Equal(data._power / 100f, card.PowerBar.FillAmount, 3);
-        Assert.Equal(data.level / 100f, card.LevelBar.FillAmount, 3);
+        Assert.Equal(data.Power / 100f, card.PowerBar.FillAmount, 3);
+        Assert.Equal(data.Level / 100f, card.LevelBar.FillAmount, 3);
         menu.Press(MenuPanels.NextName);
-        Assert.True(card.AttackBar.FillAmount < menu.Stage.Catalogue[1]._attack / 100f);
+        Assert.True(card.AttackBar.FillAmount < menu.Stage.Catalogue[1].Attack / 100f);
     }
 
     [Fact]

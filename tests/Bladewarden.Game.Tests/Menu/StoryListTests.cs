@@ -88,9 +88,9 @@ public sealed class StoryListTests
         var menu = StoryList();
         menu.Press(MenuPanels.StoryButtonName(1));
         Assert.True(MenuRuns.Until(menu, () => MenuRuns.LevelStarted(menu), 1200), "story level 1 starts");
-        Assert.Equal("StoryLevel1", menu.Engine.Level().Controller!.levelObject!.Name);
-        menu.Engine.Level().Controller!.LevelComplete();
-        menu.Engine.Level().Controller!.LevelCompletePanel(3);
+        Assert.Equal("StoryLevel1", menu.Engine.Level().ActiveLevel!.Object!.Name);
+        menu.Engine.Level().End!.Complete();
+        menu.Engine.Level().End!.PressCompleteButton(3);
         Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == GameNames.Scenes.MainMenu && menu.Engine.System<MenuContext>().Menu is not null, 1200), "back in the menu");
         menu.Frames(2);
         Assert.True(MenuHarness.Shown(menu.Panels.StoryLevels));

@@ -44,7 +44,7 @@ public sealed class ContractNameTests
     {
         var h = new LevelHarness(1);
         h.Frames(1);
-        var player = h.Controller.player!;
+        var player = h.Controller.Player!;
         var events = EventsOf(player.GetBehaviour<AnimationStateMachine>()!.Controller!);
 
         Assert.Contains(events, e => e.Operation == "Check4Hit");

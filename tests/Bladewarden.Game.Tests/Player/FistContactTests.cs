@@ -26,7 +26,7 @@ public sealed class FistContactTests
         var health = enemy.GetBehaviour<EnemyHealth>()!;
         Assert.Equal(damage, health.OnFootContactDamage);
 
-        var player = h.Controller.player!;
+        var player = h.Controller.Player!;
         var fists = player.GetBehaviour<MeleeManager>()!.RightWeapon!;
         player.GetBehaviour<MeleeManager>()!.SetWindow(WeaponHand.Right, AnimationHash.Of("Test.Strike"), open: true);
         var box = fists.HitBoxes[0];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
 using Bladewarden.Game.Tests.Enemies;
 using Bladewarden.Game.Tests.Flow;
@@ -16,9 +17,9 @@ public sealed class PlayerHealthTests
         scene.Health.Health = 5;
         scene.Health.ApplyDamage(10);
         Assert.Equal(0, scene.Health.Health);
-        Assert.Equal("0%", scene.Controller.playerHealthPercentageTxt!.Text);
-        Assert.Equal(0f, scene.Controller.playerHealthBar!.FillAmount);
-        Assert.False(scene.Controller.isGame);
+        Assert.Equal("0%", scene.Engine.Level().Hud!.PlayerHealthPercent!.Text);
+        Assert.Equal(0f, scene.Engine.Level().Hud!.PlayerHealthBar!.FillAmount);
+        Assert.False(scene.Controller.IsRunning);
         Assert.True(scene.PlayerIn("Death"));
         Assert.False(enemy.Enabled, "the enemies freeze");
     }
@@ -42,10 +43,10 @@ public sealed class PlayerHealthTests
         scene.Seconds(0.1f);
         Assert.Equal(ready ? 1 : 0, probe.Shown);
         scene.Seconds(0.9f);
-        Assert.False(scene.Controller.levelFailedPanel!.ActiveSelf);
+        Assert.False(scene.Engine.Level().Screens!.Failed!.ActiveSelf);
         scene.Seconds(0.1f);
-        Assert.Equal(!ready, scene.Controller.levelFailedPanel.ActiveSelf);
-        Assert.Equal(ready ? "none" : "lost", scene.Controller.Outcome);
+        Assert.Equal(!ready, scene.Engine.Level().Screens!.Failed!.ActiveSelf);
+        Assert.Equal(ready ? "none" : "lost", scene.Engine.Level().End!.Outcome);
     }
 
     [Fact]
@@ -67,8 +68,8 @@ public sealed class PlayerHealthTests
         scene.Health.ApplyDamage(100);
         scene.Health.ApplyDamage(10);
         Assert.Equal(1, rider.Dismounts);
-        rider.isRiding = true;
-        scene.Controller.isGame = true;
+        rider.IsRiding = true;
+        scene.Controller.StartRunning();
         scene.Health.ApplyDamage(10);
         Assert.Equal(2, rider.Dismounts);
     }
@@ -77,17 +78,17 @@ public sealed class PlayerHealthTests
     public void No_damage_is_taken_while_the_level_forbids_it()
     {
         var scene = new FightScene();
-        scene.Controller.playerHealthPercentageTxt!.Text = "untouched";
-        scene.Controller.DontApplyDemage = true;
+        scene.Engine.Level().Hud!.PlayerHealthPercent!.Text = "untouched";
+        scene.Engine.Level().Locks.DontApplyDamage = true;
         scene.Health.ApplyDamage(40);
         Assert.Equal(100, scene.Health.Health);
-        Assert.Equal("untouched", scene.Controller.playerHealthPercentageTxt.Text);
+        Assert.Equal("untouched", scene.Engine.Level().Hud!.PlayerHealthPercent!.Text);
     }
 
     [Fact]
     public void Outside_the_level_scene_the_player_is_named_by_the_default_name()
     {
         var scene = new FightScene();
-        Assert.Equal(PlayerHealth.OutsideLevelName, scene.Controller.playerNameTxt!.Text);
+        Assert.Equal(PlayerHealth.OutsideLevelName, scene.Engine.Level().Hud!.PlayerName!.Text);
     }
 }

@@ -162,7 +162,7 @@ public sealed class StrikeDetectionTests
         var health = brain.GetBehaviour<EnemyHealth>()!;
         health.Health = 20;
         s.Fight.Frames(1);
-        Assert.Equal(1, s.Fight.Controller.enemylength);
+        Assert.Equal(1, s.Fight.Engine.Level().Waves!.LivingEnemies);
         brain.GetBehaviour<HealthComponent>()!.TakeDamage(contact);
         Assert.Equal(contact == 20 ? 20 : left, health.Health);
     }
@@ -184,9 +184,9 @@ public sealed class StrikeDetectionTests
         var brain = s.Target(1f);
         var health = brain.GetBehaviour<EnemyHealth>()!;
         health.Health = start;
-        s.Fight.Controller.DontAttack = true;
+        s.Fight.Engine.Level().Locks.DontAttack = true;
         s.Fight.Frames(1);
-        Assert.Equal(enemies, s.Fight.Controller.enemylength);
+        Assert.Equal(enemies, s.Fight.Engine.Level().Waves!.LivingEnemies);
         brain.GetBehaviour<HealthComponent>()!.TakeDamage(contact);
         Assert.Equal(left, health.Health);
         s.Fight.Frames(2);

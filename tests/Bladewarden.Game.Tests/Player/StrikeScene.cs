@@ -19,9 +19,9 @@ internal sealed class StrikeScene
         Fight = new FightScene();
         var rig = HumanoidBuilder.Build(Fight.Player, new CharacterDescription());
         PlayerKit.Add(Fight.Player, rig, ComboStyle.Dynamic, Fight.PlayerMachine.Controller!);
-        PlayerEffects.Fill(Fight.Registry);
+        Fight.Registry.Wire(PlayerEffects.Fill(Fight.Registry.Assets));
         // A level of one group: its own level numbers, not those a scene before left behind.
-        Engine.CreateObject("LevelManager").AddBehaviour<LevelManager>();
+        Engine.CreateObject("LevelManager").AddBehaviour<LevelDefinitions>();
         Fight.Frames(1);
     }
 

@@ -1,4 +1,3 @@
-using Bladewarden.Game.Flow;
 using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Core;
 
@@ -7,15 +6,15 @@ namespace Bladewarden.Game.Tests.Player;
 /// <summary>A rider component that says it rides and records a forced dismount.</summary>
 public sealed class TestRider : Behaviour, IRider, IForcedDismount
 {
-    public bool isRiding { get; set; } = true;
+    public bool IsRiding { get; set; } = true;
 
     public int Dismounts { get; private set; }
 
-    public void MountAnimal() => isRiding = true;
+    public void MountAnimal() => IsRiding = true;
 
     public void ForceDismount()
     {
         Dismounts++;
-        isRiding = false;
+        IsRiding = false;
     }
 }

@@ -15,12 +15,12 @@ public sealed class WeaponSwitchingTests
     private static readonly AnimationController StaffSet = Named("Staff");
 
     [Theory]
-    [InlineData(nameof(GameManager.UseHammar), 2, false, WeaponKind.Hammer, "DummyWeapons/HAMMER/HAMMER2", "PlayerSword")]
-    [InlineData(nameof(GameManager.UseHammar), 0, true, WeaponKind.Hammer, "RightHandWeapons/HAMMER/HAMMER0", "PlayerSword")]
-    [InlineData(nameof(GameManager.UseAxe), 0, true, WeaponKind.Axe, "RightHandWeapons/AXE/AXE0", "PlayerSword")]
-    [InlineData(nameof(GameManager.UseTorch), 0, false, WeaponKind.Torch, "DummyWeapons/TORCH/TORCH0", "Staff")]
-    [InlineData(nameof(GameManager.UseBunt), 0, true, WeaponKind.Staff, "RightHandWeapons/BUNT/BUNT0", "own")]
-    [InlineData(nameof(GameManager.Unarmed), 1, true, WeaponKind.Unarmed, "", "PlayerUnarmed")]
+    [InlineData("UseHammar", 2, false, WeaponKind.Hammer, "DummyWeapons/HAMMER/HAMMER2", "PlayerSword")]
+    [InlineData("UseHammar", 0, true, WeaponKind.Hammer, "RightHandWeapons/HAMMER/HAMMER0", "PlayerSword")]
+    [InlineData("UseAxe", 0, true, WeaponKind.Axe, "RightHandWeapons/AXE/AXE0", "PlayerSword")]
+    [InlineData("UseTorch", 0, false, WeaponKind.Torch, "DummyWeapons/TORCH/TORCH0", "Staff")]
+    [InlineData("UseBunt", 0, true, WeaponKind.Staff, "RightHandWeapons/BUNT/BUNT0", "own")]
+    [InlineData("Unarmed", 1, true, WeaponKind.Unarmed, "", "PlayerUnarmed")]
     public void Switching_sets_the_kind_the_animation_set_and_shows_one_model(string operation, int index, bool drawn, WeaponKind kind, string shown, string set)
     {
         var (s, player) = Setup(selectedCharacter: 1);
@@ -38,11 +38,11 @@ public sealed class WeaponSwitchingTests
     {
         var (s, player) = Setup(selectedCharacter: 0);
         ShowModel(s, "DummyWeapons/AXE/AXE0");
-        s.Fight.Controller.Use_Sword();
+        s.Fight.Engine.Level().Weapons!.UseSword();
         Assert.Equal(WeaponKind.Sword, player.Kind);
         Assert.Equal(["DummyWeapons/AXE/AXE0"], VisibleModels(s));
         Assert.Equal("own", s.Fight.PlayerMachine.Controller!.Name);
-        Assert.Contains(s.Fight.Log.Lines, l => l.Contains(GameManager.WeaponsLogLine, StringComparison.Ordinal));
+        Assert.Contains(s.Fight.Log.Lines, l => l.Contains(WeaponSwitch.SwordLogLine, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -50,9 +50,9 @@ public sealed class WeaponSwitchingTests
     {
         var (s, player) = Setup(selectedCharacter: 0);
         player.ShowsWeaponInHand = true;
-        s.Fight.Controller.UseTorch();
+        s.Fight.Engine.Level().Weapons!.UseTorch();
         Assert.Equal("own", s.Fight.PlayerMachine.Controller!.Name);
-        s.Fight.Controller.UseBunt();
+        s.Fight.Engine.Level().Weapons!.UseStaff();
         Assert.Equal("ParticalPosition", s.Input.EffectPoint!.Name);
         Assert.Equal("BUNT0", s.Input.EffectPoint.Parent!.Name);
     }
@@ -76,7 +76,7 @@ public sealed class WeaponSwitchingTests
         sword.AddBehaviour<CollectableWeapon>();
         sword.SetActive(true);
         equip.Wire(new EquipSetup(equip.HandSocket, equip.BackSocket) { Weapon = sword });
-        s.Fight.Controller.isGame = true;
+        s.Fight.Controller.StartRunning();
 
         equip.DrawOrSheathe();
         Assert.True(equip.IsDrawn);
@@ -103,20 +103,23 @@ public sealed class WeaponSwitchingTests
         var sword = s.Fight.Player.FindDescendant("SWORD0")!;
         equip.Wire(new EquipSetup(equip.HandSocket, equip.BackSocket) { Weapon = sword });
         sword.SetParent(equip.BackSocket, keepWorldPose: false);
-        s.Fight.Controller.executeOnceEquipWeapon = true;
+        s.Fight.Engine.Level().Weapons!.ScheduleDraw();
         s.Input.ActivateWeaponOnAttack();
         Assert.True(equip.IsDrawn);
         Assert.Same(equip.HandSocket, sword.Parent);
-        Assert.False(s.Fight.Controller.executeOnceEquipWeapon);
+        Assert.False(s.Fight.Engine.Level().Weapons!.DrawScheduled);
     }
 
     private static (StrikeScene Scene, PlayerLoadout Player) Setup(int selectedCharacter)
     {
         var s = new StrikeScene();
         s.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, selectedCharacter);
-        s.Fight.Registry.playerSwordAnimator = SwordSet;
-        s.Fight.Registry.playerUnarmedAnimator = UnarmedSet;
-        s.Fight.Registry.BuntAnimator = StaffSet;
+        s.Fight.Registry.Wire(s.Fight.Registry.Assets with
+        {
+            PlayerSwordAnimations = SwordSet,
+            PlayerUnarmedAnimations = UnarmedSet,
+            EnemyStaffAnimations = StaffSet,
+        });
         var player = s.Fight.Player.GetBehaviour<PlayerLoadout>()!;
         var own = Named("own");
         player.OwnSwordSet = own;

@@ -49,7 +49,7 @@ public class LevelFlagsTests
         Assert.Equal("none", root.GetProperty("outcome").GetString());
         Assert.Equal(0, root.GetProperty("wave").GetInt32());
         Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
-        Assert.True(engine.Level().Controller!.isGame);
+        Assert.True(engine.Level().Controller!.IsRunning);
         File.Delete(prefs);
     }
 }

@@ -64,7 +64,7 @@ public sealed class MonkeyChecksTests : IDisposable
     public void A_broken_promise_fails_the_check_that_guards_it_and_says_which(string fault, string message)
     {
         var prefs = _engine.Prefs;
-        var fighter = CharacterCatalog.Load()[1].modelName;
+        var fighter = CharacterCatalog.Load()[1].ModelName;
         prefs.SetInt(GameNames.Prefs.LevelUnlockPrefix + "3", 1);
         prefs.SetInt(GameNames.Prefs.StoryUnlockPrefix + "1", 1);
         prefs.SetInt(GameNames.Prefs.LevelStarsPrefix + "2", 3);

@@ -25,7 +25,7 @@ internal static class ArenaControls
         hud.AddBehaviour<UiPanel>().Navigable = false;
         var pauseButton = UiFactory.IconButton(hud, "PauseButton", UiPlace.At(UiAnchor.TopRight, -40f, 40f, 112f, 112f), IconSet.Shared.Pause, ButtonLook.Secondary);
         pauseButton.Clicked.Bind(pause, nameof(ArenaPause.Pause));
-        pause.Object.AddBehaviour<PauseKey>(k => k.PauseButton = pauseButton);
+        pause.Object.AddBehaviour<PauseKey>(k => k.Wire(pauseButton));
         UiFactory.Joystick(hud, "Joystick", UiPlace.At(UiAnchor.BottomLeft, 190f, -190f, 300f, 300f));
         Touch(hud, "Attack", ControllerInputs.WeakAttack, "Hit", 0, 0);
         Touch(hud, "StrongAttack", ControllerInputs.StrongAttack, "Strong", 1, 0);

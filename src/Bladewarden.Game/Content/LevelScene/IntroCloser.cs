@@ -9,7 +9,7 @@ public sealed class IntroCloser : Behaviour
 {
     protected override void OnFrame()
     {
-        var panel = Engine.Level().Controller?.introductionPanel;
+        var panel = Engine.Level().Screens?.Mission;
         if (panel is not { ActiveInHierarchy: true })
         {
             return;

@@ -44,7 +44,7 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
 
     protected override void OnFrame()
     {
-        var player = Engine.Level().Controller?.player;
+        var player = Engine.Level().Controller?.Player;
         if (player is null || _health is { IsDead: true })
         {
             return;
@@ -52,7 +52,7 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
         var away = Orientation.Flat(player.Position - Object.Position);
         if (away.LengthSquared() > 1e-6f)
         {
-            Object.Rotation = Orientation.SlerpClamped(Object.Rotation, Orientation.Look(away), TurnRate * Time.Delta);
+            Object.Rotation = Orientation.SlerpClamped(Object.Rotation, Orientation.Look(away), Smoothing.Factor(TurnRate / 60f, Time.Delta));
         }
     }
 
@@ -79,10 +79,10 @@ public sealed class KnockoutDummy : Behaviour, IEnemyBrain
     // The knock-out of the last living enemy of the last wave is the level's finishing moment.
     private void FinishIfLast()
     {
-        var waves = Engine.Level().Definitions?.waves ?? 0;
-        if (Engine.Level().Controller is { } controller && controller.wave >= waves && Engine.Tags.Count(GameNames.Tags.Enemy) == 0)
+        var waves = Engine.Level().Definitions?.Numbers.Waves ?? 0;
+        if (Engine.Level().Waves is { } director && director.Wave >= waves && Engine.Tags.Count(GameNames.Tags.Enemy) == 0)
         {
-            controller.levelObject?.Find(LevelRoots.LastMoveName)?.SetActive(true);
+            Engine.Level().ActiveLevel?.Object.Find(LevelRoots.LastMoveName)?.SetActive(true);
         }
     }
 }

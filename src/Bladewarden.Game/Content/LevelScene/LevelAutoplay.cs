@@ -37,19 +37,21 @@ public sealed class LevelAutoplay : Behaviour
     private IEnumerator Play()
     {
         var controller = Engine.Level().Controller;
-        while (controller is not null && controller.Outcome == "none")
+        var end = Engine.Level().End;
+        while (controller is not null && end?.Outcome == "none")
         {
-            var player = controller.player;
-            if (controller.introductionPanel is { ActiveInHierarchy: true } panel)
+            var player = controller.Player;
+            var screens = controller.Wiring.Screens;
+            if (screens.Mission is { ActiveInHierarchy: true } panel)
             {
                 yield return WaitSeconds(1f);
                 panel.FindDescendant(LevelPanels.MissionCloseName)?.GetBehaviour<UiButton>()?.Click();
             }
-            else if (player is null || !controller.isGame)
+            else if (player is null || !controller.IsRunning)
             {
                 yield return null;
             }
-            else if (controller.arrow is { ActiveInHierarchy: true } && controller.arrow.GetBehaviour<arrowScript>()?.target is { IsDestroyed: false } point)
+            else if (controller.Wiring.Arrow is { Object.ActiveInHierarchy: true, Target: { IsDestroyed: false } point })
             {
                 yield return StartRoutine(WalkTo(player, point.Position, 0.3f));
             }
@@ -66,9 +68,9 @@ public sealed class LevelAutoplay : Behaviour
         {
             yield break;
         }
-        if (controller?.Outcome == "won")
+        if (controller is not null && end?.Outcome == "won")
         {
-            yield return StartRoutine(Claim(controller));
+            yield return StartRoutine(Claim(controller.Wiring.Screens));
         }
         yield return WaitSeconds(QuitAfter);
         Engine.App.Quit();
@@ -78,7 +80,7 @@ public sealed class LevelAutoplay : Behaviour
     {
         var left = GiveUp;
         var nextStrike = 0f;
-        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { isGame: true } && Standing(enemy))
+        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { IsRunning: true } && Standing(enemy))
         {
             if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
             {
@@ -120,18 +122,18 @@ public sealed class LevelAutoplay : Behaviour
     }
 
     // Presses the result panel's claim once its counters have run, then steps past the next panel.
-    private IEnumerator Claim(GameManager controller)
+    private IEnumerator Claim(LevelScreens screens)
     {
         var left = GiveUp;
-        while (controller.resultPanel is not { ActiveInHierarchy: true } && left > 0f)
+        while (screens.Result is not { ActiveInHierarchy: true } && left > 0f)
         {
             left -= Time.Delta;
             yield return null;
         }
         yield return WaitSeconds(LevelPanels.CountSeconds + 0.5f);
-        controller.resultPanel?.FindDescendant(LevelPanels.ClaimName)?.GetBehaviour<UiButton>()?.Click();
+        screens.Result?.FindDescendant(LevelPanels.ClaimName)?.GetBehaviour<UiButton>()?.Click();
         yield return WaitSeconds(0.5f);
-        if (controller.rateUsPanel is { ActiveInHierarchy: true } rate)
+        if (screens.RateUs is { ActiveInHierarchy: true } rate)
         {
             rate.FindDescendant("LaterButton")?.GetBehaviour<UiButton>()?.Click();
         }
@@ -216,11 +218,11 @@ public sealed class LevelAutoplay : Behaviour
         var bestDistance = float.MaxValue;
         foreach (var enemy in _enemies)
         {
-            var d = Vector3.DistanceSquared(enemy.Position, player.Position) + (Standing(enemy) ? 0f : 1000f);
-            if (d < bestDistance)
+            var distance = Vector3.DistanceSquared(enemy.Position, player.Position) + (Standing(enemy) ? 0f : 1000f);
+            if (distance < bestDistance)
             {
                 best = enemy;
-                bestDistance = d;
+                bestDistance = distance;
             }
         }
         return best;

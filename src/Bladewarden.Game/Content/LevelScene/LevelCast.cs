@@ -27,14 +27,14 @@ internal static class LevelCast
     private static readonly Lazy<AnimationController> DummyController = new(ArenaAnimations.Dummy);
 
     /// <summary>One template per catalogue character, in catalogue order, named after its model.</summary>
-    public static List<Template> PlayerTemplates(IReadOnlyList<Data> catalogue)
+    public static List<Template> PlayerTemplates(IReadOnlyList<CharacterEntry> catalogue)
     {
         var templates = new List<Template>(catalogue.Count);
         for (var i = 0; i < catalogue.Count; i++)
         {
             var index = i;
-            var model = catalogue[i].modelName;
-            var style = catalogue[i].combo;
+            var model = catalogue[i].ModelName;
+            var style = catalogue[i].Combo;
             templates.Add(new Template("Player" + model, engine => Player(engine, model, index, style)));
         }
         return templates;

@@ -14,7 +14,7 @@ internal static partial class LevelPanels
     private const float MapHeight = 560f;
     private const float MapScale = 9f;
 
-    private static SceneObject Map(SceneObject canvas, GameManager controller, LevelLayout? layout)
+    private static SceneObject Map(SceneObject canvas, LevelController controller, LevelLayout? layout)
     {
         var panel = Dialog(canvas, "MapPanel", "Map", 760f, 900f);
         var ground = UiFactory.Image(panel, "Ground", UiPlace.At(UiAnchor.Top, 0f, 130f, MapWidth, MapHeight), Rgba.FromHex(0x3A4A3A), UiMetrics.SmallRadius).Object;
@@ -36,9 +36,8 @@ internal static partial class LevelPanels
         var legend = UiFactory.Text(panel, "Legend", UiPlace.At(UiAnchor.Top, 0f, 706f, 680f, 40f), "Green: you   Orange: meeting points   Red: enemies", UiMetrics.CaptionSize);
         legend.Color = UiPalette.TextMuted;
         var close = UiFactory.Button(panel, "ContinueButton", UiPlace.At(UiAnchor.Bottom, 0f, -36f, 360f, UiMetrics.ButtonHeight), "Continue", ButtonLook.Confirm);
-        close.Clicked.Bind(controller, nameof(GameManager.Continue));
+        close.Clicked.Bind(Part<LevelPanelHandlers>(controller), "Continue");
         panel.GetBehaviour<UiPanel>()!.BackButton = close;
-        controller.mapPanel = panel.Parent;
         return panel.Parent!;
     }
 

@@ -8,7 +8,7 @@ namespace Bladewarden.Game.Content.LevelScene;
 // The mission panel at the right, clear of the start pose, with the typed text and its ticking.
 internal static partial class LevelPanels
 {
-    private static SceneObject Mission(SceneObject canvas, GameManager controller)
+    private static LevelScreens Mission(SceneObject canvas, LevelController controller, LevelScreens screens)
     {
         var panel = UiFactory.Panel(canvas, "IntroductionPanel", UiPlace.At(UiAnchor.Right, -40f, 0f, 860f, 700f));
         Heading(panel.Object, "Mission");
@@ -21,10 +21,9 @@ internal static partial class LevelPanels
             s.Clip = LevelSounds.Get(LevelSounds.Typing);
             s.Loop = true;
         });
-        controller.introductionTxt = text;
-        var close = Button(panel.Object, MissionCloseName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 420f, UiMetrics.ButtonHeight), "Fight!", ButtonLook.Primary, controller, nameof(GameManager.IntroductionPanel), 1);
+        var close = Button(panel.Object, MissionCloseName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 420f, UiMetrics.ButtonHeight), "Fight!", ButtonLook.Primary, Part<LevelPanelHandlers>(controller), "IntroductionPanel", 1);
         panel.Object.GetBehaviour<UiPanel>()!.BackButton = close;
         panel.Object.SetActive(false);
-        return panel.Object;
+        return screens with { Mission = panel.Object, MissionText = text };
     }
 }

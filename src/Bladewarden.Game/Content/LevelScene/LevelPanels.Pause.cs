@@ -33,25 +33,29 @@ internal static partial class LevelPanels
         return panel;
     }
 
-    private static SceneObject Pause(SceneObject canvas, GameManager controller)
+    private static LevelScreens Pause(SceneObject canvas, LevelController controller, LevelScreens screens)
     {
-        var panel = PauseDialog(canvas, controller, nameof(GameManager.PausePanel), 1100f, 860f, Resume, Restart, MainMenu);
+        var handlers = Part<LevelPanelHandlers>(controller);
+        var panel = PauseDialog(canvas, handlers, "PausePanel", 1100f, 860f, Resume, Restart, MainMenu);
         var settings = UiFactory.Image(panel, "Settings", UiPlace.At(UiAnchor.Top, 0f, 280f, 1000f, 520f), UiPalette.PanelInset, UiMetrics.SmallRadius).Object;
         UiFactory.Text(settings, "SettingsTitle", UiPlace.At(UiAnchor.Top, 0f, 20f, 900f, 56f), "Settings", UiMetrics.HeadingSize);
         VolumeSlider(settings, controller, "Sound", GameNames.Prefs.Sound, 100f);
         VolumeSlider(settings, controller, "Music", GameNames.Prefs.Music, 190f);
         var caption = UiFactory.Text(settings, "SensitivityLabel", UiPlace.At(UiAnchor.TopLeft, 50f, 290f, 600f, 44f), "Look sensitivity", UiMetrics.BodySize, TextAlign.Left);
         caption.Color = UiPalette.TextMuted;
-        controller.OnSprite = SwitchSprites.On;
-        controller.OffSprite = SwitchSprites.Off;
-        controller.lowSensitivity = SensitivityButton(settings, controller, "Low", 1);
-        controller.mediumSensitivity = SensitivityButton(settings, controller, "Medium", 2);
-        controller.highSensitivity = SensitivityButton(settings, controller, "High", 3);
-        return panel.Parent!;
+        return screens with
+        {
+            Pause = panel.Parent!,
+            SwitchOn = SwitchSprites.On,
+            SwitchOff = SwitchSprites.Off,
+            LowSensitivity = SensitivityButton(settings, handlers, "Low", 1),
+            MediumSensitivity = SensitivityButton(settings, handlers, "Medium", 2),
+            HighSensitivity = SensitivityButton(settings, handlers, "High", 3),
+        };
     }
 
     // Stores the volume as it moves; the music follows at once, the sound on the next resume or level start.
-    private static void VolumeSlider(SceneObject settings, GameManager controller, string label, string key, float y)
+    private static void VolumeSlider(SceneObject settings, LevelController controller, string label, string key, float y)
     {
         UiFactory.Text(settings, label + "Label", UiPlace.At(UiAnchor.TopLeft, 50f, y, 200f, 56f), label, UiMetrics.BodySize, TextAlign.Left);
         var slider = UiFactory.Slider(settings, label + "Slider", UiPlace.At(UiAnchor.TopLeft, 260f, y, 680f, UiMetrics.SliderHeight), controller.Engine.Prefs.GetFloat(key, 1f));
@@ -60,19 +64,19 @@ internal static partial class LevelPanels
             controller.Engine.Prefs.SetFloat(key, value);
             if (key == GameNames.Prefs.Music)
             {
-                controller.SetMusicVolume(value);
+                controller.Music.SetVolume(value);
             }
         });
     }
 
     // A button with an on/off mark as its icon; the stored value decides which starts lit.
-    private static UiImage SensitivityButton(SceneObject settings, GameManager controller, string label, int code)
+    private static UiImage SensitivityButton(SceneObject settings, LevelPanelHandlers handlers, string label, int code)
     {
-        var stored = controller.Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity, 1f);
+        var stored = handlers.Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity, 1f);
         var lit = code == (stored < 0.4f ? 1 : stored < 0.75f ? 2 : 3);
         var place = UiPlace.At(UiAnchor.TopLeft, 50f + ((code - 1) * 310f), 360f, 290f, UiMetrics.ButtonHeight);
         var button = UiFactory.Button(settings, label + "Sensitivity", place, label, ButtonLook.Secondary, lit ? SwitchSprites.On : SwitchSprites.Off);
-        button.Clicked.Bind(controller, nameof(GameManager.Sensitivity), code);
+        button.Clicked.Bind(handlers, "Sensitivity", code);
         return button.Object.Find("Icon")!.GetBehaviour<UiImage>()!;
     }
 }

@@ -16,13 +16,14 @@ internal static partial class LevelPanels
     public const string DoubleName = "DoubleButton";
     public const float CountSeconds = 1.6f;
 
-    public static void BuildLevelEnd(SceneObject canvas, GameManager controller, IconSet icons)
+    public static LevelScreens BuildLevelEnd(SceneObject canvas, LevelController controller, IconSet icons, LevelScreens screens)
     {
-        controller.levelKo = KoBanner(canvas);
-        controller.resultPanel = Result(canvas, controller, icons);
-        controller.levelCompletePanel = Complete(canvas, controller);
-        controller.rateUsPanel = RateUs(canvas, controller);
-        controller.rewardedVideoPanel = Revive(canvas, controller);
+        screens = screens with { KnockoutBanner = KoBanner(canvas) };
+        screens = Result(canvas, controller, icons, screens);
+        screens = screens with { Complete = Complete(canvas, controller) };
+        screens = screens with { RateUs = RateUs(canvas, controller) };
+        var revive = Revive(canvas);
+        return screens with { Revive = revive, ReviveBackdrop = revive };
     }
 
     private static SceneObject KoBanner(SceneObject canvas)
@@ -39,9 +40,10 @@ internal static partial class LevelPanels
         return banner;
     }
 
-    private static SceneObject Result(SceneObject canvas, GameManager controller, IconSet icons)
+    private static LevelScreens Result(SceneObject canvas, LevelController controller, IconSet icons, LevelScreens screens)
     {
         var panel = Dialog(canvas, "ResultPanel", "Level complete", 1000f, 760f);
+        var stars = new List<SceneObject>(3);
         for (var i = 0; i < 3; i++)
         {
             var place = UiPlace.At(UiAnchor.Top, (i - 1) * 190f, i == 1 ? 120f : 150f, 170f, 170f);
@@ -49,20 +51,20 @@ internal static partial class LevelPanels
             var star = UiFactory.Icon(panel, "Star" + i, place, icons.Star).Object;
             Tween.Scale(star, "show", 0.2f, 1f, 0.4f, delay: 0.25f * i).PlayOnShow = true;
             star.SetActive(false);
-            controller.stars.Add(star);
+            stars.Add(star);
         }
-        controller.coinEffect = Counter(panel, "Cash", icons.Coin, 350f);
-        controller.gemEffect = Counter(panel, "Gold", icons.Gem, 460f);
-        Button(panel, ClaimName, UiPlace.At(UiAnchor.Bottom, 190f, -50f, 340f, UiMetrics.ButtonHeight), "Claim", ButtonLook.Primary, controller, nameof(GameManager.ClamBtn));
-        var twoX = Button(panel, DoubleName, UiPlace.At(UiAnchor.Bottom, -190f, -50f, 340f, UiMetrics.ButtonHeight), "Double it  x2", ButtonLook.Secondary, controller, nameof(GameManager.TwoXBtn));
+        var cash = Counter(panel, "Cash", icons.Coin, 350f);
+        var gold = Counter(panel, "Gold", icons.Gem, 460f);
+        var rewards = Part<LevelRewards>(controller);
+        Button(panel, ClaimName, UiPlace.At(UiAnchor.Bottom, 190f, -50f, 340f, UiMetrics.ButtonHeight), "Claim", ButtonLook.Primary, rewards, "ClamBtn");
+        var twoX = Button(panel, DoubleName, UiPlace.At(UiAnchor.Bottom, -190f, -50f, 340f, UiMetrics.ButtonHeight), "Double it  x2", ButtonLook.Secondary, rewards, "TwoXBtn");
         var pulse = Tween.Scale(twoX.Object, "pulse", 1f, 1.06f, 0.6f);
         pulse.Loop = TweenLoop.PingPong;
         pulse.PlayOnShow = true;
-        controller.twoXBtn = twoX;
-        return panel.Parent!;
+        return screens with { Result = panel.Parent!, Stars = stars, CashCounter = cash, GoldCounter = gold, DoubleButton = twoX };
     }
 
-    private static Counting Counter(SceneObject panel, string name, Platform.Rendering.ImageAsset icon, float top)
+    private static CountUpText Counter(SceneObject panel, string name, Platform.Rendering.ImageAsset icon, float top)
     {
         var row = UiFactory.Image(panel, name + "Row", UiPlace.At(UiAnchor.Top, 0f, top, 560f, 96f), UiPalette.PanelInset, UiMetrics.SmallRadius);
         UiFactory.Icon(row.Object, "Icon", UiPlace.At(UiAnchor.Left, 24f, 0f, 72f, 72f), icon);
@@ -74,44 +76,41 @@ internal static partial class LevelPanels
             s.Clip = LevelSounds.Get(LevelSounds.Typing);
             s.Loop = true;
         });
-        return text.Object.AddBehaviour<Counting>(c =>
-        {
-            c.key1Time = CountSeconds;
-            c.animationCurve = ValueCurve.EaseInOut(0f, 0f, CountSeconds, 1f);
-        });
+        return text.Object.AddBehaviour<CountUpText>(c => c.Wire(ValueCurve.EaseInOut(0f, 0f, CountSeconds, 1f), CountSeconds));
     }
 
-    private static SceneObject Complete(SceneObject canvas, GameManager controller)
+    private static SceneObject Complete(SceneObject canvas, LevelController controller)
     {
+        var end = Part<LevelEnd>(controller);
         var panel = Dialog(canvas, "LevelCompletePanel", "Well fought", 1000f, 520f);
-        Button(panel, "MenuButton", UiPlace.At(UiAnchor.Top, -230f, 170f, 420f, UiMetrics.ButtonHeight), "Main menu", ButtonLook.Secondary, controller, nameof(GameManager.LevelCompletePanel), 1);
-        Button(panel, "ReplayButton", UiPlace.At(UiAnchor.Top, 230f, 170f, 420f, UiMetrics.ButtonHeight), "Replay", ButtonLook.Secondary, controller, nameof(GameManager.LevelCompletePanel), 2);
-        Button(panel, "NextButton", UiPlace.At(UiAnchor.Top, -230f, 300f, 420f, UiMetrics.ButtonHeight), "Choose next", ButtonLook.Primary, controller, nameof(GameManager.LevelCompletePanel), 3);
-        Button(panel, "MoreButton", UiPlace.At(UiAnchor.Top, 230f, 300f, 420f, UiMetrics.ButtonHeight), "More games", ButtonLook.Secondary, controller, nameof(GameManager.LevelCompletePanel), 4);
+        Button(panel, "MenuButton", UiPlace.At(UiAnchor.Top, -230f, 170f, 420f, UiMetrics.ButtonHeight), "Main menu", ButtonLook.Secondary, end, "LevelCompletePanel", 1);
+        Button(panel, "ReplayButton", UiPlace.At(UiAnchor.Top, 230f, 170f, 420f, UiMetrics.ButtonHeight), "Replay", ButtonLook.Secondary, end, "LevelCompletePanel", 2);
+        Button(panel, "NextButton", UiPlace.At(UiAnchor.Top, -230f, 300f, 420f, UiMetrics.ButtonHeight), "Choose next", ButtonLook.Primary, end, "LevelCompletePanel", 3);
+        Button(panel, "MoreButton", UiPlace.At(UiAnchor.Top, 230f, 300f, 420f, UiMetrics.ButtonHeight), "More games", ButtonLook.Secondary, end, "LevelCompletePanel", 4);
         return panel.Parent!;
     }
 
-    private static SceneObject RateUs(SceneObject canvas, GameManager controller)
+    private static SceneObject RateUs(SceneObject canvas, LevelController controller)
     {
+        var rewards = Part<LevelRewards>(controller);
         var panel = Dialog(canvas, "RateUsPanel", "Enjoying the fight?", 900f, 440f);
         UiFactory.Text(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 140f, 800f, 60f), "A rating helps the dojo grow.", UiMetrics.BodySize).Color = UiPalette.TextMuted;
-        Button(panel, "LaterButton", UiPlace.At(UiAnchor.Bottom, -180f, -50f, 320f, UiMetrics.ButtonHeight), "Later", ButtonLook.Secondary, controller, nameof(GameManager.RateUsPanel), 2);
-        Button(panel, "RateButton", UiPlace.At(UiAnchor.Bottom, 180f, -50f, 320f, UiMetrics.ButtonHeight), "Rate", ButtonLook.Primary, controller, nameof(GameManager.RateUsPanel), 1);
+        Button(panel, "LaterButton", UiPlace.At(UiAnchor.Bottom, -180f, -50f, 320f, UiMetrics.ButtonHeight), "Later", ButtonLook.Secondary, rewards, "RateUsPanel", 2);
+        Button(panel, "RateButton", UiPlace.At(UiAnchor.Bottom, 180f, -50f, 320f, UiMetrics.ButtonHeight), "Rate", ButtonLook.Primary, rewards, "RateUsPanel", 1);
         return panel.Parent!;
     }
 
     // The revive offer; its countdown and watch button come with the offer timers.
-    private static SceneObject Revive(SceneObject canvas, GameManager controller)
+    private static SceneObject Revive(SceneObject canvas)
     {
         var panel = Dialog(canvas, "RewardedVideoPanel", "Back on your feet?", 900f, 440f);
-        controller.rewardedVideoBG = panel.Parent;
         Tween.Fade(panel.Parent!, "show", 0f, 1f, 0.3f);
         Tween.Fade(panel.Parent!, "hide", 1f, 0f, 0.3f);
         Tween.Fade(panel, "hide", 1f, 0f, 0.3f);
         return panel.Parent!;
     }
 
-    private static UiButton Button(SceneObject parent, string name, UiPlace place, string label, ButtonLook look, GameManager target, string operation)
+    private static UiButton Button(SceneObject parent, string name, UiPlace place, string label, ButtonLook look, Behaviour target, string operation)
     {
         var button = UiFactory.Button(parent, name, place, label, look);
         button.Clicked.Bind(target, operation);

@@ -16,22 +16,27 @@ internal static partial class LevelPanels
     public const string CanvasName = "LevelUi";
     public const string MissionCloseName = "CloseMission";
 
-    public static void Build(Engine engine, GameManager controller, Levels.LevelLayout? map, string playerName)
+    /// <summary>Builds the interface; its buttons call the flow's parts on the controller's object by their content names.</summary>
+    public static (LevelScreens Screens, LevelHud Hud) Build(Engine engine, LevelController controller, Levels.LevelLayout? map, string playerName)
     {
         var icons = IconSet.Shared;
         var canvas = UiFactory.Canvas(engine, CanvasName);
-        controller.gamePlayPanel = Gameplay(canvas, controller, icons);
-        controller.playerNameTxt!.Text = playerName;
-        controller.gamePlayPanel.SetActive(false);
-        controller.sideBlure = Shade(canvas, "SideBlur", new Rgba(10, 14, 26, 120));
-        controller.introductionPanel = Mission(canvas, controller);
-        controller.pausePanel = Pause(canvas, controller);
-        controller.mapPanel = Map(canvas, controller, map);
-        controller.levelFailedPanel = Failed(canvas, controller);
-        BuildLevelEnd(canvas, controller, icons);
+        var (gameplay, hud) = Gameplay(canvas, controller, icons);
+        hud.PlayerName!.Text = playerName;
+        gameplay.SetActive(false);
+        var screens = new LevelScreens
+        {
+            Gameplay = gameplay,
+            SideBlur = Shade(canvas, "SideBlur", new Rgba(10, 14, 26, 120)),
+        };
+        screens = Mission(canvas, controller, screens);
+        screens = Pause(canvas, controller, screens);
+        screens = screens with { Map = Map(canvas, controller, map) };
+        screens = screens with { Failed = Failed(canvas, controller) };
+        screens = BuildLevelEnd(canvas, controller, icons, screens);
         var fade = Shade(canvas, "WaveFade", Rgba.Black.WithAlpha(0f));
-        controller.fadingImage = fade.GetBehaviour<UiImage>();
-        controller.loadingPanel = LoadingPanel(canvas);
+        screens = screens with { Fade = fade.GetBehaviour<UiImage>() };
+        return (screens with { Loading = LoadingPanel(canvas) }, hud);
     }
 
     /// <summary>A full-screen tint, hidden.</summary>
@@ -68,4 +73,8 @@ internal static partial class LevelPanels
         button.Clicked.Bind(target, operation, code);
         return button;
     }
+
+    /// <summary>The flow's part on the controller's object that a button calls.</summary>
+    private static T Part<T>(LevelController controller) where T : Behaviour =>
+        controller.GetBehaviour<T>() ?? throw new InvalidOperationException($"the level flow has no {typeof(T).Name}; build it with {nameof(LevelFlow)}.{nameof(LevelFlow.AddTo)}");
 }

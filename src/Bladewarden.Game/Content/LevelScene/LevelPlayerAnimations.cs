@@ -23,8 +23,8 @@ internal static class LevelPlayerAnimations
 
     private static AnimationController Build()
     {
-        var c = ArenaAnimations.PlayerParameters("LevelPlayer").AddBool("Victory").AddInt("EquipItemID").AddTrigger("EquipItem");
-        var layer = c.AddLayer("Base Layer");
+        var controller = ArenaAnimations.PlayerParameters("LevelPlayer").AddBool("Victory").AddInt("EquipItemID").AddTrigger("EquipItem");
+        var layer = controller.AddLayer("Base Layer");
         ArenaAnimations.AddLocomotion(layer, withAttacks: false);
         // Entering the first state asks for the start pose; the flag keeps it to once.
         layer.FindState("Idle")!.AddEvent(0.02f, "StartupBegaing");
@@ -41,11 +41,11 @@ internal static class LevelPlayerAnimations
         draw.AddTransition("Idle", 0.2f).AtExitTime(1f);
         layer.AddState("Victory", FighterClips.Get("Victory")).Looping();
         layer.AddAnyStateTransition("Victory", 0.3f).When("Victory");
-        var strikes = Player.PlayerStrikeLayer.AddTo(c);
+        var strikes = Player.PlayerStrikeLayer.AddTo(controller);
         ArenaAnimations.AddAttacks(strikes);
         ArenaAnimations.AddAttackEntries(strikes.DefaultState!);
-        Player.PlayerReactionStates.AddTo(c, strikes);
+        Player.PlayerReactionStates.AddTo(controller, strikes);
         Player.PlayerAttackStates.AddTo(strikes);
-        return c;
+        return controller;
     }
 }

@@ -8,43 +8,43 @@ namespace Bladewarden.Game.Content.LevelScene;
 /// <summary>Fills the level's registry: names, the sounds there are recipes for, the effect and player templates.</summary>
 internal static class LevelRegistry
 {
-    public static DataScript Build(SceneObject parent, IReadOnlyList<Data> catalogue)
+    public static AssetRegistry Build(SceneObject parent, IReadOnlyList<CharacterEntry> catalogue)
     {
         var punch = GameSounds.Get(GameSounds.Punch);
         var fall = GameSounds.Get(GameSounds.BodyFall);
         var shout = GameSounds.Get(GameSounds.Shout);
         var clang = GameSounds.Get(GameSounds.Clang);
         var stamp = LevelSounds.Get(LevelSounds.Stamp);
-        return parent.Engine.CreateObject("DataScript", parent).AddBehaviour<DataScript>(d =>
+        var assets = new LevelAssets
         {
-            d.PlayerName = [.. catalogue.Select(c => c.name)];
-            d.enemynames = ["Training dummy"];
-            d.whooshAudio = GameSounds.Get(GameSounds.Whoosh);
-            d.punchHit1 = [punch];
-            d.punchHit2 = [punch];
-            d.punchHit3 = [punch];
-            d.dropClip = fall;
-            d.heavyHit1 = fall;
-            d.heavyHit2 = stamp;
-            d.heavyHit3 = fall;
-            d.hurtSounds = [shout];
-            d.EnemyDeathSound = fall;
-            d.levelStartVocalSound1_Male = shout;
-            d.levelStartVocalSound2_Male = shout;
-            d._superHitStartSoundFemale = shout;
-            d._superPunchPlayerSoundEffect = punch;
-            d._superPunchSoundEffectFemale = punch;
-            d.blockingSound = clang;
-            d.blockSounds = [clang];
-            d.swordHitSounds = [clang];
-            d.waveEndSound = LevelSounds.Get(LevelSounds.WaveEnd);
-            d.waveStartSound = LevelSounds.Get(LevelSounds.WaveStart);
-            d.bodyHitStarupSound = punch;
-            d.GroundHitParticals_levelStart = GroundHit;
-            d.players = LevelCast.PlayerTemplates(catalogue);
-            Enemies.Cast.EnemyRegistry.Fill(d);
-            Player.Cast.PlayerEffects.Fill(d);
-        });
+            PlayerNames = [.. catalogue.Select(c => c.Name)],
+            EnemyNames = ["Training dummy"],
+            WhooshSound = GameSounds.Get(GameSounds.Whoosh),
+            PunchHitSounds1 = [punch],
+            PunchHitSounds2 = [punch],
+            PunchHitSounds3 = [punch],
+            EnemyDropSound = fall,
+            HeavyHitSound1 = fall,
+            HeavyHitSound2 = stamp,
+            HeavyHitSound3 = fall,
+            MaleHurtSounds = [shout],
+            EnemyDeathSound = fall,
+            MaleStartShout = shout,
+            MaleSecondStartShout = shout,
+            FemaleStartShout = shout,
+            SuperPunchSound = punch,
+            FemaleSuperPunchSound = punch,
+            EnemyBlockSound = clang,
+            SwordBlockSounds = [clang],
+            SwordHitSounds = [clang],
+            WaveEndSound = LevelSounds.Get(LevelSounds.WaveEnd),
+            WaveStartSound = LevelSounds.Get(LevelSounds.WaveStart),
+            StartBodyHitSound = punch,
+            StartGroundHitEffect = GroundHit,
+            PlayerTemplates = LevelCast.PlayerTemplates(catalogue),
+        };
+        assets = Player.Cast.PlayerEffects.Fill(Enemies.Cast.EnemyRegistry.Fill(assets));
+        return parent.Engine.CreateObject("DataScript", parent).AddBehaviour<AssetRegistry>(r => r.Wire(assets));
     }
 
     /// <summary>A ring of dust thrown up where the start pose stamps the ground; gone when the dust settles.</summary>

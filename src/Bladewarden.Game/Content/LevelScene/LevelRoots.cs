@@ -103,7 +103,7 @@ internal static class LevelRoots
         Glow(ring, 0.55f);
         var beam = SceneryKit.Piece(zone.Object, "Beam", new Vector3(0f, 1.5f, 0f), MeshShape.Cylinder, new Vector3(0.5f, 5f, 0.5f), PointGlow.WithAlpha(0.35f));
         Glow(beam, 0.35f);
-        zone.Object.AddBehaviour<Point>();
+        zone.Object.AddBehaviour<MeetingPoint>();
         zone.Object.SetActive(false);
     }
 

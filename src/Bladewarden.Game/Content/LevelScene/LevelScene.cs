@@ -18,7 +18,7 @@ public static class LevelScene
 {
     public const string Name = GameNames.Scenes.Level;
 
-    private static readonly Lazy<(LevelTable Table, LevelLayouts Layouts, IReadOnlyList<Data> Catalogue)> Content = new(() =>
+    private static readonly Lazy<(LevelTable Table, LevelLayouts Layouts, IReadOnlyList<CharacterEntry> Catalogue)> Content = new(() =>
     {
         var table = LevelTable.Load();
         return (table, LevelLayouts.Load(table), CharacterCatalog.Load());
@@ -49,25 +49,27 @@ public static class LevelScene
             s.Loop = true;
             s.PlayOnStart = Menu.SoundManager.Of(engine) is not { BackgroundMusic.IsPlaying: true };
         });
-        var controller = flow.AddBehaviour<GameManager>(g =>
+        var stage = new LevelWiring
         {
-            g.followCamera = camera;
-            g.startupCamera = startup;
-            g.BGMusic = music;
-            g.levelFailedSound = LevelSounds.Get(LevelSounds.Failed);
-            g.levelCompleteSound = LevelSounds.Get(LevelSounds.WaveEnd);
-            g.arrow = GuideArrow(scene);
-        });
+            FollowCamera = camera,
+            StartupCamera = startup,
+            MusicLoop = music,
+            FailedSound = LevelSounds.Get(LevelSounds.Failed),
+            CompleteSound = LevelSounds.Get(LevelSounds.WaveEnd),
+            Arrow = BuildGuideArrow(scene),
+        };
+        var controller = LevelFlow.AddTo(flow, stage);
         var levels = engine.CreateObject("Levels", scene);
-        flow.AddBehaviour<LevelManager>(m =>
+        flow.AddBehaviour<LevelDefinitions>(m => m.Wire(new LevelDefinitionsParts
         {
-            m.table = table;
-            m.levels = LevelRoots.Build(engine, levels, "Level", layouts.Normal);
-            m.storyLevels = LevelRoots.Build(engine, levels, "StoryLevel", layouts.Story);
-        });
-        LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
+            Table = table,
+            NormalRoots = LevelRoots.Build(engine, levels, "Level", layouts.Normal),
+            StoryRoots = LevelRoots.Build(engine, levels, "StoryLevel", layouts.Story),
+        }));
+        var (screens, hud) = LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
+        controller.Wire(stage with { Screens = screens, Hud = hud });
         flow.AddBehaviour<SoundOnStart>();
-        flow.AddBehaviour<FightCursor>(c => c.FightOn = () => controller.isGame && controller.gamePlayPanel is { ActiveInHierarchy: true });
+        flow.AddBehaviour<FightCursor>(c => c.Wire(() => controller.IsRunning && controller.Wiring.Screens.Gameplay is { ActiveInHierarchy: true }));
         if (engine.Session().StoryMode)
         {
             flow.AddBehaviour<StoryStart>();
@@ -83,8 +85,8 @@ public static class LevelScene
     }
 
     // The chosen character's name for the status display, until the player's health display names it.
-    private static string PlayerName(Engine engine, IReadOnlyList<Data> catalogue) =>
-        catalogue[FighterChoice.InPlay(engine, catalogue.Count)].name;
+    private static string PlayerName(Engine engine, IReadOnlyList<CharacterEntry> catalogue) =>
+        catalogue[FighterChoice.InPlay(engine, catalogue.Count)].Name;
 
     // The layout of the level about to be played, for the map.
     private static LevelLayout? Playing(Engine engine, LevelLayouts layouts)
@@ -95,10 +97,10 @@ public static class LevelScene
     }
 
     // A chevron on the ground a step ahead of the player, pointing to the next meeting point.
-    private static SceneObject GuideArrow(SceneObject scene)
+    private static GuideArrow BuildGuideArrow(SceneObject scene)
     {
         var arrow = scene.Engine.CreateObject("GuideArrow", scene);
-        arrow.AddBehaviour<arrowScript>();
+        var guide = arrow.AddBehaviour<GuideArrow>();
         var glow = Rgba.FromHex(0xFFB030);
         var shaft = SceneryKit.Piece(arrow, "Shaft", new Vector3(0f, 0.06f, -1.5f), MeshShape.Box, new Vector3(0.28f, 0.05f, 0.9f), glow);
         var head = SceneryKit.Piece(arrow, "Head", new Vector3(0f, 0.06f, -2.2f), MeshShape.Cone, new Vector3(0.7f, 0.6f, 0.05f), glow);
@@ -110,6 +112,6 @@ public static class LevelScene
             visual.CastsShadow = false;
         }
         arrow.SetActive(false);
-        return arrow;
+        return guide;
     }
 }

@@ -12,16 +12,18 @@ namespace Bladewarden.Game.Content.LevelScene;
 public sealed class PauseKey : Behaviour
 {
     private UiSystem? _ui;
+    private UiButton? _pauseButton;
 
-    public UiButton? PauseButton { get; set; }
+    /// <summary>Hands the key the pause button it presses.</summary>
+    public void Wire(UiButton pauseButton) => _pauseButton = pauseButton;
 
     protected override void OnFrame()
     {
         var pressed = Engine.Input.GetKeyDown(Key.Escape) || Engine.Input.GetPadButtonDown(PadButton.Start);
         _ui ??= Engine.System<UiSystem>();
-        if (pressed && !_ui.PanelShown && PauseButton is { Object.ActiveInHierarchy: true })
+        if (pressed && !_ui.PanelShown && _pauseButton is { Object.ActiveInHierarchy: true })
         {
-            PauseButton.Click();
+            _pauseButton.Click();
         }
     }
 }

@@ -47,13 +47,13 @@ internal static class SceneryKit
         var rows = (int)(size.Y / 3f);
         var columns = (int)(size.Z / 2.5f);
         var glass = Rgba.FromHex(0x2C3E58);
-        for (var r = 0; r < rows; r++)
+        for (var row = 0; row < rows; row++)
         {
-            for (var c = 0; c < columns; c++)
+            for (var column = 0; column < columns; column++)
             {
-                var z = ((c - ((columns - 1) * 0.5f)) * 2.5f);
-                var y = -size.Y * 0.5f + 1.8f + (r * 3f);
-                Piece(body, $"Window{r}_{c}", new Vector3(facing * (size.X * 0.5f + 0.02f), y, z), MeshShape.Box, new Vector3(0.06f, 1.3f, 1.1f), r == 0 && c % 2 == 0 ? Rgba.FromHex(0x4A3A2A) : glass);
+                var z = ((column - ((columns - 1) * 0.5f)) * 2.5f);
+                var y = -size.Y * 0.5f + 1.8f + (row * 3f);
+                Piece(body, $"Window{row}_{column}", new Vector3(facing * (size.X * 0.5f + 0.02f), y, z), MeshShape.Box, new Vector3(0.06f, 1.3f, 1.1f), row == 0 && column % 2 == 0 ? Rgba.FromHex(0x4A3A2A) : glass);
             }
         }
     }

@@ -12,7 +12,7 @@ public sealed class StartupFraming : Behaviour
 
     protected override void OnLateFrame()
     {
-        var player = Engine.Level().Controller?.player;
+        var player = Engine.Level().Controller?.Player;
         if (player is null)
         {
             return;

@@ -13,16 +13,15 @@ public sealed class StoryStart : Behaviour
 
     protected override void OnFrame()
     {
-        if (_done || Engine.Level().Controller is not { levelObject: { ChildCount: > 0 } root } controller)
+        if (_done || Engine.Level().Controller is not { } controller || Engine.Level().ActiveLevel?.Object is not { ChildCount: > 0 } root)
         {
             return;
         }
         _done = true;
-        var players = Engine.Level().Registry?.players;
+        var players = Engine.Level().Assets?.PlayerTemplates;
         if (players is { Count: > 0 })
         {
-            var spawn = root.GetChild(0);
-            controller.player = Engine.Spawn(players[FighterChoice.InPlay(Engine, players.Count)], spawn.Position, spawn.Rotation);
+            controller.SpawnPlayer(players[FighterChoice.InPlay(Engine, players.Count)], root.GetChild(0));
         }
         controller.StartLevel();
     }

@@ -22,18 +22,18 @@ internal static class SwitchSprites
         {
             for (var x = 0; x < Size; x++)
             {
-                var d = MathF.Sqrt(((x - centre) * (x - centre)) + ((y - centre) * (y - centre)));
-                image.SetPixel(x, y, Shade(d, on));
+                var distance = MathF.Sqrt(((x - centre) * (x - centre)) + ((y - centre) * (y - centre)));
+                image.SetPixel(x, y, Shade(distance, on));
             }
         }
         return image;
     }
 
     // Ring from 24 to 30 pixels out, the dot inside 18, soft edges of one pixel.
-    private static Rgba Shade(float d, bool on)
+    private static Rgba Shade(float distance, bool on)
     {
-        var ring = Math.Clamp(Math.Min(d - 23f, 31f - d), 0f, 1f);
-        var dot = on ? Math.Clamp(18f - d, 0f, 1f) : 0f;
+        var ring = Math.Clamp(Math.Min(distance - 23f, 31f - distance), 0f, 1f);
+        var dot = on ? Math.Clamp(18f - distance, 0f, 1f) : 0f;
         if (dot > 0f)
         {
             return UiPalette.Primary.WithAlpha(dot);

@@ -19,11 +19,11 @@ internal static class LoadingScreen
         percent.Color = UiPalette.Gold;
         percent.Bold = true;
         Muted(screen, "Tip", UiPlace.At(UiAnchor.Bottom, 0f, -80f, 1400f, 50f), "Tip: block when an enemy winds up, then strike back while they recover.", UiMetrics.BodySize - 2f);
-        screen.AddBehaviour<Loading>(l =>
+        screen.AddBehaviour<Flow.LoadingProgress>(l => l.Wire(new LoadingProgressParts
         {
-            l.loadingPercentage = percent;
-            l.curve = ValueCurve.EaseInOut(0f, 0f, LoadingSeconds, 100f);
-        });
+            Percentage = percent,
+            Curve = ValueCurve.EaseInOut(0f, 0f, LoadingSeconds, 100f),
+        }));
         return screen;
     }
 }

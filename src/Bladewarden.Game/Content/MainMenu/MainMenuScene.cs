@@ -15,7 +15,7 @@ public static class MainMenuScene
 {
     public const string Name = GameNames.Scenes.MainMenu;
 
-    private static readonly Lazy<IReadOnlyList<Data>> Catalogue = new(CharacterCatalog.Load);
+    private static readonly Lazy<IReadOnlyList<CharacterEntry>> Catalogue = new(CharacterCatalog.Load);
 
     public static void Build(Engine engine)
     {

@@ -91,16 +91,15 @@ public sealed class MenuAutoplay : Behaviour
 
     private IEnumerator FinishLevel()
     {
-        while (Engine.Level().Controller is not { } playing || playing.Outcome == "none")
+        while (Engine.Level().End is not { } playing || playing.Outcome == "none")
         {
             yield return null;
         }
-        var controller = Engine.Level().Controller!;
-        var won = controller.Outcome == "won";
+        var won = Engine.Level().End!.Outcome == "won";
         Note(won ? "level won" : "level lost");
         if (won)
         {
-            yield return StartRoutine(WaitForTheCount(controller));
+            yield return StartRoutine(WaitForTheCount(Engine.Level().Screens!));
         }
         var left = GiveUpFrames;
         var order = won ? AfterWin : AfterLoss;
@@ -127,10 +126,10 @@ public sealed class MenuAutoplay : Behaviour
     }
 
     // The claim pays what the counters show, so let them run to the level's full amounts.
-    private IEnumerator WaitForTheCount(GameManager controller)
+    private IEnumerator WaitForTheCount(LevelScreens screens)
     {
         var left = GiveUpFrames;
-        while (controller.resultPanel is not { ActiveInHierarchy: true } && left-- > 0)
+        while (screens.Result is not { ActiveInHierarchy: true } && left-- > 0)
         {
             yield return null;
         }

@@ -82,7 +82,7 @@ internal static class Showroom
     }
 
     /// <summary>One model per character, in catalogue order, named after the catalogue's model (the purchase key).</summary>
-    public static SceneObject[] Models(Engine engine, SceneObject root, IReadOnlyList<Data> catalogue)
+    public static SceneObject[] Models(Engine engine, SceneObject root, IReadOnlyList<CharacterEntry> catalogue)
     {
         var stand = engine.CreateObject("Turntable", root);
         stand.Position = StandAt + new Vector3(0f, 0.25f, 0f);
@@ -90,7 +90,7 @@ internal static class Showroom
         var models = new SceneObject[catalogue.Count];
         for (var i = 0; i < catalogue.Count; i++)
         {
-            models[i] = Model(stand, catalogue[i].modelName, i);
+            models[i] = Model(stand, catalogue[i].ModelName, i);
         }
         return models;
     }

@@ -12,22 +12,25 @@ public static class EnemyRegistry
         "Dace Molvan", "Orrin Kettle", "Sable Ruskin", "Jory Falk", "Hesk Annarby",
     ];
 
-    public static void Fill(DataScript registry)
+    public static LevelAssets Fill(LevelAssets registry)
     {
         var grunt = CombatSounds.Get(CombatSounds.Grunt);
         var cry = CombatSounds.Get(CombatSounds.Cry);
-        registry.enemynames = [.. Names];
-        registry.hurtSounds = [grunt, GameSounds.Get(GameSounds.Shout), grunt, grunt];
-        registry._femaleHurtSound = [cry];
-        registry.EnemyDeathSound = CombatSounds.Get(CombatSounds.Groan);
-        registry.playerDeathSoundEffect = CombatSounds.Get(CombatSounds.Groan);
-        registry._femaleDeathSound = CombatSounds.Get(CombatSounds.FemaleGroan);
-        registry.dropClip = CombatSounds.Get(CombatSounds.Thud);
-        registry.dustEffect = CombatEffects.Dust;
-        registry.blockParticle = CombatEffects.BlockSparks;
-        registry.enemyHitParticals = CombatEffects.Impact;
-        registry.UnarmedAnimator = EnemyAnimations.Unarmed;
-        registry.BuntAnimator = EnemyAnimations.Staff;
-        registry.weapons = [.. EnemyWeapons.Pickups];
+        return registry with
+        {
+            EnemyNames = [.. Names],
+            MaleHurtSounds = [grunt, GameSounds.Get(GameSounds.Shout), grunt, grunt],
+            FemaleHurtSounds = [cry],
+            EnemyDeathSound = CombatSounds.Get(CombatSounds.Groan),
+            PlayerDeathSound = CombatSounds.Get(CombatSounds.Groan),
+            FemalePlayerDeathSound = CombatSounds.Get(CombatSounds.FemaleGroan),
+            EnemyDropSound = CombatSounds.Get(CombatSounds.Thud),
+            DustEffect = CombatEffects.Dust,
+            BlockSparksEffect = CombatEffects.BlockSparks,
+            EnemyHitEffect = CombatEffects.Impact,
+            EnemyUnarmedAnimations = EnemyAnimations.Unarmed,
+            EnemyStaffAnimations = EnemyAnimations.Staff,
+            WeaponPickups = [.. EnemyWeapons.Pickups],
+        };
     }
 }

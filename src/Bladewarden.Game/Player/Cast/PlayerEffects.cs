@@ -15,25 +15,28 @@ public static class PlayerEffects
     public static readonly Template LandingDust = Burst("JumpLandingDust", 24, 0.8f, 1.6f, 0.3f, Rgba.FromHex(0xC8B89A, 190), Rgba.FromHex(0xC8B89A, 0), -0.5f);
 
     /// <summary>Fills the registry entries the player's strikes use, keeping entries already set.</summary>
-    public static void Fill(DataScript registry)
+    public static LevelAssets Fill(LevelAssets d)
     {
-        registry.playerHitParticals_Unarmed ??= PunchHit;
-        registry.bloodEffect ??= Blood;
-        registry.SwordBlockParticals ??= ParrySparks;
-        registry.jumpParticle ??= LandingDust;
         var punch = GameSounds.Get(GameSounds.Punch);
         var fall = GameSounds.Get(GameSounds.BodyFall);
         var shout = GameSounds.Get(GameSounds.Shout);
         var clang = GameSounds.Get(GameSounds.Clang);
-        // Two impacts per list: the kicks ask for the second one.
-        registry.punchHit1 = [punch, fall];
-        registry.punchHit2 = [punch, fall];
-        registry.punchHit3 = [fall, fall];
-        registry.hurtSounds = [shout, shout, shout, shout];
-        registry.kosound ??= fall;
-        registry.koyouwinSound ??= shout;
-        registry.swordHitSounds = registry.swordHitSounds.Count > 0 ? registry.swordHitSounds : [clang];
-        registry.blockSounds = registry.blockSounds.Count > 0 ? registry.blockSounds : [clang];
+        return d with
+        {
+            PunchHitEffect = d.PunchHitEffect ?? PunchHit,
+            BloodEffect = d.BloodEffect ?? Blood,
+            SwordBlockEffect = d.SwordBlockEffect ?? ParrySparks,
+            JumpEffect = d.JumpEffect ?? LandingDust,
+            // Two impacts per list: the kicks ask for the second one.
+            PunchHitSounds1 = [punch, fall],
+            PunchHitSounds2 = [punch, fall],
+            PunchHitSounds3 = [fall, fall],
+            MaleHurtSounds = [shout, shout, shout, shout],
+            KnockoutSound = d.KnockoutSound ?? fall,
+            KnockoutWinSound = d.KnockoutWinSound ?? shout,
+            SwordHitSounds = d.SwordHitSounds.Count > 0 ? d.SwordHitSounds : [clang],
+            SwordBlockSounds = d.SwordBlockSounds.Count > 0 ? d.SwordBlockSounds : [clang],
+        };
     }
 
     private static Template Burst(string name, int count, float life, float speed, float size, Rgba start, Rgba end, float gravity) =>

@@ -5,26 +5,20 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Player;
 
-/// <summary>The fight's sounds: picks from the registry's sound lists, played once through the level controller.</summary>
-public static class LevelSounds
+/// <summary>The fight's sounds: picks from the registry's sound lists, played once through the level's services.</summary>
+public static class FightSounds
 {
     /// <summary>Element <paramref name="index"/> of a sound list, or nothing when the list is shorter.</summary>
-    public static AudioClip? At(List<AudioClip>? list, int index) =>
+    public static AudioClip? At(IReadOnlyList<AudioClip>? list, int index) =>
         list is not null && index >= 0 && index < list.Count ? list[index] : null;
 
     /// <summary>A random element of a sound list, or nothing (and no draw) for an empty one.</summary>
-    public static AudioClip? Any(Engine engine, List<AudioClip>? list) =>
+    public static AudioClip? Any(Engine engine, IReadOnlyList<AudioClip>? list) =>
         list is { Count: > 0 } ? list[engine.Random.Range(0, list.Count)] : null;
 
     /// <summary>Plays a clip once at a point.</summary>
-    public static void PlayAt(Engine engine, Vector3 at, AudioClip? clip) => engine.Level().Controller?.AddAudio(at, clip);
+    public static void PlayAt(Engine engine, Vector3 at, AudioClip? clip) => engine.Level().Services?.PlayOneShot(at, clip);
 
     /// <summary>Plays a clip once where the listener is, the follow camera.</summary>
-    public static void PlayAtListener(Engine engine, AudioClip? clip)
-    {
-        if (engine.Level().Controller is { } controller)
-        {
-            controller.AddAudio(controller.SoundPosition, clip);
-        }
-    }
+    public static void PlayAtListener(Engine engine, AudioClip? clip) => engine.Level().Services?.PlayAtCamera(clip);
 }

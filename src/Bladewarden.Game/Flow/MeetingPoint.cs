@@ -3,7 +3,7 @@ using Bladewarden.Platform.Physics;
 namespace Bladewarden.Game.Flow;
 
 /// <summary>A meeting point: when the player or the horse arrives, the wave just opened wakes.</summary>
-public sealed class Point : Platform.Core.Behaviour, ITriggerListener
+public sealed class MeetingPoint : Platform.Core.Behaviour, ITriggerListener
 {
     public void OnTriggerBegan(Collider own, Collider other)
     {
@@ -12,8 +12,9 @@ public sealed class Point : Platform.Core.Behaviour, ITriggerListener
         {
             return;
         }
-        var group = controller.levelObject?.Find(Level.EnemiesName) is { } enemies && controller.wave < enemies.ChildCount
-            ? enemies.GetChild(controller.wave)
+        var wave = controller.Waves.Wave;
+        var group = Engine.Level().ActiveLevel?.Object.Find(Level.EnemiesName) is { } enemies && wave < enemies.ChildCount
+            ? enemies.GetChild(wave)
             : null;
         if (group is not null)
         {
@@ -24,8 +25,8 @@ public sealed class Point : Platform.Core.Behaviour, ITriggerListener
             }
         }
         Object.Destroy();
-        controller.arrow?.SetActive(false);
-        controller.executeOnce = false;
+        controller.Wiring.Arrow?.Object.SetActive(false);
+        controller.Waves.Arrive();
         WaveZones.StartWave(controller);
     }
 

@@ -1,0 +1,16 @@
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Flow;
+
+/// <summary>The scene's registry: holds the level's shared assets for as long as the scene lives, reached through <c>Engine.Level().Assets</c>.</summary>
+public sealed class AssetRegistry : Behaviour
+{
+    public LevelAssets Assets { get; private set; } = new();
+
+    /// <summary>Hands the registry the scene's assets.</summary>
+    public void Wire(LevelAssets assets) => Assets = assets;
+
+    protected override void OnCreated() => Engine.Level().Join(this);
+
+    protected override void OnDestroyed() => Engine.Level().Leave(this);
+}

@@ -1,0 +1,35 @@
+using Bladewarden.Game.Player;
+
+namespace Bladewarden.Game.Flow;
+
+/// <summary>One character of the catalogue.</summary>
+public sealed record CharacterEntry
+{
+    /// <summary>The name shown in the character panel.</summary>
+    public string Name { get; init; } = "";
+
+    public string Description { get; init; } = "";
+
+    /// <summary>The price in cash.</summary>
+    public int Price { get; init; }
+
+    public int GoldPrice { get; init; }
+
+    public float PurchasePrice { get; init; }
+
+    /// <summary>The character's level, 0 to 100.</summary>
+    public float Level { get; init; }
+
+    public float Power { get; init; }
+
+    public float Attack { get; init; }
+
+    public float Damage { get; init; }
+
+    public float Defence { get; init; }
+
+    /// <summary>Object name of the character's display model; also the key of its purchase.</summary>
+    public string ModelName { get; init; } = "";
+
+    public ComboStyle Combo { get; init; }
+}

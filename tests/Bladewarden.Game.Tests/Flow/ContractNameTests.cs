@@ -1,0 +1,81 @@
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Messaging;
+
+namespace Bladewarden.Game.Tests.Flow;
+
+// The names content calls the level flow's operations by (buttons, clip events, delayed calls, messages) are a contract.
+public sealed class ContractNameTests
+{
+    public static TheoryData<Type, string, CallArgumentKind> ContentNames => new()
+    {
+        { typeof(LevelPanelHandlers), "IntroductionPanel", CallArgumentKind.Int },
+        { typeof(LevelPanelHandlers), "GamePlayPanel", CallArgumentKind.Int },
+        { typeof(LevelPanelHandlers), "PausePanel", CallArgumentKind.Int },
+        { typeof(LevelPanelHandlers), "SoundFunction", CallArgumentKind.None },
+        { typeof(LevelPanelHandlers), "Sensitivity", CallArgumentKind.Int },
+        { typeof(LevelPanelHandlers), "Continue", CallArgumentKind.None },
+        { typeof(LevelPanelHandlers), "PlayButton_Click", CallArgumentKind.None },
+        { typeof(LevelPanelHandlers), "OpenUrl", CallArgumentKind.String },
+        { typeof(LevelEnd), "LevelComplete", CallArgumentKind.None },
+        { typeof(LevelEnd), "LevelFailed", CallArgumentKind.None },
+        { typeof(LevelEnd), "LevelCompletePanel", CallArgumentKind.Int },
+        { typeof(LevelEnd), "LevelFailedPanel", CallArgumentKind.Int },
+        { typeof(LevelRewards), "ClamBtn", CallArgumentKind.None },
+        { typeof(LevelRewards), "TwoXBtn", CallArgumentKind.None },
+        { typeof(LevelRewards), "RateUsPanel", CallArgumentKind.Int },
+        { typeof(LevelRewards), "ShowRewardPanel", CallArgumentKind.None },
+        { typeof(LevelRewards), "RewardPlayer", CallArgumentKind.None },
+        { typeof(LevelRewards), "OnAdSkiped", CallArgumentKind.None },
+        { typeof(LevelClock), "time_Fucntion", CallArgumentKind.None },
+        { typeof(LevelClock), "time_Fucntion_Increase", CallArgumentKind.None },
+        { typeof(LevelController), "DismountingFalse", CallArgumentKind.None },
+        { typeof(LevelController), "StartLevel", CallArgumentKind.None },
+        { typeof(LevelController), "StartGame", CallArgumentKind.None },
+        { typeof(WeaponSwitch), "Equip", CallArgumentKind.None },
+        { typeof(WeaponSwitch), "Use_Sword", CallArgumentKind.None },
+        { typeof(WeaponSwitch), "UseHammar", CallArgumentKind.None },
+        { typeof(WeaponSwitch), "UseAxe", CallArgumentKind.None },
+        { typeof(WeaponSwitch), "Unarmed", CallArgumentKind.None },
+        { typeof(WeaponSwitch), "UseBunt", CallArgumentKind.None },
+        { typeof(WeaponSwitch), "UseTorch", CallArgumentKind.None },
+        { typeof(WeaponSwitch), "MakePlayerWeaponsDisable", CallArgumentKind.None },
+        { typeof(WeaponSwitch), "EnableWeapons", CallArgumentKind.String },
+        { typeof(WeaponSwitch), "EnableOrignalWeapons", CallArgumentKind.Object },
+        { typeof(WeaponSwitch), "EnableDummyWeapons", CallArgumentKind.Object },
+        { typeof(WeaponSwitch), "EnableWeapon", CallArgumentKind.Object },
+        { typeof(WeaponSwitch), "DisableWeapon", CallArgumentKind.Object },
+        { typeof(LevelDefinitions), "levelManger_Function", CallArgumentKind.None },
+        { typeof(LevelDefinitions), "TextEffect", CallArgumentKind.None },
+        { typeof(LevelDefinitions), "MainText", CallArgumentKind.None },
+        { typeof(LastMove), "SetLastMove", CallArgumentKind.None },
+        { typeof(LoadingProgress), "LoadScene", CallArgumentKind.None },
+    };
+
+    [Theory]
+    [MemberData(nameof(ContentNames))]
+    public void Every_name_the_content_calls_the_level_flow_by_resolves(Type type, string name, CallArgumentKind argument) =>
+        Assert.True(OperationTable.Has(type, name, argument), $"{type.Name} answers to \"{name}\"");
+
+    [Fact]
+    public void The_content_names_are_the_ones_the_flow_schedules_by()
+    {
+        Assert.Equal("time_Fucntion", LevelClock.TickName);
+        Assert.Equal("LevelComplete", LevelEnd.CompleteName);
+        Assert.Equal("Equip", WeaponSwitch.EquipName);
+        Assert.Equal("DismountingFalse", LevelController.EndDismountPushName);
+    }
+
+    // Buttons, delayed calls and messages reach the parts on the "GameManager" object, so the level scene must put every one there.
+    [Fact]
+    public void The_level_scene_puts_every_part_that_answers_content_on_the_controllers_object()
+    {
+        var h = new LevelHarness(1);
+        h.Frames(2);
+        Type[] parts = [typeof(LevelController), typeof(LevelClock), typeof(LevelEnd), typeof(LevelRewards), typeof(LevelPanelHandlers), typeof(WeaponSwitch), typeof(LevelDefinitions)];
+        foreach (var part in parts)
+        {
+            Assert.Contains(h.Controller.Object.Behaviours, b => b.GetType() == part);
+        }
+        Assert.Equal("GameManager", h.Controller.Object.Name);
+    }
+}
