@@ -15,7 +15,8 @@ public static class BenchRunner
         () => new NavigationBench(),
         () => new PhysicsBench(),
         () => new AnimationBench(),
-        () => new RenderBench(),
+        () => new RenderBench("render_level", crowd: 0),
+        () => new RenderBench("render_crowd", crowd: 200),
         () => new ControllerBench(),
         () => new UiBench(),
     ];

@@ -16,20 +16,17 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Copies of one mesh and material from this many on are drawn in a single call.</summary>
     public const int MinInstances = 4;
 
-    /// <summary>Shapes whose bounding radius spans fewer pixels than this on screen are drawn with fewer triangles.</summary>
-    public const float CoarseBelowPixels = 48f;
-
     private readonly TextureCache _textures;
     private readonly ShapeMeshes _meshes;
     private readonly LitShader _shader;
     private readonly LitShader _instancedShader;
     private readonly FrameLighting _lighting = new();
     private readonly InstanceBatches _batches = new();
+    private readonly ShadowCasters _casters = new();
     private readonly GroundShadows _shadows;
     private readonly ParticleDrawer _particles;
     private readonly WorldTextDrawer _texts;
     private readonly List<MeshVisual> _planes = [];
-    private float _coarseRatio;
     private readonly DrawQueue _transparent = new();
 
     public SceneRenderer(ILog log, TextureCache textures, TextDrawer text)
@@ -69,29 +66,18 @@ public sealed class SceneRenderer : IDisposable
         var atmosphere = registry.Atmosphere;
         var fog = hasAtmosphere ? atmosphere.FogColor : camera.Background;
         DrawSky(hasAtmosphere, atmosphere, camera.Background, width, height);
-
-        var view = ViewOf(camera, out var eye, out var forward, out var up, out var view3D);
-        var aspect = height > 0 ? (float)width / height : 1f;
-        var near = MathF.Max(0.01f, camera.NearClip);
-        var far = MathF.Max(near + 0.1f, camera.FarClip);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 180f, aspect, near, far);
-        var frustum = Frustum.From(view * projection);
-        // Radius over distance below which a shape spans fewer than CoarseBelowPixels on screen.
-        _coarseRatio = CoarseBelowPixels * MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f) / MathF.Max(1f, height * 0.5f);
-        Matrix4x4.Invert(view, out var cameraWorld);
-        var right = Vector3.Normalize(new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13));
-        var cameraUp = Vector3.Normalize(new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23));
-
-        _lighting.Gather(registry, atmosphere, eye, fog);
-        _shadows.Render(registry, atmosphere, ShadowFocus(eye, forward, atmosphere.GroundHeight), _lighting.SunForward);
-        Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(view3D);
-        _shader.BeginFrame(_lighting, _shadows.Mask, _shadows.Area);
-        _instancedShader.BeginFrame(_lighting, _shadows.Mask, _shadows.Area);
-        DrawOpaque(registry, frustum, eye);
+        var view = FrameView.Of(camera, width, height);
+        _lighting.Gather(registry, atmosphere, view.Eye, fog);
+        _casters.Gather(registry, atmosphere.GroundHeight, view.ShadowFocus(atmosphere.GroundHeight), _lighting.SunForward, GroundShadows.MaskSize);
+        _shadows.Paint(_casters);
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        Raylib.BeginMode3D(view.Camera);
+        _shader.BeginFrame(_lighting, _shadows.Mask, _casters.Area);
+        _instancedShader.BeginFrame(_lighting, _shadows.Mask, _casters.Area);
+        DrawOpaque(registry, view);
         DrawTransparent();
-        _particles.Draw(registry, right, cameraUp);
-        _texts.Draw(registry, right, cameraUp);
+        _particles.Draw(registry, view.Right, view.Up);
+        _texts.Draw(registry, view.Right, view.Up);
         Raylib.EndMode3D();
     }
 
@@ -101,22 +87,6 @@ public sealed class SceneRenderer : IDisposable
         _shader.Dispose();
         _instancedShader.Dispose();
         _meshes.Dispose();
-    }
-
-    private static Matrix4x4 ViewOf(CameraView camera, out Vector3 eye, out Vector3 forward, out Vector3 up, out Camera3D view3D)
-    {
-        eye = camera.Object.Position;
-        forward = camera.Object.Forward;
-        up = camera.Object.Up;
-        view3D = new Camera3D(eye, eye + forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), CameraProjection.Perspective);
-        return Matrix4x4.CreateLookAt(eye, eye + forward, up);
-    }
-
-    // Where the camera looks at the ground, not too far ahead, so the shadow mask covers what is seen up close.
-    private static Vector3 ShadowFocus(Vector3 eye, Vector3 forward, float ground)
-    {
-        var ahead = forward.Y < -0.05f ? Math.Clamp((eye.Y - ground) / -forward.Y, 0f, GroundShadows.AreaSize * 0.4f) : GroundShadows.AreaSize * 0.3f;
-        return eye + (forward * ahead);
     }
 
     private void DrawSky(bool hasAtmosphere, Atmosphere atmosphere, Rgba background, int width, int height)
@@ -130,31 +100,30 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangleGradientV(0, 0, width, (height * 2) / 3, atmosphere.SkyTop.ToRaylib(), atmosphere.SkyHorizon.ToRaylib());
     }
 
-    private void DrawOpaque(RenderRegistry registry, Frustum frustum, Vector3 eye)
+    private void DrawOpaque(RenderRegistry registry, in FrameView view)
     {
         _batches.Clear();
         _planes.Clear();
         _transparent.Clear();
-        var distanceForCoarse = _coarseRatio;
         var meshes = registry.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
             var visual = meshes[i];
             visual.GetWorldBounds(out var centre, out var radius);
-            if (!frustum.Intersects(centre, radius))
+            if (!view.Frustum.Intersects(centre, radius))
             {
                 CulledMeshes++;
                 continue;
             }
             if (visual.Material.Transparent || visual.Material.Color.A < 255)
             {
-                _transparent.Add(visual, Vector3.DistanceSquared(centre, eye));
+                _transparent.Add(visual, Vector3.DistanceSquared(centre, view.Eye));
             }
             else if (visual.Shape == MeshShape.Plane)
             {
                 _planes.Add(visual);
             }
-            else if (_meshes.TryGet(visual, out var mesh, out var model, coarse: radius < distanceForCoarse * Vector3.Distance(centre, eye)))
+            else if (_meshes.TryGet(visual, out var mesh, out var model, coarse: view.IsCoarse(centre, radius)))
             {
                 _batches.Add(mesh, visual.Material, Matrix4x4.Transpose(model));
             }
