@@ -88,6 +88,8 @@ public sealed class RenderBench : IBenchScenario
         }
         var oursMs = Median(ours);
         var bareMs = Median(plain);
+        var mediumMs = TimeAt(RenderQuality.Medium, plain);
+        var lowMs = TimeAt(RenderQuality.Low, plain);
         return
         [
             Figure("meshes", registry.Meshes.Count),
@@ -97,6 +99,10 @@ public sealed class RenderBench : IBenchScenario
             new("ours_ms", oursMs.ToString("0.000", CultureInfo.InvariantCulture)),
             new("bare_ms", bareMs.ToString("0.000", CultureInfo.InvariantCulture)),
             new("ratio", (bareMs > 0 ? oursMs / bareMs : 0).ToString("0.00", CultureInfo.InvariantCulture)),
+            Figure("batches", _renderer.Batches),
+            new("smoothing", _renderer.SmoothedEdges ? "pass" : "window"),
+            new("medium_ms", mediumMs.ToString("0.000", CultureInfo.InvariantCulture)),
+            new("low_ms", lowMs.ToString("0.000", CultureInfo.InvariantCulture)),
         ];
     }
 
@@ -117,6 +123,20 @@ public sealed class RenderBench : IBenchScenario
         Raylib.BeginDrawing();
         _renderer!.Draw(_level!.Engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
+    }
+
+    // Our frame at another quality level, in the same number of frames as the comparison.
+    private double TimeAt(RenderQuality quality, double[] scratch)
+    {
+        _renderer!.Quality = quality;
+        DrawOurs();
+        for (var i = 0; i < scratch.Length; i++)
+        {
+            scratch[i] = Time(DrawOurs);
+        }
+        _renderer.Quality = RenderQuality.High;
+        DrawOurs();
+        return Median(scratch);
     }
 
     private static double Time(Action draw)

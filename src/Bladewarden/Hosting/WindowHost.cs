@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Bladewarden.Audio;
 using Bladewarden.Cli;
+using Bladewarden.Game.Flow;
 using Bladewarden.Input;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
@@ -127,6 +128,7 @@ public sealed class WindowHost : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
+        Renderer.Quality = RenderQuality.For(_engine.Prefs.GetInt(Helper.PlayerPerfs.QUALITY, 2));
         Renderer.Draw(_engine, width, height);
         Painter.BeginFrame(width, height);
         _engine.RunOverlayPass(Painter);

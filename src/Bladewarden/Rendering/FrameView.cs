@@ -7,9 +7,6 @@ namespace Bladewarden.Rendering;
 /// <summary>How one frame sees the scene from its camera: eye, axes, clip range, the view's planes, level of detail.</summary>
 public readonly struct FrameView
 {
-    /// <summary>Shapes whose bounding radius spans fewer pixels than this on screen are drawn with fewer triangles.</summary>
-    public const float CoarseBelowPixels = 48f;
-
     public Vector3 Eye { get; init; }
 
     public Vector3 Forward { get; init; }
@@ -22,14 +19,21 @@ public readonly struct FrameView
 
     public float Far { get; init; }
 
+    /// <summary>Tangent of half the vertical field of view.</summary>
+    public float TanHalfFov { get; init; }
+
+    /// <summary>Width over height.</summary>
+    public float Aspect { get; init; }
+
     public Frustum Frustum { get; init; }
 
     public Camera3D Camera { get; init; }
 
-    /// <summary>Radius over distance below which a shape spans fewer than <see cref="CoarseBelowPixels"/>.</summary>
+    /// <summary>Radius over distance below which a shape is small enough on screen for its coarse mesh.</summary>
     public float CoarseRatio { get; init; }
 
-    public static FrameView Of(CameraView camera, int width, int height)
+    /// <param name="coarseBelowPixels">Shapes whose bounding radius spans fewer pixels than this are drawn with fewer triangles.</param>
+    public static FrameView Of(CameraView camera, int width, int height, float coarseBelowPixels)
     {
         var eye = camera.Object.Position;
         var forward = camera.Object.Forward;
@@ -49,9 +53,11 @@ public readonly struct FrameView
             Up = Vector3.Normalize(new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23)),
             Near = near,
             Far = far,
+            TanHalfFov = MathF.Tan(fov * MathF.PI / 360f),
+            Aspect = aspect,
             Frustum = Frustum.From(view * projection),
             Camera = new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective),
-            CoarseRatio = CoarseBelowPixels * MathF.Tan(fov * MathF.PI / 360f) / MathF.Max(1f, height * 0.5f),
+            CoarseRatio = coarseBelowPixels * MathF.Tan(fov * MathF.PI / 360f) / MathF.Max(1f, height * 0.5f),
         };
     }
 

@@ -6,6 +6,7 @@ namespace Bladewarden.Rendering;
 /// <summary>
 /// Where each casting visual leaves its blob on the ground: the sun projects its bounds onto
 /// the ground inside the square of ground the shadow mask covers around a focus point.
+/// Blobs that fall outside the view are left out.
 /// </summary>
 public sealed class ShadowCasters
 {
@@ -27,8 +28,8 @@ public sealed class ShadowCasters
     /// <summary>(min x, min z, 1 / size, ground height) of the last gathering, for the shader.</summary>
     public Vector4 Area { get; private set; }
 
-    /// <summary>Finds this frame's blobs for a mask of <paramref name="maskSize"/> pixels.</summary>
-    public void Gather(RenderRegistry registry, float ground, Vector3 focus, Vector3 sunForward, int maskSize)
+    /// <summary>Finds this frame's blobs in view for a mask of <paramref name="maskSize"/> pixels.</summary>
+    public void Gather(RenderRegistry registry, in Frustum view, float ground, Vector3 focus, Vector3 sunForward, int maskSize)
     {
         var min = new Vector2(focus.X - (AreaSize / 2f), focus.Z - (AreaSize / 2f));
         Area = new Vector4(min.X, min.Y, 1f / AreaSize, ground);
@@ -55,13 +56,19 @@ public sealed class ShadowCasters
             var onGround = new Vector2(centre.X - (toSun.X * height / toSun.Y), centre.Z - (toSun.Z * height / toSun.Y));
             var px = (onGround - min) * pixelsPerUnit;
             var pr = radius * 1.1f * pixelsPerUnit;
-            if (px.X + pr < 0f || px.Y + pr < 0f || px.X - pr > maskSize || px.Y - pr > maskSize)
+            if (px.X + pr < 0f || px.Y + pr < 0f || px.X - pr > maskSize || px.Y - pr > maskSize
+                || !view.Intersects(new Vector3(onGround.X, ground, onGround.Y), radius * 1.1f))
             {
                 continue;
             }
             Add(new ShadowBlob(px.X, maskSize - px.Y, pr, (byte)(fade * 255f)));
         }
     }
+
+    /// <summary>Whether a sphere's footprint on the ground overlaps the square the mask covers.</summary>
+    public bool Covers(Vector3 centre, float radius) =>
+        centre.X + radius > Area.X && centre.Z + radius > Area.Y
+        && centre.X - radius < Area.X + AreaSize && centre.Z - radius < Area.Y + AreaSize;
 
     private void Add(ShadowBlob blob)
     {

@@ -28,13 +28,13 @@ public sealed class ShapeMeshes : IDisposable
     {
         _log = log;
         _unit[(int)MeshShape.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
-        _unit[(int)MeshShape.Sphere] = Raylib.GenMeshSphere(0.5f, 16, 24);
+        _unit[(int)MeshShape.Sphere] = Sphere(slices: 24, rings: 8);
         _unit[(int)MeshShape.Capsule] = Capsule(2f);
         _unit[(int)MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
         _unit[(int)MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 24);
         _unit[(int)MeshShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
         _coarse[(int)MeshShape.Box] = _unit[(int)MeshShape.Box];
-        _coarse[(int)MeshShape.Sphere] = Raylib.GenMeshSphere(0.5f, 8, 12);
+        _coarse[(int)MeshShape.Sphere] = Sphere(slices: 12, rings: 4);
         _coarse[(int)MeshShape.Capsule] = _unit[(int)MeshShape.Capsule];
         _coarse[(int)MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 10);
         _coarse[(int)MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 10);
@@ -108,6 +108,13 @@ public sealed class ShapeMeshes : IDisposable
             mesh = Capsule(step * CapsuleRatioStep, coarse);
             _capsules[key] = mesh;
         }
+        return mesh;
+    }
+
+    // A capsule as tall as it is wide is a sphere; its shared corners keep the vertex work low.
+    private static Mesh Sphere(int slices, int rings)
+    {
+        MeshUpload.TryUpload(PrimitiveMeshes.Capsule(1f, slices, rings), out var mesh, out _);
         return mesh;
     }
 
