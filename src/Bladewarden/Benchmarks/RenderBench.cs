@@ -35,18 +35,7 @@ public sealed class RenderBench : IBenchScenario
 
     public string Name { get; }
 
-    public bool CanRun(out string reason)
-    {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(display) && string.IsNullOrEmpty(wayland))
-        {
-            reason = "no display; run under xvfb-run";
-            return false;
-        }
-        reason = "";
-        return true;
-    }
+    public bool CanRun(out string reason) => BenchDisplay.IsAvailable(out reason);
 
     public void Setup()
     {

@@ -1,3 +1,4 @@
+using Bladewarden.Benchmarks;
 using Bladewarden.Cli;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Input;
@@ -11,6 +12,7 @@ public sealed class HeadlessHost
 
     private readonly Engine _engine;
     private readonly LaunchOptions _options;
+    private readonly StartupProbe? _probe = StartupProbe.FromEnvironment();
 
     public HeadlessHost(Engine engine, LaunchOptions options)
     {
@@ -29,6 +31,7 @@ public sealed class HeadlessHost
         while (_engine.Time.FrameCount < limit && !_engine.App.QuitRequested)
         {
             _engine.RunFrame(FrameSeconds);
+            _probe?.FrameDone();
         }
         _engine.Shutdown();
     }

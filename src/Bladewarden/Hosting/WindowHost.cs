@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Bladewarden.Audio;
+using Bladewarden.Benchmarks;
 using Bladewarden.Cli;
+using Bladewarden.Game.Content.Sounds;
 using Bladewarden.Game.Flow;
 using Bladewarden.Input;
 using Bladewarden.Platform.Audio;
@@ -30,6 +32,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowChrome _chrome;
     private readonly IAudioBackend _audio;
     private readonly CursorControl _cursor = new();
+    private readonly StartupProbe? _probe = StartupProbe.FromEnvironment();
     private bool _everFocused;
 
     public WindowHost(Engine engine, LaunchOptions options, ILog log)
@@ -45,6 +48,11 @@ public sealed class WindowHost : IDisposable
         engine.Input.AddDevice(new RaylibInputDevice());
         _audio = RaylibAudioBackend.Open(log);
         engine.System<AudioSystem>().UseBackend(_audio);
+        if (_audio.HasDevice)
+        {
+            // Made while the first scene builds, so the first mix does not wait for them.
+            GameSounds.PrepareInBackground();
+        }
     }
 
     public TextureCache Textures { get; }
@@ -99,6 +107,7 @@ public sealed class WindowHost : IDisposable
             _cursor.Apply(_engine.Input);
             var lastFrame = _engine.Time.FrameCount >= limit || _engine.App.QuitRequested;
             DrawFrame(lastFrame ? _options.ScreenshotPath : null);
+            _probe?.FrameDone();
         }
         _engine.Shutdown();
     }

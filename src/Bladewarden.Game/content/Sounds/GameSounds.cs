@@ -4,8 +4,9 @@ using Bladewarden.Platform.Audio;
 namespace Bladewarden.Game.Content.Sounds;
 
 /// <summary>
-/// The game's clips by name, each synthesised once per process on first use and shared
-/// (clips are never changed after they are made).
+/// The game's clips by name, each synthesised once per process when its samples are first
+/// needed and shared (clips are never changed after they are made). Runs without a sound
+/// device never need them.
 /// </summary>
 public static class GameSounds
 {
@@ -17,7 +18,7 @@ public static class GameSounds
     public const string Shout = "shout";
     public const string MusicLoop = "music_loop";
 
-    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Clips = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
 
     static GameSounds()
     {
@@ -30,7 +31,7 @@ public static class GameSounds
     /// <summary>Adds a recipe (content issues add their own sounds); a name can be given once.</summary>
     public static void Add(SoundRecipe recipe)
     {
-        if (!Clips.TryAdd(recipe.Name, new Lazy<AudioClip>(() => Synthesizer.Render(recipe))))
+        if (!Clips.TryAdd(recipe.Name, Synthesizer.Prepare(recipe)))
         {
             throw new InvalidOperationException($"sound '{recipe.Name}' is defined twice");
         }
@@ -41,15 +42,15 @@ public static class GameSounds
     /// <summary>The clip of a sound; an unknown name is a clear error.</summary>
     public static AudioClip Get(string name) =>
         Clips.TryGetValue(name, out var clip)
-            ? clip.Value
+            ? clip
             : throw new KeyNotFoundException($"no sound named '{name}'. Known: {string.Join(", ", Clips.Keys.Order(StringComparer.Ordinal))}");
 
-    /// <summary>Synthesises every clip now, so the first use does not wait.</summary>
-    public static void Prepare()
+    /// <summary>Starts synthesising every clip on worker threads, so the first sound played does not wait.</summary>
+    public static void PrepareInBackground()
     {
         foreach (var clip in Clips.Values)
         {
-            _ = clip.Value;
+            clip.PrepareInBackground();
         }
     }
 }
