@@ -130,8 +130,8 @@ public sealed unsafe class BareLoop : IDisposable
             var visual = _registry.Meshes[i];
             visual.GetWorldBounds(out var centre, out var radius);
             var blended = visual.Material.Transparent || visual.Material.Color.A < 255;
-            var coarse = !blended && visual.Shape != MeshShape.Plane && _view.IsCoarse(centre, radius);
-            if (!_view.Frustum.Intersects(centre, radius) || !meshes.TryGet(visual, out var mesh, out var model, coarse))
+            var detail = blended || visual.Shape == MeshShape.Plane ? MeshDetail.Fine : _view.DetailOf(centre, radius);
+            if (!_view.Frustum.Intersects(centre, radius) || !meshes.TryGet(visual, out var mesh, out var model, detail))
             {
                 continue;
             }

@@ -3,11 +3,12 @@ using Raylib_cs;
 namespace Bladewarden.Rendering;
 
 /// <summary>
-/// One frame's shapes, grouped and ordered for drawing. Solid shapes that share a
-/// <see cref="BatchKey"/> anywhere in the scene become one batch; batches go nearest first
-/// (so hidden pixels fail the depth test before they are shaded) and so do the instances in
-/// each, with two-sided floors after everything that stands on them. Blended shapes follow,
-/// farthest first. Nothing is allocated once the arrays have grown to the scene.
+/// One frame's shapes, grouped and ordered for drawing, nearest first so hidden pixels fail
+/// the depth test before they are shaded. Solid shapes go by bands of distance that double
+/// outwards; in a band, those that share a <see cref="BatchKey"/> are one batch, batches go
+/// by their nearest shape and instances near to far. Two-sided floors come after everything
+/// that stands on them, one batch per key. Blended shapes follow, farthest first. Nothing is
+/// allocated once the arrays have grown to the scene.
 /// </summary>
 public sealed class DrawList
 {
@@ -78,7 +79,9 @@ public sealed class DrawList
             var item = _items[i];
             var bits = (uint)BitConverter.SingleToInt32Bits(MathF.Max(0f, item.Distance));
             // Solid: by batch rank, then near to far. Blended: after all solid, far to near.
-            _sortKeys[i] = item.Slot >= 0 ? ((long)_batchRank[item.Slot] << 32) | bits : (1L << 62) | (uint.MaxValue - bits);
+            _sortKeys[i] = item.Slot < 0 ? (1L << 62) | (uint.MaxValue - bits)
+                : item.Key.TwoSided ? (1L << 61) | ((long)_batchRank[item.Slot] << 32) | bits
+                : ((long)Band(bits) << 56) | ((long)_batchRank[item.Slot] << 32) | bits;
             _sortItems[i] = i;
         }
         _sortKeys.AsSpan(0, _count).Sort(_sortItems.AsSpan(0, _count));
@@ -104,10 +107,13 @@ public sealed class DrawList
                 First = i,
                 Count = 1,
                 Blended = blended,
-                Distance = blended ? item.Distance : _solid[item.Slot].Distance,
+                Distance = item.Distance,
             };
         }
     }
+
+    // Distance bands that double outwards: drawn one after another, so what is near in one batch hides what is far in the next.
+    private static int Band(uint distanceSquaredBits) => Math.Clamp((((int)(distanceSquaredBits >> 23) - 127) / 2) + 1, 0, 15);
 
     private int SolidSlot(in BatchKey key, Mesh mesh)
     {

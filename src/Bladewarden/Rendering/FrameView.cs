@@ -61,8 +61,12 @@ public readonly struct FrameView
         };
     }
 
-    /// <summary>Whether a shape with these bounds is small enough on screen for its coarse mesh.</summary>
-    public bool IsCoarse(Vector3 centre, float radius) => radius < CoarseRatio * Vector3.Distance(centre, Eye);
+    /// <summary>Fewer triangles for a shape the smaller it is on screen: coarse below the frame's size, tiny below a quarter of it.</summary>
+    public MeshDetail DetailOf(Vector3 centre, float radius)
+    {
+        var coarse = CoarseRatio * Vector3.Distance(centre, Eye);
+        return radius >= coarse ? MeshDetail.Fine : radius >= coarse * 0.25f ? MeshDetail.Coarse : MeshDetail.Tiny;
+    }
 
     /// <summary>Where the camera looks at the ground, not too far ahead, so the shadow mask covers what is seen up close.</summary>
     public Vector3 ShadowFocus(float ground)

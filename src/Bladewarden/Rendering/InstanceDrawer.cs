@@ -5,47 +5,38 @@ namespace Bladewarden.Rendering;
 
 /// <summary>
 /// Draws a <see cref="DrawList"/> with the instanced lit shader: the frame's instances go to
-/// the GPU in one upload, then each batch is one instanced call with one uniform (its
-/// texture tiling) and its texture; everything else was set once for the frame.
+/// the GPU in one upload, then each batch is one instanced call with at most one uniform (its
+/// texture tiling) and its texture; everything else was set once for the frame. Batches
+/// without gloss use a form of the shader that skips highlights.
 /// </summary>
 public sealed unsafe class InstanceDrawer : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int Stride = InstanceData.Floats * sizeof(float);
+    private const int Attributes = InstanceData.Floats / 4;
 
-    // The per-instance attributes in the order of InstanceData, one vec4 each.
-    private static readonly string[] AttributeNames =
-    [
-        "instanceTransform", "", "", "", "instanceColor", "instanceSurface", "instanceLights", "instanceFlags",
-    ];
-
-    private readonly uint[] _attributes = new uint[AttributeNames.Length];
-    private readonly int _mvp;
-    private readonly int _uvTiling;
-    private readonly int _vertexColor;
+    private readonly Program _glossy;
+    private readonly Program _matte;
+    private Program? _bound;
     private uint _buffer;
     private int _capacity;
-    private float _tiling = float.NaN;
 
     public InstanceDrawer()
     {
-        Shader = new LitShader(LitShaderSource.InstancedVertex, LitShaderSource.InstancedFragment);
-        _mvp = Shader.Location("mvp");
-        _uvTiling = Shader.Location("uvTiling");
-        _vertexColor = Shader.AttributeLocation("vertexColor");
-        var transform = Shader.AttributeLocation("instanceTransform");
-        for (var i = 0; i < _attributes.Length; i++)
-        {
-            // A mat4 takes four locations in a row.
-            _attributes[i] = (uint)(i < 4 ? transform + i : Shader.AttributeLocation(AttributeNames[i]));
-        }
-        IsReady = Shader.IsLit && _attributes.All(a => (int)a >= 0);
+        _glossy = new Program(LitShaderSource.InstancedFragment);
+        _matte = new Program(LitShaderSource.MatteFragment);
+        IsReady = _glossy.Shader.IsLit && _matte.Shader.IsLit;
     }
-
-    public LitShader Shader { get; }
 
     /// <summary>False when the driver refused the shader.</summary>
     public bool IsReady { get; }
+
+    /// <summary>Lights, fog and shadows of this frame for every form of the shader.</summary>
+    public void BeginFrame(FrameLighting lighting, Vector4 shadowArea, bool shadows)
+    {
+        _glossy.Shader.BeginFrame(lighting, shadowArea, shadows);
+        _matte.Shader.BeginFrame(lighting, shadowArea, shadows);
+    }
 
     /// <summary>Sends the frame's instances, growing the GPU buffer when the scene outgrows it.</summary>
     public void Upload(ReadOnlySpan<InstanceData> instances)
@@ -65,25 +56,27 @@ public sealed unsafe class InstanceDrawer : IDisposable
         }
     }
 
-    /// <summary>Binds the shader with the camera of the 3D pass and the shadow mask; call inside it.</summary>
+    /// <summary>Takes the camera of the 3D pass and the shadow mask; call inside it.</summary>
     public void Begin(Texture2D shadowMask)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(Shader.Shader.Id);
-        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        _glossy.Begin(mvp);
+        _matte.Begin(mvp);
+        _bound = null;
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(shadowMask.Id);
-        _tiling = float.NaN;
     }
 
     public void Draw(in DrawBatch batch)
     {
-        if (batch.Key.Tiling != _tiling)
+        var program = batch.Key.Glossy ? _glossy : _matte;
+        if (!ReferenceEquals(program, _bound))
         {
-            _tiling = batch.Key.Tiling;
-            var tiling = _tiling;
-            Rlgl.SetUniform(_uvTiling, &tiling, (int)ShaderUniformDataType.Float, 1);
+            _bound = program;
+            Rlgl.EnableShader(program.Shader.Shader.Id);
         }
+        program.SetTiling(batch.Key.Tiling);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(batch.Key.Texture);
         var mesh = batch.Mesh;
@@ -91,14 +84,15 @@ public sealed unsafe class InstanceDrawer : IDisposable
         if (mesh.Colors == null)
         {
             var white = Vector4.One;
-            Rlgl.SetVertexAttributeDefault(_vertexColor, &white, (int)ShaderAttributeDataType.Vec4, 1);
+            Rlgl.SetVertexAttributeDefault(program.VertexColor, &white, (int)ShaderAttributeDataType.Vec4, 1);
         }
         Rlgl.EnableVertexBuffer(_buffer);
-        for (var i = 0; i < _attributes.Length; i++)
+        for (var i = 0; i < Attributes; i++)
         {
-            Rlgl.SetVertexAttribute(_attributes[i], 4, GlFloat, false, Stride, (batch.First * Stride) + (i * 4 * sizeof(float)));
-            Rlgl.SetVertexAttributeDivisor(_attributes[i], 1);
-            Rlgl.EnableVertexAttribute(_attributes[i]);
+            var location = (uint)(LitShaderSource.FirstInstanceAttribute + i);
+            Rlgl.SetVertexAttribute(location, 4, GlFloat, false, Stride, (batch.First * Stride) + (i * 4 * sizeof(float)));
+            Rlgl.SetVertexAttributeDivisor(location, 1);
+            Rlgl.EnableVertexAttribute(location);
         }
         if (mesh.Indices != null)
         {
@@ -109,9 +103,9 @@ public sealed unsafe class InstanceDrawer : IDisposable
             Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, batch.Count);
         }
         // The mesh's own state goes back as it was for anyone else drawing it.
-        for (var i = 0; i < _attributes.Length; i++)
+        for (var i = 0; i < Attributes; i++)
         {
-            Rlgl.DisableVertexAttribute(_attributes[i]);
+            Rlgl.DisableVertexAttribute((uint)(LitShaderSource.FirstInstanceAttribute + i));
         }
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();
@@ -132,6 +126,43 @@ public sealed unsafe class InstanceDrawer : IDisposable
         {
             Rlgl.UnloadVertexBuffer(_buffer);
         }
-        Shader.Dispose();
+        _glossy.Shader.Dispose();
+        _matte.Shader.Dispose();
+    }
+
+    // One compiled form of the instanced shader and the uniforms it takes per batch.
+    private sealed class Program
+    {
+        private readonly int _mvp;
+        private readonly int _uvTiling;
+        private float _tiling = float.NaN;
+
+        public Program(string fragment)
+        {
+            Shader = new LitShader(LitShaderSource.InstancedVertex, fragment);
+            _mvp = Shader.Location("mvp");
+            _uvTiling = Shader.Location("uvTiling");
+            VertexColor = Shader.AttributeLocation("vertexColor");
+        }
+
+        public LitShader Shader { get; }
+
+        public int VertexColor { get; }
+
+        public void Begin(Matrix4x4 mvp)
+        {
+            Rlgl.EnableShader(Shader.Shader.Id);
+            Rlgl.SetUniformMatrix(_mvp, mvp);
+            _tiling = float.NaN;
+        }
+
+        public void SetTiling(float tiling)
+        {
+            if (tiling != _tiling)
+            {
+                _tiling = tiling;
+                Rlgl.SetUniform(_uvTiling, &tiling, (int)ShaderUniformDataType.Float, 1);
+            }
+        }
     }
 }

@@ -14,17 +14,20 @@ public static class LitShaderSource
     /// <summary>Lights one instance is lit by, picked from the frame's.</summary>
     public const int LightsPerInstance = 4;
 
+    /// <summary>Where the per-instance attributes start, past the mesh's own (one vec4 each, the matrix four).</summary>
+    public const int FirstInstanceAttribute = 8;
+
     public const string InstancedVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
-        in vec4 instanceColor;
-        in vec4 instanceSurface;
-        in vec4 instanceLights;
-        in vec4 instanceFlags;
+        layout(location = 8) in mat4 instanceTransform;
+        layout(location = 12) in vec4 instanceColor;
+        layout(location = 13) in vec4 instanceSurface;
+        layout(location = 14) in vec4 instanceLights;
+        layout(location = 15) in vec4 instanceFlags;
         uniform mat4 mvp;
         uniform float uvTiling;
         out vec3 fragPosition;
@@ -86,16 +89,20 @@ public static class LitShaderSource
         """;
 
     /// <summary>The instanced form: each fragment is lit by its instance's own lights.</summary>
-    public static string InstancedFragment { get; } = Fragment(everyLight: false);
+    public static string InstancedFragment { get; } = Fragment(everyLight: false, matte: false);
+
+    /// <summary>The instanced form for surfaces without gloss: no highlights to work out.</summary>
+    public static string MatteFragment { get; } = Fragment(everyLight: false, matte: true);
 
     /// <summary>The per-draw form: each fragment is lit by every light of the frame.</summary>
-    public static string PerDrawFragment { get; } = Fragment(everyLight: true);
+    public static string PerDrawFragment { get; } = Fragment(everyLight: true, matte: false);
 
-    private static string Fragment(bool everyLight) => $$"""
+    private static string Fragment(bool everyLight, bool matte) => $$"""
         #version 330
         #define MAX_LIGHTS {{MaxLights}}
         #define LIGHTS_PER_INSTANCE {{LightsPerInstance}}
         {{(everyLight ? "#define EVERY_LIGHT" : "")}}
+        {{(matte ? "#define MATTE" : "")}}
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -142,7 +149,9 @@ public static class LitShaderSource
             }
             float lambert = max(dot(n, l), 0.0);
             diffuse += lightColor[i].rgb * lambert * fade;
+        #ifndef MATTE
             specular += lightColor[i].rgb * pow(max(dot(n, normalize(l + v)), 0.0), specPower) * gloss * fade * step(0.0, lambert);
+        #endif
         }
 
         void main()
@@ -167,8 +176,12 @@ public static class LitShaderSource
             float sunLit = 1.0 - shade;
             float ndl = max(dot(n, sunDirection), 0.0);
             vec3 diffuse = sunColor * ndl * sunLit;
+        #ifdef MATTE
+            vec3 specular = vec3(0.0);
+        #else
             vec3 h = normalize(sunDirection + v);
             vec3 specular = sunColor * pow(max(dot(n, h), 0.0), specPower) * gloss * sunLit * step(0.0, ndl);
+        #endif
 
         #ifdef EVERY_LIGHT
             for (int i = 0; i < MAX_LIGHTS; i++)

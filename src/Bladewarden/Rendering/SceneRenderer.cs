@@ -87,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground((hasAtmosphere ? atmosphere.SkyHorizon : camera.Background).ToRaylib());
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.Camera);
-        _drawer.Shader.BeginFrame(_lighting, _casters.Area, Quality.GroundShadows);
+        _drawer.BeginFrame(_lighting, _casters.Area, Quality.GroundShadows);
         DrawShapes(blended: false);
         if (hasAtmosphere)
         {
@@ -124,8 +124,8 @@ public sealed class SceneRenderer : IDisposable
             }
             var material = visual.Material;
             var blended = material.Transparent || material.Color.A < 255;
-            var coarse = !blended && visual.Shape != MeshShape.Plane && view.IsCoarse(centre, radius);
-            if (!_meshes.TryGet(visual, out var mesh, out var model, coarse))
+            var detail = blended || visual.Shape == MeshShape.Plane ? MeshDetail.Fine : view.DetailOf(centre, radius);
+            if (!_meshes.TryGet(visual, out var mesh, out var model, detail))
             {
                 continue;
             }
@@ -152,7 +152,7 @@ public sealed class SceneRenderer : IDisposable
     private BatchKey KeyOf(Mesh mesh, MeshVisual visual, Material material)
     {
         var texture = material.Texture is { } image ? _textures.Get(image, repeat: true).Id : Rlgl.GetTextureIdDefault();
-        return new BatchKey(mesh.VaoId, texture, material.TextureTiling, visual.Shape == MeshShape.Plane);
+        return new BatchKey(mesh.VaoId, texture, material.TextureTiling, visual.Shape == MeshShape.Plane, material.Gloss > 0f && !material.Unlit);
     }
 
     private void DrawShapes(bool blended)

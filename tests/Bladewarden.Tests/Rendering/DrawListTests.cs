@@ -20,45 +20,58 @@ public class DrawListTests
 
     private (uint Mesh, int Count, bool Blended)[] Runs() => _list.Batches.ToArray().Select(b => (b.Key.Mesh, b.Count, b.Blended)).ToArray();
 
+    // Distances squared from 16 to 63 lie in one band (4 to 8 units away).
     [Fact]
-    public void Shapes_sharing_a_key_anywhere_in_the_scene_go_in_one_batch_whatever_their_colours()
+    public void Shapes_sharing_a_key_go_in_one_batch_whatever_their_colours()
     {
-        Add(Box, 9f, 0);
-        Add(Ball, 1f, 1);
-        Add(Box, 4f, 2);
-        Add(Ball, 16f, 3);
-        Add(Box, 25f, 4);
+        Add(Box, 30f, 0);
+        Add(Ball, 17f, 1);
+        Add(Box, 20f, 2);
+        Add(Ball, 40f, 3);
+        Add(Box, 60f, 4);
         _list.Build();
         Assert.Equal([(2u, 2, false), (1u, 3, false)], Runs());
         Assert.Equal(5, _list.Count);
     }
 
     [Theory]
-    [InlineData(2u, 1u, 1f, false)]
-    [InlineData(1u, 7u, 1f, false)]
-    [InlineData(1u, 1u, 3f, false)]
-    [InlineData(1u, 1u, 1f, true)]
-    public void Shapes_differing_in_mesh_texture_tiling_or_faces_are_drawn_apart(uint mesh, uint texture, float tiling, bool twoSided)
+    [InlineData(2u, 1u, 1f, false, false)]
+    [InlineData(1u, 7u, 1f, false, false)]
+    [InlineData(1u, 1u, 3f, false, false)]
+    [InlineData(1u, 1u, 1f, true, false)]
+    [InlineData(1u, 1u, 1f, false, true)]
+    public void Shapes_differing_in_mesh_texture_tiling_faces_or_gloss_are_drawn_apart(uint mesh, uint texture, float tiling, bool twoSided, bool glossy)
     {
-        Add(Box, 1f, 0);
-        Add(new BatchKey(mesh, texture, tiling, twoSided), 2f, 1);
+        Add(Box, 20f, 0);
+        Add(new BatchKey(mesh, texture, tiling, twoSided, glossy), 21f, 1);
         _list.Build();
         Assert.Equal(2, _list.Batches.Length);
     }
 
     [Fact]
-    public void Solid_batches_go_nearest_first_and_so_do_their_instances()
+    public void In_a_band_batches_go_by_their_nearest_shape_and_their_instances_near_to_far()
     {
         Add(Box, 30f, 0);
-        Add(Ball, 5f, 1);
-        Add(Box, 2f, 2);
-        Add(Box, 10f, 3);
-        Add(Ball, 20f, 4);
+        Add(Ball, 20f, 1);
+        Add(Box, 17f, 2);
+        Add(Box, 50f, 3);
+        Add(Ball, 40f, 4);
         _list.Build();
-        // The box batch holds the nearest shape of all, so it goes first.
-        Assert.Equal([2, 3, 0, 1, 4], Tags());
-        Assert.Equal(2f, _list.Batches[0].Distance);
-        Assert.Equal(5f, _list.Batches[1].Distance);
+        Assert.Equal([2, 0, 3, 1, 4], Tags());
+        Assert.Equal(17f, _list.Batches[0].Distance);
+        Assert.Equal(20f, _list.Batches[1].Distance);
+    }
+
+    [Fact]
+    public void What_is_near_in_any_batch_is_drawn_before_what_is_far_in_another()
+    {
+        Add(Box, 400f, 0);
+        Add(Ball, 2f, 1);
+        Add(Box, 1f, 2);
+        Add(Ball, 300f, 3);
+        _list.Build();
+        Assert.Equal([2, 1, 0, 3], Tags());
+        Assert.Equal([(1u, 1, false), (2u, 1, false), (1u, 1, false), (2u, 1, false)], Runs());
     }
 
     [Fact]
