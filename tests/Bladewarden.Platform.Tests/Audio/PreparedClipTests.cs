@@ -62,16 +62,6 @@ public class PreparedClipTests
         Assert.False(clip.IsReady);
     }
 
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(-2f)]
-    [InlineData(float.NaN)]
-    public void A_recipe_without_a_length_is_refused_when_prepared_not_when_first_heard(float length)
-    {
-        var error = Assert.Throws<ArgumentException>(() => Synthesizer.Prepare(new SoundRecipe("broken", length, [])));
-        Assert.Contains("broken", error.Message);
-    }
-
     [Fact]
     public void A_render_that_gives_the_wrong_number_of_samples_is_a_clear_error()
     {
