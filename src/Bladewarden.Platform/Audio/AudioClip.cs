@@ -54,11 +54,24 @@ public sealed class AudioClip
     {
         if (!_samples.IsValueCreated)
         {
-            ThreadPool.QueueUserWorkItem(static lazy => _ = lazy.Value, _samples, preferLocal: false);
+            ThreadPool.QueueUserWorkItem(static lazy => MakeQuietly(lazy), _samples, preferLocal: false);
         }
     }
 
     public override string ToString() => $"{Name} ({Duration:0.00} s)";
+
+    // A worker must not bring the game down: a failure is kept and raised where the samples are asked for.
+    private static void MakeQuietly(Lazy<float[]> samples)
+    {
+        try
+        {
+            _ = samples.Value;
+        }
+        catch (Exception)
+        {
+            // Kept by the lazy value; whoever reads the samples gets it.
+        }
+    }
 
     private static Func<float[]> Checked(string name, int length, Func<float[]> render) => () =>
     {

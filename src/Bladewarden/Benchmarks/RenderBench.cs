@@ -16,7 +16,7 @@ public sealed class RenderBench : IBenchScenario
     public const int Width = 1280;
     public const int Height = 720;
 
-    /// <summary>Frame pairs (ours, then bare) measured for the ratio.</summary>
+    /// <summary>Rounds (ours, bare, ours at medium and at low quality) measured for the figures.</summary>
     public const int ComparedFrames = 200;
 
     private readonly int _crowd;
@@ -58,27 +58,34 @@ public sealed class RenderBench : IBenchScenario
 
     public void RunFrame() => DrawOurs();
 
-    /// <summary>Ours and the bare loop, frame about frame, so both see the same machine load.</summary>
+    /// <summary>
+    /// Ours and the bare loop, frame about frame, so both see the same machine load; ours
+    /// at the lower quality levels take turns with them too.
+    /// </summary>
     public IEnumerable<KeyValuePair<string, string>> Figures()
     {
         var registry = _level!.Engine.System<RenderRegistry>();
         using var bare = new BareLoop(registry, _renderer!.Meshes, _textures!, _text!, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var ours = new double[ComparedFrames];
-        var plain = new double[ComparedFrames];
+        Action[] draws = [() => DrawOurs(RenderQuality.High), bare.Draw, () => DrawOurs(RenderQuality.Medium), () => DrawOurs(RenderQuality.Low)];
+        var times = new double[draws.Length][];
+        for (var d = 0; d < draws.Length; d++)
+        {
+            times[d] = new double[ComparedFrames];
+        }
         for (var i = -BenchRunner.WarmupFrames / 4; i < ComparedFrames; i++)
         {
-            var a = Time(DrawOurs);
-            var b = Time(bare.Draw);
-            if (i >= 0)
+            for (var d = 0; d < draws.Length; d++)
             {
-                ours[i] = a;
-                plain[i] = b;
+                var ms = Time(draws[d]);
+                if (i >= 0)
+                {
+                    times[d][i] = ms;
+                }
             }
         }
-        var oursMs = Median(ours);
-        var bareMs = Median(plain);
-        var mediumMs = TimeAt(RenderQuality.Medium, plain);
-        var lowMs = TimeAt(RenderQuality.Low, plain);
+        DrawOurs(RenderQuality.High);
+        var oursMs = Median(times[0]);
+        var bareMs = Median(times[1]);
         return
         [
             Figure("meshes", registry.Meshes.Count),
@@ -90,8 +97,8 @@ public sealed class RenderBench : IBenchScenario
             new("ratio", (bareMs > 0 ? oursMs / bareMs : 0).ToString("0.00", CultureInfo.InvariantCulture)),
             Figure("batches", _renderer.Batches),
             new("smoothing", _renderer.SmoothedEdges ? "pass" : "window"),
-            new("medium_ms", mediumMs.ToString("0.000", CultureInfo.InvariantCulture)),
-            new("low_ms", lowMs.ToString("0.000", CultureInfo.InvariantCulture)),
+            new("medium_ms", Median(times[2]).ToString("0.000", CultureInfo.InvariantCulture)),
+            new("low_ms", Median(times[3]).ToString("0.000", CultureInfo.InvariantCulture)),
         ];
     }
 
@@ -107,25 +114,14 @@ public sealed class RenderBench : IBenchScenario
         _level?.Dispose();
     }
 
-    private void DrawOurs()
-    {
-        Raylib.BeginDrawing();
-        _renderer!.Draw(_level!.Engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.EndDrawing();
-    }
+    private void DrawOurs() => DrawOurs(RenderQuality.High);
 
-    // Our frame at another quality level, in the same number of frames as the comparison.
-    private double TimeAt(RenderQuality quality, double[] scratch)
+    private void DrawOurs(RenderQuality quality)
     {
         _renderer!.Quality = quality;
-        DrawOurs();
-        for (var i = 0; i < scratch.Length; i++)
-        {
-            scratch[i] = Time(DrawOurs);
-        }
-        _renderer.Quality = RenderQuality.High;
-        DrawOurs();
-        return Median(scratch);
+        Raylib.BeginDrawing();
+        _renderer.Draw(_level!.Engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
     }
 
     private static double Time(Action draw)

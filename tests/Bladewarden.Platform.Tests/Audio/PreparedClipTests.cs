@@ -62,10 +62,16 @@ public class PreparedClipTests
         Assert.False(clip.IsReady);
     }
 
-    [Fact]
-    public void A_render_that_gives_the_wrong_number_of_samples_is_a_clear_error()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_render_that_gives_the_wrong_number_of_samples_is_a_clear_error_where_they_are_needed(bool inBackground)
     {
         var clip = new AudioClip("short", 10, 100, () => new float[4]);
+        if (inBackground)
+        {
+            clip.PrepareInBackground();
+        }
         var error = Assert.Throws<InvalidOperationException>(() => clip.Samples);
         Assert.Contains("short", error.Message);
     }
