@@ -1,4 +1,5 @@
 using Bladewarden.Game.Content;
+using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game;
@@ -9,5 +10,9 @@ public static class GameSetup
     public static void Configure(Engine engine)
     {
         SceneCatalog.RegisterAll(engine.Scenes);
+        // The settings sliders' range; a hand-edited file may hold anything (a sensitivity of 1e30 blanks the camera).
+        engine.Prefs.LimitFloat(GameNames.Prefs.Sound, 0f, 1f);
+        engine.Prefs.LimitFloat(GameNames.Prefs.Music, 0f, 1f);
+        engine.Prefs.LimitFloat(GameNames.Prefs.Sensitivity, 0f, 1f);
     }
 }

@@ -3,36 +3,38 @@ using Bladewarden.Cli;
 using Bladewarden.Game.Flow;
 using Bladewarden.Hosting;
 
-if (!CommandLine.TryParse(args, out var options, out var error))
+if (!CommandLine.TryParse(args, out var options, out var error) || !PathFlags.TryPrepare(options, out error))
 {
     Console.Error.WriteLine(error);
     return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Help);
+    return 0;
 }
 if (options.Bench)
 {
     return BenchRunner.RunAll(Console.Out);
 }
-var log = new ConsoleLog(quiet: options.Headless);
-var engine = HostFactory.CreateEngine(options, log);
-if (!engine.Scenes.TryGet(options.Scene, out _))
+if (!options.Headless && !DisplayCheck.CanOpenWindow(out var reason))
 {
-    Console.Error.WriteLine($"unknown scene '{options.Scene}'. Known: {string.Join(", ", engine.Scenes.All.Select(s => s.Name))}");
-    return 2;
-}
-if (options.Headless)
-{
-    if (options.ScreenshotPath is not null)
-    {
-        log.Warn("--screenshot needs a window; no picture is saved with --headless");
-    }
-    new HeadlessHost(engine, options).Run();
-}
-else if (!WindowHost.TryRun(engine, options, log, host => host.AddScreenPass(new Bladewarden.Ui.UiCanvasPass(engine, host.Painter))))
-{
+    Console.Error.WriteLine($"{DisplayCheck.Failure} ({reason})");
     return 1;
 }
-if (options.Report)
+var log = new ConsoleLog(quiet: options.Headless);
+var engine = HostFactory.CreateEngine(options, log);
+var exit = 0;
+if (options.Headless)
+{
+    new HeadlessHost(engine, options).Run();
+}
+else
+{
+    exit = WindowHost.Launch(engine, options, log, host => host.AddScreenPass(new Bladewarden.Ui.UiCanvasPass(engine, host.Painter)));
+}
+if (options.Report && engine.Time.FrameCount > 0)
 {
     Console.WriteLine(RunReport.ToJson(RunSummary.Of(engine)));
 }
-return 0;
+return exit;

@@ -82,7 +82,24 @@ public sealed partial class AnimationStateMachine : Behaviour
         var yaw = 0f;
         for (var i = 0; i < _layers.Length; i++)
         {
-            _layers[i].Advance(dt, ref root, ref yaw);
+            var layerRoot = Vector3.Zero;
+            var layerYaw = 0f;
+            var cover = 0f;
+            _layers[i].Advance(dt, ref layerRoot, ref layerYaw, ref cover);
+            if (i == 0)
+            {
+                root = layerRoot;
+                yaw = layerYaw;
+                continue;
+            }
+            // A higher layer that poses the hips takes the body's motion over, as it takes over their pose.
+            var share = _layers[i].RootShare(cover);
+            if (share > 0f)
+            {
+                var weight = Math.Min(_layers[i].Weight, 1f);
+                root = (root * (1f - share)) + (layerRoot * weight);
+                yaw = (yaw * (1f - share)) + (layerYaw * weight);
+            }
         }
         if (Rig is not null)
         {

@@ -59,8 +59,12 @@ internal sealed class LayerPlayback
         }
     }
 
-    /// <summary>One frame: time, root motion, events, updates, then fades and transitions.</summary>
-    public void Advance(float dt, ref Vector3 root, ref float yaw)
+    /// <summary>
+    /// One frame: time, root motion, events, updates, then fades and transitions. The root travel
+    /// of the states is added by their fade weights; <paramref name="cover"/> gets how much of the
+    /// layer showed meanwhile (empty states show nothing).
+    /// </summary>
+    public void Advance(float dt, ref Vector3 root, ref float yaw, ref float cover)
     {
         if (!Current.IsPlaying)
         {
@@ -71,10 +75,10 @@ internal sealed class LayerPlayback
             FadeElapsed += dt;
         }
         var w = FadeWeight;
-        Step(Current, dt, 1f - w, ref root, ref yaw);
+        Step(Current, dt, 1f - w, ref root, ref yaw, ref cover);
         if (Next.IsPlaying)
         {
-            Step(Next, dt, w, ref root, ref yaw);
+            Step(Next, dt, w, ref root, ref yaw, ref cover);
         }
         _machine.FireEvents(Current);
         _machine.FireEvents(Next);
@@ -124,12 +128,21 @@ internal sealed class LayerPlayback
         }
     }
 
-    private void Step(StatePlayback p, float dt, float weight, ref Vector3 root, ref float yaw)
+    /// <summary>The share of the body's root motion this layer takes over from the layers below, given how much of it showed.</summary>
+    public float RootShare(float cover) =>
+        (Layer.Mask & BodyMask.Hips) != 0 ? Math.Clamp(cover, 0f, 1f) * Math.Min(Weight, 1f) : 0f;
+
+    private void Step(StatePlayback p, float dt, float weight, ref Vector3 root, ref float yaw, ref float cover)
     {
         var state = p.State!;
         p.Advance(dt, _machine.SpeedOf(state));
         var clip = state.Clip;
-        if (Layer.Index != 0 || clip is null || !clip.HasRootMotion || weight <= 0f)
+        if (clip is null || weight <= 0f)
+        {
+            return;
+        }
+        cover += weight;
+        if (!clip.HasRootMotion)
         {
             return;
         }

@@ -16,7 +16,7 @@ public sealed class AudioClip
     {
     }
 
-    /// <param name="length">Samples <paramref name="render"/> gives, known before it runs.</param>
+    /// <summary>A clip whose <paramref name="length"/> samples <paramref name="render"/> makes when they are first needed.</summary>
     public AudioClip(string name, int length, int sampleRate, Func<float[]> render)
         : this(name, length, sampleRate, new Lazy<float[]>(Checked(name, length, render), LazyThreadSafetyMode.ExecutionAndPublication))
     {

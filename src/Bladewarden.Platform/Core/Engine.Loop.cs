@@ -55,6 +55,7 @@ public sealed partial class Engine
         // 8. removals, list upkeep, preferences
         Objects.RunDueDestroys();
         Lifecycle.CompactLists();
+        Input.WindowFocused = !App.IsPaused;
         Input.EndFrame();
         FlushPreferences();
     }

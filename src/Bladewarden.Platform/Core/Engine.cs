@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Bladewarden.Platform.Input;
 using Bladewarden.Platform.Messaging;
 using Bladewarden.Platform.Preferences;
@@ -15,11 +16,15 @@ namespace Bladewarden.Platform.Core;
 /// </summary>
 public sealed partial class Engine
 {
+    /// <summary>Real seconds between attempts to save after a save failed.</summary>
+    public const double FlushRetrySeconds = 2.0;
+
     private readonly Dictionary<Type, EngineSystem> _systemsByType = [];
     private readonly List<EngineSystem> _systems = [];
     private readonly FixedStepper _stepper;
     private readonly Action<Exception> _reportMainThreadError;
     private string? _lastFlushError;
+    private double _nextFlushAttempt;
 
     public Engine(EngineServices? services = null)
     {
@@ -28,7 +33,12 @@ public sealed partial class Engine
         Clock = services.Clock;
         Random = services.Random;
         Urls = services.Urls;
+        UnknownOperations = services.UnknownOperations;
         Prefs = new PreferenceStore(services.PreferenceStorage);
+        if (Prefs.LoadNotice is { } notice)
+        {
+            Notices.Post(notice);
+        }
         Objects = new ObjectRegistry(this);
         Lifecycle = new Lifecycle(this);
         Calls = new DelayedCalls(this);
@@ -49,7 +59,13 @@ public sealed partial class Engine
 
     public IUrlOpener Urls { get; }
 
+    /// <summary>What a delayed call or a button's wiring by an unknown name does in this engine.</summary>
+    public UnknownOperationPolicy UnknownOperations { get; }
+
     public AppLifecycle App { get; } = new();
+
+    /// <summary>Messages for the player about the game itself (saving, recovered progress), shown as a toast.</summary>
+    public Notices Notices { get; } = new();
 
     public MainThreadQueue MainThread { get; } = new();
 
@@ -188,16 +204,30 @@ public sealed partial class Engine
     /// <summary>Logs an exception of a behaviour with its object and operation, counts it and goes on.</summary>
     public void ReportException(Behaviour? behaviour, string operation, Exception e)
     {
+        if (e is UnknownOperationException && UnknownOperations == UnknownOperationPolicy.Throw)
+        {
+            ExceptionDispatchInfo.Throw(e);
+        }
         ExceptionCount++;
         var where = behaviour is null ? operation : $"{behaviour.Object?.Name}/{behaviour.GetType().Name}.{operation}";
         Log.Error($"exception in {where}: {e}");
+    }
+
+    /// <summary>A call by a name that no operation answers: thrown or logged as an error, by the engine's policy.</summary>
+    public void ReportUnknownOperation(string message)
+    {
+        if (UnknownOperations == UnknownOperationPolicy.Throw)
+        {
+            throw new UnknownOperationException(message);
+        }
+        Log.Error(message);
     }
 
     /// <summary>The immediate-mode drawing pass of every enabled behaviour that has one.</summary>
     public void RunOverlayPass(IOverlayCanvas canvas) => Lifecycle.RunOverlay(canvas);
 
     /// <summary>Writes what must survive the run; the host calls it when the game quits.</summary>
-    public void Shutdown() => FlushPreferences();
+    public void Shutdown() => FlushPreferences(lastChance: true);
 
     internal void NotifySceneUnloading()
     {
@@ -207,20 +237,31 @@ public sealed partial class Engine
         }
     }
 
-    private void FlushPreferences()
+    private void FlushPreferences(bool lastChance = false)
     {
+        if (!Prefs.IsDirty || (!lastChance && Time.RealElapsed < _nextFlushAttempt))
+        {
+            return;
+        }
         try
         {
             Prefs.Flush();
+            if (_lastFlushError is not null)
+            {
+                Notices.Post(PreferenceNotices.SavedAgain);
+            }
             _lastFlushError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Kept dirty: the next frame tries again. Say so once per distinct cause.
+            // Kept dirty and tried again a little later (a full disk is not hammered every
+            // frame). Said once per distinct cause, in the log and to the player.
+            _nextFlushAttempt = Time.RealElapsed + FlushRetrySeconds;
             if (_lastFlushError != e.Message)
             {
                 _lastFlushError = e.Message;
                 Log.Error($"could not save preferences: {e.Message}");
+                Notices.Post(PreferenceNotices.SaveFailed(e.Message));
             }
         }
     }

@@ -1,3 +1,4 @@
+using Bladewarden.Platform.Messaging;
 using Bladewarden.Platform.Preferences;
 using Bladewarden.Platform.Services;
 
@@ -15,4 +16,7 @@ public sealed class EngineServices
     public IUrlOpener Urls { get; init; } = new RecordingUrlOpener();
 
     public IPreferenceStorage PreferenceStorage { get; init; } = new MemoryPreferenceStorage();
+
+    /// <summary>A call by an unknown name throws unless the host says otherwise: tests fail loudly, the game's hosts log.</summary>
+    public UnknownOperationPolicy UnknownOperations { get; init; } = UnknownOperationPolicy.Throw;
 }

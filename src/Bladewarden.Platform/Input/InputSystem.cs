@@ -29,11 +29,6 @@ public sealed partial class InputSystem
         DefaultBindings.Apply(this);
     }
 
-    /// <summary>Cursor held in the window's centre (pointer moves still report deltas).</summary>
-    public bool CursorLocked { get; set; }
-
-    public bool CursorVisible { get; set; } = true;
-
     /// <summary>
     /// The pointer is on the interface this frame: its buttons and movement then press
     /// no virtual button and turn no look axis, so a click on a panel is not also a strike.
@@ -71,6 +66,7 @@ public sealed partial class InputSystem
         _current.MouseDelta = Vector2.Zero;
         _current.MouseWheel = 0f;
         _current.PadConnected = false;
+        BeginCursorFrame();
         for (var d = 0; d < _devices.Count; d++)
         {
             _devices[d].Poll(_scratch);
@@ -84,6 +80,7 @@ public sealed partial class InputSystem
     /// </summary>
     public void EndFrame()
     {
+        EndCursorFrame();
         foreach (var button in _touchButtons.Values)
         {
             button.WasHeld = button.Held;

@@ -50,7 +50,7 @@ public static class OperationTable
         {
             foreach (var m in t.GetMethods(InstanceMethods | BindingFlags.DeclaredOnly))
             {
-                if (m.Name != name || m.IsGenericMethodDefinition)
+                if (m.IsGenericMethodDefinition || !Answers(m, name))
                 {
                     continue;
                 }
@@ -68,6 +68,22 @@ public static class OperationTable
         }
         takesArgument = false;
         return withoutArgument;
+    }
+
+    private static bool Answers(MethodInfo method, string name)
+    {
+        if (method.Name == name)
+        {
+            return true;
+        }
+        foreach (var alias in method.GetCustomAttributes<CalledAsAttribute>(inherit: true))
+        {
+            if (alias.Name == name)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool Accepts(Type parameter, CallArgumentKind kind) => kind switch

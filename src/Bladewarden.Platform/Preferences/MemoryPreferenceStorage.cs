@@ -7,7 +7,7 @@ public sealed class MemoryPreferenceStorage : IPreferenceStorage
 
     public int SaveCount { get; private set; }
 
-    public Dictionary<string, PreferenceValue> Load() => new(_saved, StringComparer.Ordinal);
+    public PreferenceLoad Load() => new(new Dictionary<string, PreferenceValue>(_saved, StringComparer.Ordinal));
 
     public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
     {

@@ -24,53 +24,24 @@ public static class PreferenceJson
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    /// <summary>Parses the file's text; throws <see cref="FormatException"/> with the reason when it is not valid.</summary>
-    public static Dictionary<string, PreferenceValue> Read(string text)
-    {
-        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        try
-        {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new FormatException("the top level is not an object");
-            }
-            foreach (var group in doc.RootElement.EnumerateObject())
-            {
-                var kind = group.Name switch
-                {
-                    "int" => PreferenceKind.Int,
-                    "float" => PreferenceKind.Float,
-                    "string" => PreferenceKind.String,
-                    _ => throw new FormatException($"unknown group \"{group.Name}\""),
-                };
-                if (group.Value.ValueKind != JsonValueKind.Object)
-                {
-                    throw new FormatException($"group \"{group.Name}\" is not an object");
-                }
-                foreach (var entry in group.Value.EnumerateObject())
-                {
-                    values[entry.Name] = ReadValue(kind, group.Name, entry);
-                }
-            }
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException(e.Message, e);
-        }
-        return values;
-    }
+    /// <summary>Parses the file's text, keeping every entry that can be read and naming the others.</summary>
+    public static PreferenceParse Read(string text) => PreferenceReader.Read(text);
 
-    private static PreferenceValue ReadValue(PreferenceKind kind, string group, JsonProperty entry)
+    /// <summary>True when every surrogate is in its pair: text that can be written out as UTF-8.</summary>
+    public static bool IsWritable(string text)
     {
-        var v = entry.Value;
-        return kind switch
+        for (var i = 0; i < text.Length; i++)
         {
-            PreferenceKind.Int when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) => PreferenceValue.Of(i),
-            PreferenceKind.Float when v.ValueKind == JsonValueKind.Number => PreferenceValue.Of((float)v.GetDouble()),
-            PreferenceKind.String when v.ValueKind == JsonValueKind.String => PreferenceValue.Of(v.GetString()!),
-            _ => throw new FormatException($"\"{group}\".\"{entry.Name}\" is not a valid {group} value"),
-        };
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static void WriteGroup(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, PreferenceValue> values, PreferenceKind kind)

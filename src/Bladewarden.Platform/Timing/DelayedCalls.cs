@@ -15,7 +15,7 @@ public sealed class DelayedCalls
         public long Sequence;
         public Behaviour Target;
         public string Operation;
-        public OperationInvoker? Invoker;
+        public OperationInvoker Invoker;
         public float Interval;
         public bool Cancelled;
     }
@@ -36,7 +36,8 @@ public sealed class DelayedCalls
         var invoker = OperationTable.Resolve(target.GetType(), operation, CallArgumentKind.None);
         if (invoker is null)
         {
-            _engine.Log.Warn($"{target}: no operation named '{operation}' to call later");
+            _engine.ReportUnknownOperation($"{target}: no operation named '{operation}' to call later; the call is dropped");
+            return;
         }
         Push(new Entry
         {
@@ -100,10 +101,7 @@ public sealed class DelayedCalls
                 entry.Sequence = _sequence++;
                 Push(entry);
             }
-            if (entry.Invoker is not null)
-            {
-                _engine.Messages.Invoke(target, entry.Invoker, entry.Operation, CallArgument.None);
-            }
+            _engine.Messages.Invoke(target, entry.Invoker, entry.Operation, CallArgument.None);
         }
     }
 

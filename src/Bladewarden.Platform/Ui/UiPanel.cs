@@ -9,7 +9,10 @@ namespace Bladewarden.Platform.Ui;
 /// </summary>
 public sealed class UiPanel : Behaviour
 {
-    /// <summary>Off for panels whose buttons the focus keys should leave alone (the in-fight controls).</summary>
+    /// <summary>
+    /// Off for panels whose buttons the focus keys should leave alone (the in-fight controls).
+    /// A navigable panel in sight needs the pointer, so it keeps the cursor free.
+    /// </summary>
     public bool Navigable { get; set; } = true;
 
     /// <summary>

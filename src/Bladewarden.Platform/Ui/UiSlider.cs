@@ -5,11 +5,10 @@ namespace Bladewarden.Platform.Ui;
 
 /// <summary>
 /// A horizontal value from 0 to 1: a track, the filled part and a knob. Dragged with the
-/// pointer, stepped with left and right while focused; every change fires <see cref="Changed"/>.
+/// pointer, stepped with left and right while focused; every change fires <see cref="UiValueWidget.Changed"/>.
 /// </summary>
 public sealed class UiSlider : UiValueWidget
 {
-
     /// <summary>How far one focus key press moves the value.</summary>
     public float KeyStep { get; set; } = 0.05f;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Bladewarden.Platform.Input;
 
 namespace Bladewarden.Platform.Ui;
@@ -15,7 +14,12 @@ public sealed partial class UiSystem
     private NavDirection? _heldDirection;
     private float _repeatIn;
 
-    public UiWidget? Focused => _focused;
+    /// <summary>
+    /// The focused widget while it is in sight: shown, drawn, on the top-most panel. A widget
+    /// covered by a panel on top (or faded out) keeps the focus for when it is in sight again,
+    /// but meanwhile nothing is focused, drawn as focused or pressed by Enter.
+    /// </summary>
+    public UiWidget? Focused => _focused is { } widget && InScope(widget, Scope(out _)) ? widget : null;
 
     /// <summary>The focus mark shows: the focus keys were used since the last pointer press.</summary>
     public bool FocusVisible { get; private set; }
@@ -224,40 +228,51 @@ public sealed partial class UiSystem
         return null;
     }
 
+    // The next line of controls that way, on it the one most in line with the focus, and
+    // between equals the first in reading order. A control that starts before the middle of
+    // the focused one stands beside it, not ahead.
     private UiWidget? Nearest(UiWidget from, UiPanel? scope, NavDirection direction)
     {
-        var axis = direction switch
-        {
-            NavDirection.Up => -Vector2.UnitY,
-            NavDirection.Down => Vector2.UnitY,
-            NavDirection.Left => -Vector2.UnitX,
-            _ => Vector2.UnitX,
-        };
-        var origin = from.Rect.ScreenBox.Center;
-        UiWidget? best = null;
-        var bestScore = float.MaxValue;
+        var origin = NavFrame.Of(from.Rect.ScreenBox, direction);
+        UiWidget? nearest = null;
+        var nearestGap = float.MaxValue;
         for (var i = 0; i < _focusables.Count; i++)
         {
-            var entry = _focusables[i];
-            if (entry.Widget == from || entry.Panel != scope || !IsCandidate(entry.Widget))
+            if (Ahead(_focusables[i], from, scope, origin, direction, out var frame) && frame.Near - origin.Far < nearestGap)
             {
-                continue;
+                nearestGap = frame.Near - origin.Far;
+                nearest = _focusables[i].Widget;
             }
-            var delta = entry.Widget.Rect.ScreenBox.Center - origin;
-            var along = Vector2.Dot(delta, axis);
-            if (along <= 1f)
+        }
+        if (nearest is null)
+        {
+            return null;
+        }
+        var line = NavFrame.Of(nearest.Rect.ScreenBox, direction);
+        UiWidget? best = null;
+        var bestFrame = default(NavFrame);
+        for (var i = 0; i < _focusables.Count; i++)
+        {
+            if (Ahead(_focusables[i], from, scope, origin, direction, out var frame)
+                && frame.Near < line.Far && frame.Far > line.Near
+                && (best is null || frame.InLineBefore(bestFrame, origin)))
             {
-                continue;
-            }
-            var across = MathF.Abs((delta.X * axis.Y) - (delta.Y * axis.X));
-            var score = along + (2.5f * across);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = entry.Widget;
+                best = _focusables[i].Widget;
+                bestFrame = frame;
             }
         }
         return best;
+    }
+
+    private bool Ahead(in FocusEntry entry, UiWidget from, UiPanel? scope, in NavFrame origin, NavDirection direction, out NavFrame frame)
+    {
+        frame = default;
+        if (entry.Widget == from || entry.Panel != scope || !IsCandidate(entry.Widget))
+        {
+            return false;
+        }
+        frame = NavFrame.Of(entry.Widget.Rect.ScreenBox, direction);
+        return frame.Near >= origin.Middle && frame.Middle > origin.Middle + 1f;
     }
 
     private void Cycle(int step)

@@ -12,6 +12,10 @@ public sealed partial class UiSystem
 
     private readonly List<HitEntry> _hits = new(128);
     private readonly List<FocusEntry> _focusables = new(64);
+    private bool _panelShown;
+
+    /// <summary>A navigable panel (a dialog, a menu screen) was in sight in the last frame drawn.</summary>
+    public bool PanelShown => _panelShown;
 
     /// <summary>Window pixels per canvas unit this frame.</summary>
     public float Scale { get; private set; } = 1f;
@@ -25,6 +29,7 @@ public sealed partial class UiSystem
         DrawList.Clear();
         _hits.Clear();
         _focusables.Clear();
+        _panelShown = false;
         var screen = Engine.Input.ScreenSize;
         Scale = UiScaling.Scale(screen);
         CanvasBox = UiScaling.CanvasBox(screen);
@@ -38,7 +43,11 @@ public sealed partial class UiSystem
                 Visit(canvas.Object, CanvasBox, root, 1f, clip, null);
             }
         }
-        DrawFocusMark();
+        ShowFocus();
+        if (_panelShown)
+        {
+            Engine.Input.RequireFreeCursor();
+        }
     }
 
     private void Visit(SceneObject obj, in UiBox parentBox, in UiTransform parent, float parentAlpha, in UiBox clip, UiPanel? panel)
@@ -67,9 +76,13 @@ public sealed partial class UiSystem
         {
             return;
         }
-        if (obj.GetBehaviour<UiPanel>() is { Enabled: true } ownPanel && (ownPanel.HoldsFocus || !ownPanel.Navigable))
+        if (obj.GetBehaviour<UiPanel>() is { Enabled: true } ownPanel)
         {
-            panel = ownPanel;
+            _panelShown |= ownPanel.Navigable;
+            if (ownPanel.HoldsFocus || !ownPanel.Navigable)
+            {
+                panel = ownPanel;
+            }
         }
         var context = new UiDrawContext(box, screenBox, rect.ScreenScale, DrawList, (float)Engine.Time.RealElapsed);
         var childClip = clip;
@@ -118,12 +131,22 @@ public sealed partial class UiSystem
         }
     }
 
-    private void DrawFocusMark()
+    // Only a focus in sight is marked; one covered or faded out waits, unmarked, to be in sight again.
+    private void ShowFocus()
     {
-        if (!FocusVisible || _focused is not { IsActiveAndEnabled: true } focused)
+        var shown = Focused;
+        if (_focused is not null)
         {
-            return;
+            _focused.IsFocused = _focused == shown;
         }
+        if (FocusVisible && shown is not null)
+        {
+            DrawFocusMark(shown);
+        }
+    }
+
+    private void DrawFocusMark(UiWidget focused)
+    {
         var k = focused.Rect.ScreenScale;
         var pulse = 0.7f + (0.3f * MathF.Sin((float)Engine.Time.RealElapsed * 6f));
         var box = focused.Rect.ScreenBox.Inflate(8f * k);

@@ -49,6 +49,12 @@ public sealed partial class UiSystem
     {
         var input = Engine.Input;
         var pixel = input.MousePosition;
+        if (input.CursorCaptured)
+        {
+            // A captured cursor is the fighter's look; where it "is" means nothing to the interface.
+            LetGoOfPointer(pixel);
+            return;
+        }
         var hit = HitTest(pixel, out _pointerBlocked);
         SetHovered(_captured is null || _captured == hit ? hit : null);
         if (input.GetMouseButtonDown(MouseButton.Left))
@@ -61,15 +67,30 @@ public sealed partial class UiSystem
         }
         if (_captured is not null && !input.GetMouseButton(MouseButton.Left))
         {
-            var released = _captured;
-            _captured = null;
-            released.IsPressed = false;
-            released.PointerUp(pixel, HitTest(pixel) == released);
+            Release(pixel, HitTest(pixel) == _captured);
         }
         if (input.MouseWheel != 0f && hit is not null && !hit.Wheel(input.MouseWheel))
         {
             hit.Object.GetBehaviourInParent<UiScrollStrip>()?.Wheel(input.MouseWheel);
         }
+    }
+
+    private void LetGoOfPointer(Vector2 pixel)
+    {
+        SetHovered(null);
+        _pointerBlocked = false;
+        if (_captured is not null)
+        {
+            Release(pixel, inside: false);
+        }
+    }
+
+    private void Release(Vector2 pixel, bool inside)
+    {
+        var released = _captured!;
+        _captured = null;
+        released.IsPressed = false;
+        released.PointerUp(pixel, inside);
     }
 
     private void Press(UiWidget? hit, Vector2 pixel)

@@ -52,7 +52,7 @@ public sealed class BenchLevel : IDisposable
     /// <summary>Rows of enemies in front of the player, all in view of the camera.</summary>
     public void AddCrowd(int count)
     {
-        var player = GameManager.instance?.player ?? throw new InvalidOperationException("the level has no player yet");
+        var player = Engine.Level().Controller?.player ?? throw new InvalidOperationException("the level has no player yet");
         var group = Engine.CreateObject("BenchCrowd");
         var forward = player.Forward with { Y = 0f };
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : -Vector3.UnitZ;

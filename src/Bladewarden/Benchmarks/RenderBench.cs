@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bladewarden.Hosting;
 using Bladewarden.Platform.Rendering;
 using Bladewarden.Platform.Services;
 using Bladewarden.Rendering;
@@ -26,7 +27,7 @@ public sealed class RenderBench : IBenchScenario
     private SceneRenderer? _renderer;
     private bool _windowOpen;
 
-    /// <param name="crowd">Enemies added in front of the player; 0 for the level as the bot plays it.</param>
+    /// <summary>A held frame of level 1 with <paramref name="crowd"/> enemies added in front of the player (0 for the level as the bot plays it).</summary>
     public RenderBench(string name, int crowd)
     {
         Name = name;
@@ -35,7 +36,12 @@ public sealed class RenderBench : IBenchScenario
 
     public string Name { get; }
 
-    public bool CanRun(out string reason) => BenchDisplay.IsAvailable(out reason);
+    public bool CanRun(out string reason)
+    {
+        var can = DisplayCheck.CanOpenWindow(out var problem);
+        reason = can ? "" : problem + "; run under xvfb-run";
+        return can;
+    }
 
     public void Setup()
     {
@@ -45,7 +51,7 @@ public sealed class RenderBench : IBenchScenario
         {
             _level.AddCrowd(_crowd);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         // The game's window asks for the same anti-aliasing.
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Width, Height, "Bladewarden bench");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bladewarden.Hosting;
 
 namespace Bladewarden.Benchmarks;
 
@@ -36,7 +37,7 @@ public sealed class StartupBench : IBenchScenario
 
     public IEnumerable<KeyValuePair<string, string>> Figures()
     {
-        var window = BenchDisplay.IsAvailable(out _);
+        var window = DisplayCheck.CanOpenWindow(out _);
         // The first start writes the preference file; later ones read it, as a player's would.
         Launch(headless: true);
         var headless = new double[Launches];

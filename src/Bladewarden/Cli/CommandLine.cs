@@ -2,16 +2,35 @@ using System.Globalization;
 
 namespace Bladewarden.Cli;
 
-/// <summary>Parses the command line; any unknown flag or bad value is one clear error.</summary>
+/// <summary>Parses the command line; any unknown flag, bad value or senseless combination is one clear error.</summary>
 public static class CommandLine
 {
-    private const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--bench]";
+    public const string Usage =
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--bench] [--help]";
+
+    public const string Help = Usage + """
+
+
+          --headless         no window and no sound; fixed 60 Hz frames as fast as the CPU allows
+          --frames N         stop after N frames
+          --scene NAME       start in a scene: MainMenu (default), Level, Arena, Showcase, Gallery, Widgets
+          --level N          start straight in level N, as if chosen in the menu
+          --story            with --level: the story level of that number
+          --close-intro      press the mission panel's close button as soon as it shows
+          --autoplay         the built-in bot plays through the same controls a player uses
+          --seed N           seed every random draw, for a repeatable run
+          --prefs PATH       use this preference file
+          --screenshot PATH  save the last drawn frame as a .png file before quitting (needs a window)
+          --report           print one JSON line about the run at exit
+          --bench            run the benchmarks, one line each (takes no other flags)
+          --help             print this help
+        """;
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
         options = new LaunchOptions();
         error = "";
+        var given = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
@@ -29,17 +48,17 @@ public static class CommandLine
                 {
                     "--headless" => options with { Headless = true },
                     "--frames" => options with { Frames = ParsePositive(flag, Next()) },
-                    "--scene" => options with { Scene = Next() },
+                    "--scene" => options with { Scene = Next(), SceneGiven = true },
                     "--seed" => options with { Seed = ParseSeed(Next()), SeedGiven = true },
-                    "--prefs" => options with { PrefsPath = Next() },
-                    "--screenshot" => options with { ScreenshotPath = Next() },
+                    "--prefs" => options with { PrefsPath = PathFlags.Parse(flag, Next()) },
+                    "--screenshot" => options with { ScreenshotPath = PathFlags.Parse(flag, Next(), PathFlags.ScreenshotExtension) },
                     "--report" => options with { Report = true },
                     "--autoplay" => options with { Autoplay = true },
-                    "--level" => options with { Level = (int)Math.Min(ParsePositive(flag, Next()), int.MaxValue), Scene = "Level" },
+                    "--level" => options with { Level = (int)Math.Min(ParsePositive(flag, Next()), int.MaxValue) },
                     "--story" => options with { Story = true },
                     "--close-intro" => options with { CloseIntro = true },
                     "--bench" => options with { Bench = true },
-                    "--help" or "-h" => throw new FormatException(Usage),
+                    "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown flag '{flag}'. {Usage}"),
                 };
             }
@@ -48,6 +67,19 @@ public static class CommandLine
                 error = e.Message;
                 return false;
             }
+            if (options.Help)
+            {
+                return true;
+            }
+            given.Add(flag);
+        }
+        if (!FlagRules.Check(options, given, out error))
+        {
+            return false;
+        }
+        if (options.Level is not null)
+        {
+            options = options with { Scene = LevelChoice.SceneName };
         }
         return LevelChoice.Check(options, out error);
     }

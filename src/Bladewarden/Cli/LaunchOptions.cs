@@ -9,6 +9,9 @@ public sealed record LaunchOptions
 
     public string Scene { get; init; } = "MainMenu";
 
+    /// <summary>The scene was named with --scene (rather than left at the menu or set by --level).</summary>
+    public bool SceneGiven { get; init; }
+
     public ulong Seed { get; init; } = 1;
 
     public bool SeedGiven { get; init; }
@@ -32,4 +35,7 @@ public sealed record LaunchOptions
     public bool CloseIntro { get; init; }
 
     public bool Bench { get; init; }
+
+    /// <summary>Print the flags and stop.</summary>
+    public bool Help { get; init; }
 }

@@ -8,6 +8,9 @@ namespace Bladewarden.Cli;
 /// <summary>The level flags: checked against the level table, then applied as the menu's choice would be.</summary>
 public static class LevelChoice
 {
+    /// <summary>The scene the level flags start in.</summary>
+    public const string SceneName = LevelScene.Name;
+
     public static bool Check(LaunchOptions options, out string error)
     {
         error = "";
@@ -37,7 +40,7 @@ public static class LevelChoice
         {
             return;
         }
-        GameManager.storyMode = options.Story;
-        engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        engine.Session().StoryMode = options.Story;
+        engine.Prefs.SetInt(GameNames.Prefs.Level, level);
     }
 }

@@ -1,8 +1,10 @@
 using Bladewarden.Cli;
 using Bladewarden.Game;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Messaging;
 using Bladewarden.Platform.Preferences;
 using Bladewarden.Platform.Services;
+using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Hosting;
 
@@ -18,8 +20,10 @@ public static class HostFactory
             Random = new SeededRandom(options.Seed),
             Urls = options.Headless ? new RecordingUrlOpener() : new SystemUrlOpener(log),
             PreferenceStorage = new FilePreferenceStorage(options.PrefsPath ?? UserDataPaths.PreferencesFile, log),
+            UnknownOperations = UnknownOperationPolicy.LogError,
         });
         GameSetup.Configure(engine);
+        NoticeToast.Create(engine);
         engine.System<GameOptions>().Autoplay = options.Autoplay;
         LevelChoice.Apply(engine, options);
         return engine;

@@ -10,12 +10,14 @@ namespace Bladewarden.Hosting;
 public sealed class WindowChrome : IDisposable
 {
     private readonly ILog _log;
+    private readonly Notices _notices;
     private readonly string _libraryCaptures;
     private bool _screenshotRequested;
 
-    public WindowChrome(ILog log)
+    public WindowChrome(ILog log, Notices notices)
     {
         _log = log;
+        _notices = notices;
         // The drawing library saves its own F12 captures in its starting folder; point it at a
         // private scratch folder that is removed on close, so only our copy reaches the user.
         _libraryCaptures = Path.Combine(Path.GetTempPath(), $"bladewarden-{Environment.ProcessId}");
@@ -25,7 +27,7 @@ public sealed class WindowChrome : IDisposable
 
     public void Open(int width, int height, string title)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var workingFolder = Directory.GetCurrentDirectory();
         Directory.CreateDirectory(_libraryCaptures);
@@ -40,7 +42,7 @@ public sealed class WindowChrome : IDisposable
         }
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("could not open a window (is a display available? try --headless)");
+            throw new InvalidOperationException(DisplayCheck.Failure);
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -60,21 +62,22 @@ public sealed class WindowChrome : IDisposable
         }
     }
 
+    /// <summary>False once the picture asked for on the command line could not be saved.</summary>
+    public bool RequestedShotSaved { get; private set; } = true;
+
     /// <summary>Saves the frame being drawn, when F12 was pressed or <paramref name="path"/> is given.</summary>
     public void CaptureIfAsked(string? path)
     {
-        if (path is null && !_screenshotRequested)
-        {
-            return;
-        }
         if (_screenshotRequested)
         {
+            // A key press in play: the player is told either way, and the game goes on.
             _screenshotRequested = false;
-            Save(Path.Combine(ScreenshotFolder, $"bladewarden-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            var shot = Path.Combine(ScreenshotFolder, $"bladewarden-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            _notices.Post(TrySave(shot, out var problem) ? $"Screenshot saved to {shot}" : $"Could not save the screenshot: {problem}");
         }
-        if (path is not null)
+        if (path is not null && !TrySave(path, out _))
         {
-            Save(path);
+            RequestedShotSaved = false;
         }
     }
 
@@ -107,18 +110,28 @@ public sealed class WindowChrome : IDisposable
         Raylib.ToggleFullscreen();
     }
 
-    private void Save(string path)
+    private bool TrySave(string path, out string problem)
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"its folder cannot be made ({e.Message})";
+            _log.Error($"could not save the screenshot to {full}: {problem}");
+            return false;
         }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
+        problem = saved ? "" : "the file could not be written";
         if (saved)
         {
             _log.Info($"screenshot saved to {full}");
@@ -127,5 +140,6 @@ public sealed class WindowChrome : IDisposable
         {
             _log.Error($"could not save the screenshot to {full}");
         }
+        return saved;
     }
 }

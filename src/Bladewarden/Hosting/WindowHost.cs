@@ -32,6 +32,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowChrome _chrome;
     private readonly IAudioBackend _audio;
     private readonly CursorControl _cursor = new();
+    private readonly RaylibInputDevice _device = new();
     private readonly StartupProbe? _probe = StartupProbe.FromEnvironment();
     private bool _everFocused;
 
@@ -39,13 +40,13 @@ public sealed class WindowHost : IDisposable
     {
         _engine = engine;
         _options = options;
-        _chrome = new WindowChrome(log);
+        _chrome = new WindowChrome(log, engine.Notices);
         _chrome.Open(DefaultWidth, DefaultHeight, Title);
         Textures = new TextureCache();
         Text = new TextDrawer(log);
         Painter = new ScreenPainter(Textures, Text);
         Renderer = new SceneRenderer(log, Textures, Text);
-        engine.Input.AddDevice(new RaylibInputDevice());
+        engine.Input.AddDevice(_device);
         _audio = RaylibAudioBackend.Open(log);
         engine.System<AudioSystem>().UseBackend(_audio);
         if (_audio.HasDevice)
@@ -65,10 +66,11 @@ public sealed class WindowHost : IDisposable
     public ScreenPainter Painter { get; }
 
     /// <summary>
-    /// Opens the window, lets <paramref name="setup"/> add screen passes, runs until the window
-    /// closes, and says so clearly when no window can open.
+    /// Opens the window, lets <paramref name="setup"/> add screen passes and runs until the
+    /// window closes. Returns the exit code: 1, with one clear line, when no window could open
+    /// or the picture asked for with --screenshot could not be saved.
     /// </summary>
-    public static bool TryRun(Engine engine, LaunchOptions options, ILog log, Action<WindowHost>? setup = null)
+    public static int Launch(Engine engine, LaunchOptions options, ILog log, Action<WindowHost>? setup = null)
     {
         WindowHost host;
         try
@@ -78,14 +80,14 @@ public sealed class WindowHost : IDisposable
         catch (InvalidOperationException e)
         {
             log.Error(e.Message);
-            return false;
+            return 1;
         }
         using (host)
         {
             setup?.Invoke(host);
             host.Run();
+            return host._chrome.RequestedShotSaved ? 0 : 1;
         }
-        return true;
     }
 
     /// <summary>Adds a pass drawn over the scene every frame, after the overlay pass, in the order added.</summary>
@@ -104,7 +106,10 @@ public sealed class WindowHost : IDisposable
             _chrome.HandleKeys();
             ReportFocus();
             _engine.RunFrame(Math.Clamp(delta, 0f, MaxFrameSeconds));
-            _cursor.Apply(_engine.Input);
+            if (_cursor.Apply(_engine.Input.CursorCaptured))
+            {
+                _device.Settle();
+            }
             var lastFrame = _engine.Time.FrameCount >= limit || _engine.App.QuitRequested;
             DrawFrame(lastFrame ? _options.ScreenshotPath : null);
             _probe?.FrameDone();
@@ -137,7 +142,7 @@ public sealed class WindowHost : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Renderer.Quality = RenderQuality.For(_engine.Prefs.GetInt(Helper.PlayerPerfs.QUALITY, 2));
+        Renderer.Quality = RenderQuality.For(_engine.Prefs.GetInt(GameNames.Prefs.Quality, 2));
         Renderer.Draw(_engine, width, height);
         Painter.BeginFrame(width, height);
         _engine.RunOverlayPass(Painter);

@@ -1,41 +1,28 @@
-using Bladewarden.Platform.Input;
 using Raylib_cs;
 
 namespace Bladewarden.Input;
 
-/// <summary>Applies the engine's cursor lock and visibility to the window when they change.</summary>
+/// <summary>Carries out the engine's cursor capture in the window: hidden and held while captured, free otherwise.</summary>
 public sealed class CursorControl
 {
-    private bool _locked;
-    private bool _visible = true;
+    private bool _captured;
 
-    public void Apply(InputSystem input)
+    /// <summary>Captures or frees the cursor when the engine's decision changed; true when it did.</summary>
+    public bool Apply(bool captured)
     {
-        if (input.CursorLocked != _locked)
+        if (captured == _captured)
         {
-            _locked = input.CursorLocked;
-            if (_locked)
-            {
-                Raylib.DisableCursor();
-            }
-            else
-            {
-                Raylib.EnableCursor();
-                _visible = true;
-            }
+            return false;
         }
-        var visible = input.CursorVisible && !_locked;
-        if (visible != _visible && !_locked)
+        _captured = captured;
+        if (captured)
         {
-            _visible = visible;
-            if (visible)
-            {
-                Raylib.ShowCursor();
-            }
-            else
-            {
-                Raylib.HideCursor();
-            }
+            Raylib.DisableCursor();
         }
+        else
+        {
+            Raylib.EnableCursor();
+        }
+        return true;
     }
 }

@@ -13,8 +13,14 @@ public sealed class RaylibInputDevice : IInputDevice
 
     private const int Pad = 0;
 
-    // The first readings jump from where the pointer was before the window knew it.
-    private int _settlingFrames = 2;
+    private const int SettlingFrames = 2;
+
+    // The first readings jump from where the pointer was before the window knew it, and
+    // again when the cursor is captured or freed (the window moves it to its middle).
+    private int _settlingFrames = SettlingFrames;
+
+    /// <summary>Reads no pointer movement for the next frames: the cursor was just captured or freed.</summary>
+    public void Settle() => _settlingFrames = SettlingFrames;
 
     public void Poll(InputSnapshot into)
     {

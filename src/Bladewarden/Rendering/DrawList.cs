@@ -51,7 +51,7 @@ public sealed class DrawList
         _batchCount = 0;
     }
 
-    /// <param name="distance">Distance squared from the eye.</param>
+    /// <summary>Adds one shape; <paramref name="distance"/> is its distance squared from the eye.</summary>
     public void Add(in BatchKey key, Mesh mesh, bool blended, float distance, in InstanceData data)
     {
         if (_count == _items.Length)

@@ -32,7 +32,7 @@ public readonly struct FrameView
     /// <summary>Radius over distance below which a shape is small enough on screen for its coarse mesh.</summary>
     public float CoarseRatio { get; init; }
 
-    /// <param name="coarseBelowPixels">Shapes whose bounding radius spans fewer pixels than this are drawn with fewer triangles.</param>
+    /// <summary>The view of a camera into a window of this size; shapes spanning fewer than <paramref name="coarseBelowPixels"/> pixels get fewer triangles.</summary>
     public static FrameView Of(CameraView camera, int width, int height, float coarseBelowPixels)
     {
         var eye = camera.Object.Position;

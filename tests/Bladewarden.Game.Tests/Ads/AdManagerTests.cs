@@ -9,12 +9,9 @@ public sealed class AdManagerTests : IDisposable
     private readonly FakeMobile _mobile = new();
     private readonly FakeVideo _video = new();
 
-    public AdManagerTests() => AdNetworks.Clear();
-
     public void Dispose()
     {
-        AdNetworks.Clear();
-        if (AdManager.Instance is { } facade)
+        if (AdManager.Of(_engine) is { } facade)
         {
             _engine.DestroyNow(facade.Object);
         }
@@ -22,8 +19,8 @@ public sealed class AdManagerTests : IDisposable
 
     private AdManager Facade()
     {
-        AdNetworks.Register(_mobile);
-        AdNetworks.Register(_video);
+        _engine.System<AdNetworks>().Register(_mobile);
+        _engine.System<AdNetworks>().Register(_video);
         return _engine.CreateObject("Ads").AddBehaviour<AdManager>();
     }
 
@@ -56,7 +53,7 @@ public sealed class AdManagerTests : IDisposable
         facade.Interstitial_Video_First();
         facade.RewardedAd_Video_First();
         facade.Mobile_Show_Banner();
-        Assert.False(AdNetworks.RewardedVideoReady);
+        Assert.False(_engine.System<AdNetworks>().RewardedVideoReady);
         Assert.Equal(0, _engine.ExceptionCount);
     }
 
@@ -65,7 +62,7 @@ public sealed class AdManagerTests : IDisposable
     {
         var first = Facade();
         var second = _engine.CreateObject("Ads again").AddBehaviour<AdManager>();
-        Assert.Same(first, AdManager.Instance);
+        Assert.Same(first, AdManager.Of(_engine));
         Assert.True(second.Object.IsDestroyed);
         Assert.True(first.Object.IsPersistent);
     }

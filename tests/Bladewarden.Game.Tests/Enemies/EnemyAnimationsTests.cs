@@ -7,7 +7,6 @@ using Bladewarden.Platform.Animation;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class EnemyAnimationsTests
 {
     private static readonly string[] Contract =

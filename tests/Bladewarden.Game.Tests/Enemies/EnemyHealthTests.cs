@@ -3,11 +3,11 @@ using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Enemies.Cast;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Tests.Flow;
+using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Physics;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class EnemyHealthTests
 {
     [Theory]
@@ -36,15 +36,15 @@ public sealed class EnemyHealthTests
         brain.Enabled = true;
         health.ApplyDemage(150);
         Assert.Equal(0, health.health);
-        Assert.Equal(Helper.Tags.DIED, brain.Object.Tag);
+        Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
         Assert.False(brain.Enabled);
         Assert.True(FightScene.In(brain, "Death"));
 
-        brain.Object.Tag = Helper.Tags.ENEMY;
+        brain.Object.Tag = GameNames.Tags.Enemy;
         brain.Enabled = true;
         brain.anim!.Play("Idle");
         health.ApplyDemage(0);
-        Assert.Equal(Helper.Tags.DIED, brain.Object.Tag);
+        Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
         Assert.False(brain.Enabled);
         Assert.True(FightScene.In(brain, "Death"));
     }
@@ -123,6 +123,48 @@ public sealed class EnemyHealthTests
     }
 
     [Fact]
+    public void A_weapon_is_left_once_however_often_the_dead_enemy_is_hit_again()
+    {
+        var scene = new FightScene();
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), EnemySettings.EnemyType.Torch);
+        scene.Seconds(0.2f);
+        var health = brain.GetBehaviour<EnemyHealth>()!;
+        health.ApplyDemage(100);
+        scene.Frames(1);
+        health.ApplyDemage(10);
+        brain.GetBehaviour<HealthComponent>()!.TakeDamage(12);
+        scene.Frames(1);
+        Assert.Single(scene.Engine.RootObjects, o => o.Name == EnemyWeapons.TorchName && !o.IsDestroyed);
+        Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
+    }
+
+    // The top of a crate under the dead enemy's hand (none: the street) → where its staff comes to rest.
+    [Theory]
+    [InlineData(null, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    public void A_left_weapon_falls_from_the_hand_and_lies_flat_on_what_is_below(float? crate, float rest)
+    {
+        var scene = new FightScene();
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), EnemySettings.EnemyType.Bunt);
+        scene.Seconds(0.2f);
+        var held = brain.enemySettings!.enemyWeapon!;
+        if (crate is { } top)
+        {
+            LevelGeometry.AddBox(scene.Engine, "Crate", new Vector3(held.Position.X, top / 2f, held.Position.Z), new Vector3(3f, top, 3f));
+        }
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        var staff = scene.Engine.RootObjects.Single(o => o.Name == EnemyWeapons.StaffName);
+        scene.Seconds(0.1f);
+        Assert.True(staff.Position.Y > rest + 0.3f, $"falling, not dropped in place: {staff.Position.Y}");
+        scene.Seconds(1.5f);
+        Assert.Equal(rest, staff.Position.Y, 2);
+        Assert.True(Vector3.Transform(Vector3.UnitY, staff.Rotation).Y > 0.999f, "lying flat");
+        var lying = staff.Position;
+        scene.Seconds(1f);
+        Assert.Equal(lying, staff.Position);
+    }
+
+    [Fact]
     public void Two_enemies_hit_in_turn_switch_the_shared_display()
     {
         var scene = new FightScene();
@@ -150,7 +192,7 @@ public sealed class EnemyHealthTests
         var enemy = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
         enemy.health = health;
         scene.Controller.enemylength = enemies;
-        enemy.TakeWeaponHit(hit);
+        enemy.GetBehaviour<HealthComponent>()!.TakeDamage(hit);
         Assert.Equal(left, enemy.health);
     }
 

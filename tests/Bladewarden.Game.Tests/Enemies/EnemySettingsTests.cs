@@ -8,7 +8,6 @@ using Bladewarden.Platform.Controller;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class EnemySettingsTests
 {
     // Kind → reach, the weapon model shown (none for the brawler, whose holder is hidden), the animation set.

@@ -25,17 +25,16 @@ internal sealed class FightScene
     private static readonly Lazy<AnimationController> PlayerAnimation = new(() =>
     {
         var c = new AnimationController("TestPlayer");
-        var layer = c.AddLayer("Base Layer");
-        layer.AddState("Idle", FighterClips.Get("FightStance")).Looping();
-        layer.AddState("kick_ko", FighterClips.Get("kick_ko"));
-        layer.AddState("Superpunch", FighterClips.Get("Punch3"));
-        PlayerReactionStates.AddTo(c, layer);
+        c.AddLayer("Base Layer").AddState("Idle", FighterClips.Get("FightStance")).Looping();
+        var strikes = PlayerStrikeLayer.AddTo(c);
+        strikes.AddState("kick_ko", FighterClips.Get("kick_ko"));
+        strikes.AddState("Superpunch", FighterClips.Get("Punch3"));
+        PlayerReactionStates.AddTo(c, strikes);
         return c;
     });
 
     public FightScene(ulong seed = 1)
     {
-        GameManager.storyMode = false;
         Engine = new Engine(new EngineServices { Log = Log, Random = new SeededRandom(seed) });
         Engine.Scenes.Register(new SceneDefinition(9, "FightTest", _ => { }));
         Engine.Scenes.LoadNow(9);
@@ -57,7 +56,7 @@ internal sealed class FightScene
             g.levelFailedPanel.SetActive(false);
         });
         Player = Engine.CreateObject("Hero");
-        Player.Tag = Helper.Tags.PLAYER;
+        Player.Tag = GameNames.Tags.Player;
         Player.AddBehaviour<CharacterMover>();
         Player.AddBehaviour<PlayerMover>();
         Player.AddBehaviour<AnimationStateMachine>(m => m.Controller = PlayerAnimation.Value);
@@ -109,9 +108,11 @@ internal sealed class FightScene
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
 
-    /// <summary>Whether the player's base layer plays or fades to the state.</summary>
-    public bool PlayerIn(string state) =>
-        PlayerMachine.GetCurrentStateInfo(0).IsName(state) || PlayerMachine.GetNextStateInfo(0).IsName(state);
+    /// <summary>Whether the player's base or strike layer plays or fades to the state.</summary>
+    public bool PlayerIn(string state) => PlayerIn(PlayerMachine, 0, state) || PlayerIn(PlayerMachine, PlayerStrikeLayer.Index, state);
+
+    private static bool PlayerIn(AnimationStateMachine machine, int layer, string state) =>
+        machine.GetCurrentStateInfo(layer).IsName(state) || machine.GetNextStateInfo(layer).IsName(state);
 
     public static bool In(EnemyAI_2 brain, string state) =>
         brain.anim!.GetCurrentStateInfo(0).IsName(state) || brain.anim.GetNextStateInfo(0).IsName(state);

@@ -4,7 +4,6 @@ using Bladewarden.Game.Tests.Flow;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class KnockdownTests
 {
     // Enemies of the wave, the enemy's health after the strike, strikes received, knockdown strike → falls.

@@ -5,7 +5,6 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class LevelOneFightTests
 {
     [Fact]
@@ -14,7 +13,7 @@ public sealed class LevelOneFightTests
         var h = new LevelHarness(1, closeIntro: true);
         h.Frames(2);
         var enemies = new List<SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, enemies);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
         var brains = enemies.Select(e => e.GetBehaviour<EnemyAI_2>()!).ToList();
         Assert.Equal(2, brains.Count);
         var start = h.Controller.player!.Position;
@@ -25,7 +24,7 @@ public sealed class LevelOneFightTests
         for (; frames < 12000 && h.Controller.Outcome == "none"; frames++)
         {
             h.Frames(1);
-            floored |= h.Controller.PlayerMachine!.GetCurrentStateInfo(0).IsName("KnockDown");
+            floored |= h.Controller.PlayerMachine!.GetCurrentStateInfo(Game.Player.PlayerStrikeLayer.Index).IsName("KnockDown");
             for (var b = 0; b < brains.Count; b++)
             {
                 strikes[b] += brains[b].wait && !striking[b] ? 1 : 0;

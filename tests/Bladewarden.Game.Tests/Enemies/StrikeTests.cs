@@ -5,7 +5,6 @@ using Bladewarden.Game.Tests.Flow;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class StrikeTests
 {
     [Theory]

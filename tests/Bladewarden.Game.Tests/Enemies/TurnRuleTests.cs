@@ -1,11 +1,11 @@
 using System.Numerics;
 using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Player;
 using Bladewarden.Game.Tests.Flow;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class TurnRuleTests
 {
     // The tagged list in order: S this enemy free, s this enemy busy, O another free, o another busy, A an archer (no brain).
@@ -56,7 +56,7 @@ public sealed class TurnRuleTests
         scene.PlayerMachine.Play("Hit1");
         scene.Input.RefreshStates();
         Assert.False(self.checkForOtherEnemies(list));
-        scene.PlayerMachine.Play("Idle");
+        scene.PlayerMachine.Play(PlayerStrikeLayer.Rest, PlayerStrikeLayer.Index);
         scene.Input.RefreshStates();
         Assert.True(self.checkForOtherEnemies(list));
     }

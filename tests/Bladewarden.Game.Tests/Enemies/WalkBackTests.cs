@@ -6,7 +6,6 @@ using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Game.Tests.Enemies;
 
-[Collection(FlowCollection.Name)]
 public sealed class WalkBackTests
 {
     private static readonly Vector3 At = new(10f, 0f, 4f);

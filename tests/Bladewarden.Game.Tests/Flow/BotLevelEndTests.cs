@@ -5,7 +5,6 @@ using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class BotLevelEndTests
 {
     // The real enemies of the first three levels, with the seed the command line would give.
@@ -17,22 +16,22 @@ public sealed class BotLevelEndTests
     {
         var e = new Engine(new EngineServices { Log = new MemoryLog(), Random = new SeededRandom((ulong)level) });
         GameSetup.Configure(e);
-        GameManager.storyMode = false;
-        e.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        e.Prefs.SetInt(GameNames.Prefs.Level, level);
         e.System<GameOptions>().Autoplay = true;
         e.Scenes.LoadNow(LevelScene.Name);
         for (var i = 0; i < 12_000 && !e.App.QuitRequested; i++)
         {
             e.RunFrame(1f / 60f);
         }
-        var controller = GameManager.instance!;
+        var controller = e.Level().Controller!;
         Assert.True(e.App.QuitRequested, "the bot quits after claiming");
         Assert.Equal("won", controller.Outcome);
         Assert.True(controller.lastMove, "the last enemy fell to the knock-out");
         Assert.InRange(controller.starsAwarded, 1, 3);
-        Assert.Equal(LevelManager.instance!.levelScore, e.Prefs.GetInt(Helper.PlayerPerfs.CASH));
-        Assert.Equal(LevelManager.instance.levelGold, e.Prefs.GetInt(Helper.PlayerPerfs.GOLD));
-        Assert.Equal(1, e.Prefs.GetInt(Helper.PlayerPerfs.UNLOCKLEVEL + level));
+        var definitions = e.Level().Definitions!;
+        Assert.Equal(definitions.levelScore, e.Prefs.GetInt(GameNames.Prefs.Cash));
+        Assert.Equal(definitions.levelGold, e.Prefs.GetInt(GameNames.Prefs.Gold));
+        Assert.Equal(1, e.Prefs.GetInt(GameNames.Prefs.LevelUnlockPrefix + level));
         Assert.Equal(0, e.ExceptionCount);
     }
 }

@@ -11,7 +11,7 @@ public class CharacterCatalogTests
         var all = CharacterCatalog.Load();
         Assert.True(all.Count >= 6);
         Assert.Equal((0, 0), (all[0].price, all[0].goldPrice));
-        Assert.Contains(all, c => c.modelName.StartsWith(Helper.Names.FEMALE_CHARACTER_NAME, StringComparison.Ordinal));
+        Assert.Contains(all, c => c.modelName.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal));
         Assert.Equal(all.Count, all.Select(c => c.modelName).Distinct().Count());
     }
 

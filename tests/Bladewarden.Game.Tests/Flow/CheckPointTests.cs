@@ -6,7 +6,6 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class CheckPointTests
 {
     private sealed record Setup(FlowScene Scene, SceneObject Zone, CheckPointScript Check, SceneObject Fence, SceneObject Dialogs, SceneObject FadeImage);
@@ -37,7 +36,7 @@ public sealed class CheckPointTests
         });
         s.Frames(1);
         var player = s.Engine.CreateObject("Visitor");
-        player.Tag = Helper.Tags.PLAYER;
+        player.Tag = GameNames.Tags.Player;
         check.OnTriggerBegan(zone.GetBehaviour<BoxCollider>()!, player.AddBehaviour<SphereCollider>());
         return new Setup(s, zone, check, f, d, i);
     }

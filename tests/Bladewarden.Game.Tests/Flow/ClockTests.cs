@@ -2,7 +2,6 @@ using Bladewarden.Game.Flow;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class ClockTests
 {
     private static string Text(FlowScene s) => s.Controller.timeTxt!.Text;

@@ -4,7 +4,6 @@ using Bladewarden.Platform.Controller;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class EquipRuleTests
 {
     [Theory]

@@ -18,11 +18,13 @@ internal sealed class FlowScene
 {
     public const float Frame = 1f / 60f;
 
+    /// <param name="waves">How many waves the level has.</param>
+    /// <param name="story">Whether it is played as a story level.</param>
     /// <param name="sceneIndex">The build index the scene is loaded under (the checkpoint fades only in 1).</param>
     public FlowScene(int waves = 1, bool story = false, int sceneIndex = 7)
     {
-        GameManager.storyMode = story;
         Engine = new Engine(new EngineServices { Log = Log });
+        Engine.Session().StoryMode = story;
         Engine.Scenes.Register(new SceneDefinition(sceneIndex, "FlowTest", _ => { }));
         Engine.Scenes.LoadNow(sceneIndex);
         LevelGeometry.AddGround(Engine, Vector3.Zero, 200f, 200f);
@@ -63,7 +65,7 @@ internal sealed class FlowScene
     public PlayerMover Player(Vector3 at = default)
     {
         var player = Engine.CreateObject("Player");
-        player.Tag = Helper.Tags.PLAYER;
+        player.Tag = GameNames.Tags.Player;
         player.Position = at;
         player.AddBehaviour<CharacterMover>();
         Mover = player.AddBehaviour<PlayerMover>();
@@ -75,7 +77,7 @@ internal sealed class FlowScene
     public SceneObject Enemy(SceneObject? parent, Vector3 at, bool archer = false)
     {
         var enemy = Engine.CreateObject("Enemy", parent);
-        enemy.Tag = Helper.Tags.ENEMY;
+        enemy.Tag = GameNames.Tags.Enemy;
         enemy.Position = at;
         enemy.AddBehaviour<HealthComponent>();
         enemy.AddBehaviour<TestBrain>(b =>
@@ -130,14 +132,14 @@ internal sealed class FlowScene
     public void KnockOutAll()
     {
         var list = new List<SceneObject>();
-        Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        Engine.Tags.Collect(GameNames.Tags.Enemy, list);
         foreach (var enemy in list)
         {
-            enemy.Tag = Helper.Tags.DIED;
+            enemy.Tag = GameNames.Tags.Died;
         }
     }
 
     public NullAudioBackend Audio() => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
 
-    public SceneObject Group(int index) => Level.Instance!.enemiesParent!.GetChild(index);
+    public SceneObject Group(int index) => Engine.Level().ActiveLevel!.enemiesParent!.GetChild(index);
 }

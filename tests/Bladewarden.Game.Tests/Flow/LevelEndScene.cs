@@ -14,8 +14,8 @@ internal sealed class LevelEndScene
     public LevelEndScene(int level = 1, int cash = 100, int gold = 10)
     {
         Strikes = new StrikeScene();
-        Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
-        Levels = LevelManager.instance!;
+        Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
+        Levels = Engine.Level().Definitions!;
         Levels.threeStars = 50;
         Levels.twoStars = 30;
         Levels.levelScore = cash;
@@ -44,9 +44,9 @@ internal sealed class LevelEndScene
 
     public LevelManager Levels { get; }
 
-    public int Cash => Engine.Prefs.GetInt(Helper.PlayerPerfs.CASH);
+    public int Cash => Engine.Prefs.GetInt(GameNames.Prefs.Cash);
 
-    public int Gold => Engine.Prefs.GetInt(Helper.PlayerPerfs.GOLD);
+    public int Gold => Engine.Prefs.GetInt(GameNames.Prefs.Gold);
 
     public string CashShown => Controller.coinEffect!.text!.Text;
 

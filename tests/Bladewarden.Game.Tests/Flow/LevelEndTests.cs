@@ -3,7 +3,6 @@ using Bladewarden.Game.Player.Cast;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class LevelEndTests
 {
     [Theory]
@@ -19,8 +18,8 @@ public sealed class LevelEndTests
         s.Complete(health);
         Assert.Equal(stars, s.Controller.starsAwarded);
         Assert.Equal(stars, s.StarsShown);
-        Assert.Equal(stars, s.Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL_STARS + 3));
-        Assert.Equal(1, s.Engine.Prefs.GetInt(Helper.PlayerPerfs.UNLOCKLEVEL + 4));
+        Assert.Equal(stars, s.Engine.Prefs.GetInt(GameNames.Prefs.LevelStarsPrefix + 3));
+        Assert.Equal(1, s.Engine.Prefs.GetInt(GameNames.Prefs.LevelUnlockPrefix + 4));
         Assert.True(s.Controller.resultPanel!.ActiveSelf);
         Assert.False(s.Controller.isGame);
         Assert.Equal("won", s.Controller.Outcome);
@@ -30,18 +29,16 @@ public sealed class LevelEndTests
     public void A_replay_with_fewer_stars_keeps_the_best_and_story_mode_stores_none()
     {
         var s = new LevelEndScene(level: 2);
-        s.Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL_STARS + 1, 3);
+        s.Engine.Prefs.SetInt(GameNames.Prefs.LevelStarsPrefix + 1, 3);
         s.Complete(10);
         Assert.Equal(1, s.Controller.starsAwarded);
-        Assert.Equal(3, s.Engine.Prefs.GetInt(Helper.PlayerPerfs.LEVEL_STARS + 1));
+        Assert.Equal(3, s.Engine.Prefs.GetInt(GameNames.Prefs.LevelStarsPrefix + 1));
 
-        GameManager.storyMode = true;
         var story = new LevelEndScene(level: 2);
-        GameManager.storyMode = true;
+        story.Engine.Session().StoryMode = true;
         story.Complete(80);
-        GameManager.storyMode = false;
-        Assert.False(story.Engine.Prefs.HasKey(Helper.PlayerPerfs.LEVEL_STARS + 1));
-        Assert.Equal(1, story.Engine.Prefs.GetInt(Helper.PlayerPerfs.STORY_UNLOCKLEVEL + 2));
+        Assert.False(story.Engine.Prefs.HasKey(GameNames.Prefs.LevelStarsPrefix + 1));
+        Assert.Equal(1, story.Engine.Prefs.GetInt(GameNames.Prefs.StoryUnlockPrefix + 2));
     }
 
     [Fact]
@@ -68,6 +65,17 @@ public sealed class LevelEndTests
         Assert.InRange(s.Gold, 1, 39);
     }
 
+    [Fact]
+    public void A_claim_near_the_integer_limit_leaves_the_balances_at_the_limit_instead_of_wrapping()
+    {
+        var s = new LevelEndScene(cash: 400, gold: 40);
+        s.Engine.Prefs.SetInt(GameNames.Prefs.Cash, int.MaxValue - 100);
+        s.Engine.Prefs.SetInt(GameNames.Prefs.Gold, int.MaxValue);
+        s.Complete(70);
+        s.Controller.ClamBtn();
+        Assert.Equal((int.MaxValue, int.MaxValue), (s.Cash, s.Gold));
+    }
+
     [Theory]
     [InlineData(false, new[] { false, true, false, true })]
     [InlineData(true, new[] { false, false, false, false })]
@@ -76,7 +84,7 @@ public sealed class LevelEndTests
         var s = new LevelEndScene();
         if (rated)
         {
-            s.Engine.Prefs.SetInt(Helper.PlayerPerfs.RATE_US_DONE, 1);
+            s.Engine.Prefs.SetInt(GameNames.Prefs.RateDone, 1);
         }
         s.Complete(70);
         foreach (var prompt in prompts)
@@ -97,7 +105,7 @@ public sealed class LevelEndTests
         s.Controller.RateUsPanel(1);
         Assert.False(s.Controller.rateUsPanel.ActiveSelf);
         Assert.True(s.Controller.levelCompletePanel!.ActiveSelf);
-        Assert.Equal(1, s.Engine.Prefs.GetInt(Helper.PlayerPerfs.RATE_US_DONE));
+        Assert.Equal(1, s.Engine.Prefs.GetInt(GameNames.Prefs.RateDone));
     }
 
     [Fact]

@@ -16,8 +16,8 @@ internal sealed class LevelHarness
     {
         Engine = new Engine(new EngineServices { Log = Log });
         GameSetup.Configure(Engine);
-        GameManager.storyMode = story;
-        Engine.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        Engine.Session().StoryMode = story;
+        Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
         Engine.System<LevelLaunch>().CloseIntro = closeIntro;
         Engine.System<GameOptions>().Autoplay = autoplay;
         Engine.Scenes.LoadNow(LevelScene.Name);
@@ -27,9 +27,9 @@ internal sealed class LevelHarness
 
     public Engine Engine { get; }
 
-    public GameManager Controller => GameManager.instance!;
+    public GameManager Controller => Engine.Level().Controller!;
 
-    public LevelManager Definitions => LevelManager.instance!;
+    public LevelManager Definitions => Engine.Level().Definitions!;
 
     public PlayerCombatInput Input => Controller.player!.GetBehaviour<PlayerCombatInput>()!;
 
@@ -45,5 +45,5 @@ internal sealed class LevelHarness
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
 
-    public int Living => Engine.Tags.Count(Helper.Tags.ENEMY);
+    public int Living => Engine.Tags.Count(GameNames.Tags.Enemy);
 }

@@ -6,7 +6,6 @@ using Bladewarden.Platform.Controller;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class LevelSceneTests
 {
     public static TheoryData<int, bool> AllLevels()
@@ -34,12 +33,13 @@ public sealed class LevelSceneTests
         Assert.DoesNotContain(h.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
         var root = h.Controller.levelObject!;
         Assert.Equal((story ? "StoryLevel" : "Level") + level, root.Name);
-        Assert.Same(root.GetBehaviour<Level>(), Level.Instance);
+        Assert.Same(root.GetBehaviour<Level>(), h.Engine.Level().ActiveLevel);
         Assert.Equal("SpawnPoint", root.GetChild(0).Name);
         var waves = h.Definitions.waves;
         Assert.Equal(LevelTable.Load().Find(story, level - 1)!.Waves, waves);
-        Assert.Equal(waves + 1, Level.Instance!.enemiesParent!.ChildCount);
-        Assert.Equal(waves, Level.Instance.pointsParent!.ChildCount);
+        var active = h.Engine.Level().ActiveLevel!;
+        Assert.Equal(waves + 1, active.enemiesParent!.ChildCount);
+        Assert.Equal(waves, active.pointsParent!.ChildCount);
         Assert.NotNull(h.Controller.player);
         Assert.True(h.Controller.isGame);
         Assert.True(h.Living > 0);
@@ -58,10 +58,10 @@ public sealed class LevelSceneTests
         KnockOutTheWave(h);
         h.Frames(2);
         Assert.Equal(1, h.Controller.wave);
-        var point = Level.Instance!.pointsParent!.GetChild(0);
+        var point = h.Engine.Level().ActiveLevel!.pointsParent!.GetChild(0);
         Assert.True(point.ActiveSelf);
         Assert.True(h.Controller.arrow!.ActiveSelf);
-        Assert.Same(point, arrowScript.instance!.target);
+        Assert.Same(point, h.Engine.Level().Arrow!.target);
         h.Frames(1);
         Assert.Equal(h.Controller.player!.Position.X, h.Controller.arrow.Position.X, 0.01f);
 
@@ -109,11 +109,11 @@ public sealed class LevelSceneTests
         for (var i = 0; i < catalogue.Count; i++)
         {
             var h = new LevelHarness(2, closeIntro: true);
-            h.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, i);
+            h.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, i);
             h.Engine.Scenes.LoadNow(LevelScene.Name);
             h.Frames(2);
             Assert.Equal(catalogue[i].modelName, h.Controller.player!.Name);
-            Assert.Equal(Helper.Tags.PLAYER, h.Controller.player.Tag);
+            Assert.Equal(GameNames.Tags.Player, h.Controller.player.Tag);
             Assert.NotNull(h.Controller.player.GetBehaviour<Bladewarden.Game.Player.PlayerCombatInput>());
             Assert.True(System.Numerics.Vector3.Distance(h.Controller.levelObject!.GetChild(0).Position, h.Controller.player.Position) < 0.01f);
         }
@@ -133,16 +133,54 @@ public sealed class LevelSceneTests
     }
 
     [Theory]
+    [InlineData(40, false, 15, "level15", "levelstars14")]
+    [InlineData(-5, false, 1, "level1", "levelstars0")]
+    [InlineData(0, false, 1, "level1", "levelstars0")]
+    [InlineData(9, true, 6, "storylevel6", null)]
+    [InlineData(-2, true, 1, "storylevel1", null)]
+    public void A_win_of_a_stored_level_without_a_root_writes_the_keys_of_the_level_played(int stored, bool story, int played, string unlock, string? stars)
+    {
+        var h = new LevelHarness(stored, story, closeIntro: true);
+        h.Frames(10);
+        Assert.Equal((story ? "StoryLevel" : "Level") + played, h.Controller.levelObject!.Name);
+        var before = h.Engine.Prefs.Values.Keys.ToHashSet();
+
+        h.Controller.LevelComplete();
+
+        var written = h.Engine.Prefs.Values.Keys.Except(before).Where(k => k.StartsWith("level", StringComparison.Ordinal) || k.StartsWith("storylevel", StringComparison.Ordinal));
+        Assert.Equal(new[] { unlock, stars }.OfType<string>().Order(), written.Order());
+        Assert.Equal(1, h.Engine.Prefs.GetInt(unlock));
+        Assert.Equal(played, h.Engine.Prefs.GetInt(GameNames.Prefs.Level));
+    }
+
+    [Theory]
     [InlineData(-1, 0)]
     [InlineData(42, 7)]
     public void A_stored_character_outside_the_catalogue_spawns_the_nearest_one(int stored, int spawned)
     {
         var h = new LevelHarness(1);
-        h.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, stored);
+        h.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, stored);
         h.Engine.Scenes.LoadNow(LevelScene.Name);
         h.Frames(2);
         var catalogue = CharacterCatalog.Load();
         Assert.Equal(catalogue[Math.Min(spawned, catalogue.Count - 1)].modelName, h.Controller.player!.Name);
+    }
+
+    [Theory]
+    [InlineData(0, false, 0)]
+    [InlineData(3, false, 3)]
+    [InlineData(6, false, 6)]
+    [InlineData(99, false, 7)]
+    [InlineData(4, true, 1)]
+    public void The_status_display_names_the_fighter_in_play(int selected, bool story, int named)
+    {
+        var h = new LevelHarness(1, story);
+        h.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, selected);
+        h.Engine.Scenes.LoadNow(LevelScene.Name);
+        h.Frames(3);
+        var catalogue = CharacterCatalog.Load();
+        Assert.NotNull(h.Controller.player);
+        Assert.Equal(catalogue[Math.Min(named, catalogue.Count - 1)].name, h.Controller.playerNameTxt!.Text);
     }
 
     [Fact]
@@ -150,7 +188,7 @@ public sealed class LevelSceneTests
     {
         var h = new LevelHarness(1);
         h.Frames(2);
-        Assert.False(h.Engine.Prefs.HasKey(Helper.PlayerPerfs.SOUND));
+        Assert.False(h.Engine.Prefs.HasKey(GameNames.Prefs.Sound));
         Assert.Equal(1f, h.Engine.System<Platform.Audio.AudioSystem>().ListenerVolume);
         Assert.Equal(1f, h.Controller.BGMusic!.Volume);
         Assert.True(h.Controller.BGMusic.IsPlaying);
@@ -184,7 +222,7 @@ public sealed class LevelSceneTests
     private static List<IEnemyBrain> Brains(LevelHarness h)
     {
         var list = new List<Platform.Core.SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, list);
         return list.Select(e => e.GetBehaviour<IEnemyBrain>()!).ToList();
     }
 
@@ -192,7 +230,7 @@ public sealed class LevelSceneTests
     private static void KnockOutTheWave(LevelHarness h)
     {
         var list = new List<Platform.Core.SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, list);
         foreach (var enemy in list)
         {
             enemy.GetBehaviour<Game.Enemies.EnemyHealth>()!.ApplyDemage(100);

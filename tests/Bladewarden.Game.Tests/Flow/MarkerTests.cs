@@ -4,7 +4,6 @@ using Bladewarden.Platform.Physics;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class MarkerTests
 {
     [Fact]
@@ -17,14 +16,14 @@ public sealed class MarkerTests
         s.Controller.isGame = true;
         s.KnockOutAll();
         s.Frames(1);
-        var level = Level.Instance!;
+        var level = s.Engine.Level().ActiveLevel!;
         Assert.True(level.pathObject!.ActiveSelf);
         var trigger = s.Engine.CreateObject("WaveTrigger");
         trigger.Position = new Vector3(40f, 1f, 40f);
         var zone = trigger.AddBehaviour<BoxCollider>(b => b.IsTrigger = true);
         var activation = trigger.AddBehaviour<TriggerEnemyActivation>();
         var horse = s.Engine.CreateObject("Horse");
-        horse.Tag = Helper.Tags.ANIMAL;
+        horse.Tag = GameNames.Tags.Animal;
 
         activation.OnTriggerBegan(zone, horse.AddBehaviour<SphereCollider>());
 

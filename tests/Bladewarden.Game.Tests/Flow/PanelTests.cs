@@ -5,7 +5,6 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class PanelTests
 {
     private static void Click(LevelHarness h, string button)
@@ -20,7 +19,7 @@ public sealed class PanelTests
     private static LevelHarness Playing()
     {
         var h = new LevelHarness(1, closeIntro: true);
-        h.Engine.Prefs.SetFloat(Helper.PlayerPerfs.SOUND, 0.4f);
+        h.Engine.Prefs.SetFloat(GameNames.Prefs.Sound, 0.4f);
         h.Seconds(3.5f);
         Assert.True(h.Controller.isGame);
         Assert.True(h.Controller.gamePlayPanel!.ActiveSelf);
@@ -28,7 +27,7 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void Pause_stops_time_and_sound_and_resume_brings_both_back_to_full_whatever_is_stored()
+    public void Pause_stops_time_and_sound_and_resume_brings_back_full_time_and_the_stored_sound()
     {
         var h = Playing();
         Click(h, "PauseButton");
@@ -42,11 +41,45 @@ public sealed class PanelTests
 
         Click(h, "ResumeButton");
         Assert.Equal(1f, h.Engine.Time.Scale);
-        Assert.Equal(1f, Listener(h));
+        Assert.Equal(0.4f, Listener(h), 0.001f);
         Assert.False(h.Controller.pausePanel.ActiveInHierarchy);
         Assert.True(h.Controller.gamePlayPanel.ActiveSelf);
         h.Seconds(2.1f);
         Assert.True(h.Controller.time < clock);
+    }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.8f)]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void The_sound_set_on_the_pause_panel_is_what_plays_after_resuming(float volume)
+    {
+        var h = Playing();
+        Click(h, "PauseButton");
+        h.Frames(1);
+        Assert.True(h.Engine.System<UiSystem>().TrySetSlider("SoundSlider", volume));
+        Assert.Equal(0f, Listener(h));
+        Click(h, "ResumeButton");
+        Assert.Equal(volume, h.Engine.Prefs.GetFloat(GameNames.Prefs.Sound), 0.001f);
+        Assert.Equal(volume, Listener(h), 0.001f);
+    }
+
+    [Theory]
+    [InlineData("PauseButton", "PausePanel")]
+    [InlineData("MapButton", "MapPanel")]
+    public void A_gameplay_button_clicks_once_and_opens_its_panel_only_when_pressed(string button, string panel)
+    {
+        var h = Playing();
+        var shown = h.Engine.FindObject(panel)!;
+        var click = h.Controller.audioSource!.Clip!.Name;
+        h.Seconds(2f);
+        Assert.False(shown.ActiveSelf, "nothing opens it on its own");
+        var before = h.Audio.CountOf(click);
+        Click(h, button);
+        h.Frames(1);
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal(before + 1, h.Audio.CountOf(click));
     }
 
     [Fact]
@@ -79,15 +112,15 @@ public sealed class PanelTests
         Assert.Equal(0f, Listener(h));
         Assert.True(first.loadingPanel!.ActiveSelf);
         Assert.NotNull(first.operation);
-        for (var i = 0; i < 600 && GameManager.instance == first; i++)
+        for (var i = 0; i < 600 && h.Engine.Level().Controller == first; i++)
         {
             h.Frames(1);
-            if (GameManager.instance == first)
+            if (h.Engine.Level().Controller == first)
             {
                 Assert.Equal(0f, Listener(h));
             }
         }
-        Assert.NotSame(first, GameManager.instance);
+        Assert.NotSame(first, h.Engine.Level().Controller);
         h.Frames(2);
         Assert.Equal(0.4f, Listener(h), 0.001f);
         Assert.Equal(0, h.Engine.ExceptionCount);
@@ -103,7 +136,7 @@ public sealed class PanelTests
         Click(h, "PauseButton");
         Click(h, button);
         var c = h.Controller;
-        Assert.Equal(value, h.Engine.Prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
+        Assert.Equal(value, h.Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity));
         UiImage[] marks = [c.lowSensitivity!, c.mediumSensitivity!, c.highSensitivity!];
         for (var i = 0; i < marks.Length; i++)
         {
@@ -117,7 +150,7 @@ public sealed class PanelTests
     {
         var h = new LevelHarness(2);
         h.Frames(3);
-        Assert.False(h.Engine.Prefs.HasKey(Helper.PlayerPerfs.SENSITIVITY));
+        Assert.False(h.Engine.Prefs.HasKey(GameNames.Prefs.Sensitivity));
         Assert.Equal(1f, h.Input.sensitivity);
     }
 

@@ -5,7 +5,6 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class ServicesTests
 {
     [Fact]
@@ -58,7 +57,7 @@ public sealed class ServicesTests
         var bothArcher = both.AddBehaviour<TestBrain>(b => b.Archer = true);
         bothArcher.Enabled = false;
         var bare = s.Engine.CreateObject("Bare");
-        bare.Tag = Helper.Tags.ENEMY;
+        bare.Tag = GameNames.Tags.Enemy;
 
         s.Controller.EnableEnmies();
         Assert.True(fighter.GetBehaviour<TestBrain>()!.Enabled);

@@ -4,7 +4,6 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class StartPoseTests
 {
     [Fact]
@@ -73,7 +72,7 @@ public sealed class StartPoseTests
     private static List<IEnemyBrain> Brains(LevelHarness h)
     {
         var list = new List<SceneObject>();
-        h.Engine.Tags.Collect(Helper.Tags.ENEMY, list);
+        h.Engine.Tags.Collect(GameNames.Tags.Enemy, list);
         return list.Select(e => EnemyBrains.EnemyBrain(e)!).ToList();
     }
 

@@ -4,7 +4,6 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class TypewriterTests
 {
     private const float Step = 0.02f;

@@ -2,7 +2,6 @@ using Bladewarden.Game.Flow;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class WaveLogicTests
 {
     private static FlowScene Ready(bool mounted)
@@ -28,11 +27,11 @@ public sealed class WaveLogicTests
         Assert.Equal(1, s.Controller.wave);
         Assert.True(s.Controller.executeOnce);
         Assert.True(s.Group(1).ActiveSelf);
-        var point = Level.Instance!.pointsParent!.GetChild(0);
+        var point = s.Engine.Level().ActiveLevel!.pointsParent!.GetChild(0);
         Assert.True(point.ActiveSelf);
-        Assert.Same(point, arrowScript.instance!.target);
+        Assert.Same(point, s.Engine.Level().Arrow!.target);
         Assert.True(s.Controller.arrow!.ActiveSelf);
-        Assert.Equal(1, s.Engine.Tags.Count(Helper.Tags.ENEMY));
+        Assert.Equal(1, s.Engine.Tags.Count(GameNames.Tags.Enemy));
     }
 
     [Theory]
@@ -58,6 +57,13 @@ public sealed class WaveLogicTests
         Assert.True(s.Controller.HasPendingCall("LevelComplete"));
         Assert.Equal("won", s.Controller.Outcome);
         Assert.Equal(1, s.Controller.wave);
+
+        // What the pending call does: 2 s later the level is complete.
+        s.Seconds(1.9f);
+        Assert.False(s.Controller.levelcomplete);
+        s.Seconds(0.2f);
+        Assert.True(s.Controller.levelcomplete);
+        Assert.False(s.Controller.HasPendingCall("LevelComplete"));
     }
 
     [Fact]
@@ -67,7 +73,7 @@ public sealed class WaveLogicTests
         s.KnockOutAll();
         s.Frames(1);
 
-        var level = Level.Instance!;
+        var level = s.Engine.Level().ActiveLevel!;
         Assert.Equal(1, s.Controller.wave);
         Assert.True(s.Group(1).ActiveSelf);
         Assert.True(level.arrowsParent!.GetChild(1).ActiveSelf);
@@ -76,17 +82,41 @@ public sealed class WaveLogicTests
         Assert.False(s.Controller.arrow!.ActiveSelf);
     }
 
+    // No last cutscene can play yet, so a level marked for one ends as every other level does
+    // instead of waiting for an operation that is not there.
     [Fact]
-    public void A_level_ending_in_a_cutscene_schedules_the_cutscene_and_never_the_level_complete()
+    public void A_level_marked_for_a_last_cutscene_still_completes_2_s_after_the_victory()
     {
         var s = Ready(mounted: false);
-        Level.Instance!.hasLastCutScene = true;
+        s.Engine.Level().ActiveLevel!.hasLastCutScene = true;
         s.Controller.wave = 1;
         s.KnockOutAll();
         s.Controller.lastMove = true;
         s.Frames(1);
-        Assert.True(s.Controller.HasPendingCall("PlayLastCutScene"));
-        Assert.False(s.Controller.HasPendingCall("LevelComplete"));
+        Assert.Equal("won", s.Controller.Outcome);
+        Assert.False(s.Controller.HasPendingCall("PlayLastCutScene"));
+        s.Seconds(2.1f);
+        Assert.True(s.Controller.levelcomplete);
+        Assert.DoesNotContain(s.Log.Lines, l => l.Contains("operation", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_forced_dismount_pushes_the_player_down_for_1_s_then_ends(int pushes)
+    {
+        var s = Ready(mounted: false);
+        for (var push = 1; push <= pushes; push++)
+        {
+            s.Controller.dismounting = true;
+            s.Frames(1);
+            Assert.True(s.Controller.x, $"push {push} schedules its end once");
+            s.Seconds(0.9f);
+            Assert.True(s.Controller.dismounting, $"push {push} still pushes");
+            s.Seconds(0.2f);
+            Assert.False(s.Controller.dismounting, $"push {push} has ended");
+            Assert.False(s.Controller.x, $"push {push} leaves the next one free to end the same way");
+        }
     }
 
     [Fact]

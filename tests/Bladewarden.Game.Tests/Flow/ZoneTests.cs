@@ -5,7 +5,6 @@ using Bladewarden.Platform.Physics;
 
 namespace Bladewarden.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public sealed class ZoneTests
 {
     private static (FlowScene Scene, SceneObject Zone) WaveOpened<T>() where T : Behaviour, new()
@@ -17,7 +16,7 @@ public sealed class ZoneTests
         s.Controller.isGame = true;
         s.KnockOutAll();
         s.Frames(1);
-        var zone = Level.Instance!.pointsParent!.GetChild(0);
+        var zone = s.Engine.Level().ActiveLevel!.pointsParent!.GetChild(0);
         zone.Position = new Vector3(30f, 1f, 30f); // away from the player until a test brings them together
         zone.AddBehaviour<BoxCollider>(b => b.IsTrigger = true);
         zone.AddBehaviour<T>();
@@ -36,8 +35,8 @@ public sealed class ZoneTests
         zone.GetBehaviour<ITriggerListener>()!.OnTriggerBegan(zone.GetBehaviour<BoxCollider>()!, other);
 
     [Theory]
-    [InlineData(Helper.Tags.PLAYER)]
-    [InlineData(Helper.Tags.ANIMAL)]
+    [InlineData(GameNames.Tags.Player)]
+    [InlineData(GameNames.Tags.Animal)]
     public void A_meeting_point_wakes_its_wave_for_the_player_and_for_the_horse(string tag)
     {
         var (s, zone) = WaveOpened<Point>();
@@ -69,7 +68,7 @@ public sealed class ZoneTests
     {
         var (s, zone) = WaveOpened<Point>();
         var archer = s.Enemy(s.Group(1), new Vector3(3f, 0f, -40f), archer: true);
-        Enter(zone, Visitor(s, Helper.Tags.PLAYER));
+        Enter(zone, Visitor(s, GameNames.Tags.Player));
         Assert.False(archer.GetBehaviour<TestBrain>()!.Enabled);
         Assert.True(s.Group(1).GetChild(0).GetBehaviour<TestBrain>()!.Enabled);
     }
@@ -78,7 +77,7 @@ public sealed class ZoneTests
     public void The_horse_entering_a_checkpoint_does_nothing()
     {
         var (s, zone) = WaveOpened<CheckPointScript>();
-        Enter(zone, Visitor(s, Helper.Tags.ANIMAL));
+        Enter(zone, Visitor(s, GameNames.Tags.Animal));
         s.Frames(1);
         Assert.False(zone.IsDestroyed);
         Assert.True(s.Controller.arrow!.ActiveSelf);

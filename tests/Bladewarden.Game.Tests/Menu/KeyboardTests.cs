@@ -8,7 +8,7 @@ public sealed class KeyboardTests
     [Fact]
     public void Enter_focuses_play_then_presses_it_and_the_arrows_reach_the_level_mode()
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Tap(Key.Enter);
         Assert.Equal(MenuPanels.PlayName, menu.Ui.Focused!.Object.Name);
         menu.Tap(Key.Enter);

@@ -10,8 +10,8 @@ public sealed class LevelListTests
     private static MenuHarness Strip(params (string Key, int Value)[] stored)
     {
         var storage = new MemoryPreferenceStorage();
-        using (var seed = MenuHarness.NewRun(storage))
         {
+            var seed = MenuHarness.NewRun(storage);
             foreach (var (key, value) in stored)
             {
                 seed.Prefs.SetInt(key, value);
@@ -30,19 +30,19 @@ public sealed class LevelListTests
     [Fact]
     public void First_start_opens_only_level_one_and_its_play_button_starts_it()
     {
-        using var menu = Strip();
+        var menu = Strip();
         var m = menu.Menu;
         Assert.Equal("0 / 45", menu.Ui.ReadText("starsTxt_levelSelection"));
         Assert.Equal([true, false], [m.levelButtons[0].Interactable, m.levelButtons[1].Interactable]);
         Assert.Equal(0, m.levelSelection!.index);
         menu.Press(MenuPanels.LevelPlayName);
-        Assert.Equal(1, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.Equal(1, menu.Prefs.GetInt(GameNames.Prefs.Level));
     }
 
     [Fact]
     public void After_wins_of_levels_one_to_three_the_strip_shows_six_stars_and_plays_level_four()
     {
-        using var menu = Strip(("level1", 1), ("level2", 1), ("level3", 1), ("levelstars0", 3), ("levelstars1", 2), ("levelstars2", 1));
+        var menu = Strip(("level1", 1), ("level2", 1), ("level3", 1), ("levelstars0", 3), ("levelstars1", 2), ("levelstars2", 1));
         var m = menu.Menu;
         Assert.Equal("6 / 45", menu.Ui.ReadText("starsTxt_levelSelection"));
         Assert.Equal([true, true, true, true, false], m.levelButtons.Take(5).Select(b => b.Interactable));
@@ -55,7 +55,7 @@ public sealed class LevelListTests
         Assert.Equal([3, 2, 1, 0], Enumerable.Range(0, 4).Select(b => Enumerable.Range(1, 3).Count(k => Star(m, b, k))));
         Assert.Equal(3, m.levelSelection!.index);
         menu.Press(MenuPanels.LevelPlayName);
-        Assert.Equal(4, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.Equal(4, menu.Prefs.GetInt(GameNames.Prefs.Level));
         Assert.True(MenuHarness.Shown(m.loadingPanel));
         Assert.False(MenuHarness.Shown(m.levelSelectionPanel));
         Assert.NotNull(m.asyncOperation);
@@ -65,7 +65,7 @@ public sealed class LevelListTests
     [Fact]
     public void An_open_level_after_a_closed_one_opens_and_the_closed_one_only_takes_the_played_face()
     {
-        using var menu = Strip(("level4", 1));
+        var menu = Strip(("level4", 1));
         var m = menu.Menu;
         Assert.True(m.levelButtons[4].Interactable);
         Assert.False(m.levelButtons[3].Interactable);
@@ -76,17 +76,17 @@ public sealed class LevelListTests
     [Fact]
     public void Choosing_a_level_button_stores_it_and_the_loading_panel_lets_the_level_in()
     {
-        using var menu = Strip(("level1", 1));
+        var menu = Strip(("level1", 1));
         menu.Press("Level2");
-        Assert.Equal(2, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.Equal(2, menu.Prefs.GetInt(GameNames.Prefs.Level));
         menu.Frames((int)(MenuPanels.LoadingSeconds * 60f) + 10);
-        Assert.Equal(Helper.Scenes.LEVEL, menu.Engine.Scenes.ActiveName);
-        Assert.NotNull(GameManager.instance);
+        Assert.Equal(GameNames.Scenes.Level, menu.Engine.Scenes.ActiveName);
+        Assert.NotNull(menu.Engine.Level().Controller);
         Assert.Equal(0, menu.Engine.ExceptionCount);
         // The menu's music plays on into the level; the level's own copy stays quiet.
         menu.Frames(2);
-        Assert.True(SoundManager.Instance!.backgroundMusic_audioSoruce!.IsPlaying);
-        Assert.False(GameManager.instance!.BGMusic!.IsPlaying);
+        Assert.True(SoundManager.Of(menu.Engine)!.backgroundMusic_audioSoruce!.IsPlaying);
+        Assert.False(menu.Engine.Level().Controller!.BGMusic!.IsPlaying);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class LevelListTests
     [InlineData(0.5f, true, 0.5f + (3f / 14f))]
     public void The_strip_arrows_step_and_clamp_at_both_ends(float at, bool next, float target)
     {
-        using var menu = Strip();
+        var menu = Strip();
         var strip = menu.Menu.levelSelection!;
         strip.PointerEnter();
         strip.scrollbar!.Value = at;
@@ -118,7 +118,7 @@ public sealed class LevelListTests
     [Fact]
     public void The_move_to_the_furthest_level_ends_on_arrival_so_the_player_can_scroll_away()
     {
-        using var menu = Strip(("level6", 1));
+        var menu = Strip(("level6", 1));
         var strip = menu.Menu.levelSelection!;
         menu.Frames(600);
         Assert.False(strip.move);
@@ -131,7 +131,7 @@ public sealed class LevelListTests
     [Fact]
     public void An_arrow_step_wins_over_the_move_to_the_furthest_level_and_a_touch_stops_both()
     {
-        using var menu = Strip(("level9", 1));
+        var menu = Strip(("level9", 1));
         var strip = menu.Menu.levelSelection!;
         Assert.True(strip.move);
         strip.Previous();
@@ -148,8 +148,8 @@ public sealed class LevelListTests
     public void The_mobile_interstitial_is_requested_once_per_run_and_shown_at_every_level_start()
     {
         var network = new RecordingMobileNetwork();
-        using (var first = MenuHarness.NewRun(mobile: network).Open())
         {
+            var first = MenuHarness.NewRun(mobile: network).Open();
             first.Menu.LevelSelection_SelectBtn();
             first.Open();
             first.Menu.StorylevelSelection(1);

@@ -10,7 +10,7 @@ public sealed class MenuFrameTests
     [InlineData("CharactersButton," + MenuPanels.SelectName)]
     public void An_idle_menu_screen_allocates_nothing_per_frame(string presses)
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         foreach (var button in presses.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             menu.Press(button);

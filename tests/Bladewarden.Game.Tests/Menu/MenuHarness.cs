@@ -11,22 +11,20 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Tests.Menu;
 
 /// <summary>The real menu scene, headless: presses by name, keys, frames, and the run's statics reset.</summary>
-internal sealed class MenuHarness : IDisposable
+internal sealed class MenuHarness
 {
     public const float Frame = 1f / 60f;
 
-    /// <summary>A fresh program run: the statics that live for a run are reset first.</summary>
+    /// <summary>A fresh program run: a new engine, with a return panel and a mobile ad network when asked.</summary>
     public static MenuHarness NewRun(IPreferenceStorage? storage = null, string panel = "", IMobileAdNetwork? mobile = null)
     {
-        AdNetworks.Clear();
+        var run = new MenuHarness(storage ?? new MemoryPreferenceStorage());
         if (mobile is not null)
         {
-            AdNetworks.Register(mobile);
+            run.Engine.System<AdNetworks>().Register(mobile);
         }
-        MainMenuManager.panel = panel;
-        MainMenuManager.IsloadedIntrestitialAd = false;
-        GameManager.storyMode = false;
-        return new MenuHarness(storage ?? new MemoryPreferenceStorage());
+        run.Engine.Session().ReturnPanel = panel;
+        return run;
     }
 
     private MenuHarness(IPreferenceStorage storage)
@@ -45,7 +43,7 @@ internal sealed class MenuHarness : IDisposable
 
     public ScriptedInput Keys { get; } = new();
 
-    public MainMenuManager Menu => MainMenuManager.Instance!;
+    public MainMenuManager Menu => Engine.System<MenuContext>().Menu!;
 
     public UiSystem Ui => Engine.System<UiSystem>();
 
@@ -80,19 +78,4 @@ internal sealed class MenuHarness : IDisposable
     }
 
     public static bool Shown(SceneObject? obj) => obj is { ActiveInHierarchy: true };
-
-    public void Dispose()
-    {
-        foreach (var persistent in (ReadOnlySpan<Behaviour?>)[AdManager.Instance, SoundManager.Instance])
-        {
-            if (persistent is not null && persistent.Engine == Engine && !persistent.Object.IsDestroyed)
-            {
-                Engine.DestroyNow(persistent.Object);
-            }
-        }
-        AdNetworks.Clear();
-        MainMenuManager.panel = "";
-        MainMenuManager.IsloadedIntrestitialAd = false;
-        GameManager.storyMode = false;
-    }
 }

@@ -8,8 +8,8 @@ public sealed class ShopTests
     private static MenuHarness Showroom(int cash = 0, int gold = 0)
     {
         var menu = MenuHarness.NewRun().Open();
-        menu.Prefs.SetInt(Helper.PlayerPerfs.CASH, cash);
-        menu.Prefs.SetInt(Helper.PlayerPerfs.GOLD, gold);
+        menu.Prefs.SetInt(GameNames.Prefs.Cash, cash);
+        menu.Prefs.SetInt(GameNames.Prefs.Gold, gold);
         menu.Menu.UpdateCoinText();
         menu.Press("CharactersButton");
         return menu;
@@ -26,7 +26,7 @@ public sealed class ShopTests
     [Fact]
     public void The_first_character_is_owned_without_any_key()
     {
-        using var menu = Showroom();
+        var menu = Showroom();
         Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.SelectName));
         Assert.Null(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.BuyCashName));
         Assert.False(MenuHarness.Shown(menu.Menu.lockImg));
@@ -35,11 +35,11 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(MenuPanels.BuyCashName, Helper.PlayerPerfs.CASH, Helper.PlayerPerfs.GOLD, 1500, 150)]
-    [InlineData(MenuPanels.BuyGoldName, Helper.PlayerPerfs.GOLD, Helper.PlayerPerfs.CASH, 150, 1500)]
+    [InlineData(MenuPanels.BuyCashName, GameNames.Prefs.Cash, GameNames.Prefs.Gold, 1500, 150)]
+    [InlineData(MenuPanels.BuyGoldName, GameNames.Prefs.Gold, GameNames.Prefs.Cash, 150, 1500)]
     public void Buying_with_exactly_the_price_leaves_nothing(string buy, string paidWith, string untouched, int price, int other)
     {
-        using var menu = Showroom(cash: price == 1500 ? price : other, gold: price == 150 ? price : other);
+        var menu = Showroom(cash: price == 1500 ? price : other, gold: price == 150 ? price : other);
         Next(menu, 3);
         Assert.Equal("Bram Holloway", menu.Ui.ReadText("nameTxt"));
         Assert.True(MenuHarness.Shown(menu.Menu.lockImg));
@@ -49,19 +49,19 @@ public sealed class ShopTests
         Assert.Equal(1, menu.Prefs.GetInt("Bram"));
         Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.SelectName));
         Assert.False(MenuHarness.Shown(menu.Menu.lockImg));
-        Assert.Equal("0", menu.Ui.ReadText(paidWith == Helper.PlayerPerfs.CASH ? "coinTxt_CharacterSelection" : "gemsTxt_CharacterSelection"));
-        Assert.Equal(0, menu.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER));
+        Assert.Equal("0", menu.Ui.ReadText(paidWith == GameNames.Prefs.Cash ? "coinTxt_CharacterSelection" : "gemsTxt_CharacterSelection"));
+        Assert.Equal(0, menu.Prefs.GetInt(GameNames.Prefs.SelectedCharacter));
     }
 
     [Fact]
     public void Too_little_shows_the_message_and_a_second_try_replays_it()
     {
-        using var menu = Showroom(cash: 499);
+        var menu = Showroom(cash: 499);
         Next(menu, 1);
         menu.Press(MenuPanels.BuyCashName);
         var message = menu.Menu.messageTxt!;
         Assert.True(MenuHarness.Shown(message));
-        Assert.Equal(499, menu.Prefs.GetInt(Helper.PlayerPerfs.CASH));
+        Assert.Equal(499, menu.Prefs.GetInt(GameNames.Prefs.Cash));
         Assert.False(menu.Prefs.HasKey("Corvin"));
         menu.Press(MenuPanels.BuyCashName);
         menu.Frames(2);
@@ -75,7 +75,7 @@ public sealed class ShopTests
     [InlineData(5, MenuPanels.NextName, 6)]
     public void The_arrows_stop_at_both_ends_of_the_row(int from, string arrow, int shown)
     {
-        using var menu = Showroom();
+        var menu = Showroom();
         Next(menu, from);
         menu.Press(arrow);
         var m = menu.Menu;
@@ -92,7 +92,7 @@ public sealed class ShopTests
     [Fact]
     public void Two_models_with_one_name_share_their_ownership()
     {
-        using var menu = Showroom(cash: 500);
+        var menu = Showroom(cash: 500);
         var m = menu.Menu;
         m.characters[2].Name = m.characters[1].Name;
         Next(menu, 1);
@@ -106,7 +106,7 @@ public sealed class ShopTests
     [Fact]
     public void The_stat_bars_glide_to_the_shown_character()
     {
-        using var menu = Showroom();
+        var menu = Showroom();
         menu.Frames(120);
         var m = menu.Menu;
         var data = m.charactersData!.data[0];
@@ -119,11 +119,11 @@ public sealed class ShopTests
     [Fact]
     public void Select_stores_the_choice_and_opens_the_level_strip()
     {
-        using var menu = Showroom();
+        var menu = Showroom();
         menu.Press(MenuPanels.SelectName);
         var m = menu.Menu;
-        Assert.Equal(0, menu.Prefs.GetInt(Helper.PlayerPerfs.SELECTED_CHARCATER));
-        Assert.True(menu.Prefs.HasKey(Helper.PlayerPerfs.SELECTED_CHARCATER));
+        Assert.Equal(0, menu.Prefs.GetInt(GameNames.Prefs.SelectedCharacter));
+        Assert.True(menu.Prefs.HasKey(GameNames.Prefs.SelectedCharacter));
         Assert.True(MenuHarness.Shown(m.levelSelectionPanel));
         Assert.False(MenuHarness.Shown(m.Geraj));
         Assert.False(MenuHarness.Shown(m.characters[0]));

@@ -11,14 +11,14 @@ public sealed class StartupTests
     [Fact]
     public void First_start_writes_the_defaults_and_opens_level_one()
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         var prefs = menu.Prefs;
-        Assert.Equal(1, prefs.GetInt(Helper.PlayerPerfs.DEFALUTVAULE));
-        Assert.Equal(1f, prefs.GetFloat(Helper.PlayerPerfs.SOUND));
-        Assert.Equal(1f, prefs.GetFloat(Helper.PlayerPerfs.MUSIC));
-        Assert.Equal(0.5f, prefs.GetFloat(Helper.PlayerPerfs.SENSITIVITY));
-        Assert.Equal(1, prefs.GetInt(Helper.PlayerPerfs.VIBRATION));
-        Assert.Equal(2, prefs.GetInt(Helper.PlayerPerfs.QUALITY));
+        Assert.Equal(1, prefs.GetInt(GameNames.Prefs.DefaultsWritten));
+        Assert.Equal(1f, prefs.GetFloat(GameNames.Prefs.Sound));
+        Assert.Equal(1f, prefs.GetFloat(GameNames.Prefs.Music));
+        Assert.Equal(0.5f, prefs.GetFloat(GameNames.Prefs.Sensitivity));
+        Assert.Equal(1, prefs.GetInt(GameNames.Prefs.Vibration));
+        Assert.Equal(2, prefs.GetInt(GameNames.Prefs.Quality));
         Assert.Equal(1, prefs.GetInt("level0"));
         Assert.Equal([1f, 1f, 0.5f], [menu.Menu.soundSlider!.Value, menu.Menu.musicSlider!.Value, menu.Menu.sensitivitySlider!.Value]);
         Assert.Equal("0", menu.Ui.ReadText("coinTxt_MainMenu"));
@@ -30,20 +30,20 @@ public sealed class StartupTests
     public void A_second_start_keeps_and_applies_what_the_player_changed()
     {
         var storage = new MemoryPreferenceStorage();
-        using (var first = MenuHarness.NewRun(storage).Open())
         {
+            var first = MenuHarness.NewRun(storage).Open();
             first.Press("SettingsButton");
             Assert.True(first.Ui.TrySetSlider("soundSlider", 0.3f));
             Assert.True(first.Ui.TrySetSlider("musicSlider", 0.2f));
             Assert.True(first.Ui.TrySetSlider("sensitivitySlider", 0.9f));
             first.Frames(1);
         }
-        using var second = MenuHarness.NewRun(storage).Open();
+        var second = MenuHarness.NewRun(storage).Open();
         var prefs = second.Prefs;
         Assert.Equal([0.3f, 0.2f, 0.9f], [prefs.GetFloat("sound"), prefs.GetFloat("music"), prefs.GetFloat("Sensitivity")]);
         Assert.Equal([0.3f, 0.2f, 0.9f], [second.Menu.soundSlider!.Value, second.Menu.musicSlider!.Value, second.Menu.sensitivitySlider!.Value]);
         Assert.Equal(0.3f, second.Engine.System<AudioSystem>().ListenerVolume);
-        Assert.Equal(0.2f, SoundManager.Instance!.backgroundMusic_audioSoruce!.Volume);
+        Assert.Equal(0.2f, SoundManager.Of(second.Engine)!.backgroundMusic_audioSoruce!.Volume);
     }
 
     [Theory]
@@ -53,13 +53,13 @@ public sealed class StartupTests
     [InlineData("elsewhere", "MainMenuPanel", "elsewhere")]
     public void The_return_panel_opens_once_and_is_emptied(string returnPanel, string opened, string left)
     {
-        using var menu = MenuHarness.NewRun(panel: returnPanel).Open();
+        var menu = MenuHarness.NewRun(panel: returnPanel).Open();
         var m = menu.Menu;
         foreach (var (name, screen) in Screens(m))
         {
             Assert.Equal(name == opened, MenuHarness.Shown(screen));
         }
-        Assert.Equal(left, MainMenuManager.panel);
+        Assert.Equal(left, menu.Engine.Session().ReturnPanel);
         var showroom = opened == "CharacterSelectionPanel";
         Assert.Equal(showroom, MenuHarness.Shown(m.characters[0]));
         Assert.Equal(showroom, MenuHarness.Shown(m.Geraj));
@@ -69,14 +69,14 @@ public sealed class StartupTests
     [Fact]
     public void Loading_the_menu_again_keeps_the_first_sound_manager_and_ad_facade()
     {
-        using var menu = MenuHarness.NewRun().Open();
-        var sounds = SoundManager.Instance!;
+        var menu = MenuHarness.NewRun().Open();
+        var sounds = SoundManager.Of(menu.Engine)!;
         var music = sounds.backgroundMusic_audioSoruce;
-        var ads = Game.Ads.AdManager.Instance!;
+        var ads = Game.Ads.AdManager.Of(menu.Engine)!;
         menu.Open();
-        Assert.Same(sounds, SoundManager.Instance);
-        Assert.Same(music, SoundManager.Instance!.backgroundMusic_audioSoruce);
-        Assert.Same(ads, Game.Ads.AdManager.Instance);
+        Assert.Same(sounds, SoundManager.Of(menu.Engine));
+        Assert.Same(music, SoundManager.Of(menu.Engine)!.backgroundMusic_audioSoruce);
+        Assert.Same(ads, Game.Ads.AdManager.Of(menu.Engine));
         Assert.False(sounds.Object.IsDestroyed);
         Assert.Single(menu.Engine.RootObjects, r => r.Name == "SoundManager");
     }
@@ -84,7 +84,7 @@ public sealed class StartupTests
     [Fact]
     public void Exit_codes_other_than_one_only_click_and_code_one_quits()
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Press("ExitButton");
         menu.Menu.ExitPanel(2);
         Assert.False(menu.Engine.App.QuitRequested);

@@ -17,8 +17,8 @@ public sealed class StoryListTests
     [Fact]
     public void Story_one_is_open_and_two_to_six_are_closed_with_a_video_offer()
     {
-        using var menu = StoryList();
-        Assert.True(GameManager.storyMode);
+        var menu = StoryList();
+        Assert.True(menu.Engine.Session().StoryMode);
         Assert.True(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(1))!.Interactable);
         for (var n = 2; n <= MenuPanels.StoryCount; n++)
         {
@@ -31,7 +31,7 @@ public sealed class StoryListTests
     [Fact]
     public void A_finished_unlock_video_for_story_three_opens_every_story_button_whose_key_is_set()
     {
-        using var menu = StoryList();
+        var menu = StoryList();
         menu.Prefs.SetInt("storylevel1", 1);
         menu.Press(MenuPanels.WatchButtonName(3));
         Assert.Equal(MainMenuManager.RewardType.LevelUnlock, menu.Menu.rewardType);
@@ -45,24 +45,66 @@ public sealed class StoryListTests
         Assert.Null(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.WatchButtonName(3)));
     }
 
-    [Fact]
-    public void Stored_story_unlocks_wait_for_the_next_unlock_reward()
+    /// <summary>Stored "storylevelN" keys (chapter N won) and the chapters then open, reached by mode choice or by the return panel.</summary>
+    public static TheoryData<string, int[], int[]> StoredUnlocks => new()
     {
-        var menu = MenuHarness.NewRun();
-        menu.Prefs.SetInt("storylevel1", 1);
-        menu.Open();
-        using (menu)
+        { "", [1], [1, 2] },
+        { "", [1, 2, 3], [1, 2, 3, 4] },
+        { "", [5], [1, 6] },
+        { GameNames.Panels.StoryLevels, [1], [1, 2] },
+        { GameNames.Panels.StoryLevels, [2, 4], [1, 3, 5] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredUnlocks))]
+    public void Stored_story_unlocks_open_the_next_chapters_whenever_the_story_list_is_shown(string returnPanel, int[] won, int[] open)
+    {
+        var menu = MenuHarness.NewRun(panel: returnPanel);
+        foreach (var n in won)
         {
-            Assert.False(menu.Menu.storyModeButtons[0].Interactable);
+            menu.Prefs.SetInt(GameNames.Prefs.StoryUnlockPrefix + n, 1);
         }
+        menu.Open();
+        if (returnPanel == "")
+        {
+            menu.Press(MenuPanels.PlayName);
+            menu.Press(MenuPanels.StoryModeName);
+        }
+        Assert.True(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
+        for (var n = 1; n <= MenuPanels.StoryCount; n++)
+        {
+            var shouldOpen = open.Contains(n);
+            Assert.True(shouldOpen == menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(n))!.Interactable, $"chapter {n}");
+            if (n > 1)
+            {
+                Assert.True(shouldOpen == menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.WatchButtonName(n)) is null, $"video offer of chapter {n}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_story_chapter_won_in_the_level_opens_the_next_one_back_in_the_story_list()
+    {
+        var menu = StoryList();
+        menu.Press(MenuPanels.StoryButtonName(1));
+        Assert.True(MenuRuns.Until(menu, () => MenuRuns.LevelStarted(menu), 1200), "story level 1 starts");
+        Assert.Equal("StoryLevel1", menu.Engine.Level().Controller!.levelObject!.Name);
+        menu.Engine.Level().Controller!.LevelComplete();
+        menu.Engine.Level().Controller!.LevelCompletePanel(3);
+        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == GameNames.Scenes.MainMenu && menu.Engine.System<MenuContext>().Menu is not null, 1200), "back in the menu");
+        menu.Frames(2);
+        Assert.True(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
+        Assert.True(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(2))!.Interactable);
+        Assert.False(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(3))!.Interactable);
+        Assert.Equal(0, menu.Engine.ExceptionCount);
     }
 
     [Fact]
     public void Choosing_a_story_level_stores_its_number_and_shows_the_loading_panel()
     {
-        using var menu = StoryList();
+        var menu = StoryList();
         menu.Press(MenuPanels.StoryButtonName(1));
-        Assert.Equal(1, menu.Prefs.GetInt(Helper.PlayerPerfs.LEVEL));
+        Assert.Equal(1, menu.Prefs.GetInt(GameNames.Prefs.Level));
         Assert.True(MenuHarness.Shown(menu.Menu.loadingPanel));
         Assert.False(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
     }
@@ -70,11 +112,11 @@ public sealed class StoryListTests
     [Fact]
     public void A_finished_coin_video_pays_three_hundred_and_updates_the_balances()
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Menu.ShowVideoAd_CoinReward();
         menu.Menu.RewardPlayer();
         menu.Frames(1);
-        Assert.Equal(300, menu.Prefs.GetInt(Helper.PlayerPerfs.CASH));
+        Assert.Equal(300, menu.Prefs.GetInt(GameNames.Prefs.Cash));
         Assert.Equal("300", menu.Ui.ReadText("coinTxt_MainMenu"));
         Assert.True(menu.Menu.videoAdCoinAnimation!.ActiveSelf);
     }
@@ -82,7 +124,7 @@ public sealed class StoryListTests
     [Fact]
     public void The_coin_offer_closes_itself_after_paying_and_opens_again_later()
     {
-        using var menu = MenuHarness.NewRun().Open();
+        var menu = MenuHarness.NewRun().Open();
         menu.Menu.MainMenu(8);
         menu.Frames(2);
         menu.Menu.ShowVideoAd_CoinReward();

@@ -3,6 +3,7 @@ using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
 using Bladewarden.Game.Player.Cast;
+using Bladewarden.Game.Tests.Enemies;
 using Bladewarden.Game.Tests.Flow;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Controller;
@@ -12,7 +13,6 @@ using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Game.Tests.Player;
 
-[Collection(FlowCollection.Name)]
 public sealed class StrikeDetectionTests
 {
     [Theory]
@@ -43,7 +43,7 @@ public sealed class StrikeDetectionTests
         idle.Enabled = false;
         s.Input.Rotate();
         Assert.Equal(idle.Object, s.Input.enemy);
-        idle.Object.Tag = Helper.Tags.DIED;
+        idle.Object.Tag = GameNames.Tags.Died;
         s.Input.Rotate();
         Assert.Null(s.Input.enemy);
     }
@@ -87,7 +87,7 @@ public sealed class StrikeDetectionTests
         var e = new Engine(new EngineServices { Log = new MemoryLog() });
         e.Scenes.Register(new SceneDefinition(buildIndex, "Scene" + buildIndex, _ => { }));
         e.Scenes.LoadNow(buildIndex);
-        e.Prefs.SetInt(Helper.PlayerPerfs.LEVEL, level);
+        e.Prefs.SetInt(GameNames.Prefs.Level, level);
         var input = e.CreateObject(name).AddBehaviour<PlayerCombatInput>();
         Assert.Equal(damage, input.UnarmedDamage());
     }
@@ -168,12 +168,52 @@ public sealed class StrikeDetectionTests
         Assert.Equal(contact == 20 ? 20 : left, health.health);
     }
 
+    // Enemies in the wave, the struck one's health, the contact → its health after, and whether it reels.
+    [Theory]
+    [InlineData(2, 100, 10, 90, true)]
+    [InlineData(3, 100, 12, 88, true)]
+    [InlineData(2, 20, 19, 1, true)]
+    [InlineData(2, 20, 20, 0, false)]
+    [InlineData(1, 20, 19, 1, true)]
+    public void A_weapon_contact_on_an_enemy_is_taken_once(int enemies, int start, int contact, int left, bool reels)
+    {
+        var s = new StrikeScene();
+        for (var i = 1; i < enemies; i++)
+        {
+            s.Target(9f + i, "Other" + i);
+        }
+        var brain = s.Target(1f);
+        var health = brain.GetBehaviour<EnemyHealth>()!;
+        health.health = start;
+        s.Fight.Controller.DontAttack = true;
+        s.Fight.Frames(1);
+        Assert.Equal(enemies, s.Fight.Controller.enemylength);
+        brain.GetBehaviour<HealthComponent>()!.TakeDamage(contact);
+        Assert.Equal(left, health.health);
+        s.Fight.Frames(2);
+        Assert.Equal(reels, FightScene.In(brain, "Hit1"));
+    }
+
     [Fact]
     public void A_weapon_contact_on_a_player_hurts_his_own_health()
     {
         var s = new StrikeScene();
         s.Fight.Player.GetBehaviour<HealthComponent>()!.TakeDamage(15);
         Assert.Equal(85, s.Fight.Health.health);
+    }
+
+    [Fact]
+    public void The_package_health_only_relays_so_a_revived_player_still_takes_contacts_and_may_strike()
+    {
+        var s = new StrikeScene();
+        var contacts = s.Fight.Player.GetBehaviour<HealthComponent>()!;
+        for (var i = 0; i < 5; i++)
+        {
+            s.Fight.Health.health = 100;
+            Assert.True(contacts.TakeDamage(30));
+            Assert.Equal(70, s.Fight.Health.health);
+        }
+        Assert.False(contacts.IsDead);
     }
 
     [Fact]
@@ -211,8 +251,9 @@ public sealed class StrikeDetectionTests
     {
         var s = new StrikeScene();
         var poses = new AnimationController("Poses");
-        var layer = poses.AddLayer("Base Layer");
-        layer.AddState(state).Looping();
+        poses.AddLayer("Base Layer").AddState("Idle").Looping();
+        var strikes = PlayerStrikeLayer.AddTo(poses);
+        strikes.DefaultState = strikes.AddState(state).Looping();
         s.Fight.PlayerMachine.Controller = poses;
         s.Fight.Frames(2);
         s.Input.RefreshStates();

@@ -8,7 +8,6 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Player;
 
-[Collection(FlowCollection.Name)]
 public sealed class WeaponSwitchingTests
 {
     private static readonly AnimationController SwordSet = Named("PlayerSword");
@@ -114,7 +113,7 @@ public sealed class WeaponSwitchingTests
     private static (StrikeScene Scene, Bladewarden.Game.Player.Player Player) Setup(int selectedCharacter)
     {
         var s = new StrikeScene();
-        s.Engine.Prefs.SetInt(Helper.PlayerPerfs.SELECTED_CHARCATER, selectedCharacter);
+        s.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, selectedCharacter);
         s.Fight.Registry.playerSwordAnimator = SwordSet;
         s.Fight.Registry.playerUnarmedAnimator = UnarmedSet;
         s.Fight.Registry.BuntAnimator = StaffSet;

@@ -6,7 +6,9 @@ namespace Bladewarden.Platform.Tests.Preferences;
 
 public class KilledWriterTests
 {
-    private const int Kills = 12;
+    /// <summary>Kills in the test run; the long check (300) is run by hand with BLADEWARDEN_PREFS_KILLS=300.</summary>
+    private static readonly int Kills =
+        int.TryParse(Environment.GetEnvironmentVariable("BLADEWARDEN_PREFS_KILLS"), out var kills) && kills > 0 ? kills : 12;
 
     [Fact]
     public void The_file_survives_its_writer_being_killed_at_random_moments()
@@ -29,7 +31,7 @@ public class KilledWriterTests
             }
 
             var log = new MemoryLog();
-            var values = new FilePreferenceStorage(path, log).Load();
+            var values = new FilePreferenceStorage(path, log).Load().Values;
             Assert.True(values.ContainsKey("counter"), $"kill {kill}: no counter; log: {string.Join(" | ", log.Lines)}");
             var counter = values["counter"].Int;
             Assert.Equal(counter * 2, values["double"].Int);

@@ -40,7 +40,7 @@ public class PreferenceStoreTests : IDisposable
         engine.RunFrame(1 / 60f);
         engine.RunFrame(1 / 60f);
         Assert.Equal(1, storage.SaveCount);
-        Assert.Equal(300, storage.Load()["Cash"].Int);
+        Assert.Equal(300, storage.Load().Values["Cash"].Int);
     }
 
     [Fact]
@@ -96,5 +96,58 @@ public class PreferenceStoreTests : IDisposable
         store.Flush();
         File.Delete(FilePath);
         Assert.Equal(5, new PreferenceStore(Storage()).GetInt("Gold"));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -100, int.MinValue)]
+    [InlineData(250, -300, -50)]
+    [InlineData(0, 300, 300)]
+    public void Adding_to_a_balance_stops_at_the_integer_limits_instead_of_wrapping(int stored, int amount, int expected)
+    {
+        var store = new PreferenceStore(new MemoryPreferenceStorage());
+        store.SetInt("Cash", stored);
+        store.AddInt("Cash", amount);
+        Assert.Equal(expected, store.GetInt("Cash"));
+    }
+
+    [Theory]
+    [InlineData("1e999", 1f)]
+    [InlineData("1e30", 1f)]
+    [InlineData("-3", 0f)]
+    [InlineData("0.3", 0.3f)]
+    public void A_stored_float_is_kept_within_its_range_when_read(string stored, float expected)
+    {
+        File.WriteAllText(FilePath, "{\"float\": {\"Sensitivity\": " + stored + ", \"free\": " + stored + "}}");
+        var store = new PreferenceStore(Storage());
+        store.LimitFloat("Sensitivity", 0f, 1f);
+
+        Assert.Equal(expected, store.GetFloat("Sensitivity"));
+        Assert.True(float.IsFinite(store.GetFloat("free")));
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0.75f, 0.75f)]
+    public void A_float_written_outside_its_range_is_stored_within_it(float written, float expected)
+    {
+        var store = new PreferenceStore(new MemoryPreferenceStorage());
+        store.LimitFloat("sound", 0f, 1f);
+        store.SetFloat("sound", written);
+        Assert.Equal(expected, store.Values["sound"].Float);
+    }
+
+    [Fact]
+    public void Text_with_a_lone_surrogate_is_stored_so_that_the_file_can_still_be_written()
+    {
+        var store = new PreferenceStore(Storage());
+        store.SetString("name", "blade\ud800");
+        store.Flush();
+
+        Assert.Equal("blade\ufffd", new PreferenceStore(Storage()).GetString("name"));
+        Assert.Throws<ArgumentException>(() => store.SetInt("bad\udc00", 1));
     }
 }

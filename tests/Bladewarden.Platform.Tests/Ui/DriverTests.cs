@@ -73,16 +73,6 @@ public class DriverTests
     }
 
     [Fact]
-    public void Wiring_an_operation_the_target_lacks_is_logged_and_ignored()
-    {
-        var button = UiFactory.Button(_ui.Canvas, "Play", UiPlace.At(UiAnchor.Center, 0f, 0f, 300f, 96f), "Play", ButtonLook.Primary);
-        button.Clicked.Bind(_menu, "NoSuchHandler", 1);
-        Assert.Equal(0, button.Clicked.Count);
-        var log = (MemoryLog)_ui.Engine.Log;
-        Assert.Contains(log.Lines, l => l.Contains("has no operation 'NoSuchHandler'", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void A_failing_handler_is_reported_and_the_others_still_run()
     {
         var button = UiFactory.Button(_ui.Canvas, "Play", UiPlace.At(UiAnchor.Center, 0f, 0f, 300f, 96f), "Play", ButtonLook.Primary);

@@ -131,4 +131,72 @@ public class FocusTests
         _ui.Click(new Vector2(5f, 5f));
         Assert.False(_ui.Ui.FocusVisible);
     }
+    private bool FocusMarkAround(UiWidget widget)
+    {
+        foreach (var c in _ui.Ui.DrawList.Commands)
+        {
+            if (c.Kind == UiDrawKind.Outline && (c.Color.R, c.Color.G, c.Color.B) == (UiPalette.Focus.R, UiPalette.Focus.G, UiPalette.Focus.B)
+                && c.Box.Contains(widget.Rect.ScreenBox.Center))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    [Theory]
+    [InlineData("covered by a panel on top")]
+    [InlineData("its panel faded out")]
+    [InlineData("itself hidden")]
+    [InlineData("its panel hidden")]
+    public void Focus_never_rests_on_nor_is_drawn_for_a_widget_out_of_sight(string how)
+    {
+        var settings = MenuPanel("Settings", "Close");
+        var slider = UiFactory.Slider(settings.Object, "Sound", UiPlace.At(UiAnchor.Top, 0f, 300f, 600f, 56f), 0.5f);
+        var exit = MenuPanel("Exit", "Stay");
+        exit.Object.SetActive(false);
+        _ui.Frames();
+        _ui.Ui.Focus(slider, showMark: true);
+        _ui.Frames();
+        Assert.True(FocusMarkAround(slider));
+
+        switch (how)
+        {
+            case "covered by a panel on top":
+                exit.Object.SetActive(true);
+                break;
+            case "its panel faded out":
+                settings.Rect.Alpha = 0f;
+                break;
+            case "itself hidden":
+                slider.Object.SetActive(false);
+                break;
+            default:
+                settings.Object.SetActive(false);
+                break;
+        }
+        _ui.Frames(2);
+
+        Assert.False(FocusMarkAround(slider));
+        Assert.False(slider.IsFocused);
+        Assert.Null(_ui.Ui.Focused);
+    }
+
+    [Fact]
+    public void A_widget_focused_out_of_sight_shows_its_focus_once_it_is_in_sight_again()
+    {
+        var settings = MenuPanel("Settings", "Close");
+        var slider = UiFactory.Slider(settings.Object, "Sound", UiPlace.At(UiAnchor.Top, 0f, 300f, 600f, 56f), 0.5f);
+        var exit = MenuPanel("Exit", "Stay");
+        _ui.Frames();
+        _ui.Ui.Focus(slider, showMark: true);
+        _ui.Frames(2);
+        Assert.Null(_ui.Ui.Focused);
+
+        exit.Object.SetActive(false);
+        _ui.Frames();
+        Assert.Same(slider, _ui.Ui.Focused);
+        Assert.True(slider.IsFocused);
+        Assert.True(FocusMarkAround(slider));
+    }
 }

@@ -36,4 +36,68 @@ public class CommandLineTests
         Assert.Contains(args[0], error);
         Assert.DoesNotContain('\n', error);
     }
+
+    [Theory]
+    [InlineData("--level starts the Level scene", "--scene", "Arena", "--level", "5")]
+    [InlineData("--level starts the Level scene", "--level", "5", "--scene", "Widgets")]
+    [InlineData("--bench runs the fixed benchmarks and takes no other flags, not --scene", "--bench", "--scene", "nonsense")]
+    [InlineData("--bench runs the fixed benchmarks and takes no other flags, not --frames", "--frames", "10", "--bench")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "/tmp/shot.png")]
+    [InlineData("unknown scene 'nonsense'", "--scene", "nonsense")]
+    [InlineData("--prefs wants a file path, not ''", "--prefs", "")]
+    [InlineData("--prefs wants a file path, not ' '", "--prefs", " ")]
+    [InlineData("--prefs wants a file path, not the folder", "--prefs", "/tmp/")]
+    [InlineData("--screenshot wants a file path, not ''", "--screenshot", "")]
+    [InlineData("--screenshot wants a path ending in .png", "--screenshot", "/tmp/shot.jpg")]
+    public void Senseless_combinations_and_bad_paths_give_one_clear_error(string message, params string[] args)
+    {
+        Assert.False(CommandLine.TryParse(args, out _, out var error));
+        Assert.Contains(message, error);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("Level", "--scene", "Level", "--level", "3")]
+    [InlineData("Level", "--level", "3")]
+    [InlineData("Arena", "--scene", "Arena")]
+    [InlineData("MainMenu", "--bench", "--headless")]
+    [InlineData("MainMenu", "--screenshot", "/tmp/Shot.PNG")]
+    public void Sensible_combinations_are_accepted(string scene, params string[] args)
+    {
+        Assert.True(CommandLine.TryParse(args, out var o, out var error), error);
+        Assert.Equal(scene, o.Scene);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "5", "--help", "--bogus")]
+    public void Help_is_asked_for_not_an_error(params string[] args)
+    {
+        Assert.True(CommandLine.TryParse(args, out var o, out _));
+        Assert.True(o.Help);
+    }
+
+    [Fact]
+    public void A_path_whose_folder_is_a_file_is_refused_before_the_run_and_missing_folders_are_made()
+    {
+        var folder = Directory.CreateTempSubdirectory("bw-paths-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "file");
+            File.WriteAllText(file, "");
+            Assert.False(PathFlags.TryPrepare(new LaunchOptions { ScreenshotPath = Path.Combine(file, "shot.png") }, out var error));
+            Assert.StartsWith("--screenshot", error);
+            Assert.False(PathFlags.TryPrepare(new LaunchOptions { ScreenshotPath = folder }, out error));
+            Assert.Contains("not the folder", error);
+
+            var deep = Path.Combine(folder, "a", "b", "p.json");
+            Assert.True(PathFlags.TryPrepare(new LaunchOptions { PrefsPath = deep }, out error), error);
+            Assert.True(Directory.Exists(Path.GetDirectoryName(deep)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -50,8 +50,7 @@ public class LevelFlagsTests
         Assert.Equal("none", root.GetProperty("outcome").GetString());
         Assert.Equal(0, root.GetProperty("wave").GetInt32());
         Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
-        Assert.True(GameManager.instance!.isGame);
-        GameManager.storyMode = false;
+        Assert.True(engine.Level().Controller!.isGame);
         File.Delete(prefs);
     }
 }

@@ -1,3 +1,4 @@
+using Bladewarden.Hosting;
 using Raylib_cs;
 
 namespace Bladewarden.Tests.Hosting;
@@ -24,10 +25,10 @@ public sealed class WindowSmokeTests : IDisposable
     private void AssertLitPicture(string prefs)
     {
         var shot = Path.Combine(_folder, "showcase.png");
-        var (exit, output) = WindowRunner.Run("--scene", "Showcase", "--frames", "120", "--screenshot", shot, "--prefs", prefs);
+        var run = WindowRunner.Run("--scene", "Showcase", "--frames", "120", "--screenshot", shot, "--prefs", prefs);
 
-        Assert.True(exit == 0, output);
-        Assert.True(File.Exists(shot), output);
+        Assert.True(run.ExitCode == 0, run.All);
+        Assert.True(File.Exists(shot), run.All);
         var image = Raylib.LoadImage(shot);
         try
         {
@@ -57,8 +58,21 @@ public sealed class WindowSmokeTests : IDisposable
     [WindowFact]
     public void A_bad_flag_in_a_windowed_run_is_one_clear_line_and_exit_code_2()
     {
-        var (exit, output) = WindowRunner.Run("--scene", "Nowhere", "--frames", "1");
-        Assert.Equal(2, exit);
-        Assert.Contains("unknown scene 'Nowhere'", output);
+        var run = WindowRunner.Run("--scene", "Nowhere", "--frames", "1");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("unknown scene 'Nowhere'", run.Errors);
+    }
+
+    [WindowFact]
+    public void The_drawing_librarys_own_warnings_go_to_standard_error_and_a_picture_that_cannot_be_saved_fails_the_run()
+    {
+        // /proc takes no new files, so the library warns that it cannot write the picture.
+        var run = WindowRunner.Run("--frames", "10", "--report", "--screenshot", "/proc/bladewarden-shot.png", "--prefs", Path.Combine(_folder, "prefs.json"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("warning: " + RaylibLog.Prefix, run.Errors);
+        Assert.Contains("could not save the screenshot", run.Errors);
+        var line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("{\"scene\":\"MainMenu\"", line);
     }
 }

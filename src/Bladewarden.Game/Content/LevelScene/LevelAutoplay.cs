@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Numerics;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Content.LevelScene;
+
+/// <summary>
+/// The level's player bot (`--autoplay` with `--level`): closes the mission panel, follows the
+/// arrow to each meeting point, fights the nearest enemy with varied strikes, blocks now and then
+/// when a strike is coming, claims the reward of a win and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
+/// </summary>
+public sealed class LevelAutoplay : Behaviour
+{
+    private const float Reach = 1.1f;
+    private const float PunchEvery = 0.45f;
+    private const float GiveUp = 12f;
+    private const float QuitAfter = 3f;
+    private const float StuckCheck = 0.5f;
+    private const float SidestepFor = 0.6f;
+    private const float CameraPitch = 14f;
+
+    private readonly List<SceneObject> _enemies = [];
+    private TouchScript _touch = null!;
+    private bool _guardLuck = true;
+
+    protected override void OnStarted()
+    {
+        _touch = Engine.System<TouchScript>();
+        StartRoutine(Play());
+    }
+
+    protected override void OnDisabled() => Steer(Vector2.Zero);
+
+    private IEnumerator Play()
+    {
+        var controller = Engine.Level().Controller;
+        while (controller is not null && controller.Outcome == "none")
+        {
+            var player = controller.player;
+            if (controller.introductionPanel is { ActiveInHierarchy: true } panel)
+            {
+                yield return WaitSeconds(1f);
+                panel.FindDescendant(LevelPanels.MissionCloseName)?.GetBehaviour<UiButton>()?.Click();
+            }
+            else if (player is null || !controller.isGame)
+            {
+                yield return null;
+            }
+            else if (controller.arrow is { ActiveInHierarchy: true } && controller.arrow.GetBehaviour<arrowScript>()?.target is { IsDestroyed: false } point)
+            {
+                yield return StartRoutine(WalkTo(player, point.Position, 0.3f));
+            }
+            else if (Nearest(player) is { } enemy)
+            {
+                yield return StartRoutine(Fight(player, enemy));
+            }
+            else
+            {
+                yield return null;
+            }
+        }
+        if (Engine.System<GameOptions>().AutoplayReturnsToMenu)
+        {
+            yield break;
+        }
+        if (controller?.Outcome == "won")
+        {
+            yield return StartRoutine(Claim(controller));
+        }
+        yield return WaitSeconds(QuitAfter);
+        Engine.App.Quit();
+    }
+
+    private IEnumerator Fight(SceneObject player, SceneObject enemy)
+    {
+        var left = GiveUp;
+        var nextStrike = 0f;
+        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { isGame: true } && Standing(enemy))
+        {
+            if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
+            {
+                _touch.Hold(ControllerInputs.Block, false);
+                yield return StartRoutine(WalkTo(player, enemy.Position, Reach));
+            }
+            TurnCameraToward(player, enemy.Position);
+            var guarding = StrikeComing(player) && _guardLuck;
+            _touch.Hold(ControllerInputs.Block, guarding);
+            nextStrike -= Time.Delta;
+            if (!guarding && nextStrike <= 0f)
+            {
+                // Mostly punches, now and then a kick chain; a new guard choice for the next strike coming.
+                _touch.Press(Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack);
+                _guardLuck = Engine.Random.Range(0, 10) > 0;
+                nextStrike = PunchEvery;
+            }
+            left -= Time.Delta;
+            yield return null;
+        }
+        _touch.Hold(ControllerInputs.Block, false);
+        _touch.SetAxis(ControllerInputs.LookX, 0f);
+    }
+
+    // An enemy within reach has begun a strike.
+    private bool StrikeComing(SceneObject player)
+    {
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
+        foreach (var enemy in _enemies)
+        {
+            if (Vector3.Distance(enemy.Position, player.Position) < 2f
+                && enemy.GetBehaviour<Platform.Animation.AnimationStateMachine>()?.GetCurrentStateInfo(0) is { } state
+                && (state.Name.StartsWith("Punch", StringComparison.Ordinal) || state.Name.StartsWith("Kick", StringComparison.Ordinal)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Presses the result panel's claim once its counters have run, then steps past the next panel.
+    private IEnumerator Claim(GameManager controller)
+    {
+        var left = GiveUp;
+        while (controller.resultPanel is not { ActiveInHierarchy: true } && left > 0f)
+        {
+            left -= Time.Delta;
+            yield return null;
+        }
+        yield return WaitSeconds(LevelPanels.CountSeconds + 0.5f);
+        controller.resultPanel?.FindDescendant(LevelPanels.ClaimName)?.GetBehaviour<UiButton>()?.Click();
+        yield return WaitSeconds(0.5f);
+        if (controller.rateUsPanel is { ActiveInHierarchy: true } rate)
+        {
+            rate.FindDescendant("LaterButton")?.GetBehaviour<UiButton>()?.Click();
+        }
+    }
+
+    // Steers toward a point in the camera's frame until within reach.
+    private IEnumerator WalkTo(SceneObject player, Vector3 target, float reach)
+    {
+        var left = GiveUp;
+        var mover = player.GetBehaviour<PlayerMover>();
+        var check = StuckCheck;
+        var sidestep = 0f;
+        var lastAt = player.Position;
+        while (left > 0f && mover is not null)
+        {
+            var to = Orientation.Flat(target - player.Position);
+            var distance = to.Length();
+            if (distance <= reach)
+            {
+                break;
+            }
+            var forward = mover.View is null ? -Vector3.UnitZ : Orientation.Flat(mover.View.Forward);
+            forward = forward.LengthSquared() < 1e-6f ? -Vector3.UnitZ : Vector3.Normalize(forward);
+            var right = new Vector3(-forward.Z, 0f, forward.X);
+            var direction = to / distance;
+            // Walked into something: slip to the side for a moment, then aim again.
+            check -= Time.Delta;
+            if (check <= 0f)
+            {
+                check = StuckCheck;
+                sidestep = Vector3.Distance(lastAt, player.Position) < 0.2f ? SidestepFor : sidestep;
+                lastAt = player.Position;
+            }
+            if (sidestep > 0f)
+            {
+                sidestep -= Time.Delta;
+                direction = new Vector3(-direction.Z, 0f, direction.X);
+            }
+            Steer(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)));
+            FollowWithCamera(player);
+            _touch.Hold(ControllerInputs.Sprint, distance > 5f);
+            left -= Time.Delta;
+            yield return null;
+        }
+        _touch.Hold(ControllerInputs.Sprint, false);
+        Steer(Vector2.Zero);
+        _touch.SetAxis(ControllerInputs.LookX, 0f);
+        _touch.SetAxis(ControllerInputs.LookY, 0f);
+    }
+
+    // Swings the orbit to look along the line to the target: a strafing fighter turns with it.
+    private void TurnCameraToward(SceneObject player, Vector3 target)
+    {
+        var line = Orientation.Flat(target - player.Position);
+        if (player.GetBehaviour<ThirdPersonInput>()?.Camera is not { } camera || line.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+        var error = Orientation.ToEulerDegrees(Orientation.Look(Vector3.Normalize(line))).Y - camera.Yaw;
+        error -= 360f * MathF.Floor((error + 180f) / 360f);
+        _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.05f, -1f, 1f));
+    }
+
+    // Turns the orbit toward the player's back and a shallow pitch, as a thumb on the look area would.
+    private void FollowWithCamera(SceneObject player)
+    {
+        if (player.GetBehaviour<ThirdPersonInput>()?.Camera is not { } camera)
+        {
+            return;
+        }
+        var error = Orientation.ToEulerDegrees(player.Rotation).Y - camera.Yaw;
+        error -= 360f * MathF.Floor((error + 180f) / 360f);
+        _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.02f, -1f, 1f));
+        _touch.SetAxis(ControllerInputs.LookY, Math.Clamp((camera.Pitch - CameraPitch) * 0.05f, -1f, 1f));
+    }
+
+    // The nearest enemy on its feet, or the nearest of all when every one is down.
+    private SceneObject? Nearest(SceneObject player)
+    {
+        Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
+        SceneObject? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var enemy in _enemies)
+        {
+            var d = Vector3.DistanceSquared(enemy.Position, player.Position) + (Standing(enemy) ? 0f : 1000f);
+            if (d < bestDistance)
+            {
+                best = enemy;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    private static bool Standing(SceneObject enemy) => enemy.GetBehaviour<Enemies.EnemyAI_2>() is not { } brain || brain.CheckNockDownState();
+
+    private void Steer(Vector2 move)
+    {
+        _touch?.SetAxis(ControllerInputs.Horizontal, move.X);
+        _touch?.SetAxis(ControllerInputs.Vertical, move.Y);
+    }
+}

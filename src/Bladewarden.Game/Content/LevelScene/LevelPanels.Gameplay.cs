@@ -1,0 +1,87 @@
+using Bladewarden.Game.Content.Sprites;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Rendering;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Content.LevelScene;
+
+// The gameplay panel: fighters' names, bars and percentages, the clock, the cash, pause and map, the touch controls.
+internal static partial class LevelPanels
+{
+    private const float TouchSize = 150f;
+    private const float TouchGap = 24f;
+    private const float TouchEdge = 64f;
+
+    private static SceneObject Gameplay(SceneObject canvas, GameManager controller, IconSet icons)
+    {
+        var panel = UiFactory.Node(canvas, "GamePlayPanel", UiPlace.Fill());
+        // The fight's arrows, pad and A belong to the fighter: the HUD's buttons take clicks and Esc only.
+        panel.AddBehaviour<UiPanel>().Navigable = false;
+        var player = UiFactory.Image(panel, "PlayerStatus", UiPlace.At(UiAnchor.TopLeft, 40f, 40f, 640f, 132f), UiPalette.PanelInset, UiMetrics.PanelRadius).Object;
+        controller.playerNameTxt = UiFactory.Text(player, "PlayerName", UiPlace.At(UiAnchor.TopLeft, 28f, 14f, 580f, 44f), "", UiMetrics.BodySize, TextAlign.Left);
+        controller.playerHealthBar = UiFactory.Bar(player, "PlayerHealth", UiPlace.At(UiAnchor.TopLeft, 28f, 70f, 460f, 40f), UiPalette.Health);
+        controller.playerHealthPercentageTxt = UiFactory.Text(player, "PlayerPercent", UiPlace.At(UiAnchor.TopLeft, 500f, 66f, 120f, 48f), "100%", UiMetrics.BodySize, TextAlign.Right);
+
+        var enemy = UiFactory.Image(panel, "EnemyStatus", UiPlace.At(UiAnchor.TopRight, -176f, 40f, 560f, 132f), UiPalette.PanelInset, UiMetrics.PanelRadius).Object;
+        controller.enemyNameTxt = UiFactory.Text(enemy, "EnemyName", UiPlace.At(UiAnchor.TopRight, -28f, 14f, 500f, 44f), "Training dummy", UiMetrics.BodySize, TextAlign.Right);
+        controller.enemyfillImg = UiFactory.Bar(enemy, "EnemyHealth", UiPlace.At(UiAnchor.TopRight, -28f, 70f, 380f, 40f), UiPalette.Health);
+        controller.enemyPercentageTxt = UiFactory.Text(enemy, "EnemyPercent", UiPlace.At(UiAnchor.TopLeft, 24f, 66f, 120f, 48f), "100%", UiMetrics.BodySize, TextAlign.Left);
+
+        var clock = UiFactory.Image(panel, "Clock", UiPlace.At(UiAnchor.Top, -40f, 40f, 300f, 96f), UiPalette.Panel, UiMetrics.PanelRadius);
+        clock.OutlineColor = UiPalette.PanelEdge;
+        clock.OutlineWidth = 3f;
+        UiFactory.Icon(clock.Object, "ClockIcon", UiPlace.At(UiAnchor.Left, 22f, 0f, 64f, 64f), icons.Clock);
+        controller.timeTxt = UiFactory.Text(clock.Object, "Time", UiPlace.At(UiAnchor.Right, -24f, 0f, 180f, 80f), "00:00", UiMetrics.HeadingSize, TextAlign.Right);
+        controller.timeTxt.Effect = TextEffect.Shadow;
+
+        controller.cashTxt = Chip(panel, "Cash", UiPlace.At(UiAnchor.TopLeft, 54f, 192f, 250f, 68f), icons.Coin);
+
+        var pause = UiFactory.IconButton(panel, "PauseButton", UiPlace.At(UiAnchor.TopRight, -40f, 40f, 112f, 112f), icons.Pause, ButtonLook.Secondary);
+        pause.Clicked.Bind(controller, nameof(GameManager.GamePlayPanel), 1);
+        controller.Object.AddBehaviour<PauseKey>(k => k.PauseButton = pause);
+        var map = UiFactory.Button(panel, "MapButton", UiPlace.At(UiAnchor.TopRight, -40f, 188f, 112f, 76f), "Map", ButtonLook.Secondary);
+        map.Clicked.Bind(controller, nameof(GameManager.PlayButton_Click));
+        map.Clicked.Add(() => controller.mapPanel?.SetActive(true));
+        TouchControls(panel, icons);
+        return panel;
+    }
+
+    /// <summary>A currency counter: a dark pill with the icon overlapping its left end and a bold gold number.</summary>
+    private static UiText Chip(SceneObject parent, string name, UiPlace place, ImageAsset icon)
+    {
+        var chip = UiFactory.Image(parent, name, place, UiPalette.Track, place.Size.Y * 0.5f);
+        chip.OutlineColor = UiPalette.PanelEdge;
+        chip.OutlineWidth = 2f;
+        UiFactory.Icon(chip.Object, "Icon", UiPlace.At(UiAnchor.Left, -14f, 0f, 80f, 80f), icon);
+        var text = UiFactory.Text(chip.Object, "Amount", new UiPlace(UiAnchor.Stretch, new System.Numerics.Vector2(30f, 0f), new System.Numerics.Vector2(-90f, 0f)), "0", UiMetrics.BodySize + 4f, TextAlign.Right);
+        text.Color = UiPalette.Gold;
+        text.Bold = true;
+        text.Effect = TextEffect.Shadow;
+        return text;
+    }
+
+    private static void TouchControls(SceneObject panel, IconSet icons)
+    {
+        UiFactory.Joystick(panel, "Joystick", UiPlace.At(UiAnchor.BottomLeft, 64f, -64f, 320f, 320f), icons.JoystickRing, icons.JoystickKnob);
+        Touch(panel, "AttackButton", ControllerInputs.WeakAttack, "Hit", icons.Fist, 0, 0);
+        Touch(panel, "StrongButton", ControllerInputs.StrongAttack, "Kick", null, 1, 0);
+        Touch(panel, "BlockButton", ControllerInputs.Block, "Block", icons.Shield, 0, 1);
+        Touch(panel, "JumpButton", ControllerInputs.Jump, "Jump", null, 2, 0);
+        Touch(panel, "StrafeButton", ControllerInputs.Strafe, "Lock", null, 1, 1);
+    }
+
+    // Round buttons in a block at the bottom right, column 0 nearest the edge.
+    private static void Touch(SceneObject panel, string name, string input, string label, ImageAsset? icon, int column, int row)
+    {
+        var x = -(TouchEdge + (column * (TouchSize + TouchGap)));
+        var y = -(TouchEdge + (row * (TouchSize + TouchGap)));
+        var button = UiFactory.TouchButton(panel, name, UiPlace.At(UiAnchor.BottomRight, x, y, TouchSize, TouchSize), input, icon);
+        if (icon is null)
+        {
+            // Outlined, so the word stays readable over a bright street behind the see-through disc.
+            UiFactory.Text(button.Object, "Label", UiPlace.Fill(), label, UiMetrics.BodySize).Effect = TextEffect.Outline;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Bladewarden.Game.Content.Levels;
+using Bladewarden.Game.Content.Sounds;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Rendering;
+
+namespace Bladewarden.Game.Content.LevelScene;
+
+/// <summary>
+/// The level scene (build index 1): the registry, the level controller and definitions,
+/// every normal and story level root, the cameras, the guiding arrow and the interface.
+/// Which level plays is the stored "Level" in the mode of <see cref="PlaySession.StoryMode"/>.
+/// </summary>
+public static class LevelScene
+{
+    public const string Name = GameNames.Scenes.Level;
+
+    private static readonly Lazy<(LevelTable Table, LevelLayouts Layouts, IReadOnlyList<Data> Catalogue)> Content = new(() =>
+    {
+        var table = LevelTable.Load();
+        return (table, LevelLayouts.Load(table), CharacterCatalog.Load());
+    });
+
+    public static void Build(Engine engine)
+    {
+        var (table, layouts, catalogue) = Content.Value;
+        var scene = engine.CreateObject(Name);
+        LevelRegistry.Build(scene, catalogue);
+        var camera = engine.CreateObject("FollowCamera", scene).AddBehaviour<FollowCamera>();
+        camera.Object.Position = new Vector3(0f, 3f, 20f);
+        var startup = engine.CreateObject("StartupCamera", scene);
+        startup.AddBehaviour<CameraView>(c =>
+        {
+            c.Priority = 10;
+            c.FieldOfView = 50f;
+        });
+        startup.AddBehaviour<StartupFraming>();
+
+        var flow = engine.CreateObject("GameManager", scene);
+        flow.AddBehaviour<AudioSource>(s => s.Clip = GameSounds.Get(GameSounds.Click));
+        // Coming from the menu, its music plays on (and fades at the level's end); the level's
+        // own loop only starts when there is none, so two copies never play out of step.
+        var music = engine.CreateObject("Music", flow).AddBehaviour<AudioSource>(s =>
+        {
+            s.Clip = GameSounds.Get(GameSounds.MusicLoop);
+            s.Loop = true;
+            s.PlayOnStart = Menu.SoundManager.Of(engine) is not { backgroundMusic_audioSoruce.IsPlaying: true };
+        });
+        var controller = flow.AddBehaviour<GameManager>(g =>
+        {
+            g.followCamera = camera;
+            g.startupCamera = startup;
+            g.BGMusic = music;
+            g.levelFailedSound = LevelSounds.Get(LevelSounds.Failed);
+            g.levelCompleteSound = LevelSounds.Get(LevelSounds.WaveEnd);
+            g.arrow = GuideArrow(scene);
+        });
+        var levels = engine.CreateObject("Levels", scene);
+        flow.AddBehaviour<LevelManager>(m =>
+        {
+            m.table = table;
+            m.levels = LevelRoots.Build(engine, levels, "Level", layouts.Normal);
+            m.storyLevels = LevelRoots.Build(engine, levels, "StoryLevel", layouts.Story);
+        });
+        LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
+        flow.AddBehaviour<SoundOnStart>();
+        flow.AddBehaviour<FightCursor>(c => c.FightOn = () => controller.isGame && controller.gamePlayPanel is { ActiveInHierarchy: true });
+        if (engine.Session().StoryMode)
+        {
+            flow.AddBehaviour<StoryStart>();
+        }
+        if (engine.System<GameOptions>().Autoplay)
+        {
+            engine.CreateObject("LevelBot", scene).AddBehaviour<LevelAutoplay>();
+        }
+        if (engine.System<LevelLaunch>().CloseIntro)
+        {
+            flow.AddBehaviour<IntroCloser>();
+        }
+    }
+
+    // The chosen character's name for the status display, until the player's health display names it.
+    private static string PlayerName(Engine engine, IReadOnlyList<Data> catalogue) =>
+        catalogue[FighterChoice.InPlay(engine, catalogue.Count)].name;
+
+    // The layout of the level about to be played, for the map.
+    private static LevelLayout? Playing(Engine engine, LevelLayouts layouts)
+    {
+        var list = engine.Session().StoryMode ? layouts.Story : layouts.Normal;
+        var i = engine.Prefs.GetInt(GameNames.Prefs.Level) - 1;
+        return list.Count == 0 ? null : list[Math.Clamp(i, 0, list.Count - 1)];
+    }
+
+    // A chevron on the ground a step ahead of the player, pointing to the next meeting point.
+    private static SceneObject GuideArrow(SceneObject scene)
+    {
+        var arrow = scene.Engine.CreateObject("GuideArrow", scene);
+        arrow.AddBehaviour<arrowScript>();
+        var glow = Rgba.FromHex(0xFFB030);
+        var shaft = SceneryKit.Piece(arrow, "Shaft", new Vector3(0f, 0.06f, -1.5f), MeshShape.Box, new Vector3(0.28f, 0.05f, 0.9f), glow);
+        var head = SceneryKit.Piece(arrow, "Head", new Vector3(0f, 0.06f, -2.2f), MeshShape.Cone, new Vector3(0.7f, 0.6f, 0.05f), glow);
+        head.LocalRotation = Orientation.FromEulerDegrees(-90f, 0f, 0f);
+        foreach (var part in (ReadOnlySpan<SceneObject>)[shaft, head])
+        {
+            var visual = part.GetBehaviour<MeshVisual>()!;
+            visual.Material.Unlit = true;
+            visual.CastsShadow = false;
+        }
+        arrow.SetActive(false);
+        return arrow;
+    }
+}

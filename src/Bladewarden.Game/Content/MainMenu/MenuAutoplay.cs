@@ -1,0 +1,166 @@
+using System.Collections;
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Ui;
+
+namespace Bladewarden.Game.Content.MainMenu;
+
+/// <summary>
+/// The player bot from the menu (`--autoplay` without `--level`): picks level mode, a
+/// fighter it owns and the furthest open level, lets the level's bot fight, claims the
+/// reward, comes back to the menu and quits there. It presses buttons by name, as a click would.
+/// </summary>
+public sealed class MenuAutoplay : Behaviour
+{
+    /// <summary>The level-end buttons it presses once each, first to last: the claim, "later" on the rate prompt, back to the menu.</summary>
+    public static readonly string[] AfterWin = ["ClaimButton", "LaterButton", "MenuButton"];
+
+    public static readonly string[] AfterLoss = ["MenuButton"];
+
+    /// <summary>Frames it looks at each screen before pressing (0.6 s at 60 Hz); counted in frames so windowed runs repeat too.</summary>
+    public const int ThinkFrames = 36;
+
+    private const int GiveUpFrames = 30 * 60;
+    private const int BrowseFrames = 15;
+
+    private UiSystem _ui = null!;
+
+    /// <summary>What the bot did, step by step, for the log and for tests.</summary>
+    public List<string> Steps { get; } = [];
+
+    protected override void OnCreated()
+    {
+        Engine.KeepAcrossScenes(Object);
+        Engine.System<GameOptions>().AutoplayReturnsToMenu = true;
+    }
+
+    protected override void OnStarted()
+    {
+        _ui = Engine.System<UiSystem>();
+        StartRoutine(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        yield return StartRoutine(PickLevel());
+        while (Engine.Scenes.ActiveName != GameNames.Scenes.Level)
+        {
+            yield return null;
+        }
+        yield return StartRoutine(FinishLevel());
+        while (Engine.Scenes.ActiveName != GameNames.Scenes.MainMenu)
+        {
+            yield return null;
+        }
+        yield return Think(2 * ThinkFrames);
+        Note("back in the menu; quitting");
+        Engine.App.Quit();
+    }
+
+    private IEnumerator PickLevel()
+    {
+        yield return Think();
+        yield return Press(MenuPanels.PlayName);
+        yield return Press(MenuPanels.LevelModeName);
+        yield return StartRoutine(PickFighter());
+        yield return Press(MenuPanels.SelectName);
+        yield return Think();
+        yield return Press(MenuPanels.LevelPlayName);
+    }
+
+    // Looks along the whole row, then walks back to the furthest fighter it owns.
+    private IEnumerator PickFighter()
+    {
+        var at = 0;
+        var best = 0;
+        while (_ui.Find<UiButton>(MenuPanels.NextName) is { Interactable: true } next)
+        {
+            yield return Think(BrowseFrames);
+            next.Click();
+            at++;
+            best = _ui.Find<UiButton>(MenuPanels.SelectName) is null ? best : at;
+        }
+        while (at > best && _ui.Find<UiButton>(MenuPanels.PreviousName) is { Interactable: true } previous)
+        {
+            yield return Think(BrowseFrames);
+            previous.Click();
+            at--;
+        }
+        Note("picked fighter " + (best + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private IEnumerator FinishLevel()
+    {
+        while (Engine.Level().Controller is not { } playing || playing.Outcome == "none")
+        {
+            yield return null;
+        }
+        var controller = Engine.Level().Controller!;
+        var won = controller.Outcome == "won";
+        Note(won ? "level won" : "level lost");
+        if (won)
+        {
+            yield return StartRoutine(WaitForTheCount(controller));
+        }
+        var left = GiveUpFrames;
+        var order = won ? AfterWin : AfterLoss;
+        var next = 0;
+        while (Engine.Scenes.ActiveName == GameNames.Scenes.Level && left > 0)
+        {
+            for (var i = next; i < order.Length; i++)
+            {
+                if (_ui.TryPress(order[i]))
+                {
+                    Note("pressed " + order[i]);
+                    next = i + 1;
+                    break;
+                }
+            }
+            yield return Think();
+            left -= ThinkFrames;
+        }
+        if (Engine.Scenes.ActiveName == GameNames.Scenes.Level)
+        {
+            Note("no way back to the menu was shown after the level ended; quitting in the level");
+            Engine.App.Quit();
+        }
+    }
+
+    // The claim pays what the counters show, so let them run to the level's full amounts.
+    private IEnumerator WaitForTheCount(GameManager controller)
+    {
+        var left = GiveUpFrames;
+        while (controller.resultPanel is not { ActiveInHierarchy: true } && left-- > 0)
+        {
+            yield return null;
+        }
+        yield return WaitSeconds(LevelScene.LevelPanels.CountSeconds + 0.5f);
+    }
+
+    private static IEnumerator Think(int frames = ThinkFrames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            yield return null;
+        }
+    }
+
+    private IEnumerator Press(string button)
+    {
+        yield return Think();
+        if (_ui.TryPress(button))
+        {
+            Note("pressed " + button);
+        }
+        else
+        {
+            Note("could not press " + button);
+        }
+    }
+
+    private void Note(string step)
+    {
+        Steps.Add(step);
+        Engine.Log.Info("menu bot: " + step);
+    }
+}

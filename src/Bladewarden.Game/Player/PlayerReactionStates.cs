@@ -1,0 +1,26 @@
+using Bladewarden.Game.Content.Clips;
+using Bladewarden.Platform.Animation;
+
+namespace Bladewarden.Game.Player;
+
+/// <summary>The player's side of an enemy's strike: the reactions, the knockdown and standing up, and the death.</summary>
+public static class PlayerReactionStates
+{
+    public const string StandingUpTrigger = "standingUp";
+
+    private static readonly string[] Reactions = ["Hit1", "Hit2", "Sword_Hit_L_1", "Sword_Hit_C_1", "Sword_Hit_R_2"];
+
+    /// <summary>Adds the states to the player's strike layer, ending back in its resting state, and the trigger to its controller.</summary>
+    public static void AddTo(AnimationController controller, AnimationLayer layer)
+    {
+        controller.AddTrigger(StandingUpTrigger);
+        var rest = layer.DefaultState!.Name;
+        foreach (var name in Reactions)
+        {
+            layer.AddState(name, FighterClips.Get(name)).AddTransition(rest, 0.15f).AtExitTime(0.9f);
+        }
+        layer.AddState("KnockDown", FighterClips.Get("KnockDown")).AddTransition("StandingUp", 0.25f).When(StandingUpTrigger);
+        layer.AddState("StandingUp", FighterClips.Get("StandingUp")).AddTransition(rest, 0.25f).AtExitTime(0.95f);
+        layer.AddState("Death", FighterClips.Get("Death"));
+    }
+}

@@ -1,0 +1,45 @@
+using Bladewarden.Game.Content;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Cli;
+
+/// <summary>Flags that make no sense together, and scene names that do not exist, refused before anything runs.</summary>
+public static class FlagRules
+{
+    /// <summary>Flags --bench accepts besides itself: it always runs headless.</summary>
+    private static readonly string[] BenchCompanions = ["--bench", "--headless"];
+
+    public static bool Check(LaunchOptions options, IReadOnlyList<string> given, out string error)
+    {
+        error = FirstProblem(options, given) ?? "";
+        return error.Length == 0;
+    }
+
+    private static string? FirstProblem(LaunchOptions options, IReadOnlyList<string> given)
+    {
+        if (options.Bench && given.FirstOrDefault(f => !BenchCompanions.Contains(f)) is { } other)
+        {
+            return $"--bench runs the fixed benchmarks and takes no other flags, not {other}";
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            return "--screenshot needs a window; it cannot be combined with --headless";
+        }
+        if (options.SceneGiven && options.Level is not null && options.Scene != LevelChoice.SceneName)
+        {
+            return $"--level starts the {LevelChoice.SceneName} scene; it cannot be combined with --scene {options.Scene}";
+        }
+        if (options.SceneGiven && !KnownScenes().Contains(options.Scene))
+        {
+            return $"unknown scene '{options.Scene}'. Known: {string.Join(", ", KnownScenes())}";
+        }
+        return null;
+    }
+
+    private static List<string> KnownScenes()
+    {
+        var engine = new Engine();
+        SceneCatalog.RegisterAll(engine.Scenes);
+        return [.. engine.Scenes.All.Select(s => s.Name)];
+    }
+}

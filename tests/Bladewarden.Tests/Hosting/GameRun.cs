@@ -1,0 +1,7 @@
+namespace Bladewarden.Tests.Hosting;
+
+/// <summary>How a run of the built game ended: its exit code and what it wrote to each stream.</summary>
+public sealed record GameRun(int ExitCode, string Output, string Errors)
+{
+    public string All => Output + Errors;
+}
