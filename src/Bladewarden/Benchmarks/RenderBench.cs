@@ -46,7 +46,7 @@ public sealed class RenderBench : IBenchScenario
     public void Setup()
     {
         _level = new BenchLevel(1);
-        _level.Run(BenchLevel.FightFrames);
+        _level.RunToFight();
         if (_crowd > 0)
         {
             _level.AddCrowd(_crowd);
