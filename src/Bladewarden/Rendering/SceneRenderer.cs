@@ -77,9 +77,9 @@ public sealed class SceneRenderer : IDisposable
         var view = FrameView.Of(camera, width, height, Quality.CoarseBelowPixels);
         _lighting.Gather(registry, atmosphere, view.Eye, view.Frustum, hasAtmosphere ? atmosphere.FogColor : camera.Background);
         var ground = atmosphere.GroundHeight;
-        _casters.Gather(registry, view.Frustum, ground, view.ShadowFocus(ground), _lighting.SunForward, GroundShadows.MaskSize);
         if (Quality.GroundShadows)
         {
+            _casters.Gather(registry, view.Frustum, ground, view.ShadowFocus(ground), _lighting.SunForward, GroundShadows.MaskSize);
             _shadows.Paint(_casters);
         }
         Collect(registry, view, ground, Quality.GroundShadows && _casters.Count > 0);
