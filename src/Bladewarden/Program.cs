@@ -3,15 +3,16 @@ using Bladewarden.Cli;
 using Bladewarden.Game.Flow;
 using Bladewarden.Hosting;
 
-if (!CommandLine.TryParse(args, out var options, out var error) || !PathFlags.TryPrepare(options, out error))
-{
-    Console.Error.WriteLine(error);
-    return 2;
-}
-if (options.Help)
+var parsed = CommandLine.TryParse(args, out var options, out var error);
+if (parsed && options.Help)
 {
     Console.WriteLine(CommandLine.Help);
     return 0;
+}
+if (!parsed || !PathFlags.TryPrepare(options, out error) || !ReplayLaunch.TryLoad(ref options, out var replay, out error))
+{
+    Console.Error.WriteLine(error);
+    return 2;
 }
 if (options.Bench)
 {
@@ -23,18 +24,19 @@ if (!options.Headless && !DisplayCheck.CanOpenWindow(out var reason))
     return 1;
 }
 var log = new ConsoleLog(quiet: options.Headless);
-var engine = HostFactory.CreateEngine(options, log);
+using var session = GameSession.Start(options, replay, log);
 var exit = 0;
 if (options.Headless)
 {
-    new HeadlessHost(engine, options).Run();
+    HeadlessHost.Run(session);
 }
 else
 {
-    exit = WindowHost.Launch(engine, options, log, host => host.AddScreenPass(new Bladewarden.Ui.UiCanvasPass(engine, host.Painter)));
+    exit = WindowHost.Launch(session, log, host => host.AddScreenPass(new Bladewarden.Ui.UiCanvasPass(session.Engine, host.Painter)));
 }
-if (options.Report && engine.Time.FrameCount > 0)
+exit = Math.Max(exit, session.End());
+if (options.Report && session.Engine.Time.FrameCount > 0)
 {
-    Console.WriteLine(RunReport.ToJson(RunSummary.Of(engine)));
+    Console.WriteLine(RunReport.ToJson(RunSummary.Of(session.Engine), session.Checks));
 }
 return exit;

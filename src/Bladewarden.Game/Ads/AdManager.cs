@@ -1,22 +1,19 @@
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Messaging;
 
 namespace Bladewarden.Game.Ads;
 
 /// <summary>
 /// The ad facade: game code asks it for an ad and it decides which network to try first,
-/// falling back to the other without checking that the other has anything loaded.
+/// falling back to the other without checking that the other has anything loaded. Scene
+/// wiring may call its operations by their content names.
 /// </summary>
 public sealed class AdManager : FirstInstanceKept<AdManager>
 {
-#pragma warning disable IDE1006 // content contract names
-    /// <summary>A full-screen ad was started and the app has not come back from it yet.</summary>
-    public bool isAdShow;
-#pragma warning restore IDE1006
-
     private AdNetworks Networks => Engine.System<AdNetworks>();
 
-#pragma warning disable IDE1006 // operation names are called by name from content
-    public void Interstitial_Mobile_First()
+    [CalledAs("Interstitial_Mobile_First")]
+    public void ShowInterstitialMobileFirst()
     {
         if (Networks.Mobile?.IsLoadedInterstitialAd() == true)
         {
@@ -28,7 +25,8 @@ public sealed class AdManager : FirstInstanceKept<AdManager>
         }
     }
 
-    public void Interstitial_Video_First()
+    [CalledAs("Interstitial_Video_First")]
+    public void ShowInterstitialVideoFirst()
     {
         if (Networks.Video?.IsLoadedVideoAd == true)
         {
@@ -40,7 +38,8 @@ public sealed class AdManager : FirstInstanceKept<AdManager>
         }
     }
 
-    public void RewardedAd_Mobile_First()
+    [CalledAs("RewardedAd_Mobile_First")]
+    public void ShowRewardedMobileFirst()
     {
         if (Networks.Mobile?.IsLoadedRewardedAd() == true)
         {
@@ -52,7 +51,8 @@ public sealed class AdManager : FirstInstanceKept<AdManager>
         }
     }
 
-    public void RewardedAd_Video_First()
+    [CalledAs("RewardedAd_Video_First")]
+    public void ShowRewardedVideoFirst()
     {
         if (Networks.Video?.IsLoadedRewardedVideoAd == true)
         {
@@ -64,16 +64,19 @@ public sealed class AdManager : FirstInstanceKept<AdManager>
         }
     }
 
-    public void Mobile_Show_Banner() => Networks.Mobile?.RequestBannerAd(BannerPosition.Top);
+    [CalledAs("Mobile_Show_Banner")]
+    public void ShowBanner() => Networks.Mobile?.RequestBannerAd(BannerPosition.Top);
 
-    public void Mobile_Hide_Banner() => Networks.Mobile?.DestroyBannerAd();
+    [CalledAs("Mobile_Hide_Banner")]
+    public void HideBanner() => Networks.Mobile?.DestroyBannerAd();
 
-    public void Mobile_OpenAds()
+    /// <summary>An app-open ad, unless one is already up.</summary>
+    [CalledAs("Mobile_OpenAds")]
+    public void ShowAppOpenAd()
     {
         if (Networks.Mobile is { IsShowingAppOpenAd: false } mobile)
         {
             mobile.ShowAppOpenAd();
         }
     }
-#pragma warning restore IDE1006
 }

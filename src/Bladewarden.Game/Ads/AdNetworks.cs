@@ -9,12 +9,11 @@ namespace Bladewarden.Game.Ads;
 /// </summary>
 public sealed class AdNetworks : EngineSystem
 {
+    private bool _menuInterstitialRequested;
+
     public IMobileAdNetwork? Mobile { get; private set; }
 
     public IVideoAdNetwork? Video { get; private set; }
-
-    /// <summary>The menu's interstitial was requested once this run.</summary>
-    public bool MenuInterstitialRequested { get; set; }
 
     public void Register(IMobileAdNetwork mobile) => Mobile ??= mobile;
 
@@ -22,4 +21,12 @@ public sealed class AdNetworks : EngineSystem
 
     /// <summary>Whether either network has a rewarded video ready (the revive offer's test).</summary>
     public bool RewardedVideoReady => (Video?.IsLoadedRewardedVideoAd ?? false) || (Mobile?.IsLoadedRewardedAd() ?? false);
+
+    /// <summary>True only the first time in a run: the menu asks the mobile network for an interstitial once.</summary>
+    public bool ClaimMenuInterstitialRequest()
+    {
+        var first = !_menuInterstitialRequested;
+        _menuInterstitialRequested = true;
+        return first;
+    }
 }

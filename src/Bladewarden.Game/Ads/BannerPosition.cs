@@ -1,5 +1,6 @@
 namespace Bladewarden.Game.Ads;
 
+/// <summary>Where on the screen the mobile network places its banner.</summary>
 public enum BannerPosition
 {
     Top,

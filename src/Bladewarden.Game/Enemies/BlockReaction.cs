@@ -1,6 +1,6 @@
 namespace Bladewarden.Game.Enemies;
 
-/// <summary>The striking enemy's reaction when its strike is blocked; the name is its animation state.</summary>
+/// <summary>The striking enemy's reaction when its strike is blocked; each is a state of its animation (<see cref="ReactionStates"/>).</summary>
 public enum BlockReaction
 {
     Recoil = 0,

@@ -1,8 +1,6 @@
-#pragma warning disable IDE1006 // field and operation names are the content's contract names
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
 using Bladewarden.Platform.Animation;
-using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
 
 namespace Bladewarden.Game.Enemies;
@@ -13,28 +11,32 @@ namespace Bladewarden.Game.Enemies;
 /// </summary>
 public sealed class EnemyHealth : HealthManager
 {
-    public const float DeathDelay = 3f;
-    public const float KnockoutDeathDelay = 5f;
+    /// <summary>The child of a weapon pickup that marks it as something to pick up.</summary>
+    public const string PickupHighlightName = "Particals";
+
+    private const float DeathDelay = 3f;
+    private const float KnockoutDeathDelay = 5f;
 
     private static readonly string[] KnockoutStates = ["KO", "kick_ko", "LastAttack_Death"];
 
-    public string Name = "";
+    /// <summary>The name shown for this enemy, drawn from the registry's names at start.</summary>
+    public string DisplayName { get; private set; } = "";
 
     protected override void OnStarted()
     {
         var names = Engine.Level().Registry?.enemynames;
         if (names is { Count: > 0 })
         {
-            Name = names[Engine.Random.Range(0, names.Count)];
+            DisplayName = names[Engine.Random.Range(0, names.Count)];
         }
         var controller = Engine.Level().Controller;
-        nameTxt = controller?.enemyNameTxt;
-        healthPercentageTxt = controller?.enemyPercentageTxt;
-        healthbar = controller?.enemyfillImg;
+        NameText = controller?.enemyNameTxt;
+        PercentageText = controller?.enemyPercentageTxt;
+        Bar = controller?.enemyfillImg;
         ShowName();
     }
 
-    public override void ApplyDemage(int demage)
+    public override void ApplyDamage(int demage)
     {
         var controller = Engine.Level().Controller;
         if (controller is { DontApplyDemage: true })
@@ -42,8 +44,8 @@ public sealed class EnemyHealth : HealthManager
             return;
         }
         ShowName();
-        base.ApplyDemage(demage);
-        if (health != 0)
+        base.ApplyDamage(demage);
+        if (Health != 0)
         {
             return;
         }
@@ -60,22 +62,16 @@ public sealed class EnemyHealth : HealthManager
         LeaveWeapon();
     }
 
-    /// <summary>Spawns the template at the weapon's place and hides the weapon.</summary>
-    public void InstantiateWeaponDummy(Template template, SceneObject weapon)
-    {
-        Engine.Spawn(template, weapon.Position, weapon.Rotation);
-        weapon.SetActive(false);
-    }
-
     private void Die()
     {
-        var brain = GetBehaviour<EnemyAI_2>();
+        var brain = GetBehaviour<EnemyBrain>();
         if (brain is not null)
         {
             brain.Enabled = false;
         }
-        if (brain is not null && InKnockout(brain.stateInfo))
+        if (brain is not null && StateNames.IsAny(brain.State, KnockoutStates))
         {
+            // Already in a knock-out or a finisher's death: no second death, and the body no longer blocks.
             Object.Destroy(KnockoutDeathDelay);
             Object.Tag = GameNames.Tags.Died;
             if (GetBehaviour<CapsuleCollider>() is { } capsule)
@@ -93,10 +89,10 @@ public sealed class EnemyHealth : HealthManager
     private void LeaveWeapon()
     {
         var settings = GetBehaviour<EnemySettings>();
-        var weapon = settings?.enemyWeapon;
+        var weapon = settings?.Weapon;
         var templates = Engine.Level().Registry?.weapons;
         // Only a weapon still in the hand is left: hitting the body again leaves no second one.
-        if (settings is not { InstantiateWeapon: true } || weapon is not { ActiveSelf: true } || templates is null)
+        if (settings is not { Design.LeavesWeapon: true } || weapon is not { ActiveSelf: true } || templates is null)
         {
             return;
         }
@@ -105,30 +101,18 @@ public sealed class EnemyHealth : HealthManager
             if (template.Name == weapon.Name)
             {
                 var copy = Engine.Spawn(template, weapon.Position, weapon.Rotation);
-                copy.FindDescendant("Particals")?.SetActive(true);
+                copy.FindDescendant(PickupHighlightName)?.SetActive(true);
                 weapon.SetActive(false);
                 return;
             }
         }
     }
 
-    private static bool InKnockout(in AnimationStateInfo state)
-    {
-        foreach (var name in KnockoutStates)
-        {
-            if (state.IsName(name))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     private void ShowName()
     {
-        if (nameTxt is not null)
+        if (NameText is not null)
         {
-            nameTxt.Text = Name;
+            NameText.Text = DisplayName;
         }
     }
 

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // field names are the content's contract names
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 
@@ -10,24 +9,36 @@ namespace Bladewarden.Game.Enemies;
 /// </summary>
 public sealed class EnemyHit
 {
-    public HitPosition hitPosition;
-    public Template? hitParticales;
-    public Template? blockParticales;
-    public AudioClip? hitSound;
-    public AudioClip? hurtSound;
-    public AudioClip? blockSound;
-    public AudioClip? femaleHurtSound;
-    public HitReactions hitReactions;
-    public BlockReaction blockReaction;
-
-    /// <summary>Kept with the asset; nothing reads it.</summary>
-    public float force;
-
-    public bool canBlock;
-    public int demage;
-
     /// <summary>The asset's name, for logs.</summary>
-    public string name = "EnemyHit";
+    public string Name { get; init; } = "EnemyHit";
 
-    public override string ToString() => name;
+    public StrikeLimb Limb { get; init; }
+
+    /// <summary>Spawned at the impact point when the strike lands.</summary>
+    public Template? HitEffect { get; init; }
+
+    /// <summary>Spawned at the impact point when the strike is blocked.</summary>
+    public Template? BlockEffect { get; init; }
+
+    public AudioClip? HitSound { get; init; }
+
+    /// <summary>The pain sound of a male player.</summary>
+    public AudioClip? HurtSound { get; init; }
+
+    /// <summary>The pain sound of a female player.</summary>
+    public AudioClip? FemaleHurtSound { get; init; }
+
+    public AudioClip? BlockSound { get; init; }
+
+    public HitReaction PlayerReaction { get; init; }
+
+    public BlockReaction BlockReaction { get; init; }
+
+    /// <summary>Whether the player's block stops this strike.</summary>
+    public bool CanBlock { get; init; }
+
+    /// <summary>Health points the strike takes from the player when it lands.</summary>
+    public int Damage { get; init; }
+
+    public override string ToString() => Name;
 }

@@ -1,10 +1,10 @@
-#pragma warning disable IDE1006 // field and operation names are the content's contract names
 using System.Collections;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Messaging;
 
 namespace Bladewarden.Game.Enemies;
 
@@ -14,190 +14,179 @@ namespace Bladewarden.Game.Enemies;
 /// </summary>
 public sealed class EnemySettings : Behaviour
 {
-    public enum EnemyType
-    {
-        Unarmed = 0,
-        Sword = 1,
-        Bunt = 2,
-        Torch = 3,
-        Mutant = 4,
-        Boss = 5,
-        Hammer = 6,
-        Axe = 7,
-        CityGurad = 8,
-    }
+    /// <summary>The delayed call that arms the held weapon's damage setter.</summary>
+    public const string WeaponDamageCall = "SetDemage";
 
-    public enum TargetType
-    {
-        Automatic = 0,
-        Player = 1,
-        Horse = 2,
-    }
+    /// <summary>The child of a weapon model where its strike effects show.</summary>
+    public const string EffectPointName = "ParticalPosition";
 
     private const float WeaponDelay = 0.1f;
     private const float DamageDelay = 0.3f;
 
-    public EnemyType enemyType = EnemyType.Unarmed;
-    public TargetType targetType = TargetType.Automatic;
-    public SceneObject? target;
-    public SceneObject? ParitcalPosition;
-    public bool useShuriken;
-    public int minShuriken;
-    public int maxShuriken;
-    public bool useBlock;
-    public int minBlock = 2;
-    public int maxBlock = 5;
-    public bool useBlockOnAttackNumber;
-    public int AttackNumber;
-    public bool enemyAttack_Blocked;
-    public float attackingDistance;
-    public int MinWalkback = 1;
-    public int MaxWalkback = 5;
-    public SceneObject? enemyWeapon;
-    public bool usePartical_Shuriken;
-    public IRider? rider;
-    public AnimationController? animator;
-    public float attack1_Speed = 1f;
-    public float attack2_Speed = 1f;
-    public float attack3_Speed = 1f;
-    public int attack1Speed = AnimationHash.Of("Attack1_Speed");
-    public int attack2Speed = AnimationHash.Of("Attack2_Speed");
-    public int attack3Speed = AnimationHash.Of("Attack3_Speed");
-    public float walkSpeed = 2f;
-    public bool InstantiateWeapon = true;
+    private static readonly int FirstStrikeSpeedParameter = AnimationHash.Of("Attack1_Speed");
+    private static readonly int SecondStrikeSpeedParameter = AnimationHash.Of("Attack2_Speed");
+    private static readonly int ThirdStrikeSpeedParameter = AnimationHash.Of("Attack3_Speed");
 
+    private IRider? _rider;
     private SceneObject? _riderObject;
 
+    public EnemyDesign Design { get; private set; } = EnemyDesign.Default;
+
+    public EnemyKind Kind => Design.Kind;
+
+    /// <summary>At or below this distance to the target the enemy stops and attacks; set for its kind at start.</summary>
+    public float Reach { get; private set; }
+
+    /// <summary>What the enemy walks to, faces and attacks.</summary>
+    public SceneObject? Target { get; private set; }
+
+    /// <summary>The weapon now in the enemy's hand.</summary>
+    public SceneObject? Weapon { get; private set; }
+
+    /// <summary>Where the held weapon's strike effects show (its "ParticalPosition" child).</summary>
+    public SceneObject? EffectPoint { get; private set; }
+
     private AnimationStateMachine? Machine => GetBehaviour<AnimationStateMachine>();
+
+    /// <summary>Takes the designer's values; called by the scene builder before the enemy starts.</summary>
+    public void Wire(EnemyDesign design)
+    {
+        Design = design;
+        Reach = design.Reach;
+        Target = design.Target;
+    }
 
     protected override void OnStarted()
     {
         var registry = Engine.Level().Registry;
-        switch (enemyType)
+        switch (Kind)
         {
-            case EnemyType.Unarmed:
+            case EnemyKind.Unarmed:
                 Dress(1.2f, registry?.UnarmedAnimator);
-                GetBehaviourInChildren<RightHandWeapons>(includeInactive: true)?.Object.SetActive(false);
+                GetBehaviourInChildren<RightHandWeaponHolder>(includeInactive: true)?.Object.SetActive(false);
                 break;
-            case EnemyType.Sword:
-                Dress(attackingDistance, animator, GameNames.Weapons.Sword, speeds: true);
+            case EnemyKind.Sword:
+                Dress(Reach, Design.Animation, GameNames.Weapons.Sword, speeds: true);
                 break;
-            case EnemyType.Bunt:
+            case EnemyKind.Staff:
                 Dress(1.5f, registry?.BuntAnimator, GameNames.Weapons.Staff);
                 break;
-            case EnemyType.Torch:
+            case EnemyKind.Torch:
                 Dress(1.5f, registry?.BuntAnimator, GameNames.Weapons.Torch);
                 break;
-            case EnemyType.Mutant:
+            case EnemyKind.Mutant:
                 Dress(2f, registry?.MutantAnimator);
                 break;
-            case EnemyType.Boss:
+            case EnemyKind.Boss:
                 Dress(2f, registry?.UnarmedAnimator);
                 break;
-            case EnemyType.Hammer:
+            case EnemyKind.Hammer:
                 Dress(1.5f, registry?.SwordAnimator, GameNames.Weapons.Hammer, speeds: true);
                 break;
-            case EnemyType.CityGurad:
-                Dress(2f, animator, GameNames.Weapons.CityGuard, speeds: true);
+            case EnemyKind.CityGuard:
+                Dress(2f, Design.Animation, GameNames.Weapons.CityGuard, speeds: true);
                 break;
             default:
                 break;
         }
-        CallAfter(nameof(SetDemage), DamageDelay);
+        CallAfter(WeaponDamageCall, DamageDelay);
     }
 
     protected override void OnFrame()
     {
         if (Engine.Level().Controller is { isGame: true })
         {
-            SelectTarget();
+            ChooseTarget();
         }
     }
 
-    public IEnumerator WeaponSelectWithDelay(string weapon)
+    /// <summary>Switches on the damage setter of the right-hand weapon, when it has one.</summary>
+    [CalledAs(WeaponDamageCall)]
+    public void ArmWeaponDamage()
     {
-        yield return WaitSeconds(WeaponDelay);
-        WeaponSelect(weapon);
+        if (GetBehaviour<MeleeManager>()?.RightWeapon?.GetBehaviour<ContactDamage>() is { } setter)
+        {
+            setter.Enabled = true;
+        }
     }
 
-    public void WeaponSelect(string ActiveWeapon)
+    private IEnumerator SelectWeaponSoon(string name)
     {
-        var holder = GetBehaviourInChildren<RightHandWeapons>(includeInactive: true)?.Object;
-        var named = holder?.Find(ActiveWeapon);
+        yield return WaitSeconds(WeaponDelay);
+        SelectWeapon(name);
+    }
+
+    // Shows the holder's child of that name with its weapon in the hand, and hides the other weapons.
+    private void SelectWeapon(string name)
+    {
+        var holder = GetBehaviourInChildren<RightHandWeaponHolder>(includeInactive: true)?.Object;
+        var named = holder?.Find(name);
         if (holder is null || named is null)
         {
             return;
         }
         if (named.ChildCount > 0)
         {
-            enemyWeapon = named.GetChild(0);
-            enemyWeapon.SetActive(true);
-            var weapon = enemyWeapon.GetBehaviour<MeleeWeapon>();
-            if (weapon is not null)
+            var weapon = named.GetChild(0);
+            Weapon = weapon;
+            weapon.SetActive(true);
+            if (weapon.GetBehaviour<MeleeWeapon>() is { } melee)
             {
-                GetBehaviour<MeleeManager>()?.SetWeapon(WeaponHand.Right, weapon);
+                GetBehaviour<MeleeManager>()?.SetWeapon(WeaponHand.Right, melee);
             }
-            ParitcalPosition = enemyWeapon.Find("ParticalPosition") ?? ParitcalPosition;
+            EffectPoint = weapon.Find(EffectPointName) ?? EffectPoint;
         }
         foreach (var child in holder.Children)
         {
-            if (child.Name != ActiveWeapon)
+            if (child.Name != name)
             {
                 child.SetActive(false);
             }
         }
     }
 
-    public void SetAttacks_Speed()
+    private void SetStrikeSpeeds()
     {
         var machine = Machine;
-        machine?.SetFloat(attack1Speed, attack1_Speed);
-        machine?.SetFloat(attack2Speed, attack2_Speed);
-        machine?.SetFloat(attack3Speed, attack3_Speed);
+        machine?.SetFloat(FirstStrikeSpeedParameter, Design.FirstStrikeSpeed);
+        machine?.SetFloat(SecondStrikeSpeedParameter, Design.SecondStrikeSpeed);
+        machine?.SetFloat(ThirdStrikeSpeedParameter, Design.ThirdStrikeSpeed);
     }
 
-    /// <summary>Switches on the damage setter of the right-hand weapon, when it has one.</summary>
-    public void SetDemage()
-    {
-        if (GetBehaviour<MeleeManager>()?.RightWeapon?.GetBehaviour<SetDamege>() is { } setter)
-        {
-            setter.Enabled = true;
-        }
-    }
-
-    public void SelectTarget()
+    // The player's horse while he rides, else the player; a scene-given target is kept.
+    private void ChooseTarget()
     {
         var controller = Engine.Level().Controller;
         if (controller is null)
         {
             return;
         }
-        if (rider is null || _riderObject is null || _riderObject.IsDestroyed)
+        if (_rider is null || _riderObject is null || _riderObject.IsDestroyed)
         {
             _riderObject = controller.player;
-            rider = _riderObject?.GetBehaviour<IRider>();
+            _rider = _riderObject?.GetBehaviour<IRider>();
         }
-        if (targetType != TargetType.Automatic)
+        if (Design.TargetChoice != TargetChoice.Automatic)
         {
             return;
         }
-        target = rider is { isRiding: true } ? controller.horse : controller.player;
+        Target = _rider is { isRiding: true } ? controller.horse : controller.player;
     }
 
     private void Dress(float reach, AnimationController? controller, string? weapon = null, bool speeds = false)
     {
-        attackingDistance = reach;
+        Reach = reach;
         if (controller is not null && Machine is { } machine)
         {
             machine.Controller = controller;
         }
         if (weapon is not null)
         {
-            StartRoutine(WeaponSelectWithDelay(weapon));
+            StartRoutine(SelectWeaponSoon(weapon));
         }
         if (speeds)
         {
-            SetAttacks_Speed();
+            SetStrikeSpeeds();
         }
     }
 }

@@ -14,6 +14,9 @@ public static class Shove
     /// <summary>Velocity lost per second by a pushed body, so a shove slides to a stop.</summary>
     public const float FighterDrag = 1.5f;
 
+    /// <summary>The strength of the fight's pushes, as impulse or as force per frame.</summary>
+    public const float Strength = 100f;
+
     /// <summary>
     /// An instant push: through the fighter's physics body when it has one, else through its
     /// mover's velocity (the player walks by his mover, which already applies gravity).
@@ -39,6 +42,7 @@ public static class Shove
             b.Drag = FighterDrag;
         });
 
+    /// <summary>Takes the push's body away again, unless the fighter is gone.</summary>
     public static void RemoveBody(PhysicsBody body)
     {
         if (!body.Object.IsDestroyed)

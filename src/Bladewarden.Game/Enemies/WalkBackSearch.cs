@@ -34,8 +34,8 @@ public static class WalkBackSearch
         return false;
     }
 
-    /// <summary>The candidate that follows failed trial number <paramref name="failed"/> (from 1).</summary>
-    public static Vector3 After(int failed, Vector3 position, Vector3 forward, Vector3 right, IRandomSource random)
+    // The candidate that follows failed trial number `failed` (from 1).
+    private static Vector3 After(int failed, Vector3 position, Vector3 forward, Vector3 right, IRandomSource random)
     {
         if (failed >= MaxTrials - 1)
         {

@@ -37,9 +37,9 @@ public static class CharacterCatalog
             _attack = c["attack"].Number(0, 100),
             _demage = c["damage"].Number(0, 100),
             _defence = c["defence"].Number(0, 100),
-            combo = Enum.TryParse<Combos>(combo, ignoreCase: false, out var style) && Enum.IsDefined(style)
+            combo = Enum.TryParse<ComboStyle>(combo, ignoreCase: false, out var style) && Enum.IsDefined(style)
                 ? style
-                : throw comboNode.Fail($"is not a combo style (\"{combo}\"); use one of {string.Join(", ", Enum.GetNames<Combos>())}"),
+                : throw comboNode.Fail($"is not a combo style (\"{combo}\"); use one of {string.Join(", ", Enum.GetNames<ComboStyle>())}"),
         };
     }
 }

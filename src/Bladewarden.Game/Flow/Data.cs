@@ -20,5 +20,5 @@ public sealed class Data
     /// <summary>Object name of the character's display model; also the key of its purchase.</summary>
     public string modelName = "";
 
-    public Combos combo;
+    public ComboStyle combo;
 }

@@ -37,7 +37,7 @@ public sealed partial class GameManager
         if (isadshow)
         {
             isadshow = false;
-            AdManager.Of(Engine)?.Interstitial_Video_First();
+            AdManager.Of(Engine)?.ShowInterstitialVideoFirst();
         }
         levelcomplete = true;
         isGame = false;

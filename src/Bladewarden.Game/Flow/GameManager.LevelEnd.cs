@@ -42,11 +42,11 @@ public sealed partial class GameManager
     public void LevelComplete()
     {
         var ads = AdManager.Of(Engine);
-        ads?.Mobile_Hide_Banner();
+        ads?.HideBanner();
         if (isadshow)
         {
             isadshow = false;
-            ads?.Interstitial_Video_First();
+            ads?.ShowInterstitialVideoFirst();
         }
         victory = true;
         levelcomplete = true;
@@ -73,7 +73,7 @@ public sealed partial class GameManager
         Engine.Prefs.SetInt((Engine.Session().StoryMode ? GameNames.Prefs.StoryUnlockPrefix : GameNames.Prefs.LevelUnlockPrefix) + level, 1);
     }
 
-    private int PlayerHealthLeft => player?.GetBehaviour<Player.PlayerHealth>()?.health ?? 0;
+    private int PlayerHealthLeft => player?.GetBehaviour<Player.PlayerHealth>()?.Health ?? 0;
 
     private int ShowStars(int health, int three, int two)
     {

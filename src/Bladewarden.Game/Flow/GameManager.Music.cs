@@ -12,7 +12,7 @@ public sealed partial class GameManager
     /// <summary>The music playing now: the menu's when it plays on, else the level's own.</summary>
     public AudioSource? Music => MenuMusic is { IsPlaying: true } menu ? menu : BGMusic;
 
-    private AudioSource? MenuMusic => SoundManager.Of(Engine)?.backgroundMusic_audioSoruce;
+    private AudioSource? MenuMusic => SoundManager.Of(Engine)?.BackgroundMusic;
 
     /// <summary>Sets the music volume of both the level's loop and the menu's, whichever plays.</summary>
     public void SetMusicVolume(float volume)

@@ -26,7 +26,7 @@ public sealed partial class GameManager
         }
         introductionPanel?.SetActive(false);
         isGame = true;
-        AdManager.Of(Engine)?.Mobile_Show_Banner();
+        AdManager.Of(Engine)?.ShowBanner();
     }
 
     public void GamePlayPanel(int code)
@@ -35,7 +35,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        AdManager.Of(Engine)?.Interstitial_Mobile_First();
+        AdManager.Of(Engine)?.ShowInterstitialMobileFirst();
         audioSource?.Play();
         gamePlayPanel?.SetActive(false);
         pausePanel?.SetActive(true);
@@ -94,7 +94,7 @@ public sealed partial class GameManager
         var input = Engine.Tags.First(GameNames.Tags.Player)?.GetBehaviour<PlayerCombatInput>();
         if (input is not null)
         {
-            input.sensitivity = value;
+            input.LookSensitivity = value;
         }
     }
 
@@ -125,7 +125,7 @@ public sealed partial class GameManager
         audioSource?.Play();
         if (code is 1 or 2)
         {
-            AdManager.Of(Engine)?.Interstitial_Mobile_First();
+            AdManager.Of(Engine)?.ShowInterstitialMobileFirst();
             StartRoutine(LoadScene(levelFailedPanel, code == 1 ? MainMenuBuildIndex : Engine.Scenes.ActiveIndex));
         }
     }
@@ -135,7 +135,7 @@ public sealed partial class GameManager
 
     private void LeaveTo(int buildIndex)
     {
-        AdManager.Of(Engine)?.Interstitial_Mobile_First();
+        AdManager.Of(Engine)?.ShowInterstitialMobileFirst();
         Time.Scale = 1f;
         StartRoutine(LoadScene(pausePanel, buildIndex));
         DisableEnemies();

@@ -65,7 +65,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        AdManager.Of(Engine)?.Interstitial_Mobile_First();
+        AdManager.Of(Engine)?.ShowInterstitialMobileFirst();
         if (code == 3)
         {
             Engine.Session().ReturnPanel = Engine.Session().StoryMode ? GameNames.Panels.StoryLevels : GameNames.Panels.CharacterSelection;
@@ -76,7 +76,7 @@ public sealed partial class GameManager
     public void TwoXBtn()
     {
         CoinReward = true;
-        AdManager.Of(Engine)?.RewardedAd_Video_First();
+        AdManager.Of(Engine)?.ShowRewardedVideoFirst();
     }
 
     public void ShowRewardPanel()
@@ -114,8 +114,8 @@ public sealed partial class GameManager
         isGame = true;
         if (player?.GetBehaviour<Player.PlayerHealth>() is { } health)
         {
-            health.health = Math.Clamp(health.health + RevivedHealth, 0, Player.HealthManager.MaxHealth);
-            health.ApplyDemage(0);
+            health.Health = Math.Clamp(health.Health + RevivedHealth, 0, Player.HealthManager.MaxHealth);
+            health.ApplyDamage(0);
         }
         if (rewardedVideoPanel is { ChildCount: > 0 } panel)
         {

@@ -16,38 +16,38 @@ public sealed partial class GameManager
     public void Use_Sword()
     {
         Engine.Log.Info(WeaponsLogLine);
-        SetKind(PlayerType.Sword);
+        SetKind(WeaponKind.Sword);
         var registry = Engine.Level().Registry;
-        SetAnimation(Engine.Prefs.GetInt(GameNames.Prefs.SelectedCharacter) != 0 ? registry?.playerSwordAnimator : PlayerInfo?.swordAnimator);
+        SetAnimation(Engine.Prefs.GetInt(GameNames.Prefs.SelectedCharacter) != 0 ? registry?.playerSwordAnimator : PlayerInfo?.OwnSwordSet);
     }
 
-    public void UseHammar() => ShowKind(PlayerType.Hammer, GameNames.Weapons.Hammer, Engine.Level().Registry?.playerSwordAnimator);
+    public void UseHammar() => ShowKind(WeaponKind.Hammer, GameNames.Weapons.Hammer, Engine.Level().Registry?.playerSwordAnimator);
 
-    public void UseAxe() => ShowKind(PlayerType.Axe, GameNames.Weapons.Axe, Engine.Level().Registry?.playerSwordAnimator);
+    public void UseAxe() => ShowKind(WeaponKind.Axe, GameNames.Weapons.Axe, Engine.Level().Registry?.playerSwordAnimator);
 
     public void Unarmed()
     {
-        SetKind(PlayerType.Unarmed);
+        SetKind(WeaponKind.Unarmed);
         SetAnimation(Engine.Level().Registry?.playerUnarmedAnimator);
         MakePlayerWeaponsDisable();
     }
 
     public void UseBunt()
     {
-        ShowKind(PlayerType.Bunt, GameNames.Weapons.Staff, null);
-        var model = Holder<RightHandWeapons>()?.Find(GameNames.Weapons.Staff) is { } group && PlayerInfo is { } info && info.weaponIndex < group.ChildCount
-            ? group.GetChild(info.weaponIndex)
+        ShowKind(WeaponKind.Staff, GameNames.Weapons.Staff, null);
+        var model = Holder<RightHandWeaponHolder>()?.Find(GameNames.Weapons.Staff) is { } group && PlayerInfo is { } info && info.ModelIndex < group.ChildCount
+            ? group.GetChild(info.ModelIndex)
             : null;
         if (Engine.Level().PlayerInput is { } input && model is { ChildCount: > 0 })
         {
-            input.ParticalPostion = model.GetChild(0);
+            input.EffectPoint = model.GetChild(0);
         }
     }
 
     public void UseTorch()
     {
         var keep = Engine.Prefs.GetInt(GameNames.Prefs.SelectedCharacter) == 0;
-        ShowKind(PlayerType.Torch, GameNames.Weapons.Torch, keep ? null : Engine.Level().Registry?.BuntAnimator);
+        ShowKind(WeaponKind.Torch, GameNames.Weapons.Torch, keep ? null : Engine.Level().Registry?.BuntAnimator);
     }
 
     public void Equip()
@@ -71,19 +71,19 @@ public sealed partial class GameManager
 
     public void MakePlayerWeaponsDisable()
     {
-        ClearModels(Holder<RightHandWeapons>());
-        ClearModels(Holder<DummyWeapons>());
+        ClearModels(Holder<RightHandWeaponHolder>());
+        ClearModels(Holder<BackWeaponHolder>());
     }
 
     public void EnableWeapons(string parentName)
     {
-        if (PlayerInfo is { isWeaponActive: true })
+        if (PlayerInfo is { ShowsWeaponInHand: true })
         {
-            EnableOrignalWeapons(Holder<RightHandWeapons>()?.Find(parentName));
+            EnableOrignalWeapons(Holder<RightHandWeaponHolder>()?.Find(parentName));
         }
         else
         {
-            EnableDummyWeapons(Holder<DummyWeapons>()?.Find(parentName));
+            EnableDummyWeapons(Holder<BackWeaponHolder>()?.Find(parentName));
         }
     }
 
@@ -119,9 +119,9 @@ public sealed partial class GameManager
     {
     }
 
-    private Player.Player? PlayerInfo => player?.GetBehaviour<Player.Player>();
+    private PlayerLoadout? PlayerInfo => player?.GetBehaviour<PlayerLoadout>();
 
-    private void ShowKind(PlayerType kind, string group, AnimationController? animation)
+    private void ShowKind(WeaponKind kind, string group, AnimationController? animation)
     {
         SetKind(kind);
         SetAnimation(animation);
@@ -129,11 +129,11 @@ public sealed partial class GameManager
         EnableWeapons(group);
     }
 
-    private void SetKind(PlayerType kind)
+    private void SetKind(WeaponKind kind)
     {
         if (PlayerInfo is { } info)
         {
-            info.playerType = kind;
+            info.Kind = kind;
         }
     }
 
@@ -149,7 +149,7 @@ public sealed partial class GameManager
 
     private void ShowModel(SceneObject? group)
     {
-        var i = PlayerInfo?.weaponIndex ?? 0;
+        var i = PlayerInfo?.ModelIndex ?? 0;
         if (group is not null && i >= 0 && i < group.ChildCount)
         {
             group.GetChild(i).SetActive(true);

@@ -48,7 +48,7 @@ public sealed class Loading : Behaviour
         {
             pending.AllowActivation = true;
         }
-        else if (active == GameNames.Scenes.MainMenu && Engine.System<Menu.MenuContext>().Menu?.asyncOperation is { } chosen)
+        else if (active == GameNames.Scenes.MainMenu && Engine.System<Menu.MenuContext>().Menu?.PendingLevelLoad is { } chosen)
         {
             chosen.AllowActivation = true;
         }

@@ -26,7 +26,7 @@ public sealed record RunSummary(
             Story: inLevel && engine.Session().StoryMode,
             Outcome: inLevel ? controller!.Outcome : "none",
             Stars: inLevel ? controller!.starsAwarded : 0,
-            Health: inLevel ? controller!.player?.GetBehaviour<Player.PlayerHealth>()?.health ?? 0 : 0,
+            Health: inLevel ? controller!.player?.GetBehaviour<Player.PlayerHealth>()?.Health ?? 0 : 0,
             Wave: inLevel ? controller!.wave : 0,
             Frames: engine.Time.FrameCount,
             Cash: engine.Prefs.GetInt("Cash"),

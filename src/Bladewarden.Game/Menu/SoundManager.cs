@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // field names are the content's contract names
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 
@@ -10,8 +9,20 @@ namespace Bladewarden.Game.Menu;
 /// </summary>
 public sealed class SoundManager : FirstInstanceKept<SoundManager>
 {
-    public AudioSource? backgroundMusic_audioSoruce;
-    public AudioSource? buttonClick_audioSoruce;
+    private AudioSource? _buttonClick;
 
-    public void PlayButtonClick() => buttonClick_audioSoruce?.Play();
+    /// <summary>The music of the menu, which plays on into the levels; a lost level stops it.</summary>
+    public AudioSource? BackgroundMusic { get; private set; }
+
+    /// <summary>Hands the manager its two sources; the scene calls it before the manager is created.</summary>
+    public void Wire(AudioSource buttonClick, AudioSource backgroundMusic)
+    {
+        _buttonClick = buttonClick;
+        BackgroundMusic = backgroundMusic;
+    }
+
+    public void PlayButtonClick() => _buttonClick?.Play();
+
+    /// <summary>The click of every menu button; nothing when the run has no sound manager (a level started straight).</summary>
+    public static void Click(Engine engine) => Of(engine)?.PlayButtonClick();
 }

@@ -1,126 +1,128 @@
-#pragma warning disable IDE1006 // field and operation names are the content's contract names
 using System.Numerics;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Messaging;
 
 namespace Bladewarden.Game.Player;
 
 /// <summary>Moves the carried weapon between the hand and the back; the first draw equips it through the collect step.</summary>
 public sealed class EquipController : Behaviour
 {
-    public bool isWeaponActive;
-    public SceneObject? orignalWeaponPoint;
-    public SceneObject? dummyWeaponPoint;
-    public SceneObject? weapon;
-    public bool hasLefthandweapon;
-    public SceneObject? leftHandOrignalWeaponPoint;
-    public SceneObject? leftHandDummyWeaponPoint;
-    public SceneObject? leftHandWeapon;
+    public const string EffectPointName = "ParticalPosition";
 
-    private bool _firstTime;
+    private EquipSetup _setup = new(null, null);
+
+    /// <summary>The carried weapon is in the hand.</summary>
+    public bool IsDrawn { get; private set; }
+
+    /// <summary>The carried weapon: the one wired at start, then the last one collected.</summary>
+    public SceneObject? Weapon { get; private set; }
 
     /// <summary>The weapon has been equipped through the collect step once.</summary>
-    public bool firstTime => _firstTime;
+    public bool CollectedOnce { get; private set; }
+
+    public SceneObject? HandSocket => _setup.HandSocket;
+
+    public SceneObject? BackSocket => _setup.BackSocket;
+
+    public void Wire(EquipSetup setup)
+    {
+        _setup = setup;
+        Weapon = setup.Weapon;
+    }
 
     protected override void OnCreated()
     {
         if (GetBehaviour<WeaponCollector>() is { } collector)
         {
-            collector.Equipped += (_, melee, _) => KeepRefernceToWeapon(melee.Object);
+            collector.Equipped += (_, melee, _) => TakeWeapon(melee.Object);
         }
     }
 
-    public void EquipDummy()
+    /// <summary>Puts the drawn weapon on the back, or draws the sheathed one (the first time through the collect step).</summary>
+    [CalledAs("EquipDummy")]
+    public void DrawOrSheathe()
     {
-        if (isWeaponActive)
+        if (IsDrawn)
         {
-            PutAt(weapon, dummyWeaponPoint);
+            PutAt(Weapon, _setup.BackSocket);
             Strafe(false);
-            isWeaponActive = false;
-            if (hasLefthandweapon)
-            {
-                PutAt(leftHandWeapon, leftHandDummyWeaponPoint);
-            }
+            IsDrawn = false;
+            PutAt(_setup.LeftHandWeapon, _setup.LeftBackSocket);
             return;
         }
-        if (_firstTime)
+        if (CollectedOnce)
         {
-            PutAt(weapon, orignalWeaponPoint);
+            PutAt(Weapon, _setup.HandSocket);
         }
         else
         {
-            _firstTime = true;
-            var item = weapon?.GetBehaviour<CollectableWeapon>() ?? GetCollectableBelow();
+            CollectedOnce = true;
+            var item = Weapon?.GetBehaviour<CollectableWeapon>() ?? Weapon?.GetBehaviourInChildren<CollectableWeapon>(includeInactive: true);
             if (item is not null)
             {
                 GetBehaviour<WeaponCollector>()?.Collect(item);
             }
-            SetDemage();
+            EnableContactDamage();
         }
-        if (hasLefthandweapon)
-        {
-            PutAt(leftHandWeapon, leftHandOrignalWeaponPoint);
-        }
+        PutAt(_setup.LeftHandWeapon, _setup.LeftHandSocket);
         if (Engine.Level().Controller is { isGame: true })
         {
             Strafe(true);
         }
-        isWeaponActive = true;
+        IsDrawn = true;
     }
 
-    public void EquipOnAttack()
+    [CalledAs("EquipOnAttack")]
+    public void DrawForAttack()
     {
-        PutAt(weapon, orignalWeaponPoint);
-        isWeaponActive = true;
+        PutAt(Weapon, _setup.HandSocket);
+        IsDrawn = true;
         Strafe(true);
         if (Engine.Level().Controller is { } controller)
         {
             controller.executeOnceEquipWeapon = false;
         }
-        if (hasLefthandweapon)
+        PutAt(_setup.LeftHandWeapon, _setup.LeftHandSocket);
+    }
+
+    [CalledAs("EquipOnMounting")]
+    public void DrawForMounting()
+    {
+        if (!IsDrawn)
         {
-            PutAt(leftHandWeapon, leftHandOrignalWeaponPoint);
+            DrawForAttack();
         }
     }
 
-    public void EquipOnMounting()
+    /// <summary>A collected weapon in the right hand becomes the carried one, drawn, with its effect point and contact damage.</summary>
+    [CalledAs("KeepRefernceToWeapon")]
+    public void TakeWeapon(SceneObject taken)
     {
-        if (!isWeaponActive)
-        {
-            EquipOnAttack();
-        }
-    }
-
-    public void KeepRefernceToWeapon(SceneObject taken)
-    {
-        weapon = taken;
-        isWeaponActive = true;
+        Weapon = taken;
+        IsDrawn = true;
         Strafe(true);
         if (Engine.Level().PlayerInput is { } input)
         {
-            input.ParticalPostion = taken.FindDescendant("ParticalPosition");
+            input.EffectPoint = taken.FindDescendant(EffectPointName);
         }
-        SetDemage();
+        EnableContactDamage();
     }
 
-    public void SetDemage()
+    /// <summary>Switches on the carried weapon's contact damage.</summary>
+    [CalledAs("SetDemage")]
+    public void EnableContactDamage()
     {
-        if (weapon?.GetBehaviourInChildren<SetDamege>(includeInactive: true) is { } damage)
+        if (Weapon?.GetBehaviourInChildren<ContactDamage>(includeInactive: true) is { } damage)
         {
             damage.Enabled = true;
         }
     }
 
-    /// <summary>Scene wiring only; nothing to do.</summary>
-    public void DeactiveOnTimeOrDistance()
-    {
-    }
-
-    private CollectableWeapon? GetCollectableBelow() => weapon?.GetBehaviourInChildren<CollectableWeapon>(includeInactive: true);
-
     private void Strafe(bool on) => GetBehaviour<PlayerMover>()?.SetStrafing(on);
 
+    // Into the socket, at its origin and turned as it is; nothing without either.
     private static void PutAt(SceneObject? item, SceneObject? socket)
     {
         if (item is null || socket is null)

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // field and operation names are the content's contract names
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Ui;
 
@@ -12,24 +11,32 @@ public class HealthManager : Behaviour
 {
     public const int MaxHealth = 100;
 
-    public int health = MaxHealth;
-    public UiImage? healthbar;
-    public UiText? healthPercentageTxt;
-    public UiText? nameTxt;
-    public int otherToThis_MountDemage;
-    public int otherToThis_unMountDeamge;
+    /// <summary>Current health; a revive raises it directly.</summary>
+    public int Health { get; set; } = MaxHealth;
+
+    public UiImage? Bar { get; protected set; }
+
+    public UiText? PercentageText { get; protected set; }
+
+    public UiText? NameText { get; protected set; }
+
+    /// <summary>What a weapon contact takes from this fighter while the player rides.</summary>
+    public int MountedContactDamage { get; set; }
+
+    /// <summary>What a weapon contact takes from this fighter while the player is on foot; also the player's sword damage to an enemy.</summary>
+    public int OnFootContactDamage { get; set; }
 
     /// <summary>Lowers health (clamped to 0..100; a fighter at 0 stays at 0) and refreshes the bar and percentage.</summary>
-    public virtual void ApplyDemage(int demage)
+    public virtual void ApplyDamage(int damage)
     {
-        if (health > 0)
+        if (Health > 0)
         {
-            health = Math.Clamp(health - demage, 0, MaxHealth);
+            Health = Math.Clamp(Health - damage, 0, MaxHealth);
         }
-        if (healthbar is not null)
+        if (Bar is not null)
         {
-            healthbar.FillAmount = health / (float)MaxHealth;
+            Bar.FillAmount = Health / (float)MaxHealth;
         }
-        healthPercentageTxt?.SetNumber(health, "%");
+        PercentageText?.SetNumber(Health, "%");
     }
 }

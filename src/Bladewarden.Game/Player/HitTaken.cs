@@ -1,5 +1,6 @@
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 
@@ -45,22 +46,22 @@ public sealed class HitTaken : Behaviour
 
     private void OnDamaged(HealthComponent health, DamageInfo damage) => Take(damage.Value);
 
-    /// <summary>The steps for a contact of damage v.</summary>
-    public void Take(int v)
+    /// <summary>The steps for a contact of the given damage.</summary>
+    public void Take(int damage)
     {
         var controller = Engine.Level().Controller;
         if (GetBehaviour<EnemyHealth>() is { } enemy)
         {
-            if (controller is { enemylength: 1 } && enemy.health - v < 1)
+            if (controller is { enemylength: 1 } && enemy.Health - damage < 1)
             {
                 return;
             }
-            enemy.ApplyDemage(v);
-            if (enemy.health > 0)
+            enemy.ApplyDamage(damage);
+            if (enemy.Health > 0)
             {
-                if (GetBehaviour<EnemyAI_2>() is { } brain)
+                if (GetBehaviour<EnemyBrain>() is { } brain)
                 {
-                    brain.PlaySwordReaction();
+                    brain.Reactions.PlayWeaponReaction();
                 }
                 else
                 {
@@ -70,13 +71,10 @@ public sealed class HitTaken : Behaviour
         }
         else
         {
-            GetBehaviour<PlayerHealth>()?.ApplyDemage(v);
+            GetBehaviour<PlayerHealth>()?.ApplyDamage(damage);
         }
         var registry = Engine.Level().Registry;
-        controller?.AddAudio(Object.Position, Any(registry?.swordHitSounds));
-        controller?.AddAudio(Object.Position, Any(registry?.hurtSounds));
+        controller?.AddAudio(Object.Position, LevelSounds.Any(Engine, registry?.swordHitSounds));
+        controller?.AddAudio(Object.Position, LevelSounds.Any(Engine, registry?.hurtSounds));
     }
-
-    private Platform.Audio.AudioClip? Any(List<Platform.Audio.AudioClip>? list) =>
-        list is { Count: > 0 } ? list[Engine.Random.Range(0, list.Count)] : null;
 }

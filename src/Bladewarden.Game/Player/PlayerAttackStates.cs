@@ -20,7 +20,7 @@ public static class PlayerAttackStates
     /// <summary>Attack number of each unarmed state.</summary>
     public static IReadOnlyDictionary<string, int> AttackNumbers { get; } = new Dictionary<string, int>
     {
-        ["Punch1"] = 1, ["Punch2"] = 2, ["Kick1"] = 3, ["Kick3"] = 4, [PlayerCombatInput.KnockOutState] = 5, ["Kick2"] = 6, ["Punch3"] = 7,
+        ["Punch1"] = 1, ["Punch2"] = 2, ["Kick1"] = 3, ["Kick3"] = 4, [KnockOutMove.KnockOutState] = 5, ["Kick2"] = 6, ["Punch3"] = 7,
     };
 
     /// <summary>Reaction number of each sword state.</summary>
@@ -37,8 +37,8 @@ public static class PlayerAttackStates
         Strike(layer, "SwordChop2", ArenaClips.Chop, ArenaClips.ChopImpact).WithSpeed(1.2f);
         Strike(layer, "SwordSlash3", ArenaClips.Slash1, ArenaClips.SlashImpact).WithSpeed(1.15f);
         Strike(layer, "SwordSlash4", ArenaClips.Slash2, ArenaClips.SlashImpact).WithSpeed(1.1f);
-        Strike(layer, PlayerCombatInput.KnockOutState, FighterClips.Get(PlayerCombatInput.KnockOutState), FighterClips.Impacts[PlayerCombatInput.KnockOutState])
-            .AddEvent(KnockOutAt, nameof(PlayerCombatInput.LevelKo));
+        Strike(layer, KnockOutMove.KnockOutState, FighterClips.Get(KnockOutMove.KnockOutState), FighterClips.Impacts[KnockOutMove.KnockOutState])
+            .AddEvent(KnockOutAt, "LevelKo");
         Chain(layer, "Kick1", "Kick2");
         Chain(layer, "Kick2", "Kick3");
         Chain(layer, "SwordChop", "SwordChop2");
@@ -47,14 +47,14 @@ public static class PlayerAttackStates
         foreach (var (name, attack) in AttackNumbers)
         {
             var state = layer.FindState(name)!;
-            state.AddEvent(Impact(name), nameof(PlayerCombatInput.Check4Hit), CallArgument.Of(attack));
+            state.AddEvent(Impact(name), "Check4Hit", CallArgument.Of(attack));
         }
         foreach (var (name, reaction) in ReactionNumbers)
         {
             var state = layer.FindState(name)!;
             var at = state.Clip == ArenaClips.Chop ? ArenaClips.ChopImpact : ArenaClips.SlashImpact;
-            state.AddEvent(at - ParryLead, nameof(PlayerCombatInput.Check4EnemyBlock), CallArgument.Of(reaction));
-            state.AddEvent(at, nameof(PlayerCombatInput.Check4SwordHit), CallArgument.Of(reaction));
+            state.AddEvent(at - ParryLead, "Check4EnemyBlock", CallArgument.Of(reaction));
+            state.AddEvent(at, "Check4SwordHit", CallArgument.Of(reaction));
         }
     }
 

@@ -1,25 +1,54 @@
-#pragma warning disable IDE1006 // field and operation names are the content's contract names
 using System.Collections;
-using System.Numerics;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Messaging;
 
 namespace Bladewarden.Game.Player;
 
 /// <summary>
-/// The player's melee-combat input with the game's own operations. These are the level
-/// start's: called by name from the player's animation during the start pose.
+/// The player's melee-combat input with the game's own steps. It starts his attacks, refreshes
+/// what the enemies read of him at every physics step and throws up the landing dust. The
+/// operations the player's animation calls by name are here, each handed to the part that owns
+/// its concern: the target, the unarmed and sword impacts, the knock-out, the level start, the weapon.
 /// </summary>
-public sealed partial class PlayerCombatInput : MeleeCombatInput
+public sealed class PlayerCombatInput : MeleeCombatInput
 {
-    private const float MountWait = 0.5f;
+    private readonly UnarmedStrikes _unarmed;
+    private readonly SwordStrikes _sword;
+    private readonly KnockOutMove _knockOut;
 
-    /// <summary>The start pose has been entered.</summary>
-    public bool firstTime;
+    public PlayerCombatInput()
+    {
+        Target = new StrikeTarget(this);
+        _knockOut = new KnockOutMove(this, Target);
+        _unarmed = new UnarmedStrikes(this, Target, _knockOut);
+        _sword = new SwordStrikes(this, Target, _knockOut);
+        StartPose = new StartPose(this);
+        Landing = new LandingDust(this);
+        Weapon = new HeldWeapon(this);
+    }
 
-    /// <summary>Look sensitivity: scales the look input; read from the stored "Sensitivity" at start.</summary>
-    public float sensitivity = 1f;
+    /// <summary>What the enemies read of the player's animation.</summary>
+    public PlayerPoses Poses { get; } = new();
+
+    public StrikeTarget Target { get; }
+
+    public StartPose StartPose { get; }
+
+    public LandingDust Landing { get; }
+
+    public HeldWeapon Weapon { get; }
+
+    /// <summary>Scales the look input; read from the stored "Sensitivity" at start, changed by the settings.</summary>
+    public float LookSensitivity { get; set; } = 1f;
+
+    /// <summary>Where sword hit effects appear: the "ParticalPosition" child of the carried weapon.</summary>
+    public SceneObject? EffectPoint
+    {
+        get => _sword.EffectPoint;
+        set => _sword.EffectPoint = value;
+    }
 
     protected override void OnCreated()
     {
@@ -31,70 +60,114 @@ public sealed partial class PlayerCombatInput : MeleeCombatInput
 
     protected override void OnStarted()
     {
-        sensitivity = Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity, 1f);
-        TakeCombatParts();
+        LookSensitivity = Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity, 1f);
+        Weapon.Ready();
+        EffectPoint = Weapon.Equip?.Weapon?.FindDescendant(EquipController.EffectPointName) ?? EffectPoint;
+        RefreshStates();
     }
 
     protected override void CameraInput() =>
-        Camera?.Orbit(Input.GetAxis(ControllerInputs.LookX) * sensitivity, Input.GetAxis(ControllerInputs.LookY) * sensitivity);
+        Camera?.Orbit(Input.GetAxis(ControllerInputs.LookX) * LookSensitivity, Input.GetAxis(ControllerInputs.LookY) * LookSensitivity);
 
-    public void StartupBegaing()
+    protected override void WeakAttackInput()
     {
-        var mounted = Engine.Level().ActiveLevel is { isMountingAnimal: true };
-        if (!firstTime && !mounted)
+        if (Input.GetButtonDown(ControllerInputs.WeakAttack))
         {
-            firstTime = true;
-            Machine?.CrossFade("Start", 0.25f);
-        }
-        if (mounted)
-        {
-            StartRoutine(MountPlayer());
+            StartAttack(strong: false);
         }
     }
 
-    public IEnumerator MountPlayer()
+    protected override void StrongAttackInput()
     {
-        yield return WaitRealSeconds(MountWait);
-        GetBehaviour<IRider>()?.MountAnimal();
-        var controller = Engine.Level().Controller;
-        controller?.gamePlayPanel?.SetActive(true);
-        controller?.sideBlure?.SetActive(false);
-    }
-
-    public void Sound1()
-    {
-        var registry = Engine.Level().Registry;
-        var female = Object.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
-        PlayAtCamera(female ? registry?._superHitStartSoundFemale : registry?.levelStartVocalSound1_Male);
-    }
-
-    public void BodyHitSound() => PlayAtCamera(Engine.Level().Registry?.bodyHitStarupSound);
-
-    public void effect()
-    {
-        var registry = Engine.Level().Registry;
-        if (registry?.GroundHitParticals_levelStart is { } template)
+        if (Input.GetButtonDown(ControllerInputs.StrongAttack))
         {
-            Engine.Spawn(template, Object.Position, Orientation.Look(Vector3.UnitY, Vector3.UnitZ));
-        }
-        PlayAtCamera(registry?.heavyHit2);
-    }
-
-    public void StartUpEnding()
-    {
-        var controller = Engine.Level().Controller;
-        controller?.EnableEnmies();
-        controller?.gamePlayPanel?.SetActive(true);
-        controller?.startupCamera?.SetActive(false);
-    }
-
-    public void EnableEnemies() => Engine.Level().Controller?.EnableEnmies();
-
-    private void PlayAtCamera(Platform.Audio.AudioClip? clip)
-    {
-        if (Engine.Level().Controller is { } controller)
-        {
-            controller.AddAudio(controller.SoundPosition, clip);
+            StartAttack(strong: true);
         }
     }
+
+    protected override void BeforeFixedStep()
+    {
+        RefreshStates();
+        base.BeforeFixedStep();
+    }
+
+    protected override void AfterFixedStep() => Landing.Step();
+
+    /// <summary>Picks and faces the target, then either finishes the last enemy or draws the weapon and hands the chain its trigger.</summary>
+    public void StartAttack(bool strong)
+    {
+        if (Engine.Level().Controller is { DontAttack: true })
+        {
+            return;
+        }
+        FaceNearestEnemy();
+        if (_knockOut.IsFinishingBlow())
+        {
+            _knockOut.Begin();
+            return;
+        }
+        ActivateWeaponOnAttack();
+        if (strong)
+        {
+            TriggerStrongAttack();
+        }
+        else
+        {
+            TriggerWeakAttack();
+        }
+    }
+
+    /// <summary>Copies the strike layer's current state for the enemies.</summary>
+    public void RefreshStates()
+    {
+        if (Machine is { } machine)
+        {
+            Poses.Refresh(machine);
+        }
+    }
+
+    /// <summary>True while the player lies, stands up, dies or performs a finishing move: enemies leave him alone.</summary>
+    public bool IsInSpecialPose() => Poses.IsSpecial();
+
+    [CalledAs("Rotate")]
+    public void FaceNearestEnemy() => Target.ChooseAndFace();
+
+    [CalledAs("Check4Hit")]
+    public void CheckUnarmedHit(int attack) => _unarmed.Check(attack);
+
+    [CalledAs("Check4SwordHit")]
+    public void CheckSwordHit(int reaction) => _sword.Check(reaction);
+
+    [CalledAs("Check4EnemyBlock")]
+    public void OfferParry(int reaction) => _sword.OfferParry(reaction);
+
+    [CalledAs("LevelKo")]
+    public void ShowKnockOut() => _knockOut.ShowBanner();
+
+    public void HideKnockOutBanner() => _knockOut.HideBanner();
+
+    [CalledAs("StartupBegaing")]
+    public void BeginStartPose() => StartPose.Begin();
+
+    public IEnumerator MountPlayer() => StartPose.MountPlayer();
+
+    [CalledAs("Sound1")]
+    public void PlayStartShout() => StartPose.Shout();
+
+    [CalledAs("BodyHitSound")]
+    public void PlayBodyHitSound() => StartPose.BodyHit();
+
+    [CalledAs("effect")]
+    public void StampGround() => StartPose.Stamp();
+
+    [CalledAs("StartUpEnding")]
+    public void EndStartPose() => StartPose.End();
+
+    /// <summary>After a revive: the enemies' brains back on.</summary>
+    public void EnableEnemies() => StartPose.WakeEnemies();
+
+    /// <summary>Applies the current weapon kind again.</summary>
+    public void WeaponSelection() => Weapon.ApplyKindAgain();
+
+    public void ActivateWeaponOnAttack() => Weapon.DrawForAttack();
 }

@@ -1,6 +1,7 @@
-#pragma warning disable IDE1006 // field and operation names are the content's contract names
 using Bladewarden.Game.Content;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Seams;
+using Bladewarden.Platform.Messaging;
 
 namespace Bladewarden.Game.Player;
 
@@ -15,54 +16,58 @@ public sealed class PlayerHealth : HealthManager
     private const float RewardDelay = 1f;
     private const float FailDelay = 2f;
     private const string ShowRewardPanel = "ShowRewardPanel";
+    private const string FailLevelCall = "levelFaield";
+    private const string OfferReviveCall = "showRewardedAdPanel";
 
     protected override void OnStarted()
     {
         var controller = Engine.Level().Controller;
-        healthbar = controller?.playerHealthBar;
-        healthPercentageTxt = controller?.playerHealthPercentageTxt;
-        nameTxt = controller?.playerNameTxt;
-        if (nameTxt is not null)
+        Bar = controller?.playerHealthBar;
+        PercentageText = controller?.playerHealthPercentageTxt;
+        NameText = controller?.playerNameTxt;
+        if (NameText is not null)
         {
-            nameTxt.Text = Engine.Scenes.ActiveIndex == SceneCatalog.LevelIndex ? RegistryName() : OutsideLevelName;
+            NameText.Text = Engine.Scenes.ActiveIndex == SceneCatalog.LevelIndex ? RegistryName() : OutsideLevelName;
         }
     }
 
-    public override void ApplyDemage(int demage)
+    public override void ApplyDamage(int damage)
     {
         var controller = Engine.Level().Controller;
         if (controller is { DontApplyDemage: true })
         {
             return;
         }
-        base.ApplyDemage(demage);
-        if (health != 0 || controller is not { isGame: true })
+        base.ApplyDamage(damage);
+        if (Health != 0 || controller is not { isGame: true })
         {
             return;
         }
         Defeat(controller);
     }
 
-    public void levelFaield() => Engine.Level().Controller?.LevelFailed();
+    [CalledAs(FailLevelCall)]
+    public void FailLevel() => Engine.Level().Controller?.LevelFailed();
 
     /// <summary>The revive offer; the level end's "ShowRewardPanel" is called by name on the controller.</summary>
-    public void showRewardedAdPanel() => Engine.Level().Controller?.Object.Send(ShowRewardPanel);
+    [CalledAs(OfferReviveCall)]
+    public void OfferRevive() => Engine.Level().Controller?.Object.Send(ShowRewardPanel);
 
     private void Defeat(GameManager controller)
     {
         controller.isGame = false;
-        Engine.Level().PlayerInput?.anim?.CrossFade("Death", 0.01f);
+        Engine.Level().PlayerInput?.Machine?.CrossFade("Death", 0.01f);
         controller.DisableEnemies();
         var registry = Engine.Level().Registry;
         var female = Object.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
         controller.AddAudio(controller.SoundPosition, female ? registry?._femaleDeathSound : registry?.playerDeathSoundEffect);
         if (Engine.System<RewardedVideoFlags>().AnyLoaded)
         {
-            CallAfter(nameof(showRewardedAdPanel), RewardDelay);
+            CallAfter(OfferReviveCall, RewardDelay);
         }
         else
         {
-            CallAfter(nameof(levelFaield), FailDelay);
+            CallAfter(FailLevelCall, FailDelay);
         }
         if (controller.IsRiding)
         {

@@ -1,5 +1,6 @@
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 
@@ -26,10 +27,10 @@ public sealed class PlayerHitVeto : Behaviour
         {
             return false;
         }
-        if (touched.GetBehaviour<EnemyAI_2>() is { } brain)
+        if (touched.GetBehaviour<EnemyBrain>() is { } brain)
         {
-            return !brain.applyControllerDemage;
+            return !brain.Reactions.TakesWeaponDamage;
         }
-        return touched.GetBehaviour<IArcherTarget>() is { applyControllerDemage: false };
+        return touched.GetBehaviour<IArcherTarget>() is { WeaponDamageAllowed: false };
     }
 }

@@ -21,6 +21,9 @@ public sealed class FixedStepper
     /// <summary>Time carried over to the next frame.</summary>
     public double Remainder => _accumulator;
 
+    /// <summary>How far the carried time reaches into the next step, 0 to 1: what drawing between two steps blends by.</summary>
+    public float Fraction => StepSeconds > 0f ? (float)Math.Clamp(_accumulator / StepSeconds, 0, 1) : 0f;
+
     /// <summary>Adds scaled time and returns how many fixed steps are due now.</summary>
     public int Step(float scaledDelta)
     {

@@ -90,7 +90,7 @@ public sealed class BenchLevel : IDisposable
             var row = i / CrowdColumns;
             var column = (i % CrowdColumns) - ((CrowdColumns - 1) * 0.5f);
             var at = front + (forward * (5f + (row * CrowdSpacing))) + (right * (column * CrowdSpacing));
-            var kind = i % 2 == 0 ? EnemySettings.EnemyType.Unarmed : EnemySettings.EnemyType.Sword;
+            var kind = i % 2 == 0 ? EnemyKind.Unarmed : EnemyKind.Sword;
             EnemyCast.Enemy(group, $"Crowd{i}", at, player.Position, new EnemyCast.Placement(kind, 10, 10), i);
         }
         Run(CrowdSettleFrames);

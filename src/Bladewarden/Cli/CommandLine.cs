@@ -6,7 +6,7 @@ namespace Bladewarden.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--bench] [--help]";
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--bench] [--help]";
 
     public const string Help = Usage + """
 
@@ -22,6 +22,9 @@ public static class CommandLine
           --prefs PATH       use this preference file
           --screenshot PATH  save the last drawn frame as a .png file before quitting (needs a window)
           --report           print one JSON line about the run at exit
+          --record PATH      write every input event of the run, with its step, to a replay file
+          --replay PATH      play a replay file back through the input layer: the same run, headless or windowed
+          --monkey           a seeded random player roams menus and levels, checking the game as it goes
           --bench            run the benchmarks, one line each (takes no other flags)
           --help             print this help
         """;
@@ -57,6 +60,9 @@ public static class CommandLine
                     "--level" => options with { Level = (int)Math.Min(ParsePositive(flag, Next()), int.MaxValue) },
                     "--story" => options with { Story = true },
                     "--close-intro" => options with { CloseIntro = true },
+                    "--record" => options with { RecordPath = PathFlags.Parse(flag, Next()) },
+                    "--replay" => options with { ReplayPath = PathFlags.Parse(flag, Next()) },
+                    "--monkey" => options with { Monkey = true },
                     "--bench" => options with { Bench = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown flag '{flag}'. {Usage}"),

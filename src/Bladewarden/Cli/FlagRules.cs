@@ -29,9 +29,33 @@ public static class FlagRules
         {
             return $"--level starts the {LevelChoice.SceneName} scene; it cannot be combined with --scene {options.Scene}";
         }
+        if (RunSourceProblem(options) is { } source)
+        {
+            return source;
+        }
         if (options.SceneGiven && !KnownScenes().Contains(options.Scene))
         {
             return $"unknown scene '{options.Scene}'. Known: {string.Join(", ", KnownScenes())}";
+        }
+        return null;
+    }
+
+    // Who drives the player, and where a replay's run starts from, allow one answer each.
+    private static string? RunSourceProblem(LaunchOptions options)
+    {
+        if (options.Monkey && options.Autoplay)
+        {
+            return "--monkey and --autoplay both drive the player; give one of them";
+        }
+        if (options.ReplayPath is not null && (options.Monkey || options.RecordPath is not null || options.PrefsPath is not null))
+        {
+            var other = options.Monkey ? "--monkey" : options.RecordPath is not null ? "--record" : "--prefs";
+            return $"--replay plays a recorded run from the preferences it recorded; it cannot be combined with {other}";
+        }
+        if (options.RecordPath is not null && options.PrefsPath is not null
+            && Path.GetFullPath(options.RecordPath) == Path.GetFullPath(options.PrefsPath))
+        {
+            return "--record and --prefs name the same file";
         }
         return null;
     }

@@ -36,6 +36,15 @@ public sealed record LaunchOptions
 
     public bool Bench { get; init; }
 
+    /// <summary>Write every input event of the run, with its step, to this file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play the run recorded in this file back through the input layer.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>A seeded random player drives the input and the game's invariants are checked as it goes.</summary>
+    public bool Monkey { get; init; }
+
     /// <summary>Print the flags and stop.</summary>
     public bool Help { get; init; }
 }

@@ -33,6 +33,7 @@ public static class PathFlags
         // folder or a device and plays on); a screenshot can never be saved over a folder.
         error = Prepare("--prefs", options.PrefsPath, folderRefused: false)
             ?? Prepare("--screenshot", options.ScreenshotPath, folderRefused: true)
+            ?? Prepare("--record", options.RecordPath, folderRefused: true)
             ?? "";
         return error.Length == 0;
     }

@@ -18,7 +18,8 @@ public static class HostFactory
             Log = log,
             Clock = new SystemLocalClock(),
             Random = new SeededRandom(options.Seed),
-            Urls = options.Headless ? new RecordingUrlOpener() : new SystemUrlOpener(log),
+            // A run the player does not drive opens no browser.
+            Urls = options.Headless || options.Monkey || options.ReplayPath is not null ? new RecordingUrlOpener() : new SystemUrlOpener(log),
             PreferenceStorage = new FilePreferenceStorage(options.PrefsPath ?? UserDataPaths.PreferencesFile, log),
             UnknownOperations = UnknownOperationPolicy.LogError,
         });

@@ -1,12 +1,14 @@
 using System.Text.Json;
 using Bladewarden.Game.Flow;
+using Bladewarden.Monkey;
 
 namespace Bladewarden.Hosting;
 
 /// <summary>The one JSON line printed at exit with --report.</summary>
 public static class RunReport
 {
-    public static string ToJson(RunSummary s)
+    /// <summary>The line; the monkey's tallies are 0 when its checks did not run.</summary>
+    public static string ToJson(RunSummary s, MonkeyChecks? checks = null)
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream))
@@ -23,6 +25,8 @@ public static class RunReport
             w.WriteNumber("cash", s.Cash);
             w.WriteNumber("gold", s.Gold);
             w.WriteNumber("exceptions", s.Exceptions);
+            w.WriteNumber("monkey_checks", checks?.Checks ?? 0);
+            w.WriteNumber("monkey_failures", checks?.Failed == true ? 1 : 0);
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());

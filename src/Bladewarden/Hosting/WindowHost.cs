@@ -7,15 +7,19 @@ using Bladewarden.Game.Flow;
 using Bladewarden.Input;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Rendering;
 using Bladewarden.Platform.Services;
+using Bladewarden.Platform.Timing;
 using Bladewarden.Rendering;
 using Raylib_cs;
 
 namespace Bladewarden.Hosting;
 
 /// <summary>
-/// Runs the game in a desktop window: real frame time, the 3D scene, the overlay pass and
-/// the screen passes, keyboard/mouse/pad input, sound, fullscreen and screenshots.
+/// Runs the game in a desktop window: the simulation's fixed steps paced by real time
+/// (several per drawn frame when drawing is slow, capped), the 3D scene drawn between the
+/// last two steps, the overlay pass and the screen passes, keyboard/mouse/pad input, sound,
+/// fullscreen and screenshots.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -23,9 +27,7 @@ public sealed class WindowHost : IDisposable
     public const int DefaultHeight = 720;
     public const string Title = "Bladewarden";
 
-    /// <summary>Longest frame time handed to the engine, so a stall does not become a leap.</summary>
-    public const float MaxFrameSeconds = 0.1f;
-
+    private readonly GameSession _session;
     private readonly Engine _engine;
     private readonly LaunchOptions _options;
     private readonly List<IScreenPass> _passes = [];
@@ -33,22 +35,22 @@ public sealed class WindowHost : IDisposable
     private readonly IAudioBackend _audio;
     private readonly CursorControl _cursor = new();
     private readonly RaylibInputDevice _device = new();
+    private readonly StepClock _clock = new();
     private readonly StartupProbe? _probe = StartupProbe.FromEnvironment();
-    private bool _everFocused;
 
-    public WindowHost(Engine engine, LaunchOptions options, ILog log)
+    public WindowHost(GameSession session, ILog log)
     {
-        _engine = engine;
-        _options = options;
-        _chrome = new WindowChrome(log, engine.Notices);
+        _session = session;
+        _engine = session.Engine;
+        _options = session.Options;
+        _chrome = new WindowChrome(log, _engine.Notices);
         _chrome.Open(DefaultWidth, DefaultHeight, Title);
         Textures = new TextureCache();
         Text = new TextDrawer(log);
         Painter = new ScreenPainter(Textures, Text);
         Renderer = new SceneRenderer(log, Textures, Text);
-        engine.Input.AddDevice(_device);
         _audio = RaylibAudioBackend.Open(log);
-        engine.System<AudioSystem>().UseBackend(_audio);
+        _engine.System<AudioSystem>().UseBackend(_audio);
         if (_audio.HasDevice)
         {
             // Made while the first scene builds, so the first mix does not wait for them.
@@ -70,12 +72,12 @@ public sealed class WindowHost : IDisposable
     /// window closes. Returns the exit code: 1, with one clear line, when no window could open
     /// or the picture asked for with --screenshot could not be saved.
     /// </summary>
-    public static int Launch(Engine engine, LaunchOptions options, ILog log, Action<WindowHost>? setup = null)
+    public static int Launch(GameSession session, ILog log, Action<WindowHost>? setup = null)
     {
         WindowHost host;
         try
         {
-            host = new WindowHost(engine, options, log);
+            host = new WindowHost(session, log);
         }
         catch (InvalidOperationException e)
         {
@@ -95,26 +97,34 @@ public sealed class WindowHost : IDisposable
 
     public void Run()
     {
-        _engine.Scenes.LoadNow(_options.Scene);
-        var limit = _options.Frames ?? long.MaxValue;
+        var simulation = _session.Begin(_device);
+        var registry = _engine.System<RenderRegistry>();
         var last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !_engine.App.QuitRequested && _engine.Time.FrameCount < limit)
+        while (!Raylib.WindowShouldClose() && !simulation.Finished)
         {
             var now = Stopwatch.GetTimestamp();
-            var delta = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            var steps = _clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
             _chrome.HandleKeys();
-            ReportFocus();
-            _engine.RunFrame(Math.Clamp(delta, 0f, MaxFrameSeconds));
-            if (_cursor.Apply(_engine.Input.CursorCaptured))
+            _device.Sample();
+            for (var i = 0; i < steps && !simulation.Finished; i++)
+            {
+                if (i == steps - 1)
+                {
+                    Renderer.Poses.Capture(registry);
+                }
+                simulation.Step();
+            }
+            // Only the player's own pointer is held by the window; a replay or the monkey leaves it free.
+            if (_session.LiveInput && _cursor.Apply(_engine.Input.CursorCaptured))
             {
                 _device.Settle();
             }
-            var lastFrame = _engine.Time.FrameCount >= limit || _engine.App.QuitRequested;
-            DrawFrame(lastFrame ? _options.ScreenshotPath : null);
+            // The last picture (the one --screenshot keeps) shows the final step itself.
+            Renderer.Poses.Blend = simulation.Finished ? 1f : _clock.Fraction;
+            DrawFrame(simulation.Finished ? _options.ScreenshotPath : null);
             _probe?.FrameDone();
         }
-        _engine.Shutdown();
     }
 
     public void Dispose()
@@ -124,17 +134,6 @@ public sealed class WindowHost : IDisposable
         Text.Dispose();
         Textures.Dispose();
         _chrome.Dispose();
-    }
-
-    // A window that never had focus (a virtual display without a window manager) is not "sent away".
-    private void ReportFocus()
-    {
-        var focused = Raylib.IsWindowFocused();
-        _everFocused |= focused;
-        if (_everFocused)
-        {
-            _engine.App.ReportPaused(!focused);
-        }
     }
 
     private void DrawFrame(string? screenshotPath)

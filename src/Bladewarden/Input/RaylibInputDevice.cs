@@ -5,8 +5,12 @@ using MouseButton = Bladewarden.Platform.Input.MouseButton;
 
 namespace Bladewarden.Input;
 
-/// <summary>Keyboard, mouse and the first gamepad of the window, read into the engine's snapshot.</summary>
-public sealed class RaylibInputDevice : IInputDevice
+/// <summary>
+/// Keyboard, mouse, the first gamepad and the focus of the window. The window library takes
+/// in its events once per drawn frame, so that is when they are read (<see cref="Sample"/>);
+/// the steps run for the frame share them out (<see cref="DrawnFrameInput"/>).
+/// </summary>
+public sealed class RaylibInputDevice : IStepInput
 {
     /// <summary>Stick movement below this is read as rest, so a worn stick does not drift.</summary>
     public const float DeadZone = 0.15f;
@@ -15,35 +19,54 @@ public sealed class RaylibInputDevice : IInputDevice
 
     private const int SettlingFrames = 2;
 
+    private readonly DrawnFrameInput _frame = new();
+    private bool _everFocused;
+
     // The first readings jump from where the pointer was before the window knew it, and
     // again when the cursor is captured or freed (the window moves it to its middle).
     private int _settlingFrames = SettlingFrames;
 
-    /// <summary>Reads no pointer movement for the next frames: the cursor was just captured or freed.</summary>
+    /// <summary>Reads no pointer movement for the next drawn frames: the cursor was just captured or freed.</summary>
     public void Settle() => _settlingFrames = SettlingFrames;
 
-    public void Poll(InputSnapshot into)
+    /// <summary>Reads the window library's state; once per drawn frame, after it took in the window's events.</summary>
+    public void Sample()
     {
+        var sampled = _frame.Sampled;
         var keys = RaylibKeyMap.Keys;
         for (var i = 1; i < keys.Length; i++)
         {
-            into.Keys[i] = Raylib.IsKeyDown(keys[i]);
+            sampled.Keys[i] = Raylib.IsKeyDown(keys[i]);
         }
-        into.MouseButtons[(int)MouseButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        into.MouseButtons[(int)MouseButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
-        into.MouseButtons[(int)MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
-        into.MousePosition = Raylib.GetMousePosition();
-        into.MouseDelta = _settlingFrames > 0 ? Vector2.Zero : Raylib.GetMouseDelta();
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            _frame.Pressed(RaylibKeyMap.KeyOf((KeyboardKey)pressed));
+        }
+        sampled.MouseButtons[(int)MouseButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        sampled.MouseButtons[(int)MouseButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+        sampled.MouseButtons[(int)MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        sampled.MousePosition = Raylib.GetMousePosition();
+        sampled.MouseDelta += _settlingFrames > 0 ? Vector2.Zero : Raylib.GetMouseDelta();
         if (_settlingFrames > 0)
         {
             _settlingFrames--;
         }
-        into.MouseWheel = Raylib.GetMouseWheelMove();
-        into.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        PollPad(into);
+        sampled.MouseWheel += Raylib.GetMouseWheelMove();
+        sampled.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        SamplePad(sampled);
     }
 
-    private static void PollPad(InputSnapshot into)
+    // A window that never had focus (a virtual display without a window manager) is not "sent away".
+    public bool? BeginStep(long step)
+    {
+        var focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        return _everFocused ? focused : null;
+    }
+
+    public void Poll(InputSnapshot into) => _frame.Poll(into);
+
+    private static void SamplePad(InputSnapshot into)
     {
         into.PadConnected = Raylib.IsGamepadAvailable(Pad);
         if (!into.PadConnected)

@@ -10,6 +10,9 @@ public static class RaylibKeyMap
     /// <summary>Indexed by <see cref="Key"/>; Null where no key is bound.</summary>
     public static KeyboardKey[] Keys { get; } = BuildKeys();
 
+    /// <summary>The engine's name of a window library key; None for keys the game does not read.</summary>
+    public static Key KeyOf(KeyboardKey key) => (int)key >= 0 && (int)key < ByCode.Length ? ByCode[(int)key] : Key.None;
+
     /// <summary>Indexed by <see cref="PadButton"/>.</summary>
     public static GamepadButton[] PadButtons { get; } =
     [
@@ -30,6 +33,18 @@ public static class RaylibKeyMap
         GamepadButton.LeftFaceLeft,
         GamepadButton.LeftFaceRight,
     ];
+
+    private static readonly Key[] ByCode = BuildCodes();
+
+    private static Key[] BuildCodes()
+    {
+        var codes = new Key[Keys.Max(k => (int)k) + 1];
+        for (var k = Key.None + 1; k < Key.Count; k++)
+        {
+            codes[(int)Keys[(int)k]] = k;
+        }
+        return codes;
+    }
 
     private static KeyboardKey[] BuildKeys()
     {

@@ -32,12 +32,13 @@ public readonly struct FrameView
     /// <summary>Radius over distance below which a shape is small enough on screen for its coarse mesh.</summary>
     public float CoarseRatio { get; init; }
 
-    /// <summary>The view of a camera into a window of this size; shapes spanning fewer than <paramref name="coarseBelowPixels"/> pixels get fewer triangles.</summary>
-    public static FrameView Of(CameraView camera, int width, int height, float coarseBelowPixels)
+    /// <summary>The view of a camera where it stands into a window of this size; shapes spanning fewer than <paramref name="coarseBelowPixels"/> pixels get fewer triangles.</summary>
+    public static FrameView Of(CameraView camera, int width, int height, float coarseBelowPixels) =>
+        Of(camera, camera.Object.Position, camera.Object.Forward, camera.Object.Up, width, height, coarseBelowPixels);
+
+    /// <summary>The same from a given eye and axes (a pose between two simulation steps).</summary>
+    public static FrameView Of(CameraView camera, Vector3 eye, Vector3 forward, Vector3 up, int width, int height, float coarseBelowPixels)
     {
-        var eye = camera.Object.Position;
-        var forward = camera.Object.Forward;
-        var up = camera.Object.Up;
         var fov = Math.Clamp(camera.FieldOfView, 1f, 170f);
         var view = Matrix4x4.CreateLookAt(eye, eye + forward, up);
         var aspect = height > 0 ? (float)width / height : 1f;

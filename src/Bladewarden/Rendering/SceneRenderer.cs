@@ -43,7 +43,11 @@ public sealed class SceneRenderer : IDisposable
         _smoothing = new EdgeSmoothing();
         _particles = new ParticleDrawer(textures);
         _texts = new WorldTextDrawer(text);
+        _meshes.Poses = Poses;
     }
+
+    /// <summary>Shapes and the camera are drawn blended between the last two simulation steps.</summary>
+    public PoseInterpolation Poses { get; } = new();
 
     public ShapeMeshes Meshes => _meshes;
 
@@ -74,7 +78,8 @@ public sealed class SceneRenderer : IDisposable
         }
         var hasAtmosphere = registry.Atmospheres.Count > 0;
         var atmosphere = registry.Atmosphere;
-        var view = FrameView.Of(camera, width, height, Quality.CoarseBelowPixels);
+        Poses.View(camera.Object, out var eye, out var forward, out var up);
+        var view = FrameView.Of(camera, eye, forward, up, width, height, Quality.CoarseBelowPixels);
         _lighting.Gather(registry, atmosphere, view.Eye, view.Frustum, hasAtmosphere ? atmosphere.FogColor : camera.Background);
         var ground = atmosphere.GroundHeight;
         if (Quality.GroundShadows)

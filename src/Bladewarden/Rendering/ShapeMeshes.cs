@@ -47,12 +47,15 @@ public sealed class ShapeMeshes : IDisposable
         }
     }
 
+    /// <summary>Poses blended between two simulation steps, when drawing for a window.</summary>
+    public PoseInterpolation? Poses { get; set; }
+
     /// <summary>The mesh and its model matrix for a visual, with as many triangles as <paramref name="detail"/> asks; false when there is nothing to draw.</summary>
     public bool TryGet(MeshVisual visual, out Mesh mesh, out Matrix4x4 model, MeshDetail detail = MeshDetail.Fine)
     {
         var shapes = _shapes[(int)detail];
         var size = visual.Size;
-        var placed = Matrix4x4.CreateTranslation(visual.Offset) * visual.Object.WorldMatrix;
+        var placed = Matrix4x4.CreateTranslation(visual.Offset) * (Poses?.WorldOf(visual.Object) ?? visual.Object.WorldMatrix);
         switch (visual.Shape)
         {
             case MeshShape.Capsule:

@@ -1,5 +1,6 @@
 using Bladewarden.Game.Ads;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Messaging;
 
 namespace Bladewarden.Game.Tests.Ads;
 
@@ -32,7 +33,7 @@ public sealed class AdManagerTests : IDisposable
     {
         _mobile.InterstitialLoaded = mobileLoaded;
         _video.IsLoadedVideoAd = videoLoaded;
-        Facade().Interstitial_Mobile_First();
+        Facade().Object.Send("Interstitial_Mobile_First");
         Assert.Equal([shown], _mobile.Shown.Concat(_video.Shown));
     }
 
@@ -42,7 +43,7 @@ public sealed class AdManagerTests : IDisposable
     public void Rewarded_video_first_tries_the_video_network_then_the_mobile_one(bool videoLoaded, string shown)
     {
         _video.IsLoadedRewardedVideoAd = videoLoaded;
-        Facade().RewardedAd_Video_First();
+        Facade().Object.Send("RewardedAd_Video_First");
         Assert.Equal([shown], _mobile.Shown.Concat(_video.Shown));
     }
 
@@ -50,9 +51,9 @@ public sealed class AdManagerTests : IDisposable
     public void Without_networks_the_facade_shows_nothing_and_finds_no_rewarded_video()
     {
         var facade = _engine.CreateObject("Ads").AddBehaviour<AdManager>();
-        facade.Interstitial_Video_First();
-        facade.RewardedAd_Video_First();
-        facade.Mobile_Show_Banner();
+        facade.ShowInterstitialVideoFirst();
+        facade.ShowRewardedVideoFirst();
+        facade.ShowBanner();
         Assert.False(_engine.System<AdNetworks>().RewardedVideoReady);
         Assert.Equal(0, _engine.ExceptionCount);
     }
@@ -66,6 +67,17 @@ public sealed class AdManagerTests : IDisposable
         Assert.True(second.Object.IsDestroyed);
         Assert.True(first.Object.IsPersistent);
     }
+
+    [Theory]
+    [InlineData("Interstitial_Mobile_First")]
+    [InlineData("Interstitial_Video_First")]
+    [InlineData("RewardedAd_Mobile_First")]
+    [InlineData("RewardedAd_Video_First")]
+    [InlineData("Mobile_Show_Banner")]
+    [InlineData("Mobile_Hide_Banner")]
+    [InlineData("Mobile_OpenAds")]
+    public void Every_operation_scene_wiring_may_call_answers_to_its_content_name(string name) =>
+        Assert.True(OperationTable.Has(typeof(AdManager), name, CallArgumentKind.None), name);
 
     private sealed class FakeMobile : IMobileAdNetwork
     {

@@ -42,7 +42,7 @@ public sealed class GallerySceneTests
         engine.RunFrame(1f / 60f);
         var shown = Labels(engine).Select(l => l.Text).ToList();
 
-        Assert.Equal(GalleryScene.Cast.Length, shown.Count);
+        Assert.Equal(GalleryScene.Cast.Count, shown.Count);
         Assert.Equal(shown.Count, shown.Distinct().Count());
         Assert.All(shown, name => Assert.Contains(name, FighterClips.Names));
     }
@@ -62,7 +62,7 @@ public sealed class GallerySceneTests
 
         Assert.Equal(FighterClips.Names.Count, seen.Count);
         Assert.Equal(0, engine.ExceptionCount);
-        Assert.Equal(GalleryScene.Cast.Length, engine.System<AnimationSystem>().Count);
+        Assert.Equal(GalleryScene.Cast.Count, engine.System<AnimationSystem>().Count);
     }
 
     [Fact]

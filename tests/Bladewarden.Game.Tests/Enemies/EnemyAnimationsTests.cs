@@ -58,7 +58,7 @@ public sealed class EnemyAnimationsTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
-        var machine = brain.anim!;
+        var machine = brain.Machine!;
         machine.SetTrigger("died");
         scene.Seconds(0.3f);
         var fall = machine.GetCurrentStateInfo(0);

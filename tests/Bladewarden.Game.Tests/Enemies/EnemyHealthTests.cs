@@ -20,9 +20,9 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        health.health = start;
-        health.ApplyDemage(damage);
-        Assert.Equal(left, health.health);
+        health.Health = start;
+        health.ApplyDamage(damage);
+        Assert.Equal(left, health.Health);
         Assert.Equal(left + "%", scene.Controller.enemyPercentageTxt!.Text);
         Assert.Equal(left / 100f, scene.Controller.enemyfillImg!.FillAmount, 3);
     }
@@ -34,16 +34,16 @@ public sealed class EnemyHealthTests
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
         var health = brain.GetBehaviour<EnemyHealth>()!;
         brain.Enabled = true;
-        health.ApplyDemage(150);
-        Assert.Equal(0, health.health);
+        health.ApplyDamage(150);
+        Assert.Equal(0, health.Health);
         Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
         Assert.False(brain.Enabled);
         Assert.True(FightScene.In(brain, "Death"));
 
         brain.Object.Tag = GameNames.Tags.Enemy;
         brain.Enabled = true;
-        brain.anim!.Play("Idle");
-        health.ApplyDemage(0);
+        brain.Machine!.Play("Idle");
+        health.ApplyDamage(0);
         Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
         Assert.False(brain.Enabled);
         Assert.True(FightScene.In(brain, "Death"));
@@ -56,8 +56,8 @@ public sealed class EnemyHealthTests
         var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
         scene.Controller.enemyPercentageTxt!.Text = "untouched";
         scene.Controller.DontApplyDemage = true;
-        health.ApplyDemage(200);
-        Assert.Equal(100, health.health);
+        health.ApplyDamage(200);
+        Assert.Equal(100, health.Health);
         Assert.Equal("untouched", scene.Controller.enemyPercentageTxt.Text);
     }
 
@@ -66,9 +66,8 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
-        brain.anim!.Play("kick_ko");
-        brain.stateInfo = brain.anim.GetCurrentStateInfo(0);
-        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        FightScene.Show(brain, "kick_ko");
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(100);
         Assert.True(brain.GetBehaviour<CapsuleCollider>()!.IsTrigger);
         Assert.True(FightScene.In(brain, "kick_ko"), "no death animation over the knock-out");
         scene.Seconds(4.9f);
@@ -82,9 +81,8 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, 5f));
-        brain.anim!.Play("kick_ko");
-        brain.stateInfo = brain.anim.GetCurrentStateInfo(0);
-        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        FightScene.Show(brain, "kick_ko");
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(100);
         brain.Object.Destroy(3f);
         scene.Seconds(3.1f);
         Assert.True(brain.Object.IsDestroyed);
@@ -92,22 +90,20 @@ public sealed class EnemyHealthTests
 
     // Kind, whether the weapon is left, the registry's pickups → what lies on the ground.
     [Theory]
-    [InlineData(EnemySettings.EnemyType.Bunt, true, "Torch,Staff", "Staff")]
-    [InlineData(EnemySettings.EnemyType.Torch, true, "Torch,Staff", "Torch")]
-    [InlineData(EnemySettings.EnemyType.Bunt, false, "Torch,Staff", null)]
-    [InlineData(EnemySettings.EnemyType.Bunt, true, "Torch", null)]
-    [InlineData(EnemySettings.EnemyType.Unarmed, true, "Torch,Staff", null)]
-    public void A_dead_enemy_leaves_the_pickup_named_as_its_weapon(EnemySettings.EnemyType kind, bool leave, string pickups, string? left)
+    [InlineData(EnemyKind.Staff, true, "Torch,Staff", "Staff")]
+    [InlineData(EnemyKind.Torch, true, "Torch,Staff", "Torch")]
+    [InlineData(EnemyKind.Staff, false, "Torch,Staff", null)]
+    [InlineData(EnemyKind.Staff, true, "Torch", null)]
+    [InlineData(EnemyKind.Unarmed, true, "Torch,Staff", null)]
+    public void A_dead_enemy_leaves_the_pickup_named_as_its_weapon(EnemyKind kind, bool leave, string pickups, string? left)
     {
         var scene = new FightScene();
         scene.Registry.weapons = [.. EnemyWeapons.Pickups.Where(p => pickups.Split(',').Contains(p.Name))];
-        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), kind);
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), new EnemyDesign { Kind = kind, LeavesWeapon = leave });
         scene.Seconds(0.2f);
-        var settings = brain.enemySettings!;
-        settings.InstantiateWeapon = leave;
-        var held = settings.enemyWeapon;
-        Assert.Equal(kind == EnemySettings.EnemyType.Unarmed, held is null);
-        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        var held = brain.Settings!.Weapon;
+        Assert.Equal(kind == EnemyKind.Unarmed, held is null);
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(100);
         var lying = scene.Engine.RootObjects.Where(o => o.Name is "Staff" or "Torch").ToList();
         if (left is null)
         {
@@ -126,12 +122,12 @@ public sealed class EnemyHealthTests
     public void A_weapon_is_left_once_however_often_the_dead_enemy_is_hit_again()
     {
         var scene = new FightScene();
-        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), EnemySettings.EnemyType.Torch);
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), EnemyKind.Torch);
         scene.Seconds(0.2f);
         var health = brain.GetBehaviour<EnemyHealth>()!;
-        health.ApplyDemage(100);
+        health.ApplyDamage(100);
         scene.Frames(1);
-        health.ApplyDemage(10);
+        health.ApplyDamage(10);
         brain.GetBehaviour<HealthComponent>()!.TakeDamage(12);
         scene.Frames(1);
         Assert.Single(scene.Engine.RootObjects, o => o.Name == EnemyWeapons.TorchName && !o.IsDestroyed);
@@ -145,14 +141,14 @@ public sealed class EnemyHealthTests
     public void A_left_weapon_falls_from_the_hand_and_lies_flat_on_what_is_below(float? crate, float rest)
     {
         var scene = new FightScene();
-        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), EnemySettings.EnemyType.Bunt);
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), EnemyKind.Staff);
         scene.Seconds(0.2f);
-        var held = brain.enemySettings!.enemyWeapon!;
+        var held = brain.Settings!.Weapon!;
         if (crate is { } top)
         {
             LevelGeometry.AddBox(scene.Engine, "Crate", new Vector3(held.Position.X, top / 2f, held.Position.Z), new Vector3(3f, top, 3f));
         }
-        brain.GetBehaviour<EnemyHealth>()!.ApplyDemage(100);
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(100);
         var staff = scene.Engine.RootObjects.Single(o => o.Name == EnemyWeapons.StaffName);
         scene.Seconds(0.1f);
         Assert.True(staff.Position.Y > rest + 0.3f, $"falling, not dropped in place: {staff.Position.Y}");
@@ -168,17 +164,15 @@ public sealed class EnemyHealthTests
     public void Two_enemies_hit_in_turn_switch_the_shared_display()
     {
         var scene = new FightScene();
-        var first = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        var second = scene.Enemy(new Vector3(3f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        first.Name = "Alpha";
-        second.Name = "Beta";
+        var first = Named(scene, "Alpha", new Vector3(0f, 0f, 5f));
+        var second = Named(scene, "Beta", new Vector3(3f, 0f, 5f));
         var name = scene.Controller.enemyNameTxt!;
         var percent = scene.Controller.enemyPercentageTxt!;
-        first.ApplyDemage(10);
+        first.ApplyDamage(10);
         Assert.Equal(("Alpha", "90%"), (name.Text, percent.Text));
-        second.ApplyDemage(30);
+        second.ApplyDamage(30);
         Assert.Equal(("Beta", "70%"), (name.Text, percent.Text));
-        first.ApplyDemage(10);
+        first.ApplyDamage(10);
         Assert.Equal(("Alpha", "80%"), (name.Text, percent.Text));
     }
 
@@ -190,10 +184,10 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var enemy = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        enemy.health = health;
+        enemy.Health = health;
         scene.Controller.enemylength = enemies;
         enemy.GetBehaviour<HealthComponent>()!.TakeDamage(hit);
-        Assert.Equal(left, enemy.health);
+        Assert.Equal(left, enemy.Health);
     }
 
     [Fact]
@@ -201,7 +195,14 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var health = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
-        Assert.Contains(health.Name, scene.Registry.enemynames);
-        Assert.Equal(health.Name, scene.Controller.enemyNameTxt!.Text);
+        Assert.Contains(health.DisplayName, scene.Registry.enemynames);
+        Assert.Equal(health.DisplayName, scene.Controller.enemyNameTxt!.Text);
+    }
+
+    // An enemy whose name is the only one the registry offers when it starts.
+    private static EnemyHealth Named(FightScene scene, string name, Vector3 at)
+    {
+        scene.Registry.enemynames = [name];
+        return scene.Enemy(at).GetBehaviour<EnemyHealth>()!;
     }
 }

@@ -12,40 +12,40 @@ public sealed class EnemySettingsTests
 {
     // Kind → reach, the weapon model shown (none for the brawler, whose holder is hidden), the animation set.
     [Theory]
-    [InlineData(EnemySettings.EnemyType.Unarmed, 1.2f, null, "UnarmedEnemy")]
-    [InlineData(EnemySettings.EnemyType.Bunt, 1.5f, "Staff", "StaffEnemy")]
-    [InlineData(EnemySettings.EnemyType.Torch, 1.5f, "Torch", "StaffEnemy")]
-    public void Each_kind_is_dressed_at_start(EnemySettings.EnemyType kind, float reach, string? weapon, string animation)
+    [InlineData(EnemyKind.Unarmed, 1.2f, null, "UnarmedEnemy")]
+    [InlineData(EnemyKind.Staff, 1.5f, "Staff", "StaffEnemy")]
+    [InlineData(EnemyKind.Torch, 1.5f, "Torch", "StaffEnemy")]
+    public void Each_kind_is_dressed_at_start(EnemyKind kind, float reach, string? weapon, string animation)
     {
         var scene = new FightScene();
-        var settings = scene.Enemy(new Vector3(0f, 0f, 5f), kind).enemySettings!;
-        Assert.Equal(reach, settings.attackingDistance);
+        var settings = scene.Enemy(new Vector3(0f, 0f, 5f), kind).Settings!;
+        Assert.Equal(reach, settings.Reach);
         Assert.Equal(animation, settings.GetBehaviour<Platform.Animation.AnimationStateMachine>()!.Controller!.Name);
         var holder = settings.Object.FindDescendant(EnemyWeapons.HolderName)!;
         scene.Seconds(0.35f);
         if (weapon is null)
         {
             Assert.False(holder.ActiveSelf);
-            Assert.Null(settings.enemyWeapon);
+            Assert.Null(settings.Weapon);
             return;
         }
-        Assert.Equal(weapon, settings.enemyWeapon!.Name);
-        Assert.True(settings.enemyWeapon.ActiveInHierarchy);
-        Assert.Same(settings.enemyWeapon.Find("ParticalPosition"), settings.ParitcalPosition);
+        Assert.Equal(weapon, settings.Weapon!.Name);
+        Assert.True(settings.Weapon.ActiveInHierarchy);
+        Assert.Same(settings.Weapon.Find("ParticalPosition"), settings.EffectPoint);
         var held = settings.GetBehaviour<MeleeManager>()!.RightWeapon!;
-        Assert.Same(settings.enemyWeapon, held.Object);
-        Assert.True(held.GetBehaviour<SetDamege>()!.Enabled, "the damage setter is on 0.3 s after start");
-        Assert.All(holder.Children.Where(c => c.Name != settings.enemyWeapon.Parent!.Name), c => Assert.False(c.ActiveSelf));
+        Assert.Same(settings.Weapon, held.Object);
+        Assert.True(held.GetBehaviour<ContactDamage>()!.Enabled, "the damage setter is on 0.3 s after start");
+        Assert.All(holder.Children.Where(c => c.Name != settings.Weapon.Parent!.Name), c => Assert.False(c.ActiveSelf));
     }
 
     [Fact]
     public void The_weapon_comes_a_tenth_of_a_second_after_start_and_its_damage_setter_after_the_weapon()
     {
         var scene = new FightScene();
-        var settings = scene.Enemy(new Vector3(0f, 0f, 5f), EnemySettings.EnemyType.Bunt).enemySettings!;
-        Assert.Null(settings.enemyWeapon);
+        var settings = scene.Enemy(new Vector3(0f, 0f, 5f), EnemyKind.Staff).Settings!;
+        Assert.Null(settings.Weapon);
         scene.Seconds(0.12f);
-        var held = Assert.IsType<SetDamege>(settings.enemyWeapon!.GetBehaviour<SetDamege>());
+        var held = Assert.IsType<ContactDamage>(settings.Weapon!.GetBehaviour<ContactDamage>());
         Assert.False(held.Enabled);
         scene.Seconds(0.2f);
         Assert.True(held.Enabled);
@@ -58,14 +58,14 @@ public sealed class EnemySettingsTests
         var rider = scene.Player.AddBehaviour<TestRider>();
         rider.isRiding = false;
         scene.Controller.horse = scene.Engine.CreateObject("Horse");
-        var settings = scene.Enemy(new Vector3(0f, 0f, 5f)).enemySettings!;
+        var settings = scene.Enemy(new Vector3(0f, 0f, 5f)).Settings!;
         scene.Frames(1);
-        Assert.Same(scene.Player, settings.target);
+        Assert.Same(scene.Player, settings.Target);
         rider.isRiding = true;
         scene.Frames(1);
-        Assert.Same(scene.Controller.horse, settings.target);
+        Assert.Same(scene.Controller.horse, settings.Target);
         rider.isRiding = false;
         scene.Frames(1);
-        Assert.Same(scene.Player, settings.target);
+        Assert.Same(scene.Player, settings.Target);
     }
 }

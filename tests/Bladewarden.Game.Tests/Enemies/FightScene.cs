@@ -85,16 +85,23 @@ internal sealed class FightScene
     public AnimationStateMachine PlayerMachine => Player.GetBehaviour<AnimationStateMachine>()!;
 
     /// <summary>An enemy of a kind at a point, facing the player; its brain has started and is off again.</summary>
-    public EnemyAI_2 Enemy(Vector3 at, EnemySettings.EnemyType kind = EnemySettings.EnemyType.Unarmed, string name = "Enemy")
+    public EnemyBrain Enemy(Vector3 at, EnemyKind kind = EnemyKind.Unarmed, string name = "Enemy") =>
+        Enemy(at, new EnemyDesign { Kind = kind }, name);
+
+    /// <summary>An enemy of a design exactly at a point, facing the player; its brain has started and is off again.</summary>
+    public EnemyBrain Enemy(Vector3 at, EnemyDesign design, string name = "Enemy")
     {
         var group = Engine.CreateObject("Group");
-        var enemy = EnemyCast.Enemy(group, name, at, Player.Position, new EnemyCast.Placement(kind, 10, 12), 0);
-        var brain = enemy.GetBehaviour<EnemyAI_2>()!;
+        var enemy = EnemyCast.Enemy(group, name, at, Player.Position, new EnemyCast.Placement(design, 10, 12), 0);
+        var brain = enemy.GetBehaviour<EnemyBrain>()!;
+        // Its first frame neither strikes nor takes a step: it stays where it was put.
         Controller.DontAttack = true;
+        Controller.DontMove = true;
         brain.Enabled = true;
         Frames(1);
         EnemyBrains.Stop(enemy);
         Controller.DontAttack = false;
+        Controller.DontMove = false;
         return brain;
     }
 
@@ -114,6 +121,13 @@ internal sealed class FightScene
     private static bool PlayerIn(AnimationStateMachine machine, int layer, string state) =>
         machine.GetCurrentStateInfo(layer).IsName(state) || machine.GetNextStateInfo(layer).IsName(state);
 
-    public static bool In(EnemyAI_2 brain, string state) =>
-        brain.anim!.GetCurrentStateInfo(0).IsName(state) || brain.anim.GetNextStateInfo(0).IsName(state);
+    public static bool In(EnemyBrain brain, string state) =>
+        brain.Machine!.GetCurrentStateInfo(0).IsName(state) || brain.Machine.GetNextStateInfo(0).IsName(state);
+
+    /// <summary>Puts the enemy's animation in a state and lets its brain read it, as at the top of a frame.</summary>
+    public static void Show(EnemyBrain brain, string state)
+    {
+        brain.Machine!.Play(state);
+        brain.Sense();
+    }
 }

@@ -19,14 +19,13 @@ public sealed class KnockdownTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        brain.GetBehaviour<EnemyHealth>()!.health = health;
-        brain.hitRecived = strikes;
-        brain.enemyKnockdown = knockdownStrike;
+        brain.GetBehaviour<EnemyHealth>()!.Health = health;
+        Strikes(brain, strikes, knockdownStrike);
         scene.Controller.enemylength = enemies;
-        scene.Input.StartRoutine(brain.CheckForknockdown2());
-        Assert.Equal(falls, brain.anim!.IsTriggerSet("died"));
-        Assert.False(brain.enemyKnockdown);
-        Assert.Equal(falls ? 0 : strikes, brain.hitRecived);
+        scene.Input.StartRoutine(brain.Reactions.AnswerStrike());
+        Assert.Equal(falls, brain.Machine!.IsTriggerSet("died"));
+        Assert.False(brain.Reactions.KnockdownArmed);
+        Assert.Equal(falls ? 0 : strikes, brain.Reactions.StrikesTaken);
         Assert.Equal(!falls, FightScene.In(brain, "Hit1") || FightScene.In(brain, "Hit2"));
     }
 
@@ -40,14 +39,14 @@ public sealed class KnockdownTests
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f), name: name);
         var health = brain.GetBehaviour<EnemyHealth>()!;
         Fall(scene, brain, health, 50, enemies: 2);
-        Assert.Equal(left, health.health);
+        Assert.Equal(left, health.Health);
         var start = brain.Object.Position;
         scene.Seconds(0.6f);
         Assert.True(brain.Object.Position.Z < start.Z - 0.1f, "pushed away from the player");
         Assert.True(brain.Object.Position.Y < 0.2f, "a shove along the ground, not a flight");
         Assert.True(FightScene.In(brain, "Died1") || FightScene.In(brain, "Died2") || FightScene.In(brain, "Died3"));
-        brain.stateInfo = brain.anim!.GetCurrentStateInfo(0);
-        Assert.False(brain.CheckNockDownState(), "a fallen enemy is not on its feet");
+        brain.Sense();
+        Assert.False(brain.IsOnFeet, "a fallen enemy is not on its feet");
         scene.Seconds(1.5f);
         Assert.True(FightScene.In(brain, "StandingUp"), "stands up 2 s after the fall");
         Assert.Null(brain.GetBehaviour<Platform.Physics.PhysicsBody>());
@@ -65,8 +64,8 @@ public sealed class KnockdownTests
         scene.Input.RefreshStates();
         Fall(scene, brain, health, 50, enemies: 2);
         scene.Frames(2);
-        Assert.Equal(50, health.health);
-        Assert.False(brain.stopForce);
+        Assert.Equal(50, health.Health);
+        Assert.False(brain.Reactions.PushRunning);
     }
 
     [Fact]
@@ -76,11 +75,11 @@ public sealed class KnockdownTests
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
         var health = brain.GetBehaviour<EnemyHealth>()!;
         Fall(scene, brain, health, 11, enemies: 1);
-        Assert.Equal(6, health.health);
-        health.ApplyDemage(6);
+        Assert.Equal(6, health.Health);
+        health.ApplyDamage(6);
         Assert.Equal("died", brain.Object.Tag);
         scene.Seconds(1.05f);
-        Assert.False(brain.anim!.IsTriggerSet("standingUp"));
+        Assert.False(brain.Machine!.IsTriggerSet("standingUp"));
         scene.Seconds(2.1f);
         Assert.True(brain.Object.IsDestroyed);
     }
@@ -92,8 +91,8 @@ public sealed class KnockdownTests
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
         Fall(scene, brain, brain.GetBehaviour<EnemyHealth>()!, 50, enemies: 2);
         scene.Seconds(0.2f);
-        Assert.True(brain.stopForce);
-        brain.ForceBolean();
+        Assert.True(brain.Reactions.PushRunning);
+        brain.EndPush();
         scene.Frames(2);
         Assert.Null(brain.GetBehaviour<Platform.Physics.PhysicsBody>());
     }
@@ -104,21 +103,33 @@ public sealed class KnockdownTests
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
         var health = brain.GetBehaviour<EnemyHealth>()!;
-        health.ApplyDemage(100);
-        scene.Input.StartRoutine(brain.CheckForknockdown2());
-        Assert.True(brain.anim!.IsTriggerSet("Death") || FightScene.In(brain, "Death"));
+        health.ApplyDamage(100);
+        scene.Input.StartRoutine(brain.Reactions.AnswerStrike());
+        Assert.True(brain.Machine!.IsTriggerSet("Death") || FightScene.In(brain, "Death"));
         scene.Seconds(2.9f);
         Assert.False(brain.Object.IsDestroyed);
         scene.Seconds(0.2f);
         Assert.True(brain.Object.IsDestroyed);
     }
 
-    private static void Fall(FightScene scene, EnemyAI_2 brain, EnemyHealth health, int healthLeft, int enemies)
+    private static void Fall(FightScene scene, EnemyBrain brain, EnemyHealth health, int healthLeft, int enemies)
     {
-        health.health = healthLeft;
-        brain.hitRecived = 3;
-        brain.enemyKnockdown = true;
+        health.Health = healthLeft;
+        Strikes(brain, 3, knockdownStrike: true);
         scene.Controller.enemylength = enemies;
-        scene.Input.StartRoutine(brain.CheckForknockdown2());
+        scene.Input.StartRoutine(brain.Reactions.AnswerStrike());
+    }
+
+    // The player's strikes counted on the enemy, the last one a knockdown strike or not.
+    private static void Strikes(EnemyBrain brain, int count, bool knockdownStrike)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            brain.Reactions.CountStrikeTaken();
+        }
+        if (knockdownStrike)
+        {
+            brain.Reactions.ArmKnockdown();
+        }
     }
 }

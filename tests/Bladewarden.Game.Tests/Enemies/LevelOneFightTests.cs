@@ -14,7 +14,7 @@ public sealed class LevelOneFightTests
         h.Frames(2);
         var enemies = new List<SceneObject>();
         h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
-        var brains = enemies.Select(e => e.GetBehaviour<EnemyAI_2>()!).ToList();
+        var brains = enemies.Select(e => e.GetBehaviour<EnemyBrain>()!).ToList();
         Assert.Equal(2, brains.Count);
         var start = h.Controller.player!.Position;
         var strikes = new int[brains.Count];
@@ -27,12 +27,12 @@ public sealed class LevelOneFightTests
             floored |= h.Controller.PlayerMachine!.GetCurrentStateInfo(Game.Player.PlayerStrikeLayer.Index).IsName("KnockDown");
             for (var b = 0; b < brains.Count; b++)
             {
-                strikes[b] += brains[b].wait && !striking[b] ? 1 : 0;
-                striking[b] = brains[b].wait;
+                strikes[b] += brains[b].Strikes.CoolingDown && !striking[b] ? 1 : 0;
+                striking[b] = brains[b].Strikes.CoolingDown;
             }
         }
         Assert.Equal("lost", h.Controller.Outcome);
-        Assert.Equal(0, h.Controller.player.GetBehaviour<Game.Player.PlayerHealth>()!.health);
+        Assert.Equal(0, h.Controller.player.GetBehaviour<Game.Player.PlayerHealth>()!.Health);
         Assert.True(floored, "a series end knocked the player down");
         Assert.All(strikes, s => Assert.True(s >= 3, "both enemies take turns to strike"));
         Assert.All(brains, b => Assert.False(b.Enabled));

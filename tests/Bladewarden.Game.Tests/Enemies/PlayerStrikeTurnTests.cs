@@ -28,9 +28,9 @@ public sealed class PlayerStrikeTurnTests
         Assert.True(machine.Play(strike, StrikeLayer), $"the strike layer holds {strike}");
         h.Frames(2);
         h.Input.RefreshStates();
-        Assert.True(h.Input.stateInfo5.IsName(strike));
+        Assert.True(h.Input.Poses.StrikeLayer.IsName(strike));
         Assert.False(machine.IsInTransition(StrikeLayer));
-        Assert.False(brain.checkForOtherEnemies(alone));
+        Assert.False(brain.Turns.MayStrike(alone));
     }
 
     // A state the player fades to, and the fade → whether the lone enemy may strike meanwhile.
@@ -49,7 +49,7 @@ public sealed class PlayerStrikeTurnTests
         Assert.True(machine.CrossFade(state, fade));
         h.Input.RefreshStates();
         Assert.True(machine.IsInTransition(0) || machine.IsInTransition(StrikeLayer), "a blend is running");
-        Assert.Equal(turn, brain.checkForOtherEnemies(alone));
+        Assert.Equal(turn, brain.Turns.MayStrike(alone));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class PlayerStrikeTurnTests
         var starts = 0;
         var clashes = 0;
         var strikingFrames = 0;
-        var waiting = new Dictionary<EnemyAI_2, bool>();
+        var waiting = new Dictionary<EnemyBrain, bool>();
         var enemies = new List<SceneObject>();
         for (var frame = 0; frame < 5000 && h.Controller.Outcome == "none"; frame++)
         {
@@ -69,12 +69,12 @@ public sealed class PlayerStrikeTurnTests
             h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
             foreach (var enemy in enemies)
             {
-                if (enemy.GetBehaviour<EnemyAI_2>() is not { } brain)
+                if (enemy.GetBehaviour<EnemyBrain>() is not { } brain)
                 {
                     continue;
                 }
-                var began = brain.wait && !waiting.GetValueOrDefault(brain);
-                waiting[brain] = brain.wait;
+                var began = brain.Strikes.CoolingDown && !waiting.GetValueOrDefault(brain);
+                waiting[brain] = brain.Strikes.CoolingDown;
                 starts += began ? 1 : 0;
                 clashes += began && striking ? 1 : 0;
             }
@@ -101,13 +101,13 @@ public sealed class PlayerStrikeTurnTests
         return false;
     }
 
-    private static (LevelHarness Harness, EnemyAI_2 Brain, List<SceneObject> Alone) Fight()
+    private static (LevelHarness Harness, EnemyBrain Brain, List<SceneObject> Alone) Fight()
     {
         var h = new LevelHarness(1, closeIntro: true);
         h.Seconds(1f);
         var enemies = new List<SceneObject>();
         h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
-        var brain = enemies[0].GetBehaviour<EnemyAI_2>()!;
+        var brain = enemies[0].GetBehaviour<EnemyBrain>()!;
         return (h, brain, [brain.Object]);
     }
 }

@@ -15,18 +15,19 @@ public sealed class SeriesTests
     public void Only_a_cool_down_of_exactly_two_seconds_ends_a_series(float coolDown, bool endsSeries)
     {
         var scene = new FightScene();
-        var brain = scene.Enemy(new Vector3(0f, 0f, 6f));
-        brain.waitCounter = 2;
-        brain.walkBackNumber = 10;
-        brain.wait = true;
-        brain.StartRoutine(brain.SetWaitFalse(coolDown));
-        Assert.Equal(1, brain.hitCount);
-        Assert.Equal(endsSeries, brain.knockdown);
-        Assert.Equal(endsSeries ? 0 : 2, brain.waitCounter);
-        Assert.Equal(endsSeries ? 1 : 0, brain.walkBackcounter);
+        var brain = scene.Enemy(new Vector3(0f, 0f, 6f), WalkingBackAfter(10));
+        var strikes = brain.Strikes;
+        strikes.CountStrike();
+        strikes.CountStrike();
+        strikes.BeginStrike(coolDown);
+        brain.StartRoutine(strikes.CoolDown(coolDown));
+        Assert.Equal(1, strikes.StrikesSinceKnockdown);
+        Assert.Equal(endsSeries, strikes.SeriesEnding);
+        Assert.Equal(endsSeries ? 0 : 2, strikes.SeriesStrikes);
+        Assert.Equal(endsSeries ? 1 : 0, brain.WalkBack.SeriesDone);
         scene.Seconds(coolDown + 0.05f);
-        Assert.False(brain.wait);
-        Assert.False(brain.knockdown);
+        Assert.False(strikes.CoolingDown);
+        Assert.False(strikes.SeriesEnding);
     }
 
     [Theory]
@@ -39,13 +40,12 @@ public sealed class SeriesTests
     public void The_first_series_has_one_or_two_short_attacks_and_later_ones_one_to_three(ulong seed)
     {
         var scene = new FightScene(seed);
-        var brain = scene.Enemy(new Vector3(0f, 0f, 6f));
-        brain.walkBackNumber = 100;
-        brain.anim!.Play("Idle");
-        Assert.InRange(ShortAttacksOfASeries(brain), 1, 2);
+        var brain = scene.Enemy(new Vector3(0f, 0f, 6f), WalkingBackAfter(100));
+        brain.Machine!.Play("Idle");
+        Assert.InRange(ShortAttacksOfASeries(scene, brain), 1, 2);
         for (var series = 0; series < 5; series++)
         {
-            Assert.InRange(ShortAttacksOfASeries(brain), 1, 3);
+            Assert.InRange(ShortAttacksOfASeries(scene, brain), 1, 3);
         }
     }
 
@@ -53,37 +53,51 @@ public sealed class SeriesTests
     public void A_series_end_that_completes_the_walk_back_count_orders_the_walk_back_a_second_later()
     {
         var scene = new FightScene();
-        var brain = scene.Enemy(new Vector3(0f, 0f, 6f));
-        brain.walkBackNumber = 1;
-        brain.StartRoutine(brain.SetWaitFalse(EnemyAI_2.SeriesEnd));
-        Assert.False(brain.walkBack);
+        var brain = scene.Enemy(new Vector3(0f, 0f, 6f), WalkingBackAfter(1));
+        brain.StartRoutine(brain.Strikes.CoolDown(StrikeChoice.SeriesEnd));
+        Assert.False(brain.WalkBack.Active);
         scene.Seconds(0.95f);
-        Assert.False(brain.walkBack);
+        Assert.False(brain.WalkBack.Active);
         scene.Seconds(0.1f);
-        Assert.True(brain.walkBack);
-        Assert.Equal(0, brain.walkBackcounter);
-        Assert.True(brain.knockdown, "a series end that orders a walk-back keeps the knockdown for 3 s");
+        Assert.True(brain.WalkBack.Active);
+        Assert.Equal(0, brain.WalkBack.SeriesDone);
+        Assert.True(brain.Strikes.SeriesEnding, "a series end that orders a walk-back keeps the knockdown for 3 s");
         scene.Seconds(2f);
-        Assert.False(brain.knockdown);
+        Assert.False(brain.Strikes.SeriesEnding);
     }
 
-    // Attacks from "Idle" until one ends the series; the cool-downs are skipped.
-    private static int ShortAttacksOfASeries(EnemyAI_2 brain)
+    // A walk-back after exactly this many series.
+    private static EnemyDesign WalkingBackAfter(int series) => new() { MinWalkBack = series, MaxWalkBack = series + 1 };
+
+    // Attacks from "Idle" until one ends the series, each once the one before has cooled down and played out.
+    private static int ShortAttacksOfASeries(FightScene scene, EnemyBrain brain)
     {
-        brain.knockdown = false;
         var shortOnes = 0;
         for (var i = 0; i < 10; i++)
         {
-            brain.stateInfo = brain.anim!.GetCurrentStateInfo(0);
-            brain.wait = false;
-            brain.Attack();
-            Assert.True(brain.wait);
-            if (brain.knockdown)
+            ReadyToStrike(scene, brain);
+            brain.Strikes.Attack();
+            Assert.True(brain.Strikes.CoolingDown);
+            if (brain.Strikes.SeriesEnding)
             {
                 return shortOnes;
             }
             shortOnes++;
         }
         return shortOnes;
+    }
+
+    private static void ReadyToStrike(FightScene scene, EnemyBrain brain)
+    {
+        for (var frame = 0; frame < 600; frame++)
+        {
+            brain.Sense();
+            if (!brain.Strikes.CoolingDown && brain.State.IsName("Idle") && !brain.Machine!.IsInTransition(0))
+            {
+                return;
+            }
+            scene.Frames(1);
+        }
+        Assert.Fail("the enemy never came back to a free \"Idle\"");
     }
 }

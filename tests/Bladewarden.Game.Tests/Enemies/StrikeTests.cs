@@ -16,11 +16,11 @@ public sealed class StrikeTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        brain.distance = 1f;
+        brain.Sense();
         scene.Input.SetBlocking(blocking);
         var hit = Hit(canBlock, 7);
-        brain.Check4Hit(hit);
-        Assert.Equal(lands ? 93 : 100, scene.Health.health);
+        brain.CheckStrike(hit);
+        Assert.Equal(lands ? 93 : 100, scene.Health.Health);
         Assert.Equal(lands, scene.PlayerIn("Hit2"));
         Assert.Equal(!lands, FightScene.In(brain, "Recoil"));
         scene.Frames(1);
@@ -31,10 +31,10 @@ public sealed class StrikeTests
     public void A_player_out_of_reach_by_the_time_of_impact_is_not_hit()
     {
         var scene = new FightScene();
-        var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        brain.distance = 1.21f;
-        brain.Check4Hit(Hit(canBlock: false, 7));
-        Assert.Equal(100, scene.Health.health);
+        var brain = scene.Enemy(new Vector3(0f, 0f, -1.21f));
+        brain.Sense();
+        brain.CheckStrike(Hit(canBlock: false, 7));
+        Assert.Equal(100, scene.Health.Health);
     }
 
     [Fact]
@@ -42,8 +42,8 @@ public sealed class StrikeTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        brain.distance = 1f;
-        brain.Check4Hit(Hit(canBlock: false, 5));
+        brain.Sense();
+        brain.CheckStrike(Hit(canBlock: false, 5));
         var mover = scene.Player.GetBehaviour<Platform.Controller.PlayerMover>()!;
         Assert.True(mover.Velocity.Z > 1f, "pushed away from the enemy");
         Assert.True(mover.Velocity.Y > 1f, "and up");
@@ -62,13 +62,12 @@ public sealed class StrikeTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        scene.Health.health = health;
+        scene.Health.Health = health;
         scene.PlayerMachine.Play("Hit1");
-        brain.hitCount = hitCount;
-        brain.knockdown = knockdown;
-        brain.StartRoutine(brain.CheckForknockdown());
+        Attacks(brain, hitCount, knockdown);
+        brain.StartRoutine(brain.Impact.FloorPlayer());
         Assert.True(scene.PlayerIn(state));
-        Assert.Equal(state == "KnockDown" ? 0 : hitCount, brain.hitCount);
+        Assert.Equal(state == "KnockDown" ? 0 : hitCount, brain.Strikes.StrikesSinceKnockdown);
     }
 
     [Fact]
@@ -76,38 +75,46 @@ public sealed class StrikeTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        brain.hitCount = 4;
-        brain.knockdown = true;
-        brain.StartRoutine(brain.CheckForknockdown());
+        Attacks(brain, 4, seriesEnd: true);
+        brain.StartRoutine(brain.Impact.FloorPlayer());
         scene.Seconds(0.9f);
         Assert.True(scene.PlayerIn("KnockDown"));
         scene.Input.RefreshStates();
-        Assert.True(scene.Input.isInknockDownState(), "enemies leave a floored player alone");
+        Assert.True(scene.Input.IsInSpecialPose(), "enemies leave a floored player alone");
         scene.Seconds(0.3f);
         Assert.True(scene.PlayerIn("StandingUp"));
     }
 
     [Theory]
-    [InlineData(HitPosition.LeftHand, "leftHand")]
-    [InlineData(HitPosition.RightHand, "rightHand")]
-    [InlineData(HitPosition.LeftFoot, "leftFoot")]
-    [InlineData(HitPosition.RightFoot, "rightFoot")]
-    [InlineData((HitPosition)9, null)]
-    public void The_impact_point_is_the_limb_marker_or_the_origin(HitPosition limb, string? marker)
+    [InlineData(StrikeLimb.LeftHand, "leftHand")]
+    [InlineData(StrikeLimb.RightHand, "rightHand")]
+    [InlineData(StrikeLimb.LeftFoot, "leftFoot")]
+    [InlineData(StrikeLimb.RightFoot, "rightFoot")]
+    [InlineData((StrikeLimb)9, null)]
+    public void The_impact_point_is_the_limb_marker_or_the_origin(StrikeLimb limb, string? marker)
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(3f, 0f, -1f));
         var expected = marker is null ? Vector3.Zero : brain.Object.FindDescendant(marker)!.Position;
-        Assert.Equal(expected, brain.GetPosition(limb));
+        Assert.Equal(expected, brain.Impact.ImpactPoint(limb));
     }
 
     private static EnemyHit Hit(bool canBlock, int damage) => new()
     {
-        hitPosition = HitPosition.RightHand,
-        hitParticales = CombatEffects.Impact,
-        blockParticales = CombatEffects.BlockSparks,
-        hitReactions = HitReactions.Hit2,
-        canBlock = canBlock,
-        demage = damage,
+        Limb = StrikeLimb.RightHand,
+        HitEffect = CombatEffects.Impact,
+        BlockEffect = CombatEffects.BlockSparks,
+        PlayerReaction = HitReaction.Hit2,
+        CanBlock = canBlock,
+        Damage = damage,
     };
+
+    // The enemy's attacks since it last floored the player, each through its cool-down; the last may end a series.
+    private static void Attacks(EnemyBrain brain, int count, bool seriesEnd)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            brain.StartRoutine(brain.Strikes.CoolDown(seriesEnd && i == count - 1 ? StrikeChoice.SeriesEnd : 0.7f));
+        }
+    }
 }

@@ -8,6 +8,9 @@ namespace Bladewarden.Game.Tests.Enemies;
 
 public sealed class TurnRuleTests
 {
+    private const string Free = "Idle";
+    private const string Busy = "Punch1";
+
     // The tagged list in order: S this enemy free, s this enemy busy, O another free, o another busy, A an archer (no brain).
     [Theory]
     [InlineData("S", true)]
@@ -30,7 +33,7 @@ public sealed class TurnRuleTests
             var c = list[i];
             if (c is 'S' or 's')
             {
-                self.thisEnemyState = c == 'S';
+                FightScene.Show(self, c == 'S' ? Free : Busy);
                 enemies.Add(self.Object);
             }
             else if (c == 'A')
@@ -40,11 +43,11 @@ public sealed class TurnRuleTests
             else
             {
                 var other = scene.Enemy(new Vector3(3f * (i + 1), 0f, 5f));
-                other.thisEnemyState = c == 'O';
+                FightScene.Show(other, c == 'O' ? Free : Busy);
                 enemies.Add(other.Object);
             }
         }
-        Assert.Equal(turn, self.checkForOtherEnemies(enemies));
+        Assert.Equal(turn, self.Turns.MayStrike(enemies));
     }
 
     [Fact]
@@ -55,10 +58,10 @@ public sealed class TurnRuleTests
         var list = new List<SceneObject> { self.Object };
         scene.PlayerMachine.Play("Hit1");
         scene.Input.RefreshStates();
-        Assert.False(self.checkForOtherEnemies(list));
+        Assert.False(self.Turns.MayStrike(list));
         scene.PlayerMachine.Play(PlayerStrikeLayer.Rest, PlayerStrikeLayer.Index);
         scene.Input.RefreshStates();
-        Assert.True(self.checkForOtherEnemies(list));
+        Assert.True(self.Turns.MayStrike(list));
     }
 
     [Fact]
@@ -68,10 +71,10 @@ public sealed class TurnRuleTests
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
         brain.Enabled = true;
         scene.Frames(3);
-        Assert.True(brain.wait, "the first attack starts within frames");
-        Assert.Equal(1, brain.hitCount);
+        Assert.True(brain.Strikes.CoolingDown, "the first attack starts within frames");
+        Assert.Equal(1, brain.Strikes.StrikesSinceKnockdown);
         scene.Seconds(1f);
-        Assert.True(scene.Health.health < 100, "the strike lands on a player who neither blocks nor moves");
+        Assert.True(scene.Health.Health < 100, "the strike lands on a player who neither blocks nor moves");
     }
 
     [Fact]
@@ -84,24 +87,22 @@ public sealed class TurnRuleTests
         for (var i = 0; i < 200; i++)
         {
             // The first of the list stays busy, so the second never gets its turn.
-            first.thisEnemyState = false;
+            FightScene.Show(first, Busy);
             scene.Frames(1);
         }
-        Assert.False(waiting.wait);
-        Assert.True(waiting.walkBack);
-        Assert.True(waiting.ShurikenAttack);
+        Assert.False(waiting.Strikes.CoolingDown);
+        Assert.True(waiting.WalkBack.Active);
+        Assert.True(waiting.Shuriken.ThrowReady);
     }
 
     [Fact]
     public void An_enemy_whose_target_is_set_by_the_scene_walks_up_and_never_attacks()
     {
         var scene = new FightScene();
-        var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        brain.enemySettings!.targetType = EnemySettings.TargetType.Player;
-        brain.enemySettings.target = scene.Player;
+        var brain = scene.Enemy(new Vector3(0f, 0f, -1f), new EnemyDesign { TargetChoice = TargetChoice.Player, Target = scene.Player });
         brain.Enabled = true;
         scene.Seconds(2f);
-        Assert.Equal(0, brain.hitCount);
-        Assert.Equal(100, scene.Health.health);
+        Assert.Equal(0, brain.Strikes.StrikesSinceKnockdown);
+        Assert.Equal(100, scene.Health.Health);
     }
 }

@@ -79,12 +79,12 @@ public sealed class WalkBackTests
             Max = new Vector3(8f, 4f, 8f),
         });
         var brain = scene.Enemy(new Vector3(40f, 0f, 40f));
-        brain.walkBack = true;
+        brain.WalkBack.Order();
         brain.Enabled = true;
         scene.Frames(40);
-        Assert.False(brain.walkBack);
-        Assert.False(brain.oneTime);
-        Assert.False(brain.anim!.GetBool("walkBack"));
+        Assert.False(brain.WalkBack.Active);
+        Assert.False(brain.WalkBack.DestinationChosen);
+        Assert.False(brain.Machine!.GetBool("walkBack"));
     }
 
     [Fact]
@@ -92,16 +92,16 @@ public sealed class WalkBackTests
     {
         var scene = new FightScene();
         var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
-        brain.walkBack = true;
+        brain.WalkBack.Order();
         brain.Enabled = true;
         scene.Frames(1);
-        Assert.True(brain.oneTime);
-        Assert.True(brain.anim!.GetBool("walkBack"));
-        Assert.False(brain.agent!.UpdateRotation);
+        Assert.True(brain.WalkBack.DestinationChosen);
+        Assert.True(brain.Machine!.GetBool("walkBack"));
+        Assert.False(brain.Agent!.UpdateRotation);
         scene.Seconds(3f);
-        Assert.True(brain.oneTime1, "arrived and pausing");
+        Assert.True(brain.WalkBack.Arrived, "arrived and pausing");
         Assert.True(brain.Object.Position.Z < -2.5f, "stepped back away from the player");
         scene.Seconds(2.1f);
-        Assert.False(brain.walkBack);
+        Assert.False(brain.WalkBack.Active);
     }
 }

@@ -57,7 +57,7 @@ internal sealed class LevelEndScene
     /// <summary>Completes the level with that health left and lets the counters run to their end.</summary>
     public void Complete(int health)
     {
-        Strikes.Fight.Health.health = health;
+        Strikes.Fight.Health.Health = health;
         Controller.LevelComplete();
         Seconds(CountSeconds + 0.2f);
     }

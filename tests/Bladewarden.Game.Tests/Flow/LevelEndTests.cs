@@ -55,7 +55,7 @@ public sealed class LevelEndTests
     public void A_claim_while_counting_credits_the_numbers_on_screen()
     {
         var s = new LevelEndScene(cash: 400, gold: 40);
-        s.Strikes.Fight.Health.health = 70;
+        s.Strikes.Fight.Health.Health = 70;
         s.Controller.LevelComplete();
         s.Seconds(0.5f);
         var shown = int.Parse(s.CashShown, System.Globalization.CultureInfo.InvariantCulture);
@@ -146,7 +146,7 @@ public sealed class LevelEndTests
     {
         var s = new LevelEndScene();
         s.Controller.isGame = true;
-        s.Strikes.Input.LevelKo();
+        s.Strikes.Input.ShowKnockOut();
         s.Seconds(0.1f);
         Assert.True(s.Controller.levelKo!.ActiveSelf);
         Assert.False(s.Controller.levelKo.GetChild(0).GetBehaviour<Platform.Ui.UiImage>()!.Enabled);
@@ -164,7 +164,7 @@ public sealed class LevelEndTests
         var s = new LevelEndScene();
         s.Controller.isGame = true;
         s.Controller.lastMove = true;
-        s.Strikes.Input.LevelKo();
+        s.Strikes.Input.ShowKnockOut();
         s.Seconds(0.1f);
         Assert.True(s.Controller.levelKo!.GetChild(0).GetBehaviour<Platform.Ui.UiImage>()!.Enabled);
         Assert.False(s.Controller.isGame);
@@ -182,13 +182,13 @@ public sealed class LevelEndTests
         s.Controller.rewardedVideoPanel = s.Engine.CreateObject("Revive");
         s.Engine.CreateObject("Inner", s.Controller.rewardedVideoPanel);
         s.Controller.rewardedVideoPanel.SetActive(false);
-        s.Strikes.Fight.Health.health = 0;
+        s.Strikes.Fight.Health.Health = 0;
         s.Controller.isGame = false;
         s.Controller.ShowRewardPanel();
         Assert.True(s.Controller.rewardedVideoPanel.ActiveSelf);
         s.Controller.RewardPlayer();
         Assert.True(s.Controller.isGame);
-        Assert.Equal(100, s.Strikes.Fight.Health.health);
+        Assert.Equal(100, s.Strikes.Fight.Health.Health);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class LevelMusicTests
         public GameManager Controller => Engine.Level().Controller!;
 
         /// <summary>The menu's music, while the menu of this run made it.</summary>
-        public AudioSource? MenuMusic => SoundManager.Of(Engine)?.backgroundMusic_audioSoruce;
+        public AudioSource? MenuMusic => SoundManager.Of(Engine)?.BackgroundMusic;
 
         public IEnumerable<AudioSource> Playing => new[] { MenuMusic, Controller.BGMusic }.OfType<AudioSource>().Where(m => m.IsPlaying).Distinct();
 

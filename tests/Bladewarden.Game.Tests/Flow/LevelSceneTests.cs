@@ -233,7 +233,7 @@ public sealed class LevelSceneTests
         h.Engine.Tags.Collect(GameNames.Tags.Enemy, list);
         foreach (var enemy in list)
         {
-            enemy.GetBehaviour<Game.Enemies.EnemyHealth>()!.ApplyDemage(100);
+            enemy.GetBehaviour<Game.Enemies.EnemyHealth>()!.ApplyDamage(100);
         }
     }
 

@@ -142,7 +142,7 @@ public sealed class PanelTests
         {
             Assert.Same(i + 1 == lit ? c.OnSprite : c.OffSprite, marks[i].Sprite);
         }
-        Assert.Equal(value, h.Input.sensitivity);
+        Assert.Equal(value, h.Input.LookSensitivity);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class PanelTests
         var h = new LevelHarness(2);
         h.Frames(3);
         Assert.False(h.Engine.Prefs.HasKey(GameNames.Prefs.Sensitivity));
-        Assert.Equal(1f, h.Input.sensitivity);
+        Assert.Equal(1f, h.Input.LookSensitivity);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class StartPoseTests
         h.Frames(3);
         var machine = h.Controller.PlayerMachine!;
         Assert.True(machine.GetCurrentStateInfo(0).IsName("Start") || machine.IsInTransition(0));
-        Assert.True(h.Input.firstTime);
+        Assert.True(h.Input.StartPose.Shown);
         Assert.False(h.Controller.gamePlayPanel!.ActiveSelf);
         Assert.True(h.Controller.startupCamera!.ActiveSelf);
         Assert.All(Brains(h), b => Assert.False(b.Enabled));
@@ -43,13 +43,13 @@ public sealed class StartPoseTests
         s.Frames(2);
         s.Engine.Time.Scale = 0f;
 
-        input.StartupBegaing();
+        input.BeginStartPose();
         s.Seconds(0.4f);
         Assert.False(rider.isRiding);
         s.Seconds(0.2f);
 
         Assert.True(rider.isRiding);
-        Assert.False(input.firstTime);
+        Assert.False(input.StartPose.Shown);
         Assert.True(s.Controller.gamePlayPanel.ActiveSelf);
         Assert.False(s.Controller.sideBlure.ActiveSelf);
         Assert.True(s.Controller.IsRiding);
@@ -65,7 +65,7 @@ public sealed class StartPoseTests
         s.Registry._superHitStartSoundFemale = FlowScene.Clip("female_shout");
         s.Player();
         s.Controller.player!.Name = name;
-        s.Controller.player.AddBehaviour<PlayerCombatInput>().Sound1();
+        s.Controller.player.AddBehaviour<PlayerCombatInput>().PlayStartShout();
         Assert.Equal(1, s.Audio().CountOf(clip));
     }
 

@@ -29,7 +29,7 @@ public sealed class BackKeyTests
         }
         menu.Frames(2);
         menu.Tap(Key.Escape);
-        Assert.True(opensExit == MenuHarness.Shown(menu.Menu.exitPanel), where);
+        Assert.True(opensExit == MenuHarness.Shown(menu.Panels.Exit), where);
     }
 
     [Theory]
@@ -42,9 +42,9 @@ public sealed class BackKeyTests
         menu.Frames(2);
         menu.Tap(Key.Escape);
         menu.Frames(2);
-        Assert.True(MenuHarness.Shown(menu.Menu.mainMenuPanel), screen);
-        Assert.False(MenuHarness.Shown(menu.Menu.exitPanel));
-        Assert.False(MenuHarness.Shown(menu.Menu.characterSelectionPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.Main), screen);
+        Assert.False(MenuHarness.Shown(menu.Panels.Exit));
+        Assert.False(MenuHarness.Shown(menu.Panels.CharacterSelection));
     }
 
     [Theory]
@@ -61,15 +61,15 @@ public sealed class BackKeyTests
 
         menu.Tap(Key.Escape);
         Assert.False(MenuHarness.Shown(shown), "Esc closes the panel on top");
-        Assert.True(MenuHarness.Shown(menu.Menu.mainMenuPanel));
-        Assert.False(MenuHarness.Shown(menu.Menu.exitPanel), "and only that one");
+        Assert.True(MenuHarness.Shown(menu.Panels.Main));
+        Assert.False(MenuHarness.Shown(menu.Panels.Exit), "and only that one");
 
         menu.Tap(Key.Escape);
-        Assert.True(MenuHarness.Shown(menu.Menu.exitPanel), "from the bare main screen Esc asks to quit");
+        Assert.True(MenuHarness.Shown(menu.Panels.Exit), "from the bare main screen Esc asks to quit");
 
         menu.Tap(Key.Escape);
-        Assert.False(MenuHarness.Shown(menu.Menu.exitPanel), "Esc on the prompt means stay");
-        Assert.True(MenuHarness.Shown(menu.Menu.mainMenuPanel));
+        Assert.False(MenuHarness.Shown(menu.Panels.Exit), "Esc on the prompt means stay");
+        Assert.True(MenuHarness.Shown(menu.Panels.Main));
         Assert.False(menu.Engine.App.QuitRequested);
     }
 
@@ -79,7 +79,7 @@ public sealed class BackKeyTests
         var menu = MenuHarness.NewRun().Open();
         menu.Press("ExitButton");
         menu.Frames(2);
-        var title = menu.Menu.exitPanel!.FindDescendant("Title")!.GetBehaviour<Platform.Ui.UiText>()!.Text;
+        var title = menu.Panels.Exit!.FindDescendant("Title")!.GetBehaviour<Platform.Ui.UiText>()!.Text;
         Assert.DoesNotContain("FIGHT", title.ToUpperInvariant(), StringComparison.Ordinal);
         Assert.Contains("QUIT", title.ToUpperInvariant(), StringComparison.Ordinal);
         menu.Press(MenuPanels.ExitYesName);
@@ -92,6 +92,6 @@ public sealed class BackKeyTests
         var menu = MenuHarness.NewRun().Open();
         menu.Keys.Tap(PadButton.East);
         menu.Frames(2);
-        Assert.True(MenuHarness.Shown(menu.Menu.exitPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.Exit));
     }
 }

@@ -37,13 +37,13 @@ public sealed class FocusMoveTests
         menu.Press("SettingsButton");
         menu.Frames(30);
         menu.Tap(Key.Down);
-        var slider = menu.Menu.soundSlider!;
+        var slider = menu.Sliders.Sound;
         Assert.Same(slider, menu.Ui.Focused);
 
-        menu.Menu.MainMenu(6);
+        menu.Menu.OnMainPanelButton(6);
         menu.Frames(30);
 
-        Assert.True(MenuHarness.Shown(menu.Menu.exitPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.Exit));
         Assert.False(slider.IsFocused);
         Assert.Null(menu.Ui.Focused);
         foreach (var c in menu.Ui.DrawList.Commands)

@@ -12,13 +12,13 @@ public sealed class KeyboardTests
         menu.Tap(Key.Enter);
         Assert.Equal(MenuPanels.PlayName, menu.Ui.Focused!.Object.Name);
         menu.Tap(Key.Enter);
-        Assert.True(MenuHarness.Shown(menu.Menu.modeSelectionPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.ModeSelection));
         menu.Frames(2);
         menu.Tap(Key.Right);
         menu.Tap(Key.Right);
         Assert.Equal(MenuPanels.LevelModeName, menu.Ui.Focused!.Object.Name);
         menu.Keys.Tap(PadButton.South);
         menu.Frames(2);
-        Assert.True(MenuHarness.Shown(menu.Menu.characterSelectionPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.CharacterSelection));
     }
 }

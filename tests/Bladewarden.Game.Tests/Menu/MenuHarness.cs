@@ -10,7 +10,7 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Tests.Menu;
 
-/// <summary>The real menu scene, headless: presses by name, keys, frames, and the run's statics reset.</summary>
+/// <summary>The real menu scene, headless, in an engine of its own: presses by name, keys, frames, and the menu's parts.</summary>
 internal sealed class MenuHarness
 {
     public const float Frame = 1f / 60f;
@@ -44,6 +44,18 @@ internal sealed class MenuHarness
     public ScriptedInput Keys { get; } = new();
 
     public MainMenuManager Menu => Engine.System<MenuContext>().Menu!;
+
+    public MenuPanelSet Panels => Menu.Screens!.Panels;
+
+    public CharacterShop Shop => Menu.Shop;
+
+    public CharacterCard Card => Menu.Shop.Card!;
+
+    public ShowroomStage Stage => Menu.Shop.Stage!;
+
+    public LevelStripUi Strip => Menu.Levels.Strip!;
+
+    public SettingsSliders Sliders => Menu.Settings.Sliders!;
 
     public UiSystem Ui => Engine.System<UiSystem>();
 

@@ -10,7 +10,7 @@ public sealed class ShopTests
         var menu = MenuHarness.NewRun().Open();
         menu.Prefs.SetInt(GameNames.Prefs.Cash, cash);
         menu.Prefs.SetInt(GameNames.Prefs.Gold, gold);
-        menu.Menu.UpdateCoinText();
+        menu.Menu.RefreshBalances();
         menu.Press("CharactersButton");
         return menu;
     }
@@ -29,7 +29,7 @@ public sealed class ShopTests
         var menu = Showroom();
         Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.SelectName));
         Assert.Null(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.BuyCashName));
-        Assert.False(MenuHarness.Shown(menu.Menu.lockImg));
+        Assert.False(MenuHarness.Shown(menu.Card.Lock));
         Assert.Equal("1", menu.Ui.ReadText("characterNumberTxt"));
         Assert.Equal("35", menu.Ui.ReadText("levelpercentageTxt"));
     }
@@ -42,13 +42,13 @@ public sealed class ShopTests
         var menu = Showroom(cash: price == 1500 ? price : other, gold: price == 150 ? price : other);
         Next(menu, 3);
         Assert.Equal("Bram Holloway", menu.Ui.ReadText("nameTxt"));
-        Assert.True(MenuHarness.Shown(menu.Menu.lockImg));
+        Assert.True(MenuHarness.Shown(menu.Card.Lock));
         menu.Press(buy);
         Assert.Equal(0, menu.Prefs.GetInt(paidWith));
         Assert.Equal(other, menu.Prefs.GetInt(untouched));
         Assert.Equal(1, menu.Prefs.GetInt("Bram"));
         Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.SelectName));
-        Assert.False(MenuHarness.Shown(menu.Menu.lockImg));
+        Assert.False(MenuHarness.Shown(menu.Card.Lock));
         Assert.Equal("0", menu.Ui.ReadText(paidWith == GameNames.Prefs.Cash ? "coinTxt_CharacterSelection" : "gemsTxt_CharacterSelection"));
         Assert.Equal(0, menu.Prefs.GetInt(GameNames.Prefs.SelectedCharacter));
     }
@@ -59,7 +59,7 @@ public sealed class ShopTests
         var menu = Showroom(cash: 499);
         Next(menu, 1);
         menu.Press(MenuPanels.BuyCashName);
-        var message = menu.Menu.messageTxt!;
+        var message = menu.Card.TooLowMessage;
         Assert.True(MenuHarness.Shown(message));
         Assert.Equal(499, menu.Prefs.GetInt(GameNames.Prefs.Cash));
         Assert.False(menu.Prefs.HasKey("Corvin"));
@@ -78,29 +78,29 @@ public sealed class ShopTests
         var menu = Showroom();
         Next(menu, from);
         menu.Press(arrow);
-        var m = menu.Menu;
-        Assert.Equal(shown, m.currentCharacter);
-        Assert.True(MenuHarness.Shown(m.characters[shown]));
-        Assert.Single(m.characters, c => c.ActiveSelf);
-        var atEnd = arrow == MenuPanels.PreviousName ? m.previousBtn! : m.nextBtn!;
+        var shop = menu.Shop;
+        Assert.Equal(shown, shop.ShownIndex);
+        Assert.True(MenuHarness.Shown(menu.Stage.Models[shown]));
+        Assert.Single(menu.Stage.Models, c => c.ActiveSelf);
+        var atEnd = arrow == MenuPanels.PreviousName ? menu.Card.Previous : menu.Card.Next;
         Assert.False(atEnd.Interactable);
         // Pressed once more at the end (a direct call), the index stays in the row.
-        m.CharacterSelection(arrow == MenuPanels.PreviousName ? 2 : 3);
-        Assert.Equal(shown, m.currentCharacter);
+        shop.OnShowroomButton(arrow == MenuPanels.PreviousName ? 2 : 3);
+        Assert.Equal(shown, shop.ShownIndex);
     }
 
     [Fact]
     public void Two_models_with_one_name_share_their_ownership()
     {
         var menu = Showroom(cash: 500);
-        var m = menu.Menu;
-        m.characters[2].Name = m.characters[1].Name;
+        var shop = menu.Shop;
+        menu.Stage.Models[2].Name = menu.Stage.Models[1].Name;
         Next(menu, 1);
         menu.Press(MenuPanels.BuyCashName);
-        Assert.True(m.IsOwned(2));
+        Assert.True(shop.IsOwned(2));
         menu.Press(MenuPanels.NextName);
         Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.SelectName));
-        Assert.False(MenuHarness.Shown(m.lockImg));
+        Assert.False(MenuHarness.Shown(menu.Card.Lock));
     }
 
     [Fact]
@@ -108,12 +108,12 @@ public sealed class ShopTests
     {
         var menu = Showroom();
         menu.Frames(120);
-        var m = menu.Menu;
-        var data = m.charactersData!.data[0];
-        Assert.Equal(data._power / 100f, m._powerImg!.FillAmount, 3);
-        Assert.Equal(data.level / 100f, m.levelfillImg!.FillAmount, 3);
+        var card = menu.Card;
+        var data = menu.Stage.Catalogue[0];
+        Assert.Equal(data._power / 100f, card.PowerBar.FillAmount, 3);
+        Assert.Equal(data.level / 100f, card.LevelBar.FillAmount, 3);
         menu.Press(MenuPanels.NextName);
-        Assert.True(m._attackImg!.FillAmount < m.charactersData.data[1]._attack / 100f);
+        Assert.True(card.AttackBar.FillAmount < menu.Stage.Catalogue[1]._attack / 100f);
     }
 
     [Fact]
@@ -121,11 +121,10 @@ public sealed class ShopTests
     {
         var menu = Showroom();
         menu.Press(MenuPanels.SelectName);
-        var m = menu.Menu;
         Assert.Equal(0, menu.Prefs.GetInt(GameNames.Prefs.SelectedCharacter));
         Assert.True(menu.Prefs.HasKey(GameNames.Prefs.SelectedCharacter));
-        Assert.True(MenuHarness.Shown(m.levelSelectionPanel));
-        Assert.False(MenuHarness.Shown(m.Geraj));
-        Assert.False(MenuHarness.Shown(m.characters[0]));
+        Assert.True(MenuHarness.Shown(menu.Panels.LevelSelection));
+        Assert.False(MenuHarness.Shown(menu.Stage.Hall));
+        Assert.False(MenuHarness.Shown(menu.Stage.Models[0]));
     }
 }

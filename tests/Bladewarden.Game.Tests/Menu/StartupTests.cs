@@ -20,10 +20,10 @@ public sealed class StartupTests
         Assert.Equal(1, prefs.GetInt(GameNames.Prefs.Vibration));
         Assert.Equal(2, prefs.GetInt(GameNames.Prefs.Quality));
         Assert.Equal(1, prefs.GetInt("level0"));
-        Assert.Equal([1f, 1f, 0.5f], [menu.Menu.soundSlider!.Value, menu.Menu.musicSlider!.Value, menu.Menu.sensitivitySlider!.Value]);
+        Assert.Equal([1f, 1f, 0.5f], [menu.Sliders.Sound.Value, menu.Sliders.Music.Value, menu.Sliders.Sensitivity.Value]);
         Assert.Equal("0", menu.Ui.ReadText("coinTxt_MainMenu"));
         Assert.Equal("0", menu.Ui.ReadText("gemsTxt_MainMenu"));
-        Assert.True(MenuHarness.Shown(menu.Menu.mainMenuPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.Main));
     }
 
     [Fact]
@@ -41,9 +41,9 @@ public sealed class StartupTests
         var second = MenuHarness.NewRun(storage).Open();
         var prefs = second.Prefs;
         Assert.Equal([0.3f, 0.2f, 0.9f], [prefs.GetFloat("sound"), prefs.GetFloat("music"), prefs.GetFloat("Sensitivity")]);
-        Assert.Equal([0.3f, 0.2f, 0.9f], [second.Menu.soundSlider!.Value, second.Menu.musicSlider!.Value, second.Menu.sensitivitySlider!.Value]);
+        Assert.Equal([0.3f, 0.2f, 0.9f], [second.Sliders.Sound.Value, second.Sliders.Music.Value, second.Sliders.Sensitivity.Value]);
         Assert.Equal(0.3f, second.Engine.System<AudioSystem>().ListenerVolume);
-        Assert.Equal(0.2f, SoundManager.Of(second.Engine)!.backgroundMusic_audioSoruce!.Volume);
+        Assert.Equal(0.2f, SoundManager.Of(second.Engine)!.BackgroundMusic!.Volume);
     }
 
     [Theory]
@@ -54,16 +54,15 @@ public sealed class StartupTests
     public void The_return_panel_opens_once_and_is_emptied(string returnPanel, string opened, string left)
     {
         var menu = MenuHarness.NewRun(panel: returnPanel).Open();
-        var m = menu.Menu;
-        foreach (var (name, screen) in Screens(m))
+        foreach (var (name, screen) in Screens(menu.Panels))
         {
             Assert.Equal(name == opened, MenuHarness.Shown(screen));
         }
         Assert.Equal(left, menu.Engine.Session().ReturnPanel);
         var showroom = opened == "CharacterSelectionPanel";
-        Assert.Equal(showroom, MenuHarness.Shown(m.characters[0]));
-        Assert.Equal(showroom, MenuHarness.Shown(m.Geraj));
-        Assert.Equal(showroom ? "Kestrel Varnham" : "", m.nameTxt!.Text);
+        Assert.Equal(showroom, MenuHarness.Shown(menu.Stage.Models[0]));
+        Assert.Equal(showroom, MenuHarness.Shown(menu.Stage.Hall));
+        Assert.Equal(showroom ? "Kestrel Varnham" : "", menu.Card.Name.Text);
     }
 
     [Fact]
@@ -71,11 +70,11 @@ public sealed class StartupTests
     {
         var menu = MenuHarness.NewRun().Open();
         var sounds = SoundManager.Of(menu.Engine)!;
-        var music = sounds.backgroundMusic_audioSoruce;
+        var music = sounds.BackgroundMusic;
         var ads = Game.Ads.AdManager.Of(menu.Engine)!;
         menu.Open();
         Assert.Same(sounds, SoundManager.Of(menu.Engine));
-        Assert.Same(music, SoundManager.Of(menu.Engine)!.backgroundMusic_audioSoruce);
+        Assert.Same(music, SoundManager.Of(menu.Engine)!.BackgroundMusic);
         Assert.Same(ads, Game.Ads.AdManager.Of(menu.Engine));
         Assert.False(sounds.Object.IsDestroyed);
         Assert.Single(menu.Engine.RootObjects, r => r.Name == "SoundManager");
@@ -86,19 +85,19 @@ public sealed class StartupTests
     {
         var menu = MenuHarness.NewRun().Open();
         menu.Press("ExitButton");
-        menu.Menu.ExitPanel(2);
+        menu.Menu.OnExitButton(2);
         Assert.False(menu.Engine.App.QuitRequested);
-        Assert.True(MenuHarness.Shown(menu.Menu.exitPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.Exit));
         menu.Press(MenuPanels.ExitYesName);
         Assert.True(menu.Engine.App.QuitRequested);
     }
 
-    private static List<(string Name, Platform.Core.SceneObject? Panel)> Screens(MainMenuManager m) =>
+    private static List<(string Name, Platform.Core.SceneObject? Panel)> Screens(MenuPanelSet panels) =>
     [
-        ("MainMenuPanel", m.mainMenuPanel),
-        ("CharacterSelectionPanel", m.characterSelectionPanel),
-        ("StoryModeLevelsPanel", m.storyModeLevelsPanel),
-        ("LevelSelectionPanel", m.levelSelectionPanel),
-        ("ModeSelectionPanel", m.modeSelectionPanel),
+        ("MainMenuPanel", panels.Main),
+        ("CharacterSelectionPanel", panels.CharacterSelection),
+        ("StoryModeLevelsPanel", panels.StoryLevels),
+        ("LevelSelectionPanel", panels.LevelSelection),
+        ("ModeSelectionPanel", panels.ModeSelection),
     ];
 }

@@ -25,7 +25,7 @@ public sealed class StoryListTests
             Assert.False(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(n))!.Interactable);
             Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.WatchButtonName(n)));
         }
-        Assert.Equal(MenuPanels.StoryCount - 1, menu.Menu.storyModeButtons.Length);
+        Assert.Equal(MenuPanels.StoryCount - 1, menu.Menu.Story.Ui!.Buttons.Count);
     }
 
     [Fact]
@@ -34,9 +34,9 @@ public sealed class StoryListTests
         var menu = StoryList();
         menu.Prefs.SetInt("storylevel1", 1);
         menu.Press(MenuPanels.WatchButtonName(3));
-        Assert.Equal(MainMenuManager.RewardType.LevelUnlock, menu.Menu.rewardType);
-        Assert.Equal(2, menu.Menu.level);
-        menu.Menu.RewardPlayer();
+        Assert.Equal(MenuReward.LevelUnlock, menu.Menu.Rewards.Pending);
+        Assert.Equal(2, menu.Menu.Rewards.UnlockKeyIndex);
+        menu.Menu.Rewards.RewardPlayer();
         menu.Frames(1);
         Assert.Equal(1, menu.Prefs.GetInt("storylevel2"));
         Assert.True(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(2))!.Interactable);
@@ -70,7 +70,7 @@ public sealed class StoryListTests
             menu.Press(MenuPanels.PlayName);
             menu.Press(MenuPanels.StoryModeName);
         }
-        Assert.True(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.StoryLevels));
         for (var n = 1; n <= MenuPanels.StoryCount; n++)
         {
             var shouldOpen = open.Contains(n);
@@ -93,7 +93,7 @@ public sealed class StoryListTests
         menu.Engine.Level().Controller!.LevelCompletePanel(3);
         Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == GameNames.Scenes.MainMenu && menu.Engine.System<MenuContext>().Menu is not null, 1200), "back in the menu");
         menu.Frames(2);
-        Assert.True(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.StoryLevels));
         Assert.True(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(2))!.Interactable);
         Assert.False(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(3))!.Interactable);
         Assert.Equal(0, menu.Engine.ExceptionCount);
@@ -105,36 +105,36 @@ public sealed class StoryListTests
         var menu = StoryList();
         menu.Press(MenuPanels.StoryButtonName(1));
         Assert.Equal(1, menu.Prefs.GetInt(GameNames.Prefs.Level));
-        Assert.True(MenuHarness.Shown(menu.Menu.loadingPanel));
-        Assert.False(MenuHarness.Shown(menu.Menu.storyModeLevelsPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.Loading));
+        Assert.False(MenuHarness.Shown(menu.Panels.StoryLevels));
     }
 
     [Fact]
     public void A_finished_coin_video_pays_three_hundred_and_updates_the_balances()
     {
         var menu = MenuHarness.NewRun().Open();
-        menu.Menu.ShowVideoAd_CoinReward();
-        menu.Menu.RewardPlayer();
+        menu.Menu.Rewards.WatchVideoForCoins();
+        menu.Menu.Rewards.RewardPlayer();
         menu.Frames(1);
         Assert.Equal(300, menu.Prefs.GetInt(GameNames.Prefs.Cash));
         Assert.Equal("300", menu.Ui.ReadText("coinTxt_MainMenu"));
-        Assert.True(menu.Menu.videoAdCoinAnimation!.ActiveSelf);
+        Assert.True(menu.Menu.Rewards.CoinBurst!.ActiveSelf);
     }
 
     [Fact]
     public void The_coin_offer_closes_itself_after_paying_and_opens_again_later()
     {
         var menu = MenuHarness.NewRun().Open();
-        menu.Menu.MainMenu(8);
+        menu.Menu.OnMainPanelButton(8);
         menu.Frames(2);
-        menu.Menu.ShowVideoAd_CoinReward();
-        menu.Menu.RewardPlayer();
+        menu.Menu.Rewards.WatchVideoForCoins();
+        menu.Menu.Rewards.RewardPlayer();
         menu.Frames(12);
-        Assert.True(MenuHarness.Shown(menu.Menu.videoPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.Video));
         menu.Frames(30);
-        Assert.False(MenuHarness.Shown(menu.Menu.videoPanel));
-        menu.Menu.MainMenu(8);
+        Assert.False(MenuHarness.Shown(menu.Panels.Video));
+        menu.Menu.OnMainPanelButton(8);
         menu.Frames(60);
-        Assert.True(MenuHarness.Shown(menu.Menu.videoPanel));
+        Assert.True(MenuHarness.Shown(menu.Panels.Video));
     }
 }

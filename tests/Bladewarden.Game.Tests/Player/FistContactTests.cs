@@ -24,7 +24,7 @@ public sealed class FistContactTests
         h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
         var enemy = enemies[index];
         var health = enemy.GetBehaviour<EnemyHealth>()!;
-        Assert.Equal(damage, health.otherToThis_unMountDeamge);
+        Assert.Equal(damage, health.OnFootContactDamage);
 
         var player = h.Controller.player!;
         var fists = player.GetBehaviour<MeleeManager>()!.RightWeapon!;
@@ -32,6 +32,6 @@ public sealed class FistContactTests
         var box = fists.HitBoxes[0];
         box.OnTriggerBegan(box.Collider!, enemy.GetBehaviour<CapsuleCollider>()!);
 
-        Assert.Equal(100 - damage, health.health);
+        Assert.Equal(100 - damage, health.Health);
     }
 }

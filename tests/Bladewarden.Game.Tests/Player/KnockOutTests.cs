@@ -20,12 +20,12 @@ public sealed class KnockOutTests
             s.Target(9f, "Other");
         }
         var brain = s.Target(distance);
-        brain.GetBehaviour<EnemyHealth>()!.health = health;
+        brain.GetBehaviour<EnemyHealth>()!.Health = health;
         s.Input.StartAttack(strong: false);
-        brain.distance = distance;
+        brain.Sense();
         s.Fight.Frames(1);
-        Assert.Equal(knockOut, s.Fight.PlayerIn(PlayerCombatInput.KnockOutState));
-        Assert.Equal(knockOut, s.Fight.Player.FindDescendant(PlayerCombatInput.LastMoveName)!.ActiveSelf);
+        Assert.Equal(knockOut, s.Fight.PlayerIn(KnockOutMove.KnockOutState));
+        Assert.Equal(knockOut, s.Fight.Player.FindDescendant(KnockOutMove.LastMoveName)!.ActiveSelf);
         if (knockOut)
         {
             Assert.InRange(Vector3.Distance(brain.Object.Position, s.Fight.Player.Position), 0.9f, 1.1f);
@@ -38,13 +38,13 @@ public sealed class KnockOutTests
         var s = new StrikeScene();
         var brain = s.Target(1f);
         var health = brain.GetBehaviour<EnemyHealth>()!;
-        health.health = 4;
-        s.Input.Check4Hit(2);
-        Assert.Equal(4, health.health);
+        health.Health = 4;
+        s.Input.CheckUnarmedHit(2);
+        Assert.Equal(4, health.Health);
         s.Fight.Frames(1);
-        Assert.True(s.Fight.PlayerIn(PlayerCombatInput.KnockOutState));
-        brain.distance = 1f;
-        s.Input.Check4Hit(5);
-        Assert.Equal(0, health.health);
+        Assert.True(s.Fight.PlayerIn(KnockOutMove.KnockOutState));
+        brain.Sense();
+        s.Input.CheckUnarmedHit(5);
+        Assert.Equal(0, health.Health);
     }
 }

@@ -13,9 +13,9 @@ public sealed class PlayerHealthTests
         var scene = new FightScene();
         var enemy = scene.Enemy(new Vector3(0f, 0f, -1f));
         enemy.Enabled = true;
-        scene.Health.health = 5;
-        scene.Health.ApplyDemage(10);
-        Assert.Equal(0, scene.Health.health);
+        scene.Health.Health = 5;
+        scene.Health.ApplyDamage(10);
+        Assert.Equal(0, scene.Health.Health);
         Assert.Equal("0%", scene.Controller.playerHealthPercentageTxt!.Text);
         Assert.Equal(0f, scene.Controller.playerHealthBar!.FillAmount);
         Assert.False(scene.Controller.isGame);
@@ -36,7 +36,7 @@ public sealed class PlayerHealthTests
         flags.VideoNetworkLoaded = video;
         flags.MobileNetworkLoaded = mobile;
         var ready = video || mobile;
-        scene.Health.ApplyDemage(100);
+        scene.Health.ApplyDamage(100);
         scene.Seconds(0.95f);
         Assert.Equal(0, probe.Shown);
         scene.Seconds(0.1f);
@@ -54,7 +54,7 @@ public sealed class PlayerHealthTests
         var scene = new FightScene();
         var rider = scene.Player.AddBehaviour<TestRider>();
         var before = scene.Player.Position;
-        scene.Health.ApplyDemage(100);
+        scene.Health.ApplyDamage(100);
         Assert.Equal(1, rider.Dismounts);
         Assert.Equal(before.X + 1f, scene.Player.Position.X, 3);
     }
@@ -64,12 +64,12 @@ public sealed class PlayerHealthTests
     {
         var scene = new FightScene();
         var rider = scene.Player.AddBehaviour<TestRider>();
-        scene.Health.ApplyDemage(100);
-        scene.Health.ApplyDemage(10);
+        scene.Health.ApplyDamage(100);
+        scene.Health.ApplyDamage(10);
         Assert.Equal(1, rider.Dismounts);
         rider.isRiding = true;
         scene.Controller.isGame = true;
-        scene.Health.ApplyDemage(10);
+        scene.Health.ApplyDamage(10);
         Assert.Equal(2, rider.Dismounts);
     }
 
@@ -79,8 +79,8 @@ public sealed class PlayerHealthTests
         var scene = new FightScene();
         scene.Controller.playerHealthPercentageTxt!.Text = "untouched";
         scene.Controller.DontApplyDemage = true;
-        scene.Health.ApplyDemage(40);
-        Assert.Equal(100, scene.Health.health);
+        scene.Health.ApplyDamage(40);
+        Assert.Equal(100, scene.Health.Health);
         Assert.Equal("untouched", scene.Controller.playerHealthPercentageTxt.Text);
     }
 

@@ -23,12 +23,11 @@ public sealed class StrikeDetectionTests
         var s = new StrikeScene();
         var near = s.Target(distance, "Near");
         var far = s.Target(distance + 3f, "Far");
-        near.distance = distance;
-        far.applyControllerDemage = false;
-        s.Input.enemy = far.Object;
-        s.Input.Rotate();
-        Assert.Equal(chosen ? near.Object : null, s.Input.enemy);
-        Assert.Equal(chosen, far.applyControllerDemage);
+        near.Sense();
+        far.Reactions.TakesWeaponDamage = false;
+        s.Input.FaceNearestEnemy();
+        Assert.Equal(chosen ? near.Object : null, s.Input.Target.Current);
+        Assert.Equal(chosen, far.Reactions.TakesWeaponDamage);
         if (chosen)
         {
             Assert.True(Vector3.Dot(s.Fight.Player.Forward, Vector3.Normalize(near.Object.Position - s.Fight.Player.Position)) > 0.99f);
@@ -41,11 +40,11 @@ public sealed class StrikeDetectionTests
         var s = new StrikeScene();
         var idle = s.Target(1f);
         idle.Enabled = false;
-        s.Input.Rotate();
-        Assert.Equal(idle.Object, s.Input.enemy);
+        s.Input.FaceNearestEnemy();
+        Assert.Equal(idle.Object, s.Input.Target.Current);
         idle.Object.Tag = GameNames.Tags.Died;
-        s.Input.Rotate();
-        Assert.Null(s.Input.enemy);
+        s.Input.FaceNearestEnemy();
+        Assert.Null(s.Input.Target.Current);
     }
 
     [Theory]
@@ -56,8 +55,8 @@ public sealed class StrikeDetectionTests
         var s = new StrikeScene();
         s.Target(9f, "Other");
         var brain = s.Target(distance);
-        s.Input.Check4Hit(1);
-        Assert.Equal(left, brain.GetBehaviour<EnemyHealth>()!.health);
+        s.Input.CheckUnarmedHit(1);
+        Assert.Equal(left, brain.GetBehaviour<EnemyHealth>()!.Health);
         Assert.Equal(left < 100 ? 1 : 0, s.Spawned(PlayerEffects.PunchHit.Name));
     }
 
@@ -69,9 +68,9 @@ public sealed class StrikeDetectionTests
         var s = new StrikeScene();
         s.Target(9f, "Other");
         var brain = s.Target(distance);
-        s.Input.Check4SwordHit(2);
-        Assert.Equal(left, brain.GetBehaviour<EnemyHealth>()!.health);
-        Assert.Equal(left < 100 ? 1 : 0, brain.hitRecived);
+        s.Input.CheckSwordHit(2);
+        Assert.Equal(left, brain.GetBehaviour<EnemyHealth>()!.Health);
+        Assert.Equal(left < 100 ? 1 : 0, brain.Reactions.StrikesTaken);
     }
 
     [Theory]
@@ -88,8 +87,7 @@ public sealed class StrikeDetectionTests
         e.Scenes.Register(new SceneDefinition(buildIndex, "Scene" + buildIndex, _ => { }));
         e.Scenes.LoadNow(buildIndex);
         e.Prefs.SetInt(GameNames.Prefs.Level, level);
-        var input = e.CreateObject(name).AddBehaviour<PlayerCombatInput>();
-        Assert.Equal(damage, input.UnarmedDamage());
+        Assert.Equal(damage, StrikeDamage.Fists(e.CreateObject(name)));
     }
 
     [Theory]
@@ -102,11 +100,12 @@ public sealed class StrikeDetectionTests
         var s = new StrikeScene();
         s.Target(9f, "Other");
         var brain = s.Target(1f);
-        brain.hitRecived = 2;
-        s.Input.Check4Hit(attack);
+        brain.Reactions.CountStrikeTaken();
+        brain.Reactions.CountStrikeTaken();
+        s.Input.CheckUnarmedHit(attack);
         // A fall starts the count of the series again.
-        Assert.Equal(knockdown ? 0 : 3, brain.hitRecived);
-        Assert.False(brain.enemyKnockdown);
+        Assert.Equal(knockdown ? 0 : 3, brain.Reactions.StrikesTaken);
+        Assert.False(brain.Reactions.KnockdownArmed);
     }
 
     [Fact]
@@ -120,20 +119,20 @@ public sealed class StrikeDetectionTests
         layer.AddAnyStateTransition("Recoil", 0f).When("TriggerRecoil");
         s.Fight.PlayerMachine.Controller = recoil;
         s.Target(9f, "Other");
-        var brain = s.Target(1.5f, "Swordsman", EnemySettings.EnemyType.Sword);
+        var brain = s.Target(1.5f, "Swordsman", EnemyKind.Sword);
         var parry = brain.Object.AddBehaviour<TestParry>();
         parry.AttackBlocked = true;
         var health = brain.GetBehaviour<EnemyHealth>()!;
 
-        s.Input.Check4SwordHit(3);
-        Assert.Equal(100, health.health);
+        s.Input.CheckSwordHit(3);
+        Assert.Equal(100, health.Health);
         Assert.False(parry.AttackBlocked);
         Assert.Equal(1, s.Spawned(PlayerEffects.ParrySparks.Name));
         s.Fight.Frames(2);
         Assert.True(s.Fight.PlayerMachine.GetCurrentStateInfo(0).IsName("Recoil"));
 
-        s.Input.Check4SwordHit(3);
-        Assert.Equal(88, health.health);
+        s.Input.CheckSwordHit(3);
+        Assert.Equal(88, health.Health);
         Assert.Equal([3], parry.Reactions);
     }
 
@@ -145,12 +144,12 @@ public sealed class StrikeDetectionTests
     {
         var s = new StrikeScene();
         s.Target(9f, "Other");
-        var brain = s.Target(distance, "Swordsman", EnemySettings.EnemyType.Sword);
+        var brain = s.Target(distance, "Swordsman", EnemyKind.Sword);
         var parry = brain.Object.AddBehaviour<TestParry>();
-        parry.checkForBlock = open;
-        s.Input.Check4EnemyBlock(4);
+        parry.ParryOpen = open;
+        s.Input.OfferParry(4);
         Assert.Equal(offered ? [4] : Array.Empty<int>(), parry.Offered);
-        Assert.Equal(open && !offered, parry.checkForBlock);
+        Assert.Equal(open && !offered, parry.ParryOpen);
     }
 
     [Theory]
@@ -161,11 +160,11 @@ public sealed class StrikeDetectionTests
         var s = new StrikeScene();
         var brain = s.Target(1f);
         var health = brain.GetBehaviour<EnemyHealth>()!;
-        health.health = 20;
+        health.Health = 20;
         s.Fight.Frames(1);
         Assert.Equal(1, s.Fight.Controller.enemylength);
         brain.GetBehaviour<HealthComponent>()!.TakeDamage(contact);
-        Assert.Equal(contact == 20 ? 20 : left, health.health);
+        Assert.Equal(contact == 20 ? 20 : left, health.Health);
     }
 
     // Enemies in the wave, the struck one's health, the contact → its health after, and whether it reels.
@@ -184,12 +183,12 @@ public sealed class StrikeDetectionTests
         }
         var brain = s.Target(1f);
         var health = brain.GetBehaviour<EnemyHealth>()!;
-        health.health = start;
+        health.Health = start;
         s.Fight.Controller.DontAttack = true;
         s.Fight.Frames(1);
         Assert.Equal(enemies, s.Fight.Controller.enemylength);
         brain.GetBehaviour<HealthComponent>()!.TakeDamage(contact);
-        Assert.Equal(left, health.health);
+        Assert.Equal(left, health.Health);
         s.Fight.Frames(2);
         Assert.Equal(reels, FightScene.In(brain, "Hit1"));
     }
@@ -199,7 +198,7 @@ public sealed class StrikeDetectionTests
     {
         var s = new StrikeScene();
         s.Fight.Player.GetBehaviour<HealthComponent>()!.TakeDamage(15);
-        Assert.Equal(85, s.Fight.Health.health);
+        Assert.Equal(85, s.Fight.Health.Health);
     }
 
     [Fact]
@@ -209,9 +208,9 @@ public sealed class StrikeDetectionTests
         var contacts = s.Fight.Player.GetBehaviour<HealthComponent>()!;
         for (var i = 0; i < 5; i++)
         {
-            s.Fight.Health.health = 100;
+            s.Fight.Health.Health = 100;
             Assert.True(contacts.TakeDamage(30));
-            Assert.Equal(70, s.Fight.Health.health);
+            Assert.Equal(70, s.Fight.Health.Health);
         }
         Assert.False(contacts.IsDead);
     }
@@ -223,9 +222,9 @@ public sealed class StrikeDetectionTests
         var brain = s.Target(1f);
         var manager = s.Fight.Player.GetBehaviour<MeleeManager>()!;
         var hit = new MeleeHit(manager, s.Fight.Player.GetBehaviourInChildren<MeleeWeapon>(includeInactive: true)!, brain.GetBehaviour<HealthComponent>()!, brain.GetBehaviour<Platform.Physics.Collider>()!);
-        brain.applyControllerDemage = false;
+        brain.Reactions.TakesWeaponDamage = false;
         Assert.True(PlayerHitVeto.Vetoes(hit));
-        brain.applyControllerDemage = true;
+        brain.Reactions.TakesWeaponDamage = true;
         Assert.False(PlayerHitVeto.Vetoes(hit));
     }
 
@@ -257,7 +256,7 @@ public sealed class StrikeDetectionTests
         s.Fight.PlayerMachine.Controller = poses;
         s.Fight.Frames(2);
         s.Input.RefreshStates();
-        Assert.Equal(special, s.Input.isInknockDownState());
+        Assert.Equal(special, s.Input.IsInSpecialPose());
     }
 
     [Fact]
@@ -271,7 +270,7 @@ public sealed class StrikeDetectionTests
             s.Fight.Frames(1);
         }
         Assert.Equal(1, s.Spawned(PlayerEffects.LandingDust.Name));
-        Assert.False(s.Input.early);
+        Assert.False(s.Input.Landing.Airborne);
         Assert.False(mover.IsJumping);
     }
 }

@@ -18,7 +18,7 @@ internal sealed class StrikeScene
     {
         Fight = new FightScene();
         var rig = HumanoidBuilder.Build(Fight.Player, new CharacterDescription());
-        PlayerKit.Add(Fight.Player, rig, Combos.Dynamic, Fight.PlayerMachine.Controller!);
+        PlayerKit.Add(Fight.Player, rig, ComboStyle.Dynamic, Fight.PlayerMachine.Controller!);
         PlayerEffects.Fill(Fight.Registry);
         // A level of one group: its own level numbers, not those a scene before left behind.
         Engine.CreateObject("LevelManager").AddBehaviour<LevelManager>();
@@ -33,13 +33,13 @@ internal sealed class StrikeScene
 
     public NullAudioBackend Audio => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
 
-    /// <summary>An enemy on its feet with its brain on, at the given measured distance, already the target.</summary>
-    public EnemyAI_2 Target(float distance, string name = "Enemy", EnemySettings.EnemyType kind = EnemySettings.EnemyType.Unarmed)
+    /// <summary>An enemy on its feet with its brain on, at the given measured distance; the target when it is the nearest within reach.</summary>
+    public EnemyBrain Target(float distance, string name = "Enemy", EnemyKind kind = EnemyKind.Unarmed)
     {
         var brain = Fight.Enemy(new Vector3(0f, 0f, -distance), kind, name);
         brain.Enabled = true;
-        brain.distance = distance;
-        Input.enemy = brain.Object;
+        brain.Sense();
+        Input.FaceNearestEnemy();
         return brain;
     }
 

@@ -1,6 +1,5 @@
-#pragma warning disable IDE1006 // member names follow the contract
 using System.Collections;
-using Bladewarden.Game.Player;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Player;
@@ -10,15 +9,15 @@ internal sealed class TestParry : Behaviour, ISwordParry
 {
     public bool AttackBlocked { get; set; }
 
-    public bool checkForBlock { get; set; }
+    public bool ParryOpen { get; set; }
 
     public List<int> Offered { get; } = [];
 
     public List<int> Reactions { get; } = [];
 
-    public void Check4Block(int reaction) => Offered.Add(reaction);
+    public void TryParry(int reaction) => Offered.Add(reaction);
 
-    public IEnumerator Sword_Reactions(int reaction)
+    public IEnumerator PlayReactions(int reaction)
     {
         Reactions.Add(reaction);
         yield break;

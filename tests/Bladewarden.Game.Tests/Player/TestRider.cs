@@ -1,6 +1,5 @@
-#pragma warning disable IDE1006 // member names are the content's contract names
 using Bladewarden.Game.Flow;
-using Bladewarden.Game.Player;
+using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Player;

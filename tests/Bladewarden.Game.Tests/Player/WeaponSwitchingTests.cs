@@ -15,20 +15,20 @@ public sealed class WeaponSwitchingTests
     private static readonly AnimationController StaffSet = Named("Staff");
 
     [Theory]
-    [InlineData(nameof(GameManager.UseHammar), 2, false, PlayerType.Hammer, "DummyWeapons/HAMMER/HAMMER2", "PlayerSword")]
-    [InlineData(nameof(GameManager.UseHammar), 0, true, PlayerType.Hammer, "RightHandWeapons/HAMMER/HAMMER0", "PlayerSword")]
-    [InlineData(nameof(GameManager.UseAxe), 0, true, PlayerType.Axe, "RightHandWeapons/AXE/AXE0", "PlayerSword")]
-    [InlineData(nameof(GameManager.UseTorch), 0, false, PlayerType.Torch, "DummyWeapons/TORCH/TORCH0", "Staff")]
-    [InlineData(nameof(GameManager.UseBunt), 0, true, PlayerType.Bunt, "RightHandWeapons/BUNT/BUNT0", "own")]
-    [InlineData(nameof(GameManager.Unarmed), 1, true, PlayerType.Unarmed, "", "PlayerUnarmed")]
-    public void Switching_sets_the_kind_the_animation_set_and_shows_one_model(string operation, int index, bool drawn, PlayerType kind, string shown, string set)
+    [InlineData(nameof(GameManager.UseHammar), 2, false, WeaponKind.Hammer, "DummyWeapons/HAMMER/HAMMER2", "PlayerSword")]
+    [InlineData(nameof(GameManager.UseHammar), 0, true, WeaponKind.Hammer, "RightHandWeapons/HAMMER/HAMMER0", "PlayerSword")]
+    [InlineData(nameof(GameManager.UseAxe), 0, true, WeaponKind.Axe, "RightHandWeapons/AXE/AXE0", "PlayerSword")]
+    [InlineData(nameof(GameManager.UseTorch), 0, false, WeaponKind.Torch, "DummyWeapons/TORCH/TORCH0", "Staff")]
+    [InlineData(nameof(GameManager.UseBunt), 0, true, WeaponKind.Staff, "RightHandWeapons/BUNT/BUNT0", "own")]
+    [InlineData(nameof(GameManager.Unarmed), 1, true, WeaponKind.Unarmed, "", "PlayerUnarmed")]
+    public void Switching_sets_the_kind_the_animation_set_and_shows_one_model(string operation, int index, bool drawn, WeaponKind kind, string shown, string set)
     {
         var (s, player) = Setup(selectedCharacter: 1);
-        player.weaponIndex = index;
-        player.isWeaponActive = drawn;
+        player.ModelIndex = index;
+        player.ShowsWeaponInHand = drawn;
         ShowModel(s, "RightHandWeapons/SWORD/SWORD1");
         s.Fight.Controller.Object.Send(operation);
-        Assert.Equal(kind, player.playerType);
+        Assert.Equal(kind, player.Kind);
         Assert.Equal(shown == "" ? [] : [shown], VisibleModels(s));
         Assert.Equal(set, s.Fight.PlayerMachine.Controller!.Name);
     }
@@ -39,7 +39,7 @@ public sealed class WeaponSwitchingTests
         var (s, player) = Setup(selectedCharacter: 0);
         ShowModel(s, "DummyWeapons/AXE/AXE0");
         s.Fight.Controller.Use_Sword();
-        Assert.Equal(PlayerType.Sword, player.playerType);
+        Assert.Equal(WeaponKind.Sword, player.Kind);
         Assert.Equal(["DummyWeapons/AXE/AXE0"], VisibleModels(s));
         Assert.Equal("own", s.Fight.PlayerMachine.Controller!.Name);
         Assert.Contains(s.Fight.Log.Lines, l => l.Contains(GameManager.WeaponsLogLine, StringComparison.Ordinal));
@@ -49,20 +49,20 @@ public sealed class WeaponSwitchingTests
     public void The_torch_keeps_the_animation_set_of_the_first_character_and_the_staff_moves_the_effect_point()
     {
         var (s, player) = Setup(selectedCharacter: 0);
-        player.isWeaponActive = true;
+        player.ShowsWeaponInHand = true;
         s.Fight.Controller.UseTorch();
         Assert.Equal("own", s.Fight.PlayerMachine.Controller!.Name);
         s.Fight.Controller.UseBunt();
-        Assert.Equal("ParticalPosition", s.Input.ParticalPostion!.Name);
-        Assert.Equal("BUNT0", s.Input.ParticalPostion.Parent!.Name);
+        Assert.Equal("ParticalPosition", s.Input.EffectPoint!.Name);
+        Assert.Equal("BUNT0", s.Input.EffectPoint.Parent!.Name);
     }
 
     [Fact]
     public void Weapon_selection_applies_the_current_kind_again()
     {
         var (s, player) = Setup(selectedCharacter: 1);
-        player.isWeaponActive = true;
-        player.playerType = PlayerType.Axe;
+        player.ShowsWeaponInHand = true;
+        player.Kind = WeaponKind.Axe;
         s.Input.WeaponSelection();
         Assert.Equal(["RightHandWeapons/AXE/AXE0"], VisibleModels(s));
     }
@@ -75,24 +75,24 @@ public sealed class WeaponSwitchingTests
         var sword = s.Fight.Player.FindDescendant("SWORD0")!;
         sword.AddBehaviour<CollectableWeapon>();
         sword.SetActive(true);
-        equip.weapon = sword;
+        equip.Wire(new EquipSetup(equip.HandSocket, equip.BackSocket) { Weapon = sword });
         s.Fight.Controller.isGame = true;
 
-        equip.EquipDummy();
-        Assert.True(equip.isWeaponActive);
-        Assert.True(equip.firstTime);
+        equip.DrawOrSheathe();
+        Assert.True(equip.IsDrawn);
+        Assert.True(equip.CollectedOnce);
         Assert.Same(sword.GetBehaviour<MeleeWeapon>(), s.Fight.Player.GetBehaviour<MeleeManager>()!.RightWeapon);
-        Assert.True(sword.GetBehaviour<SetDamege>()!.Enabled);
-        Assert.Equal("ParticalPosition", s.Input.ParticalPostion!.Name);
+        Assert.True(sword.GetBehaviour<ContactDamage>()!.Enabled);
+        Assert.Equal("ParticalPosition", s.Input.EffectPoint!.Name);
         Assert.True(s.Fight.Player.GetBehaviour<PlayerMover>()!.IsStrafing);
 
-        equip.EquipDummy();
-        Assert.False(equip.isWeaponActive);
-        Assert.Same(equip.dummyWeaponPoint, sword.Parent);
+        equip.DrawOrSheathe();
+        Assert.False(equip.IsDrawn);
+        Assert.Same(equip.BackSocket, sword.Parent);
         Assert.False(s.Fight.Player.GetBehaviour<PlayerMover>()!.IsStrafing);
 
-        equip.EquipDummy();
-        Assert.Same(equip.orignalWeaponPoint, sword.Parent);
+        equip.DrawOrSheathe();
+        Assert.Same(equip.HandSocket, sword.Parent);
     }
 
     [Fact]
@@ -101,25 +101,25 @@ public sealed class WeaponSwitchingTests
         var (s, _) = Setup(selectedCharacter: 1);
         var equip = s.Fight.Player.GetBehaviour<EquipController>()!;
         var sword = s.Fight.Player.FindDescendant("SWORD0")!;
-        equip.weapon = sword;
-        sword.SetParent(equip.dummyWeaponPoint, keepWorldPose: false);
+        equip.Wire(new EquipSetup(equip.HandSocket, equip.BackSocket) { Weapon = sword });
+        sword.SetParent(equip.BackSocket, keepWorldPose: false);
         s.Fight.Controller.executeOnceEquipWeapon = true;
         s.Input.ActivateWeaponOnAttack();
-        Assert.True(equip.isWeaponActive);
-        Assert.Same(equip.orignalWeaponPoint, sword.Parent);
+        Assert.True(equip.IsDrawn);
+        Assert.Same(equip.HandSocket, sword.Parent);
         Assert.False(s.Fight.Controller.executeOnceEquipWeapon);
     }
 
-    private static (StrikeScene Scene, Bladewarden.Game.Player.Player Player) Setup(int selectedCharacter)
+    private static (StrikeScene Scene, PlayerLoadout Player) Setup(int selectedCharacter)
     {
         var s = new StrikeScene();
         s.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, selectedCharacter);
         s.Fight.Registry.playerSwordAnimator = SwordSet;
         s.Fight.Registry.playerUnarmedAnimator = UnarmedSet;
         s.Fight.Registry.BuntAnimator = StaffSet;
-        var player = s.Fight.Player.GetBehaviour<Bladewarden.Game.Player.Player>()!;
+        var player = s.Fight.Player.GetBehaviour<PlayerLoadout>()!;
         var own = Named("own");
-        player.swordAnimator = own;
+        player.OwnSwordSet = own;
         s.Fight.PlayerMachine.Controller = own;
         return (s, player);
     }

@@ -49,6 +49,13 @@ public class CommandLineTests
     [InlineData("--prefs wants a file path, not the folder", "--prefs", "/tmp/")]
     [InlineData("--screenshot wants a file path, not ''", "--screenshot", "")]
     [InlineData("--screenshot wants a path ending in .png", "--screenshot", "/tmp/shot.jpg")]
+    [InlineData("--monkey and --autoplay both drive the player", "--monkey", "--autoplay")]
+    [InlineData("it cannot be combined with --monkey", "--replay", "/tmp/r.replay", "--monkey")]
+    [InlineData("it cannot be combined with --record", "--record", "/tmp/s.replay", "--replay", "/tmp/r.replay")]
+    [InlineData("it cannot be combined with --prefs", "--replay", "/tmp/r.replay", "--prefs", "/tmp/p.json")]
+    [InlineData("--record and --prefs name the same file", "--record", "/tmp/p.json", "--prefs", "/tmp/../tmp/p.json")]
+    [InlineData("--record wants a file path, not the folder", "--record", "/tmp/")]
+    [InlineData("--replay needs a value", "--replay")]
     public void Senseless_combinations_and_bad_paths_give_one_clear_error(string message, params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));
@@ -62,6 +69,9 @@ public class CommandLineTests
     [InlineData("Arena", "--scene", "Arena")]
     [InlineData("MainMenu", "--bench", "--headless")]
     [InlineData("MainMenu", "--screenshot", "/tmp/Shot.PNG")]
+    [InlineData("MainMenu", "--monkey", "--seed", "4", "--record", "/tmp/m.replay", "--headless")]
+    [InlineData("Level", "--monkey", "--level", "2", "--prefs", "/tmp/p.json")]
+    [InlineData("MainMenu", "--replay", "/tmp/r.replay", "--headless", "--frames", "9")]
     public void Sensible_combinations_are_accepted(string scene, params string[] args)
     {
         Assert.True(CommandLine.TryParse(args, out var o, out var error), error);

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Bladewarden.Cli;
 using Bladewarden.Game.Flow;
 using Bladewarden.Hosting;
-using Bladewarden.Platform.Services;
+using Bladewarden.Tests.Hosting;
 
 namespace Bladewarden.Tests.Cli;
 
@@ -39,8 +39,7 @@ public class LevelFlagsTests
         var prefs = Path.Combine(Path.GetTempPath(), "bw-level-" + Guid.NewGuid().ToString("N") + ".json");
         var args = story ? new[] { "--story" } : [];
         Assert.True(CommandLine.TryParse([.. args, "--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "600", "--close-intro", "--prefs", prefs], out var options, out var error), error);
-        var engine = HostFactory.CreateEngine(options, new MemoryLog());
-        new HeadlessHost(engine, options).Run();
+        var engine = HeadlessRun.Of(options);
 
         using var report = JsonDocument.Parse(RunReport.ToJson(RunSummary.Of(engine)));
         var root = report.RootElement;

@@ -10,6 +10,9 @@ public static class GameProcess
 
     public static string Game => typeof(WindowHost).Assembly.Location;
 
+    /// <summary>Runs the game with the arguments in this process's environment.</summary>
+    public static GameRun Run(params string[] arguments) => Run(new Dictionary<string, string?>(), arguments);
+
     /// <summary>Runs the game with the arguments; <paramref name="environment"/> sets (or, with null, removes) variables.</summary>
     public static GameRun Run(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {

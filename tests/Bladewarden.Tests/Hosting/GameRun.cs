@@ -4,4 +4,7 @@ namespace Bladewarden.Tests.Hosting;
 public sealed record GameRun(int ExitCode, string Output, string Errors)
 {
     public string All => Output + Errors;
+
+    /// <summary>The one line standard output holds: the --report line.</summary>
+    public string Report => Assert.Single(Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
 }

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Bladewarden.Cli;
 using Bladewarden.Game.Flow;
 using Bladewarden.Hosting;
-using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Tests.Hosting;
 
@@ -13,8 +12,7 @@ public class HeadlessRunTests
     {
         var prefs = Path.Combine(Path.GetTempPath(), "bw-run-" + Guid.NewGuid().ToString("N") + ".json");
         var options = new LaunchOptions { Headless = true, Frames = 600, PrefsPath = prefs };
-        var engine = HostFactory.CreateEngine(options, new MemoryLog());
-        new HeadlessHost(engine, options).Run();
+        var engine = HeadlessRun.Of(options);
 
         using var report = JsonDocument.Parse(RunReport.ToJson(RunSummary.Of(engine)));
         var root = report.RootElement;
@@ -33,8 +31,7 @@ public class HeadlessRunTests
     {
         var prefs = Path.Combine(Path.GetTempPath(), "bw-arena-" + Guid.NewGuid().ToString("N") + ".json");
         var options = new LaunchOptions { Headless = true, Frames = 1200, Scene = "Arena", Autoplay = true, PrefsPath = prefs };
-        var engine = HostFactory.CreateEngine(options, new MemoryLog());
-        new HeadlessHost(engine, options).Run();
+        var engine = HeadlessRun.Of(options);
 
         var summary = RunSummary.Of(engine);
         Assert.Equal(("Arena", 1200L, 0), (summary.Scene, summary.Frames, summary.Exceptions));

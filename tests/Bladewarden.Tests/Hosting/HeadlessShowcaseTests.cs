@@ -3,7 +3,6 @@ using Bladewarden.Game.Content.Sounds;
 using Bladewarden.Hosting;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Rendering;
-using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Tests.Hosting;
 
@@ -17,8 +16,7 @@ public sealed class HeadlessShowcaseTests : IDisposable
     public void The_showcase_runs_headless_with_silent_recorded_audio_and_no_exceptions()
     {
         var options = new LaunchOptions { Headless = true, Frames = 600, Scene = "Showcase", PrefsPath = _prefs };
-        var engine = HostFactory.CreateEngine(options, new MemoryLog());
-        new HeadlessHost(engine, options).Run();
+        var engine = HeadlessRun.Of(options);
 
         Assert.Equal(0, engine.ExceptionCount);
         Assert.Equal(600, engine.Time.FrameCount);

@@ -3,6 +3,7 @@ using Raylib_cs;
 
 namespace Bladewarden.Tests.Hosting;
 
+[Collection(WindowRuns.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("bladewarden-smoke-").FullName;

@@ -28,9 +28,9 @@ internal static class ArenaAnimations
     /// <summary>The yard's player: one layer that walks, jumps, blocks and strikes.</summary>
     public static AnimationController Player()
     {
-        var c = PlayerParameters("ArenaPlayer");
-        AddLocomotion(c.AddLayer("Base Layer"), withAttacks: true);
-        return c;
+        var controller = PlayerParameters("ArenaPlayer");
+        AddLocomotion(controller.AddLayer("Base Layer"), withAttacks: true);
+        return controller;
     }
 
     /// <summary>A controller with the parameters the player controller hands to the animation.</summary>
@@ -79,8 +79,8 @@ internal static class ArenaAnimations
 
     public static AnimationController Dummy()
     {
-        var c = new AnimationController("ArenaDummy").AddTrigger(DummyHit).AddTrigger(DummyDown).AddTrigger(DummyUp);
-        var layer = c.AddLayer("Base Layer");
+        var controller = new AnimationController("ArenaDummy").AddTrigger(DummyHit).AddTrigger(DummyDown).AddTrigger(DummyUp);
+        var layer = controller.AddLayer("Base Layer");
         layer.AddState("Idle", FighterClips.Get("Idle")).Looping();
         var hit1 = layer.AddState("Hit1", FighterClips.Get("Hit1"));
         var hit2 = layer.AddState("Hit2", FighterClips.Get("Hit2"));
@@ -94,7 +94,7 @@ internal static class ArenaAnimations
         layer.AddAnyStateTransition("KnockDown", 0.1f).When(DummyDown);
         down.AddTransition("StandingUp", 0.2f).When(DummyUp);
         up.AddTransition("Idle", 0.25f).AtExitTime(0.95f);
-        return c;
+        return controller;
     }
 
     private static void AddAir(AnimationLayer layer)

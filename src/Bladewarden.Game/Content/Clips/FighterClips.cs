@@ -6,7 +6,7 @@ namespace Bladewarden.Game.Content.Clips;
 /// The clip library every fighter shares, by the state names the content contract uses.
 /// Clips are immutable once built and shared by every engine and character.
 /// </summary>
-public static partial class FighterClips
+public static class FighterClips
 {
     private static readonly Lazy<IReadOnlyDictionary<string, MotionClip>> Library = new(Build);
 
@@ -57,11 +57,11 @@ public static partial class FighterClips
     {
         MotionClip[] clips =
         [
-            .. Locomotion(),
-            .. Strikes(),
-            .. Reactions(),
-            .. Falls(),
-            .. Moments(),
+            .. LocomotionClips.All(),
+            .. StrikeClips.All(),
+            .. ReactionClips.All(),
+            .. FallClips.All(),
+            .. MomentClips.All(),
         ];
         var byName = clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
         var missing = Names.Where(n => !byName.ContainsKey(n)).ToList();

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Bladewarden.Game.Content.Clips;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Core;
@@ -20,8 +21,8 @@ public sealed class GalleryCycler : Behaviour
     /// <summary>The float parameter every gallery state's speed follows.</summary>
     public const string SpeedParameter = "Speed";
 
-    private static readonly HashSet<string> HeldAtImpact =
-        ["Punch1", "Punch2", "Punch3", "Kick1", "Kick2", "Kick3", "kick_ko"];
+    private static readonly FrozenSet<string> HeldAtImpact =
+        FrozenSet.ToFrozenSet(["Punch1", "Punch2", "Punch3", "Kick1", "Kick2", "Kick3", "kick_ko"], StringComparer.Ordinal);
 
     private AnimationStateMachine? _machine;
     private float _elapsed;

@@ -24,7 +24,7 @@ public static class GalleryScene
     /// <summary>Nearly side-on to the camera, so strikes read in profile; neighbours face each other.</summary>
     public const float FacingDegrees = 128f;
 
-    public static readonly CharacterDescription[] Cast =
+    public static IReadOnlyList<CharacterDescription> Cast { get; } =
     [
         new() { Outfit = Rgba.FromHex(0xB23A3A), Trousers = Rgba.FromHex(0x222222) },
         new() { Build = BodyBuild.Heavy, Skin = Rgba.FromHex(0x8D5A3B), Outfit = Rgba.FromHex(0x3A6F3A), Hair = null },
@@ -41,8 +41,8 @@ public static class GalleryScene
         var root = engine.CreateObject(Name);
         AddStage(engine, root);
         var controller = Controller();
-        var step = FighterClips.Names.Count / (float)Cast.Length;
-        for (var i = 0; i < Cast.Length; i++)
+        var step = FighterClips.Names.Count / (float)Cast.Count;
+        for (var i = 0; i < Cast.Count; i++)
         {
             var row = i / PerRow;
             var x = ((i % PerRow) - ((PerRow - 1) / 2f) + (row * 0.5f)) * Spacing;

@@ -226,7 +226,7 @@ public sealed class LevelAutoplay : Behaviour
         return best;
     }
 
-    private static bool Standing(SceneObject enemy) => enemy.GetBehaviour<Enemies.EnemyAI_2>() is not { } brain || brain.CheckNockDownState();
+    private static bool Standing(SceneObject enemy) => enemy.GetBehaviour<Enemies.EnemyBrain>() is not { } brain || brain.IsOnFeet;
 
     private void Steer(Vector2 move)
     {

@@ -70,7 +70,7 @@ internal static class LevelCast
         return dummy;
     }
 
-    private static SceneObject Player(Engine engine, string model, int index, Game.Player.Combos style)
+    private static SceneObject Player(Engine engine, string model, int index, Game.Player.ComboStyle style)
     {
         var player = engine.CreateObject(model);
         player.Tag = GameNames.Tags.Player;
@@ -79,11 +79,11 @@ internal static class LevelCast
         player.AddBehaviour<CharacterMover>();
         player.AddBehaviour<PlayerMover>();
         player.AddBehaviour<HealthComponent>();
-        player.AddBehaviour<Player.PlayerHealth>(h => h.otherToThis_unMountDeamge = h.otherToThis_MountDemage = PlayerWeaponDamage);
+        player.AddBehaviour<Player.PlayerHealth>(h => h.OnFootContactDamage = h.MountedContactDamage = PlayerWeaponDamage);
         var manager = player.AddBehaviour<MeleeManager>(m => m.UnarmedAttackId = ArenaAnimations.FistAttackId);
         var fists = Game.Player.Cast.FistWeapon.Build(engine, player, rig, FistDamage, ArenaAnimations.FistAttackId);
         // Like every weapon of the level, the fists take their damage from whoever they touch.
-        fists.Object.AddBehaviour<Player.SetDamege>();
+        fists.Object.AddBehaviour<Player.ContactDamage>();
         manager.RightWeapon = fists;
         Game.Player.Cast.PlayerKit.Add(player, rig, style, LevelPlayerAnimations.Controller);
         player.AddBehaviour<Player.PlayerCombatInput>();

@@ -36,7 +36,7 @@ internal static class LevelPlayerAnimations
         start.AddTransition("Idle", 0.2f).AtExitTime(1f);
         // Closing the mission panel cuts the start pose short with the draw, so the draw ends the start too.
         var draw = layer.AddState("HighBack", FighterClips.Get("HighBack"))
-            .AddEvent(FighterClips.Impacts["HighBack"], nameof(Game.Player.EquipController.EquipDummy))
+            .AddEvent(FighterClips.Impacts["HighBack"], "EquipDummy")
             .AddEvent(EndAt, "StartUpEnding");
         draw.AddTransition("Idle", 0.2f).AtExitTime(1f);
         layer.AddState("Victory", FighterClips.Get("Victory")).Looping();

@@ -73,7 +73,7 @@ internal static class LevelRoots
     }
 
     private static EnemyCast.Placement Placement(LevelEnemy enemy) =>
-        new(Enum.Parse<EnemySettings.EnemyType>(enemy.Kind), enemy.MountDamage, enemy.FootDamage);
+        new(EnemyKinds.Parse(enemy.Kind), enemy.MountDamage, enemy.FootDamage);
 
     private static void Scenery(SceneObject root, LevelLayout layout)
     {

@@ -47,7 +47,7 @@ public static class LevelScene
         {
             s.Clip = GameSounds.Get(GameSounds.MusicLoop);
             s.Loop = true;
-            s.PlayOnStart = Menu.SoundManager.Of(engine) is not { backgroundMusic_audioSoruce.IsPlaying: true };
+            s.PlayOnStart = Menu.SoundManager.Of(engine) is not { BackgroundMusic.IsPlaying: true };
         });
         var controller = flow.AddBehaviour<GameManager>(g =>
         {

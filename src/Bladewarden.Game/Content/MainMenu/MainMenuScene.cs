@@ -23,12 +23,14 @@ public static class MainMenuScene
         engine.CreateObject("AdManager").AddBehaviour<AdManager>();
         Sounds(engine);
         Showroom.Camera(engine, scene);
-        var controller = engine.CreateObject("MainMenuManager", scene);
-        var menu = controller.AddBehaviour<MainMenuManager>();
-        menu.charactersData = new CharactersData { data = [.. Catalogue.Value] };
-        menu.Geraj = Showroom.Geraj(engine, scene);
-        menu.characters = Showroom.Models(engine, scene, Catalogue.Value);
-        MenuPanels.Build(engine, menu);
+        var menu = MainMenuManager.AddTo(engine.CreateObject("MainMenuManager", scene));
+        var stage = new ShowroomStage
+        {
+            Hall = Showroom.Geraj(engine, scene),
+            Models = Showroom.Models(engine, scene, Catalogue.Value),
+            Catalogue = Catalogue.Value,
+        };
+        menu.Wire(MenuPanels.Build(engine, menu, stage));
         var options = engine.System<GameOptions>();
         if (options.Autoplay && !options.AutoplayReturnsToMenu)
         {
@@ -47,10 +49,6 @@ public static class MainMenuScene
             s.Loop = true;
             s.PlayOnStart = true;
         });
-        holder.AddBehaviour<SoundManager>(m =>
-        {
-            m.buttonClick_audioSoruce = click;
-            m.backgroundMusic_audioSoruce = music;
-        });
+        holder.AddBehaviour<SoundManager>(m => m.Wire(click, music));
     }
 }

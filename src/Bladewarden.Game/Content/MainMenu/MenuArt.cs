@@ -20,13 +20,13 @@ internal static class MenuArt
     // A rounded plate, lit from above, with a soft inner rim and a shine across the top.
     private static ImageAsset Face(string name, uint top, uint bottom)
     {
-        var c = new SpriteCanvas(name, Width, Height);
-        var h = c.HeightUnits;
-        var mid = new Vector2(50f, h * 0.5f);
-        var half = new Vector2(50f, h * 0.5f);
-        c.Fill(p => Sdf.Box(p, mid, half, 14f), SpriteCanvas.Vertical(Rgba.FromHex(top), Rgba.FromHex(bottom), 0f, h));
-        c.Fill(p => Sdf.Ring(Sdf.Box(p, mid, half - new Vector2(5f), 10f), 1.2f), new Rgba(255, 255, 255, 70));
-        c.Fill(p => Sdf.Box(p, new Vector2(50f, h * 0.16f), new Vector2(40f, h * 0.07f), 8f), new Rgba(255, 255, 255, 46));
-        return c.Done();
+        var canvas = new SpriteCanvas(name, Width, Height);
+        var height = canvas.HeightUnits;
+        var mid = new Vector2(50f, height * 0.5f);
+        var half = new Vector2(50f, height * 0.5f);
+        canvas.Fill(p => Sdf.Box(p, mid, half, 14f), SpriteCanvas.Vertical(Rgba.FromHex(top), Rgba.FromHex(bottom), 0f, height));
+        canvas.Fill(p => Sdf.Ring(Sdf.Box(p, mid, half - new Vector2(5f), 10f), 1.2f), new Rgba(255, 255, 255, 70));
+        canvas.Fill(p => Sdf.Box(p, new Vector2(50f, height * 0.16f), new Vector2(40f, height * 0.07f), 8f), new Rgba(255, 255, 255, 46));
+        return canvas.Done();
     }
 }

@@ -13,9 +13,9 @@ namespace Bladewarden.Game.Content.MainMenu;
 public sealed class MenuAutoplay : Behaviour
 {
     /// <summary>The level-end buttons it presses once each, first to last: the claim, "later" on the rate prompt, back to the menu.</summary>
-    public static readonly string[] AfterWin = ["ClaimButton", "LaterButton", "MenuButton"];
+    public static IReadOnlyList<string> AfterWin { get; } = ["ClaimButton", "LaterButton", "MenuButton"];
 
-    public static readonly string[] AfterLoss = ["MenuButton"];
+    public static IReadOnlyList<string> AfterLoss { get; } = ["MenuButton"];
 
     /// <summary>Frames it looks at each screen before pressing (0.6 s at 60 Hz); counted in frames so windowed runs repeat too.</summary>
     public const int ThinkFrames = 36;
@@ -107,7 +107,7 @@ public sealed class MenuAutoplay : Behaviour
         var next = 0;
         while (Engine.Scenes.ActiveName == GameNames.Scenes.Level && left > 0)
         {
-            for (var i = next; i < order.Length; i++)
+            for (var i = next; i < order.Count; i++)
             {
                 if (_ui.TryPress(order[i]))
                 {

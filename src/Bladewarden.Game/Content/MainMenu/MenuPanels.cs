@@ -1,9 +1,7 @@
-using System.Numerics;
+using System.Globalization;
 using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Core;
-using Bladewarden.Platform.Rendering;
-using Bladewarden.Platform.Tweening;
 using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Content.MainMenu;
@@ -11,123 +9,75 @@ namespace Bladewarden.Game.Content.MainMenu;
 /// <summary>
 /// The menu's interface at 1920x1080 in the UI style: full screens (main, mode, showroom,
 /// levels, story, loading) and the overlays (settings, exit, shop, coin video), wired to
-/// the controller by button codes. Screens fade in, cards slide, overlays pop.
+/// the controller's parts by button codes; and the names its widgets are found by.
+/// Screens fade in, cards slide, overlays pop.
 /// </summary>
-internal static partial class MenuPanels
+internal static class MenuPanels
 {
     public const string CanvasName = "MenuUi";
+    public const string PlayName = "PlayButton";
+    public const string StoryModeName = "StoryModeButton";
+    public const string LevelModeName = "LevelModeButton";
+    public const string SelectName = "SelectButton";
+    public const string BuyCashName = "BuyWithCashButton";
+    public const string BuyGoldName = "BuyWithGoldButton";
+    public const string PreviousName = "PreviousCharacterButton";
+    public const string NextName = "NextCharacterButton";
+    public const string MessageName = "messageTxt";
+    public const int LevelCount = 15;
+    public const string LevelPlayName = "LevelPlayButton";
+    public const string StripName = "LevelStrip";
+    public const string StripPreviousName = "StripPreviousButton";
+    public const string StripNextName = "StripNextButton";
+    public const int StoryCount = 6;
+    public const string WatchPrefix = "WatchToUnlock";
+    public const string SettingsCloseName = "SettingsCloseButton";
+    public const string ExitYesName = "ExitYesButton";
+    public const string ExitNoName = "ExitNoButton";
 
-    public static void Build(Engine engine, MainMenuManager menu)
+    public static string LevelButtonName(int number) => "Level" + number.ToString(CultureInfo.InvariantCulture);
+
+    public static string StoryButtonName(int number) => "Story" + number.ToString(CultureInfo.InvariantCulture);
+
+    public static string WatchButtonName(int number) => WatchPrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Builds every screen, its buttons bound to the menu's parts, and returns what the parts work on.</summary>
+    public static MenuWiring Build(Engine engine, MainMenuManager menu, ShowroomStage stage)
     {
         var icons = IconSet.Shared;
         var canvas = UiFactory.Canvas(engine, CanvasName);
-        menu.mainMenuPanel = Main(canvas, menu, icons);
-        menu.modeSelectionPanel = Mode(canvas, menu, icons);
-        menu.characterSelectionPanel = Characters(canvas, menu, icons);
-        menu.levelSelectionPanel = Levels(canvas, menu, icons);
-        menu.storyModeLevelsPanel = Story(canvas, menu, icons);
-        menu.settingsPanel = Settings(canvas, menu);
-        menu.shopPanel = Shop(canvas, menu, icons);
-        menu.videoPanel = CoinVideo(canvas, menu, icons);
-        menu.exitPanel = Exit(canvas, menu);
-        menu.loadingPanel = Loading(canvas);
-    }
-
-    /// <summary>A full screen on the menu backdrop, a focus scope, fading in when shown.</summary>
-    private static SceneObject Screen(SceneObject canvas, string name, bool backdrop = true)
-    {
-        var screen = backdrop
-            ? UiFactory.Image(canvas, name, UiPlace.Fill(), Rgba.White, 0f)
-            : UiFactory.Image(canvas, name, UiPlace.Fill(), Rgba.Clear, 0f);
-        if (backdrop)
+        var main = MainScreen.Build(canvas, menu, icons);
+        var mode = ModeScreen.Build(canvas, menu, icons);
+        var showroom = ShowroomScreen.Build(canvas, menu.Shop, icons);
+        var strip = LevelStripScreen.Build(canvas, menu.Levels, icons);
+        var story = StoryScreen.Build(canvas, menu, icons);
+        var settings = MenuOverlays.Settings(canvas, menu.Settings);
+        var shop = MenuOverlays.Shop(canvas, menu, icons);
+        var video = MenuOverlays.CoinVideo(canvas, menu.Rewards, icons);
+        var exit = MenuOverlays.Exit(canvas, menu);
+        var loading = LoadingScreen.Build(canvas);
+        return new MenuWiring
         {
-            screen.Sprite = IconSet.Shared.Backdrop;
-        }
-        screen.Object.AddBehaviour<UiPanel>();
-        Tween.Fade(screen.Object, "show", 0f, 1f, 0.25f).PlayOnShow = true;
-        screen.Object.SetActive(false);
-        return screen.Object;
-    }
-
-    /// <summary>An overlay: a dimmed screen with a centred panel that pops in; it closes itself through <see cref="PanelCloseEvent"/>.</summary>
-    private static SceneObject Overlay(SceneObject canvas, string name, string title, float width, float height, out PanelCloseEvent close)
-    {
-        var dim = UiFactory.Image(canvas, name, UiPlace.Fill(), new Rgba(6, 8, 16, 170), 0f);
-        dim.BlocksPointer = true;
-        close = dim.Object.AddBehaviour<PanelCloseEvent>();
-        Tween.Fade(dim.Object, "show", 0f, 1f, 0.2f).PlayOnShow = true;
-        var panel = UiFactory.Panel(dim.Object, "Panel", UiPlace.At(UiAnchor.Center, 0f, 0f, width, height));
-        Tween.Scale(panel.Object, "show", 0.85f, 1f, 0.35f, Ease.OutBack).PlayOnShow = true;
-        UiFactory.Title(panel.Object, "Title", UiPlace.At(UiAnchor.Top, 0f, 34f, width - 80f, 84f), title, UiMetrics.HeadingSize + 8f);
-        UiFactory.Image(panel.Object, "Rule", UiPlace.At(UiAnchor.Top, 0f, 122f, 120f, 5f), UiPalette.Gold, 2f);
-        dim.Object.SetActive(false);
-        return panel.Object;
-    }
-
-    /// <summary>A screen heading: bold, outlined, with the gold rule under it.</summary>
-    private static void Heading(SceneObject parent, string text, float y = 48f)
-    {
-        UiFactory.Title(parent, "Heading", UiPlace.At(UiAnchor.Top, 0f, y, 1100f, 90f), text, UiMetrics.TitleSize);
-        UiFactory.Image(parent, "HeadingRule", UiPlace.At(UiAnchor.Top, 0f, y + 96f, 160f, 6f), UiPalette.Gold, 3f);
-    }
-
-    /// <summary>A currency counter: a dark pill, its icon over the left end and a bold number.</summary>
-    private static UiText Chip(SceneObject parent, string name, UiPlace place, ImageAsset icon, Rgba color)
-    {
-        var pill = UiFactory.Image(parent, name + "Chip", place, UiPalette.Track, place.Size.Y * 0.5f);
-        pill.OutlineColor = UiPalette.PanelEdge;
-        pill.OutlineWidth = 2f;
-        var side = place.Size.Y + 18f;
-        UiFactory.Icon(pill.Object, "Icon", UiPlace.At(UiAnchor.Left, -18f, 0f, side, side), icon);
-        var text = UiFactory.Text(pill.Object, name, new UiPlace(UiAnchor.Stretch, new Vector2(side * 0.35f, 0f), new Vector2(-side * 0.7f - 16f, 0f)), "0", UiMetrics.BodySize + 4f, TextAlign.Right);
-        text.Bold = true;
-        text.Color = color;
-        text.Effect = TextEffect.Shadow;
-        text.EffectSize = 2f;
-        return text;
-    }
-
-    /// <summary>A button wired to a controller handler with its code.</summary>
-    private static UiButton Wired(SceneObject parent, string name, UiPlace place, string label, ButtonLook look, Behaviour target, string operation, int code, ImageAsset? icon = null)
-    {
-        var button = UiFactory.Button(parent, name, place, label, look, icon);
-        button.Clicked.Bind(target, operation, code);
-        return button;
-    }
-
-    /// <summary>A back button in the top-left corner, also pressed by Esc and the pad's B.</summary>
-    private static UiButton Back(SceneObject screen, Behaviour target, string operation, int? code)
-    {
-        var place = UiPlace.At(UiAnchor.TopLeft, 40f, 40f, 240f, UiMetrics.SmallButtonHeight + 8f);
-        var button = UiFactory.Button(screen, "BackButton", place, "Back", ButtonLook.Secondary, IconSet.Shared.ArrowLeft);
-        if (code is { } c)
-        {
-            button.Clicked.Bind(target, operation, c);
-        }
-        else
-        {
-            button.Clicked.Bind(target, operation);
-        }
-        screen.GetBehaviour<UiPanel>()!.BackButton = button;
-        return button;
-    }
-
-    /// <summary>A card that slides up into place when its screen shows.</summary>
-    private static UiImage Card(SceneObject parent, string name, UiPlace place, float delay = 0f)
-    {
-        var card = UiFactory.Image(parent, name, place, UiPalette.Panel, UiMetrics.PanelRadius);
-        card.OutlineColor = UiPalette.PanelEdge;
-        card.OutlineWidth = 3f;
-        card.ShadowColor = UiPalette.Shadow;
-        card.ShadowOffset = new Vector2(0f, 14f);
-        Tween.Move(card.Object, "show", place.Offset + new Vector2(0f, 70f), place.Offset, 0.4f, Ease.OutBack, delay).PlayOnShow = true;
-        return card;
-    }
-
-    private static UiText Muted(SceneObject parent, string name, UiPlace place, string text, float size = UiMetrics.CaptionSize + 2f, TextAlign align = TextAlign.Center)
-    {
-        var label = UiFactory.Text(parent, name, place, text, size, align);
-        label.Color = UiPalette.TextMuted;
-        return label;
+            Panels = new MenuPanelSet
+            {
+                Main = main.Panel,
+                ModeSelection = mode,
+                CharacterSelection = showroom.Panel,
+                LevelSelection = strip.Panel,
+                StoryLevels = story.Panel,
+                Loading = loading,
+                Settings = settings.Panel,
+                Exit = exit,
+                Shop = shop,
+                Video = video.Panel,
+            },
+            Balances = new BalanceTexts(main.Cash, main.Gold, showroom.Cash, showroom.Gold),
+            Sliders = settings.Sliders,
+            Stage = stage,
+            Card = showroom.Card,
+            Strip = strip.Ui,
+            Story = story.Ui,
+            CoinBurst = video.CoinBurst,
+        };
     }
 }

@@ -1,3 +1,4 @@
+using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Tweening;
@@ -10,7 +11,7 @@ namespace Bladewarden.Game.Content.MainMenu;
 /// </summary>
 public sealed class MessagePop : Behaviour
 {
-    public const string ReplayState = "";
+    public const string ReplayState = CharacterShop.ReplayState;
     private const string Waiting = "Shown";
 
     private static readonly Lazy<AnimationController> Shared = new(Build);
@@ -23,18 +24,18 @@ public sealed class MessagePop : Behaviour
     {
         Replays++;
         Tween.Restart(Object, "show");
-        var hider = GetBehaviour<Menu.SetActiveFalse>();
-        hider?.CancelCalls(nameof(Menu.SetActiveFalse.DisableObject));
-        hider?.CallAfter(nameof(Menu.SetActiveFalse.DisableObject), Menu.SetActiveFalse.ShownFor);
+        var hider = GetBehaviour<ShortLived>();
+        hider?.CancelCalls(nameof(ShortLived.DisableObject));
+        hider?.CallAfter(nameof(ShortLived.DisableObject), ShortLived.ShownFor);
     }
 
     private static AnimationController Build()
     {
-        var c = new AnimationController("MessagePop");
-        var layer = c.AddLayer("Base Layer");
+        var controller = new AnimationController("MessagePop");
+        var layer = controller.AddLayer("Base Layer");
         layer.AddState(Waiting, new MotionClip("MessageShown", 1f, loop: true)).Looping();
         var replay = layer.AddState(ReplayState, new MotionClip("MessageReplay", 0.1f).Event(0f, nameof(Pop)));
         replay.AddTransition(Waiting, 0f).AtExitTime(1f);
-        return c;
+        return controller;
     }
 }

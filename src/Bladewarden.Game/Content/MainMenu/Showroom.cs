@@ -104,15 +104,15 @@ internal static class Showroom
             m.Controller = ModelController.Value;
             m.ApplyRootMotion = false;
         });
-        model.AddBehaviour<MainMenuPlayer>(p =>
+        model.AddBehaviour<ShowroomModel>(p =>
         {
-            p.y_offset = ParkedHeight;
-            p.onShow.Add(() =>
+            p.Wire(ParkedHeight);
+            p.Shown += () =>
             {
                 model.LocalPosition = Vector3.Zero;
                 model.LocalRotation = Quaternion.Identity;
                 machine.Play(PoseState);
-            });
+            };
         });
         model.SetActive(false);
         return model;
@@ -121,12 +121,12 @@ internal static class Showroom
     // Shown with the fist-in-palm greeting, then the breathing stance; the stance calls the model's event.
     private static AnimationController BuildController()
     {
-        var c = new AnimationController("ShowroomModel");
-        var layer = c.AddLayer("Base Layer");
-        layer.AddState("Idle", FighterClips.Get("Idle")).Looping().AddEvent(0.5f, nameof(MainMenuPlayer.Event1));
+        var controller = new AnimationController("ShowroomModel");
+        var layer = controller.AddLayer("Base Layer");
+        layer.AddState("Idle", FighterClips.Get("Idle")).Looping().AddEvent(0.5f, MenuOperations.ModelEvent);
         var pose = layer.AddState(PoseState, FighterClips.Get("Start"));
         pose.AddTransition("Idle", 0.3f).AtExitTime(0.9f);
-        return c;
+        return controller;
     }
 
     private static void Lantern(SceneObject hall, string name, Vector3 at)

@@ -8,16 +8,17 @@ public sealed class SliderReadout : Behaviour
 {
     public const string Suffix = " %";
 
-    public UiSlider? Slider { get; set; }
-
+    private UiSlider? _slider;
     private UiText? _text;
+
+    public void Wire(UiSlider slider) => _slider = slider;
 
     protected override void OnFrame()
     {
         _text ??= GetBehaviour<UiText>();
-        if (Slider is not null)
+        if (_slider is not null)
         {
-            _text?.SetNumber((int)MathF.Round(Slider.Value * 100f), Suffix);
+            _text?.SetNumber((int)MathF.Round(_slider.Value * 100f), Suffix);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Bladewarden.Game.Content.MainMenu;
 /// <summary>Turns its object slowly about the vertical axis (the showroom stand).</summary>
 public sealed class Turntable : Behaviour
 {
-    public float DegreesPerSecond { get; set; } = 18f;
+    private const float DegreesPerSecond = 18f;
 
     private float _yaw;
 

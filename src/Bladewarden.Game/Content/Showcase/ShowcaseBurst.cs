@@ -7,7 +7,7 @@ namespace Bladewarden.Game.Content.Showcase;
 /// <summary>Replays its particle burst, with its sound, every few seconds.</summary>
 public sealed class ShowcaseBurst : Behaviour
 {
-    public float Interval { get; set; } = 1.2f;
+    private const float Interval = 1.2f;
 
     protected override void OnStarted() => CallEvery(nameof(Replay), 0.3f, Interval);
 

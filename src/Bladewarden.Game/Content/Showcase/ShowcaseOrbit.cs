@@ -6,14 +6,13 @@ namespace Bladewarden.Game.Content.Showcase;
 /// <summary>Swings the camera slowly to and fro around a point, always looking at it.</summary>
 public sealed class ShowcaseOrbit : Behaviour
 {
-    public Vector3 Target { get; set; } = new(0f, 1f, 0f);
-
-    public float Distance { get; set; } = 13f;
-
-    public float Height { get; set; } = 5f;
+    private const float Distance = 13f;
+    private const float Height = 5f;
 
     /// <summary>Largest swing either side, degrees.</summary>
-    public float Swing { get; set; } = 25f;
+    private const float Swing = 25f;
+
+    private static readonly Vector3 Target = new(0f, 1f, 0f);
 
     protected override void OnLateFrame()
     {

@@ -104,8 +104,7 @@ public static class ShowcaseScene
 
             var item = engine.CreateObject(Shapes[i].ToString(), plinth);
             item.LocalPosition = new Vector3(0f, 1.1f, 0f);
-            var spinner = item.AddBehaviour<ShowcaseSpinner>();
-            spinner.DegreesPerSecond = 25f + (i * 5f);
+            item.AddBehaviour<ShowcaseSpinner>().Wire(25f + (i * 5f), bobHeight: 0f);
             var visual = item.AddBehaviour<MeshVisual>();
             visual.Shape = Shapes[i];
             visual.Size = Shapes[i] == MeshShape.Capsule ? new Vector3(0.8f, 1.4f, 0.8f) : new Vector3(1.1f);
@@ -165,7 +164,7 @@ public static class ShowcaseScene
     {
         var orb = engine.CreateObject("Orb", root);
         orb.Position = new Vector3(-4.6f, 1.5f, 2.4f);
-        orb.AddBehaviour<ShowcaseSpinner>().BobHeight = 0.25f;
+        orb.AddBehaviour<ShowcaseSpinner>().Wire(ShowcaseSpinner.DefaultDegreesPerSecond, bobHeight: 0.25f);
         var glow = orb.AddBehaviour<MeshVisual>();
         glow.Shape = MeshShape.Sphere;
         glow.Size = new Vector3(0.45f);

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using Bladewarden.Platform.Audio;
 
 namespace Bladewarden.Game.Content.Sounds;
@@ -18,32 +18,15 @@ public static class GameSounds
     public const string Shout = "shout";
     public const string MusicLoop = "music_loop";
 
-    private static readonly ConcurrentDictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
-
-    static GameSounds()
-    {
-        foreach (var recipe in SoundRecipes.All)
-        {
-            Add(recipe);
-        }
-    }
-
-    /// <summary>Adds a recipe (content issues add their own sounds); a name can be given once.</summary>
-    public static void Add(SoundRecipe recipe)
-    {
-        if (!Clips.TryAdd(recipe.Name, Synthesizer.Prepare(recipe)))
-        {
-            throw new InvalidOperationException($"sound '{recipe.Name}' is defined twice");
-        }
-    }
+    private static readonly FrozenDictionary<string, AudioClip> Clips = Table(SoundRecipes.All);
 
     public static bool Has(string name) => Clips.ContainsKey(name);
 
+    internal static IEnumerable<string> Names => Clips.Keys;
+
     /// <summary>The clip of a sound; an unknown name is a clear error.</summary>
     public static AudioClip Get(string name) =>
-        Clips.TryGetValue(name, out var clip)
-            ? clip
-            : throw new KeyNotFoundException($"no sound named '{name}'. Known: {string.Join(", ", Clips.Keys.Order(StringComparer.Ordinal))}");
+        Clips.TryGetValue(name, out var clip) ? clip : throw Unknown(name, Clips.Keys);
 
     /// <summary>Starts synthesising every clip on worker threads, so the first sound played does not wait.</summary>
     public static void PrepareInBackground()
@@ -53,4 +36,21 @@ public static class GameSounds
             clip.PrepareInBackground();
         }
     }
+
+    /// <summary>One clip per recipe, synthesised when first needed; a name given twice is a clear error.</summary>
+    internal static FrozenDictionary<string, AudioClip> Table(IEnumerable<SoundRecipe> recipes)
+    {
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var recipe in recipes)
+        {
+            if (!clips.TryAdd(recipe.Name, Synthesizer.Prepare(recipe)))
+            {
+                throw new InvalidOperationException($"sound '{recipe.Name}' is defined twice");
+            }
+        }
+        return clips.ToFrozenDictionary(StringComparer.Ordinal);
+    }
+
+    internal static KeyNotFoundException Unknown(string name, IEnumerable<string> known) =>
+        new($"no sound named '{name}'. Known: {string.Join(", ", known.Order(StringComparer.Ordinal))}");
 }

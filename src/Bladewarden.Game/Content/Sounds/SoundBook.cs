@@ -1,27 +1,20 @@
+using System.Collections.Frozen;
 using Bladewarden.Platform.Audio;
 
 namespace Bladewarden.Game.Content.Sounds;
 
-/// <summary>A subsystem's own recipes, added to the game's sounds the first time one of them is asked for.</summary>
-public sealed class SoundBook
+/// <summary>A subsystem's own recipes beside the game's sounds, each synthesised when its samples are first needed.</summary>
+public sealed class SoundBook(IReadOnlyList<SoundRecipe> recipes)
 {
-    private readonly Lazy<bool> _added;
+    private readonly FrozenDictionary<string, AudioClip> _clips = GameSounds.Table(recipes);
 
-    public SoundBook(IReadOnlyList<SoundRecipe> recipes) => _added = new Lazy<bool>(() =>
-    {
-        foreach (var recipe in recipes)
-        {
-            if (!GameSounds.Has(recipe.Name))
-            {
-                GameSounds.Add(recipe);
-            }
-        }
-        return true;
-    });
-
+    /// <summary>The clip of one of the book's sounds or of the game's; the game's own come first.</summary>
     public AudioClip Get(string name)
     {
-        _ = _added.Value;
-        return GameSounds.Get(name);
+        if (GameSounds.Has(name))
+        {
+            return GameSounds.Get(name);
+        }
+        return _clips.TryGetValue(name, out var clip) ? clip : throw GameSounds.Unknown(name, _clips.Keys.Concat(GameSounds.Names));
     }
 }

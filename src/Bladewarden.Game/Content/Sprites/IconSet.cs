@@ -14,22 +14,22 @@ public sealed class IconSet
 
     private IconSet()
     {
-        Coin = IconArt.Coin(IconSize);
-        Gem = IconArt.Gem(IconSize);
-        Star = IconArt.Star(IconSize, filled: true);
-        StarEmpty = IconArt.Star(IconSize, filled: false);
-        Lock = IconArt.Lock(IconSize);
-        ArrowLeft = IconArt.Arrow(IconSize, right: false);
-        ArrowRight = IconArt.Arrow(IconSize, right: true);
-        Pause = IconArt.Pause(IconSize);
-        Fist = IconArt.Fist(IconSize);
-        Sword = IconArt.Sword(IconSize);
-        Shield = IconArt.Shield(IconSize);
-        Clock = IconArt.Clock(IconSize);
-        JoystickRing = IconArt.JoystickRing(256);
-        JoystickKnob = IconArt.JoystickKnob(IconSize);
-        PanelFrame = IconArt.PanelFrame();
-        Backdrop = IconArt.Backdrop();
+        Coin = CurrencyIcons.Coin(IconSize);
+        Gem = CurrencyIcons.Gem(IconSize);
+        Star = CurrencyIcons.Star(IconSize, filled: true);
+        StarEmpty = CurrencyIcons.Star(IconSize, filled: false);
+        Lock = SymbolIcons.Lock(IconSize);
+        ArrowLeft = SymbolIcons.Arrow(IconSize, right: false);
+        ArrowRight = SymbolIcons.Arrow(IconSize, right: true);
+        Pause = SymbolIcons.Pause(IconSize);
+        Fist = CombatIcons.Fist(IconSize);
+        Sword = CombatIcons.Sword(IconSize);
+        Shield = CombatIcons.Shield(IconSize);
+        Clock = SymbolIcons.Clock(IconSize);
+        JoystickRing = SymbolIcons.JoystickRing(256);
+        JoystickKnob = SymbolIcons.JoystickKnob(IconSize);
+        PanelFrame = PanelArt.PanelFrame();
+        Backdrop = PanelArt.Backdrop();
     }
 
     public static IconSet Shared => Instance.Value;
@@ -65,7 +65,7 @@ public sealed class IconSet
     /// <summary>A rounded frame to nine-slice with <see cref="PanelSlice"/>.</summary>
     public ImageAsset PanelFrame { get; }
 
-    public static int PanelSlice => IconArt.PanelSlice;
+    public static int PanelSlice => PanelArt.PanelSlice;
 
     public ImageAsset Backdrop { get; }
 

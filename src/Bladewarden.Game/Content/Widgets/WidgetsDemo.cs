@@ -32,39 +32,15 @@ public sealed class WidgetsDemo : Behaviour
     private int _statSet;
     private float? _stripTarget;
 
-    /// <summary>Focused, with its mark, when the scene starts, so the keys and the pad work at once.</summary>
-    public UiButton? FirstFocus { get; set; }
+    private WidgetsDemoWiring? _wiring;
 
-    public UiText? Coins { get; set; }
-
-    public UiText? Gems { get; set; }
-
-    public UiImage? Health { get; set; }
-
-    public UiText? HealthText { get; set; }
-
-    public List<UiImage> Stats { get; } = [];
-
-    public UiSlider? SoundSlider { get; set; }
-
-    public UiSlider? MusicSlider { get; set; }
-
-    public UiImage? Sweep { get; set; }
-
-    public UiImage? Tank { get; set; }
-
-    public UiScrollStrip? Strip { get; set; }
-
-    public UiButton? StripPrevious { get; set; }
-
-    public UiButton? StripNext { get; set; }
-
-    public SceneObject? Toast { get; set; }
-
-    public UiText? ToastText { get; set; }
+    /// <summary>The level strip the arrows step.</summary>
+    public UiScrollStrip? Strip => _wiring?.Strip;
 
     /// <summary>The last code a button or slider reported.</summary>
     public int LastCode { get; private set; }
+
+    public void Wire(WidgetsDemoWiring wiring) => _wiring = wiring;
 
     public void Pressed(int code)
     {
@@ -86,7 +62,7 @@ public sealed class WidgetsDemo : Behaviour
         }
     }
 
-    public void LevelSelection(int level)
+    public void ChooseLevel(int level)
     {
         LastCode = level;
         ShowToast("Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " chosen");
@@ -94,68 +70,58 @@ public sealed class WidgetsDemo : Behaviour
 
     protected override void OnStarted()
     {
-        Strip?.Touched.Add(() => _stripTarget = null);
-        Engine.System<UiSystem>().Focus(FirstFocus, showMark: true);
+        if (_wiring is null)
+        {
+            return;
+        }
+        _wiring.Strip.Touched.Add(() => _stripTarget = null);
+        Engine.System<UiSystem>().Focus(_wiring.FirstFocus, showMark: true);
     }
 
     protected override void OnFrame()
     {
-        var t = (float)Time.RealElapsed;
-        if (Sweep is not null)
-        {
-            Sweep.FillAmount = 1f - (t % 4f / 4f);
-        }
-        if (Tank is not null)
-        {
-            Tank.FillAmount = 0.55f + (0.35f * MathF.Sin(t * 0.9f));
-        }
-        if (Health is not null)
-        {
-            Health.FillAmount = 0.6f + (0.3f * MathF.Sin(t * 0.5f));
-            HealthText?.SetNumber((int)MathF.Ceiling(Health.FillAmount * 100f), Percent);
-        }
-        var stats = StatSets[_statSet];
-        var step = Math.Clamp(5f * Time.RealDelta, 0f, 1f);
-        for (var i = 0; i < Stats.Count && i < stats.Length; i++)
-        {
-            Stats[i].FillAmount += (stats[i] - Stats[i].FillAmount) * step;
-        }
-        MoveStrip();
-    }
-
-    private void MoveStrip()
-    {
-        if (Strip is null)
+        if (_wiring is not { } widgets)
         {
             return;
         }
+        var t = (float)Time.RealElapsed;
+        widgets.Sweep.FillAmount = 1f - (t % 4f / 4f);
+        widgets.Tank.FillAmount = 0.55f + (0.35f * MathF.Sin(t * 0.9f));
+        widgets.Health.FillAmount = 0.6f + (0.3f * MathF.Sin(t * 0.5f));
+        widgets.HealthText.SetNumber((int)MathF.Ceiling(widgets.Health.FillAmount * 100f), Percent);
+        var stats = StatSets[_statSet];
+        var step = Math.Clamp(5f * Time.RealDelta, 0f, 1f);
+        for (var i = 0; i < widgets.Stats.Count && i < stats.Length; i++)
+        {
+            widgets.Stats[i].FillAmount += (stats[i] - widgets.Stats[i].FillAmount) * step;
+        }
+        MoveStrip(widgets);
+    }
+
+    private void MoveStrip(WidgetsDemoWiring widgets)
+    {
+        var strip = widgets.Strip;
         if (_stripTarget is { } target)
         {
-            Strip.Value += (target - Strip.Value) * Math.Clamp(8f * Time.RealDelta, 0f, 1f);
-            if (MathF.Abs(target - Strip.Value) < 0.001f)
+            strip.Value += (target - strip.Value) * Math.Clamp(8f * Time.RealDelta, 0f, 1f);
+            if (MathF.Abs(target - strip.Value) < 0.001f)
             {
-                Strip.Value = target;
+                strip.Value = target;
                 _stripTarget = null;
             }
         }
-        if (StripPrevious is not null)
-        {
-            StripPrevious.Interactable = Strip.Value >= 0.01f;
-        }
-        if (StripNext is not null)
-        {
-            StripNext.Interactable = Strip.Value <= 0.99f;
-        }
+        widgets.StripPrevious.Interactable = strip.Value >= 0.01f;
+        widgets.StripNext.Interactable = strip.Value <= 0.99f;
     }
 
     private void ShowToast(string message)
     {
-        if (Toast is null || ToastText is null)
+        if (_wiring is null)
         {
             return;
         }
-        ToastText.Text = message;
-        Tween.Restart(Toast, "show");
-        Tween.Restart(Toast, "hide");
+        _wiring.ToastText.Text = message;
+        Tween.Restart(_wiring.Toast, "show");
+        Tween.Restart(_wiring.Toast, "hide");
     }
 }

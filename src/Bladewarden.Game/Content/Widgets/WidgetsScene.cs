@@ -9,7 +9,7 @@ namespace Bladewarden.Game.Content.Widgets;
 /// The UI toolkit's developer scene: every widget in the house style, a scrolling level
 /// strip, the icons and the on-screen controls, wired to <see cref="WidgetsDemo"/>.
 /// </summary>
-public static partial class WidgetsScene
+public static class WidgetsScene
 {
     public static void Build(Engine engine)
     {
@@ -19,12 +19,26 @@ public static partial class WidgetsScene
         var backdrop = UiFactory.Image(canvas, "Backdrop", UiPlace.Fill(), Rgba.White, 0f);
         backdrop.Sprite = icons.Backdrop;
         TopBar(canvas, icons, demo);
-        ButtonsPanel(canvas, icons, demo);
-        ValuesPanel(canvas, icons, demo);
-        TextPanel(canvas, icons);
-        LevelStrip(canvas, icons, demo);
-        TouchControls(canvas, icons);
-        Toast(canvas, icons, demo);
+        var first = WidgetsPanels.Buttons(canvas, icons, demo);
+        var values = WidgetsPanels.Values(canvas, icons, demo);
+        WidgetsPanels.Text(canvas, icons);
+        var strip = WidgetsControls.LevelStrip(canvas, icons, demo);
+        WidgetsControls.TouchControls(canvas, icons);
+        var toast = WidgetsControls.Toast(canvas, icons);
+        demo.Wire(new WidgetsDemoWiring
+        {
+            FirstFocus = first,
+            Health = values.Health,
+            HealthText = values.HealthText,
+            Stats = values.Stats,
+            Sweep = values.Sweep,
+            Tank = values.Tank,
+            Strip = strip.Strip,
+            StripPrevious = strip.Previous,
+            StripNext = strip.Next,
+            Toast = toast.Toast,
+            ToastText = toast.Text,
+        });
     }
 
     private static void TopBar(SceneObject canvas, IconSet icons, WidgetsDemo demo)
@@ -35,14 +49,14 @@ public static partial class WidgetsScene
         UiFactory.Title(bar.Object, "Title", UiPlace.At(UiAnchor.Left, 48f, 0f, 600f, 80f), "BLADEWARDEN", UiMetrics.HeadingSize + 8f).Align = TextAlign.Left;
         var subtitle = UiFactory.Text(bar.Object, "Subtitle", UiPlace.At(UiAnchor.Left, 500f, 8f, 400f, 40f), "UI toolkit", UiMetrics.BodySize, TextAlign.Left);
         subtitle.Color = UiPalette.TextMuted;
-        demo.Coins = Chip(bar.Object, "CoinChip", UiPlace.At(UiAnchor.Right, -420f, 0f, 250f, 68f), icons.Coin, "12480");
-        demo.Gems = Chip(bar.Object, "GemChip", UiPlace.At(UiAnchor.Right, -150f, 0f, 220f, 68f), icons.Gem, "320");
+        Chip(bar.Object, "CoinChip", UiPlace.At(UiAnchor.Right, -420f, 0f, 250f, 68f), icons.Coin, "12480");
+        Chip(bar.Object, "GemChip", UiPlace.At(UiAnchor.Right, -150f, 0f, 220f, 68f), icons.Gem, "320");
         var pause = UiFactory.IconButton(bar.Object, "PauseButton", UiPlace.At(UiAnchor.Right, -36f, -4f, 80f, 76f), icons.Pause, ButtonLook.Secondary);
         pause.Clicked.Bind(demo, nameof(WidgetsDemo.Pressed), WidgetsDemo.PauseCode);
     }
 
     /// <summary>A currency counter: a dark pill with an icon overlapping its left end.</summary>
-    private static UiText Chip(SceneObject parent, string name, UiPlace place, ImageAsset icon, string amount)
+    private static void Chip(SceneObject parent, string name, UiPlace place, ImageAsset icon, string amount)
     {
         var chip = UiFactory.Image(parent, name, place, UiPalette.Track, place.Size.Y * 0.5f);
         chip.OutlineColor = UiPalette.PanelEdge;
@@ -52,14 +66,5 @@ public static partial class WidgetsScene
         text.Color = UiPalette.Gold;
         text.Bold = true;
         text.Effect = TextEffect.Shadow;
-        return text;
-    }
-
-    /// <summary>A panel heading: an outlined title with a gold rule under it.</summary>
-    private static void Heading(SceneObject panel, string text)
-    {
-        var title = UiFactory.Title(panel, "Heading", UiPlace.At(UiAnchor.StretchTop, 0f, 26f, -80f, 56f), text, UiMetrics.HeadingSize - 6f);
-        title.Align = TextAlign.Left;
-        UiFactory.Image(panel, "Rule", UiPlace.At(UiAnchor.TopLeft, 40f, 88f, 120f, 5f), UiPalette.Gold, 2.5f);
     }
 }

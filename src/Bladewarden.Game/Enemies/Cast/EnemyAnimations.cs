@@ -66,7 +66,7 @@ public static class EnemyAnimations
     private static void Strike(AnimationLayer layer, string name, string trigger, EnemyHit hit)
     {
         layer.AddState(name, FighterClips.Get(name)).WithSpeed(StrikeSpeed)
-            .AddEvent(FighterClips.Impacts[name], "Check4Hit", CallArgument.OfObject(hit))
+            .AddEvent(FighterClips.Impacts[name], EnemyBrain.StrikeImpactEvent, CallArgument.OfObject(hit))
             .AddTransition("Idle", 0.15f).AtExitTime(0.95f);
         layer.FindState("Idle")!.AddTransition(name, 0.08f).When(trigger);
     }
@@ -75,7 +75,7 @@ public static class EnemyAnimations
     {
         foreach (var name in (ReadOnlySpan<string>)["Hit1", "Hit2"])
         {
-            var reel = layer.AddState(name, FighterClips.Get(name)).AddEvent(0.02f, "Hit1andHit2").AddHandler(new FallChoice());
+            var reel = layer.AddState(name, FighterClips.Get(name)).AddEvent(0.02f, EnemyBrain.ReelEvent).AddHandler(new FallChoice());
             reel.AddTransition("WalkBack", 0.15f).When("walkBack").AtExitTime(0.9f);
             reel.AddTransition("Idle", 0.15f).WhenNot("walkBack").AtExitTime(0.9f);
         }
@@ -99,17 +99,17 @@ public static class EnemyAnimations
         {
             var name = Falls[i];
             layer.AddState(name, FighterClips.Get(name))
-                .AddEvent(FighterClips.Impacts[name], "Drop")
-                .AddEvent(PushEnd, "ForceBolean")
+                .AddEvent(FighterClips.Impacts[name], EnemyBrain.LandingEvent)
+                .AddEvent(PushEnd, EnemyBrain.PushEndEvent)
                 .AddTransition("StandingUp", 0.25f).When("standingUp");
             layer.AddAnyStateTransition(name, 0.08f).When("died").When(FallChoice.Parameter, ConditionMode.Equals, i + 1);
         }
         layer.AddState("StandingUp", FighterClips.Get("StandingUp")).AddTransition("Idle", 0.25f).AtExitTime(0.95f);
-        layer.AddState("Death", FighterClips.Get("Death")).AddEvent(FighterClips.Impacts["Death"], "Drop");
+        layer.AddState("Death", FighterClips.Get("Death")).AddEvent(FighterClips.Impacts["Death"], EnemyBrain.LandingEvent);
         layer.AddAnyStateTransition("Death", 0.05f).When("Death");
         foreach (var name in (ReadOnlySpan<string>)["KO", "kick_ko", "LastAttack_Death"])
         {
-            layer.AddState(name, FighterClips.Get(name)).AddEvent(FighterClips.Impacts.GetValueOrDefault(name, 0.85f), "Drop");
+            layer.AddState(name, FighterClips.Get(name)).AddEvent(FighterClips.Impacts.GetValueOrDefault(name, 0.85f), EnemyBrain.LandingEvent);
         }
     }
 }

@@ -12,8 +12,15 @@ namespace Bladewarden.Game.Enemies.Cast;
 /// <summary>Builds a melee enemy of a kind: body and looks, limb markers, weapon holder, movement, health, settings and brain.</summary>
 public static class EnemyCast
 {
-    /// <summary>What a designer sets on one enemy of a wave.</summary>
-    public readonly record struct Placement(EnemySettings.EnemyType Kind, int MountDamage, int FootDamage);
+    /// <summary>What a designer sets on one enemy of a wave: its design and the damage the player's weapons deal it.</summary>
+    public readonly record struct Placement(EnemyDesign Design, int MountDamage, int FootDamage)
+    {
+        /// <summary>An enemy of a kind, otherwise as a new enemy is.</summary>
+        public Placement(EnemyKind kind, int mountDamage, int footDamage)
+            : this(new EnemyDesign { Kind = kind }, mountDamage, footDamage)
+        {
+        }
+    }
 
     public static SceneObject Enemy(SceneObject group, string name, Vector3 at, Vector3 facing, Placement placement, int index)
     {
@@ -23,14 +30,14 @@ public static class EnemyCast
         enemy.Position = at;
         var look = Orientation.Flat(facing - at);
         enemy.Rotation = look.LengthSquared() > 1e-6f ? Orientation.Look(Vector3.Normalize(look)) : Quaternion.Identity;
-        var rig = HumanoidBuilder.Build(enemy, EnemyLooks.For(placement.Kind, index));
+        var rig = HumanoidBuilder.Build(enemy, EnemyLooks.For(placement.Design.Kind, index));
         Limbs(engine, rig);
         EnemyWeapons.Holder(enemy.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(BodyBone.RightHand));
         enemy.AddBehaviour<CharacterMover>(m => m.PushShare = 0.2f);
         enemy.AddBehaviour<CharacterRootMotion>();
         enemy.AddBehaviour<AnimationStateMachine>(m =>
         {
-            m.Controller = placement.Kind is EnemySettings.EnemyType.Bunt or EnemySettings.EnemyType.Torch ? EnemyAnimations.Staff : EnemyAnimations.Unarmed;
+            m.Controller = placement.Design.Kind is EnemyKind.Staff or EnemyKind.Torch ? EnemyAnimations.Staff : EnemyAnimations.Unarmed;
             m.ApplyRootMotion = false;
             m.RootMotionMover = enemy.GetBehaviour<CharacterRootMotion>();
         });
@@ -42,30 +49,16 @@ public static class EnemyCast
         });
         enemy.AddBehaviour<MeleeManager>();
         enemy.AddBehaviour<HealthComponent>();
-        enemy.AddBehaviour<EnemySettings>(s => s.enemyType = placement.Kind);
+        enemy.AddBehaviour<EnemySettings>(s => s.Wire(placement.Design));
         enemy.AddBehaviour<EnemyHealth>(h =>
         {
-            h.otherToThis_MountDemage = placement.MountDamage;
-            h.otherToThis_unMountDeamge = placement.FootDamage;
+            h.MountedContactDamage = placement.MountDamage;
+            h.OnFootContactDamage = placement.FootDamage;
         });
-        enemy.AddBehaviour<EnemyAI_2>();
+        enemy.AddBehaviour<EnemyBrain>();
         enemy.AddBehaviour<HitTaken>();
         return enemy;
     }
 
-    private static void Limbs(Engine engine, HumanoidRig rig)
-    {
-        Marker<leftHand>(engine, rig, BodyBone.LeftHand);
-        Marker<rightHand>(engine, rig, BodyBone.RightHand);
-        Marker<leftFoot>(engine, rig, BodyBone.LeftFoot);
-        Marker<rightFoot>(engine, rig, BodyBone.RightFoot);
-    }
-
-    // At the knuckles or the ball of the foot, where a strike connects.
-    private static void Marker<T>(Engine engine, HumanoidRig rig, BodyBone bone) where T : Behaviour, new()
-    {
-        var marker = engine.CreateObject(typeof(T).Name, rig.Bone(bone));
-        marker.LocalPosition = new Vector3(0f, -0.07f, 0f);
-        marker.AddBehaviour<T>();
-    }
+    private static void Limbs(Engine engine, HumanoidRig rig) => LimbMarkers.Place(engine, rig);
 }

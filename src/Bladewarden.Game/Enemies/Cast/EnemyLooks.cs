@@ -40,10 +40,10 @@ public static class EnemyLooks
     };
 
     /// <summary>The look of the <paramref name="index"/>-th enemy of a kind (brawlers vary).</summary>
-    public static CharacterDescription For(EnemySettings.EnemyType kind, int index) => kind switch
+    public static CharacterDescription For(EnemyKind kind, int index) => kind switch
     {
-        EnemySettings.EnemyType.Bunt => Staff,
-        EnemySettings.EnemyType.Torch => Torch,
+        EnemyKind.Staff => Staff,
+        EnemyKind.Torch => Torch,
         _ => Brawlers[index % Brawlers.Length],
     };
 }

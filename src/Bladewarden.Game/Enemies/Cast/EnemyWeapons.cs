@@ -32,7 +32,7 @@ public static class EnemyWeapons
     public static SceneObject Holder(SceneObject hand)
     {
         var holder = hand.Engine.CreateObject(HolderName, hand);
-        holder.AddBehaviour<RightHandWeapons>();
+        holder.AddBehaviour<RightHandWeaponHolder>();
         Held(holder, GameNames.Weapons.Staff, StaffName, Staff);
         Held(holder, GameNames.Weapons.Torch, TorchName, Torch);
         return holder;
@@ -44,7 +44,7 @@ public static class EnemyWeapons
         var weapon = holder.Engine.CreateObject(model, named);
         build(weapon);
         weapon.AddBehaviour<MeleeWeapon>();
-        weapon.AddBehaviour<SetDamege>();
+        weapon.AddBehaviour<ContactDamage>();
         weapon.SetActive(false);
     }
 
@@ -54,7 +54,7 @@ public static class EnemyWeapons
         Part(staff, MeshShape.Cylinder, new Vector3(0.05f, 1.7f, 0.05f), new Vector3(0f, 0f, -0.2f), Wood);
         Part(staff, MeshShape.Cylinder, new Vector3(0.065f, 0.08f, 0.065f), new Vector3(0f, 0f, -1.0f), Band);
         Part(staff, MeshShape.Cylinder, new Vector3(0.065f, 0.08f, 0.065f), new Vector3(0f, 0f, 0.6f), Band);
-        Marker(staff, "ParticalPosition", new Vector3(0f, 0f, -1.05f));
+        Marker(staff, EnemySettings.EffectPointName, new Vector3(0f, 0f, -1.05f));
     }
 
     // A short club with a burning head.
@@ -62,7 +62,7 @@ public static class EnemyWeapons
     {
         Part(torch, MeshShape.Cylinder, new Vector3(0.06f, 0.6f, 0.06f), new Vector3(0f, 0f, -0.2f), Wood);
         Part(torch, MeshShape.Cylinder, new Vector3(0.1f, 0.14f, 0.1f), new Vector3(0f, 0f, -0.5f), Rgba.FromHex(0x2A2018));
-        var flame = Marker(torch, "ParticalPosition", new Vector3(0f, 0f, -0.58f));
+        var flame = Marker(torch, EnemySettings.EffectPointName, new Vector3(0f, 0f, -0.58f));
         flame.AddBehaviour<ParticleEmitter>(p =>
         {
             p.Rate = 40f;
@@ -91,7 +91,7 @@ public static class EnemyWeapons
         var model = engine.CreateObject(name + "Model", pickup);
         model.LocalPosition = new Vector3(0f, 0.05f, 0f);
         build(model);
-        var glow = engine.CreateObject("Particals", pickup);
+        var glow = engine.CreateObject(EnemyHealth.PickupHighlightName, pickup);
         glow.AddBehaviour<ParticleEmitter>(p =>
         {
             p.Rate = 12f;

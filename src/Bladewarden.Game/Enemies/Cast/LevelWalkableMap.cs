@@ -8,7 +8,7 @@ namespace Bladewarden.Game.Enemies.Cast;
 public sealed class LevelWalkableMap : Behaviour
 {
     /// <summary>Half the side of the square sampled around the root, in units.</summary>
-    public float Reach { get; set; } = 60f;
+    public const float Reach = 60f;
 
     protected override void OnStarted()
     {

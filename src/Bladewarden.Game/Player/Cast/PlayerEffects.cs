@@ -15,25 +15,25 @@ public static class PlayerEffects
     public static readonly Template LandingDust = Burst("JumpLandingDust", 24, 0.8f, 1.6f, 0.3f, Rgba.FromHex(0xC8B89A, 190), Rgba.FromHex(0xC8B89A, 0), -0.5f);
 
     /// <summary>Fills the registry entries the player's strikes use, keeping entries already set.</summary>
-    public static void Fill(DataScript d)
+    public static void Fill(DataScript registry)
     {
-        d.playerHitParticals_Unarmed ??= PunchHit;
-        d.bloodEffect ??= Blood;
-        d.SwordBlockParticals ??= ParrySparks;
-        d.jumpParticle ??= LandingDust;
+        registry.playerHitParticals_Unarmed ??= PunchHit;
+        registry.bloodEffect ??= Blood;
+        registry.SwordBlockParticals ??= ParrySparks;
+        registry.jumpParticle ??= LandingDust;
         var punch = GameSounds.Get(GameSounds.Punch);
         var fall = GameSounds.Get(GameSounds.BodyFall);
         var shout = GameSounds.Get(GameSounds.Shout);
         var clang = GameSounds.Get(GameSounds.Clang);
         // Two impacts per list: the kicks ask for the second one.
-        d.punchHit1 = [punch, fall];
-        d.punchHit2 = [punch, fall];
-        d.punchHit3 = [fall, fall];
-        d.hurtSounds = [shout, shout, shout, shout];
-        d.kosound ??= fall;
-        d.koyouwinSound ??= shout;
-        d.swordHitSounds = d.swordHitSounds.Count > 0 ? d.swordHitSounds : [clang];
-        d.blockSounds = d.blockSounds.Count > 0 ? d.blockSounds : [clang];
+        registry.punchHit1 = [punch, fall];
+        registry.punchHit2 = [punch, fall];
+        registry.punchHit3 = [fall, fall];
+        registry.hurtSounds = [shout, shout, shout, shout];
+        registry.kosound ??= fall;
+        registry.koyouwinSound ??= shout;
+        registry.swordHitSounds = registry.swordHitSounds.Count > 0 ? registry.swordHitSounds : [clang];
+        registry.blockSounds = registry.blockSounds.Count > 0 ? registry.blockSounds : [clang];
     }
 
     private static Template Burst(string name, int count, float life, float speed, float size, Rgba start, Rgba end, float gravity) =>

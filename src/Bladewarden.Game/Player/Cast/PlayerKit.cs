@@ -15,33 +15,25 @@ public static class PlayerKit
     /// <summary>Where the finished enemy is set, in front of the player: inside the fists' reach.</summary>
     public static readonly Vector3 FinishPoint = new(0f, 0f, -1f);
 
-    public static void Add(SceneObject player, HumanoidRig rig, Combos style, AnimationController ownSwordSet)
+    public static void Add(SceneObject player, HumanoidRig rig, ComboStyle style, AnimationController ownSwordSet)
     {
-        var engine = player.Engine;
-        Marker<leftHand>(engine, rig, BodyBone.LeftHand);
-        Marker<rightHand>(engine, rig, BodyBone.RightHand);
-        Marker<leftFoot>(engine, rig, BodyBone.LeftFoot);
-        Marker<rightFoot>(engine, rig, BodyBone.RightFoot);
+        LimbMarkers.Place(player.Engine, rig);
         var hand = player.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(BodyBone.RightHand);
         var back = player.FindDescendant(HumanoidRig.BackSocket) ?? rig.Bone(BodyBone.Chest);
         PlayerWeaponModels.Build(hand, back);
-        player.AddBehaviour<Player>(p =>
+        player.AddBehaviour<PlayerLoadout>(p =>
         {
-            p.PlayerCombo = style;
-            p.swordAnimator = ownSwordSet;
+            p.Style = style;
+            p.OwnSwordSet = ownSwordSet;
         });
         player.AddBehaviour<WeaponCollector>(c => c.RightSocket = hand);
-        player.AddBehaviour<EquipController>(e =>
-        {
-            e.orignalWeaponPoint = hand;
-            e.dummyWeaponPoint = back;
-        });
+        player.AddBehaviour<EquipController>(e => e.Wire(new EquipSetup(hand, back)));
         player.AddBehaviour<HitTaken>();
         player.AddBehaviour<PlayerHitVeto>();
-        Point(player, PlayerCombatInput.FinishPointName, FinishPoint);
+        Point(player, KnockOutMove.FinishPointName, FinishPoint);
         Point(player, "CameraPosition", new Vector3(1.6f, 1.5f, -2.2f));
         // Off before the marker joins: each enabling of it marks the level's last move.
-        var last = Point(player, PlayerCombatInput.LastMoveName, Vector3.Zero);
+        var last = Point(player, KnockOutMove.LastMoveName, Vector3.Zero);
         last.SetActive(false);
         last.AddBehaviour<LastMove>();
     }
@@ -51,12 +43,5 @@ public static class PlayerKit
         var point = player.Engine.CreateObject(name, player);
         point.LocalPosition = at;
         return point;
-    }
-
-    private static void Marker<T>(Engine engine, HumanoidRig rig, BodyBone bone) where T : Behaviour, new()
-    {
-        var marker = engine.CreateObject(typeof(T).Name, rig.Bone(bone));
-        marker.LocalPosition = new Vector3(0f, -0.07f, 0f);
-        marker.AddBehaviour<T>();
     }
 }

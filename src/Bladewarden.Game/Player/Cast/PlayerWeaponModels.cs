@@ -36,8 +36,8 @@ public static class PlayerWeaponModels
     /// <summary>Both holders on the body: in the right hand's socket and on the back's socket.</summary>
     public static void Build(SceneObject hand, SceneObject back)
     {
-        Holder(hand, RightHolderName, drawn: true).AddBehaviour<RightHandWeapons>();
-        Holder(back, BackHolderName, drawn: false).AddBehaviour<DummyWeapons>();
+        Holder(hand, RightHolderName, drawn: true).AddBehaviour<RightHandWeaponHolder>();
+        Holder(back, BackHolderName, drawn: false).AddBehaviour<BackWeaponHolder>();
     }
 
     private static SceneObject Holder(SceneObject socket, string name, bool drawn)
@@ -70,7 +70,7 @@ public static class PlayerWeaponModels
     private static void Contact(SceneObject model)
     {
         model.AddBehaviour<MeleeWeapon>(w => w.AttackId = 10);
-        model.AddBehaviour<SetDamege>();
+        model.AddBehaviour<ContactDamage>();
         var box = model.Engine.CreateObject("HitBox", model);
         box.LocalPosition = new Vector3(0f, 0f, -0.6f);
         box.AddBehaviour<Platform.Physics.SphereCollider>(s => s.Radius = 0.35f);
@@ -82,13 +82,13 @@ public static class PlayerWeaponModels
         Part(sword, MeshShape.Cylinder, new Vector3(0.035f, 0.2f, 0.035f), new Vector3(0f, 0f, 0.06f), Grip);
         Part(sword, MeshShape.Box, new Vector3(0.24f, 0.04f, 0.05f), new Vector3(0f, 0f, -0.05f), guard, flat: true);
         Part(sword, MeshShape.Box, new Vector3(0.06f, length, 0.015f), new Vector3(0f, 0f, -0.07f - length / 2f), blade);
-        Marker(sword, "ParticalPosition", new Vector3(0f, 0f, -0.07f - length * 0.8f));
+        Marker(sword, EquipController.EffectPointName, new Vector3(0f, 0f, -0.07f - length * 0.8f));
     }
 
     // The tip comes first: the staff's first child is where its hit effects show.
     private static void Staff(SceneObject staff)
     {
-        Marker(staff, "ParticalPosition", new Vector3(0f, 0f, -1.12f));
+        Marker(staff, EquipController.EffectPointName, new Vector3(0f, 0f, -1.12f));
         Part(staff, MeshShape.Cylinder, new Vector3(0.05f, 1.8f, 0.05f), new Vector3(0f, 0f, -0.25f), Wood);
         Part(staff, MeshShape.Cylinder, new Vector3(0.065f, 0.08f, 0.065f), new Vector3(0f, 0f, -1.1f), Gold);
     }
@@ -97,21 +97,21 @@ public static class PlayerWeaponModels
     {
         Part(torch, MeshShape.Cylinder, new Vector3(0.06f, 0.65f, 0.06f), new Vector3(0f, 0f, -0.22f), Wood);
         Part(torch, MeshShape.Cylinder, new Vector3(0.1f, 0.14f, 0.1f), new Vector3(0f, 0f, -0.55f), Grip);
-        Marker(torch, "ParticalPosition", new Vector3(0f, 0f, -0.62f));
+        Marker(torch, EquipController.EffectPointName, new Vector3(0f, 0f, -0.62f));
     }
 
     private static void Hammer(SceneObject hammer, float head)
     {
         Part(hammer, MeshShape.Cylinder, new Vector3(0.045f, 0.8f, 0.045f), new Vector3(0f, 0f, -0.3f), Wood);
         Part(hammer, MeshShape.Box, new Vector3(head * 1.6f, head, head), new Vector3(0f, 0f, -0.7f), DarkSteel, flat: true);
-        Marker(hammer, "ParticalPosition", new Vector3(0f, 0f, -0.7f));
+        Marker(hammer, EquipController.EffectPointName, new Vector3(0f, 0f, -0.7f));
     }
 
     private static void Axe(SceneObject axe)
     {
         Part(axe, MeshShape.Cylinder, new Vector3(0.045f, 0.85f, 0.045f), new Vector3(0f, 0f, -0.32f), Wood);
         Part(axe, MeshShape.Box, new Vector3(0.3f, 0.22f, 0.03f), new Vector3(0.14f, 0f, -0.7f), Steel, flat: true);
-        Marker(axe, "ParticalPosition", new Vector3(0.25f, 0f, -0.7f));
+        Marker(axe, EquipController.EffectPointName, new Vector3(0.25f, 0f, -0.7f));
     }
 
     private static void Part(SceneObject parent, MeshShape shape, Vector3 size, Vector3 at, Rgba color, bool flat = false)

@@ -1,0 +1,76 @@
+using Bladewarden.Game.Content.Sprites;
+using Bladewarden.Game.Menu;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Tweening;
+using Bladewarden.Platform.Ui;
+using static Bladewarden.Game.Content.MainMenu.MenuUiKit;
+
+namespace Bladewarden.Game.Content.MainMenu;
+
+/// <summary>The main screen: the title, the balances, the big buttons and the small links.</summary>
+internal static class MainScreen
+{
+    public static (SceneObject Panel, UiText Cash, UiText Gold) Build(SceneObject canvas, MainMenuManager menu, IconSet icons)
+    {
+        var screen = Screen(canvas, "MainMenuPanel");
+        screen.SetActive(true);
+        Title(screen, icons);
+        var cash = Chip(screen, "coinTxt_MainMenu", UiPlace.At(UiAnchor.TopRight, -330f, 46f, 250f, 70f), icons.Coin, UiPalette.Gold);
+        var gold = Chip(screen, "gemsTxt_MainMenu", UiPlace.At(UiAnchor.TopRight, -40f, 46f, 230f, 70f), icons.Gem, UiPalette.Gem);
+
+        var column = Card(screen, "Buttons", UiPlace.At(UiAnchor.Center, 0f, 125f, 680f, 520f)).Object;
+        var play = UiFactory.Button(column, MenuPanels.PlayName, UiPlace.At(UiAnchor.Top, 0f, 40f, 580f, 130f), "PLAY", ButtonLook.Primary, icons.Sword);
+        play.Label!.FontSize = UiMetrics.TitleSize - 8f;
+        // The scene's wiring: play opens the choice between story and levels.
+        play.Clicked.Add(() =>
+        {
+            SoundManager.Click(menu.Engine);
+            menu.Screens?.Switch(menu.Screens.Panels.Main, menu.Screens.Panels.ModeSelection);
+        });
+        var pulse = Tween.Scale(play.Object, "pulse", 1f, 1.04f, 0.8f, Ease.InOutQuad);
+        pulse.Loop = TweenLoop.PingPong;
+        pulse.PlayOnShow = true;
+        Wired(column, "CharactersButton", UiPlace.At(UiAnchor.Top, -148f, 200f, 284f, UiMetrics.ButtonHeight), "Fighters", ButtonLook.Secondary, menu, MenuOperations.MainMenu, 1, icons.Fist);
+        var shop = UiFactory.Button(column, "ShopButton", UiPlace.At(UiAnchor.Top, 148f, 200f, 284f, UiMetrics.ButtonHeight), "Shop", ButtonLook.Secondary, icons.Coin);
+        shop.Clicked.Bind(menu, MenuOperations.ShowShopPanel);
+        Wired(column, "SettingsButton", UiPlace.At(UiAnchor.Top, -148f, 316f, 284f, UiMetrics.ButtonHeight), "Settings", ButtonLook.Secondary, menu, MenuOperations.MainMenu, 4, icons.Shield);
+        Wired(column, "ExitButton", UiPlace.At(UiAnchor.Top, 148f, 316f, 284f, UiMetrics.ButtonHeight), "Quit", ButtonLook.Danger, menu, MenuOperations.MainMenu, 6);
+        Muted(column, "Hint", UiPlace.At(UiAnchor.Bottom, 0f, -28f, 600f, 40f), "Arrows or d-pad to move, Enter or A to press, Esc to go back");
+
+        Links(screen, menu);
+        Offers(screen, menu, icons);
+        screen.GetBehaviour<UiPanel>()!.DefaultFocus = play;
+        return (screen, cash, gold);
+    }
+
+    private static void Title(SceneObject screen, IconSet icons)
+    {
+        var title = UiFactory.Title(screen, "Title", UiPlace.At(UiAnchor.Top, 0f, 120f, 1400f, 170f), "BLADEWARDEN", 150f);
+        title.Color = UiPalette.Gold;
+        title.EffectSize = 7f;
+        Tween.Scale(title.Object, "show", 0.7f, 1f, 0.5f, Ease.OutBack).PlayOnShow = true;
+        var tag = Muted(screen, "Tagline", UiPlace.At(UiAnchor.Top, 0f, 300f, 1200f, 50f), "FISTS, BLADES AND STAVES OF THE OLD QUARTER", UiMetrics.BodySize);
+        tag.Bold = true;
+        UiFactory.Icon(screen, "SwordLeft", UiPlace.At(UiAnchor.Top, -760f, 130f, 150f, 150f), icons.Sword);
+        UiFactory.Icon(screen, "SwordRight", UiPlace.At(UiAnchor.Top, 760f, 130f, 150f, 150f), icons.Sword);
+    }
+
+    // Store page, more games and privacy, small along the bottom.
+    private static void Links(SceneObject screen, MainMenuManager menu)
+    {
+        (string Name, string Label, int Code)[] links = [("RateButton", "Rate us", 2), ("MoreGamesButton", "More games", 3), ("PrivacyButton", "Privacy", 5)];
+        for (var i = 0; i < links.Length; i++)
+        {
+            var (name, label, code) = links[i];
+            Wired(screen, name, UiPlace.At(UiAnchor.Bottom, (i - 1) * 300f, -40f, 270f, UiMetrics.SmallButtonHeight), label, ButtonLook.Secondary, menu, MenuOperations.MainMenu, code);
+        }
+    }
+
+    // The spin wheel, coin video and daily reward arrive with their own issue; their buttons wait hidden.
+    private static void Offers(SceneObject screen, MainMenuManager menu, IconSet icons)
+    {
+        Wired(screen, "SpinButton", UiPlace.At(UiAnchor.Left, 40f, -120f, 260f, UiMetrics.ButtonHeight), "Spin", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 7, icons.Star).Object.SetActive(false);
+        Wired(screen, "CoinVideoButton", UiPlace.At(UiAnchor.Left, 40f, 0f, 260f, UiMetrics.ButtonHeight), "+300", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 8, icons.Coin).Object.SetActive(false);
+        UiFactory.Button(screen, "DailyRewardButton", UiPlace.At(UiAnchor.Left, 40f, 120f, 260f, UiMetrics.ButtonHeight), "Daily", ButtonLook.Confirm, icons.Gem).Object.SetActive(false);
+    }
+}

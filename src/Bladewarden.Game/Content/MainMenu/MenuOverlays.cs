@@ -1,0 +1,88 @@
+using System.Globalization;
+using Bladewarden.Game.Content.Sprites;
+using Bladewarden.Game.Menu;
+using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Tweening;
+using Bladewarden.Platform.Ui;
+using static Bladewarden.Game.Content.MainMenu.MenuUiKit;
+
+namespace Bladewarden.Game.Content.MainMenu;
+
+/// <summary>The overlays over the main screen: settings, shop, coin video and the exit prompt.</summary>
+internal static class MenuOverlays
+{
+    public static (SceneObject Panel, SettingsSliders Sliders) Settings(SceneObject canvas, MenuSettings settings)
+    {
+        var panel = Overlay(canvas, "SettingsPanel", "SETTINGS", 1000f, 700f, out var close);
+        var sound = SettingRow(panel, settings, "soundSlider", "Sound", 170f, 1);
+        var music = SettingRow(panel, settings, "musicSlider", "Music", 300f, 2);
+        var sensitivity = SettingRow(panel, settings, "sensitivitySlider", "Look sensitivity", 430f, 5);
+        var done = Wired(panel, MenuPanels.SettingsCloseName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 380f, UiMetrics.ButtonHeight), "Close", ButtonLook.Danger, settings, MenuOperations.SettingsPanel, 3);
+        done.Clicked.Bind(close, MenuOperations.ClosePanel);
+        Keys(panel, sound, done);
+        return (panel.Parent!, new SettingsSliders(sound, music, sensitivity));
+    }
+
+    public static SceneObject Shop(SceneObject canvas, MainMenuManager menu, IconSet icons)
+    {
+        var panel = Overlay(canvas, "ShopPanel", "SHOP", 1000f, 640f, out var close);
+        Muted(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 170f, 860f, 100f), "Coins and gems come from winning levels: the more health you keep, the more stars you earn. Spend them on new fighters.", UiMetrics.BodySize - 2f).Wrap = true;
+        UiFactory.Icon(panel, "CoinIcon", UiPlace.At(UiAnchor.Top, -160f, 300f, 140f, 140f), icons.Coin);
+        UiFactory.Icon(panel, "GemIcon", UiPlace.At(UiAnchor.Top, 160f, 300f, 140f, 140f), icons.Gem);
+        var fighters = UiFactory.Button(panel, "ShopFightersButton", UiPlace.At(UiAnchor.Bottom, -200f, -40f, 360f, UiMetrics.ButtonHeight), "See fighters", ButtonLook.Confirm, icons.Fist);
+        fighters.Clicked.Bind(close, MenuOperations.ClosePanel);
+        fighters.Clicked.Bind(menu, MenuOperations.MainMenu, 1);
+        var done = CloseButton(panel, "ShopCloseButton", UiPlace.At(UiAnchor.Bottom, 200f, -40f, 360f, UiMetrics.ButtonHeight), close);
+        Keys(panel, fighters, done);
+        return panel.Parent!;
+    }
+
+    // The coin video offer; its button on the main screen waits hidden for the rewarded-video issue.
+    public static (SceneObject Panel, SceneObject CoinBurst) CoinVideo(SceneObject canvas, MenuRewards rewards, IconSet icons)
+    {
+        var panel = Overlay(canvas, "VideoPanel", "FREE COINS", 900f, 560f, out var close);
+        Muted(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 170f, 780f, 60f), "Watch a short video for " + MenuRewards.CoinVideoReward.ToString(CultureInfo.InvariantCulture) + " coins", UiMetrics.BodySize);
+        var burst = UiFactory.Icon(panel, "CoinBurst", UiPlace.At(UiAnchor.Top, 0f, 250f, 150f, 150f), icons.Coin);
+        Tween.Scale(burst.Object, "show", 0.3f, 1.2f, 0.5f).PlayOnShow = true;
+        burst.Object.AddBehaviour<ShortLived>();
+        burst.Object.SetActive(false);
+        var watch = UiFactory.Button(panel, "WatchVideoButton", UiPlace.At(UiAnchor.Bottom, -190f, -40f, 340f, UiMetrics.ButtonHeight), "Watch", ButtonLook.Confirm, icons.Coin);
+        watch.Clicked.Bind(rewards, MenuOperations.CoinVideo);
+        var done = CloseButton(panel, "VideoCloseButton", UiPlace.At(UiAnchor.Bottom, 190f, -40f, 340f, UiMetrics.ButtonHeight), close);
+        Keys(panel, watch, done);
+        panel.Parent!.AddBehaviour<AnimationStateMachine>(m => m.Controller = OverlayAnimation.Controller);
+        return (panel.Parent!, burst.Object);
+    }
+
+    public static SceneObject Exit(SceneObject canvas, MainMenuManager menu)
+    {
+        var panel = Overlay(canvas, "ExitPanel", "QUIT THE GAME?", 900f, 460f, out var close);
+        Muted(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 165f, 780f, 60f), "Your coins, gems and stars are kept.", UiMetrics.BodySize);
+        Wired(panel, MenuPanels.ExitYesName, UiPlace.At(UiAnchor.Bottom, -190f, -44f, 340f, UiMetrics.ButtonHeight), "Quit", ButtonLook.Danger, menu, MenuOperations.ExitPanel, 1);
+        var stay = Wired(panel, MenuPanels.ExitNoName, UiPlace.At(UiAnchor.Bottom, 190f, -44f, 340f, UiMetrics.ButtonHeight), "Stay", ButtonLook.Confirm, menu, MenuOperations.ExitPanel, 2);
+        stay.Clicked.Bind(close, MenuOperations.ClosePanel);
+        Keys(panel, stay, stay);
+        return panel.Parent!;
+    }
+
+    // A label, the slider wired to its settings code, and the value in percent beside it.
+    private static UiSlider SettingRow(SceneObject panel, MenuSettings settings, string name, string label, float y, int code)
+    {
+        UiFactory.Text(panel, name + "Label", UiPlace.At(UiAnchor.TopLeft, 60f, y, 320f, 56f), label, UiMetrics.BodySize, TextAlign.Left).Bold = true;
+        var slider = UiFactory.Slider(panel, name, UiPlace.At(UiAnchor.TopLeft, 60f, y + 60f, 730f, UiMetrics.SliderHeight));
+        slider.Changed.Bind(settings, MenuOperations.SettingsPanel, code);
+        var value = UiFactory.Text(panel, name + "Value", UiPlace.At(UiAnchor.TopRight, -60f, y + 60f, 130f, 56f), "", UiMetrics.BodySize, TextAlign.Right);
+        value.Color = UiPalette.Gold;
+        value.Bold = true;
+        value.Object.AddBehaviour<SliderReadout>(r => r.Wire(slider));
+        return slider;
+    }
+
+    private static UiButton CloseButton(SceneObject panel, string name, UiPlace place, PanelCloser close)
+    {
+        var done = UiFactory.Button(panel, name, place, "Close", ButtonLook.Danger);
+        ClickThen(done, close, MenuOperations.ClosePanel);
+        return done;
+    }
+}

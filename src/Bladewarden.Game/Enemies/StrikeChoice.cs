@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace Bladewarden.Game.Enemies;
+
+/// <summary>
+/// An enemy's strikes and their series: one strike at a time, each with its cool-down; a series
+/// of short cool-downs closes with a long one, which may floor the player and counts toward the
+/// next walk-back.
+/// </summary>
+public sealed class StrikeChoice
+{
+    /// <summary>The cool-down of the strike that ends a series; recognised by this exact value.</summary>
+    public const float SeriesEnd = 2f;
+
+    private const float WalkBackAfterSeries = 1f;
+
+    private static readonly (string Trigger, float CoolDown)[] PunchesAndKicks = [("punch1", 0.8f), ("punch2", 0.7f), ("kick1", 0.7f)];
+
+    private readonly EnemyBrain _brain;
+
+    internal StrikeChoice(EnemyBrain brain) => _brain = brain;
+
+    /// <summary>A strike's cool-down is running; no new strike starts.</summary>
+    public bool CoolingDown { get; private set; }
+
+    /// <summary>Strikes started in the current series.</summary>
+    public int SeriesStrikes { get; private set; }
+
+    /// <summary>Strikes of the current series that get the short cool-down.</summary>
+    public int ShortStrikes { get; private set; }
+
+    /// <summary>This enemy's strikes since it last floored the player.</summary>
+    public int StrikesSinceKnockdown { get; private set; }
+
+    /// <summary>The strike under way ends a series and may floor the player.</summary>
+    public bool SeriesEnding { get; private set; }
+
+    /// <summary>The punch-and-kick attack of the unarmed, staff and torch fighters: one of three strikes, from "Idle".</summary>
+    public void Attack()
+    {
+        _brain.Approach.Halt();
+        _brain.Approach.TurnToTarget();
+        var machine = _brain.Machine;
+        if (machine is null || !_brain.State.IsName("Idle") || machine.IsInTransition(0) || CoolingDown)
+        {
+            return;
+        }
+        var (trigger, shortCoolDown) = PunchesAndKicks[_brain.Engine.Random.Range(0, PunchesAndKicks.Length)];
+        var coolDown = BeginStrike(shortCoolDown);
+        machine.SetTrigger(trigger);
+        _brain.StartRoutine(CoolDown(coolDown));
+        CountStrike();
+    }
+
+    /// <summary>Marks a strike under way and gives its cool-down: the short one, or the series end once the series has had its short strikes.</summary>
+    public float BeginStrike(float shortCoolDown)
+    {
+        CoolingDown = true;
+        return SeriesStrikes >= ShortStrikes ? SeriesEnd : shortCoolDown;
+    }
+
+    /// <summary>Counts a started strike toward its series, unless the enemy is stepping back.</summary>
+    public void CountStrike()
+    {
+        if (!_brain.WalkBack.Active)
+        {
+            SeriesStrikes++;
+        }
+    }
+
+    /// <summary>
+    /// A strike's cool-down (a routine; its first step runs at once): counts the strike; a series end
+    /// arms the player's knockdown, draws the next series and may order a walk-back a second later.
+    /// </summary>
+    public IEnumerator CoolDown(float seconds)
+    {
+        StrikesSinceKnockdown++;
+#pragma warning disable S1244 // the series end is recognised by its exact value
+        if (seconds == SeriesEnd)
+#pragma warning restore S1244
+        {
+            SeriesStrikes = 0;
+            SeriesEnding = true;
+            ShortStrikes = _brain.Engine.Random.Range(2, 5);
+            if (_brain.WalkBack.CountSeries())
+            {
+                yield return _brain.Engine.Routines.Waits.Scaled(WalkBackAfterSeries);
+                _brain.WalkBack.Order();
+            }
+        }
+        yield return _brain.Engine.Routines.Waits.Scaled(seconds);
+        CoolingDown = false;
+        SeriesEnding = false;
+    }
+
+    internal void Start() => ShortStrikes = _brain.Engine.Random.Range(1, 3);
+
+    internal void PlayerFloored() => StrikesSinceKnockdown = 0;
+}

@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Numerics;
+using Bladewarden.Game.Flow;
+using Bladewarden.Game.Player;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Enemies;
+
+/// <summary>An enemy's strike reaching the player: block or hit, its effects, the shove, the damage and his knockdown.</summary>
+public sealed class StrikeImpact
+{
+    private const float PlayerFade = 0.01f;
+    private const float RecoilFade = 0.2f;
+    private const int KnockdownFloor = 5;
+    private const float PlayerDownTime = 1f;
+
+    private readonly EnemyBrain _brain;
+
+    internal StrikeImpact(EnemyBrain brain) => _brain = brain;
+
+    /// <summary>Where the striking limb is: its first marker on the enemy or below it; the origin for anything else.</summary>
+    public Vector3 ImpactPoint(StrikeLimb limb)
+    {
+        SceneObject? marker = limb switch
+        {
+            StrikeLimb.LeftHand => _brain.GetBehaviourInChildren<LeftHandMarker>()?.Object,
+            StrikeLimb.RightHand => _brain.GetBehaviourInChildren<RightHandMarker>()?.Object,
+            StrikeLimb.LeftFoot => _brain.GetBehaviourInChildren<LeftFootMarker>()?.Object,
+            StrikeLimb.RightFoot => _brain.GetBehaviourInChildren<RightFootMarker>()?.Object,
+            _ => null,
+        };
+        return marker?.Position ?? Vector3.Zero;
+    }
+
+    /// <summary>A landed series-ending strike floors a player who has more than 5 points; at 0 he dies (a routine).</summary>
+    public IEnumerator FloorPlayer()
+    {
+        var level = _brain.Engine.Level();
+        var health = level.Controller?.player?.GetBehaviour<PlayerHealth>();
+        var player = level.PlayerInput?.Machine;
+        if (health is null || player is null)
+        {
+            yield break;
+        }
+        var strikes = _brain.Strikes;
+        if (strikes.StrikesSinceKnockdown > 3 && strikes.SeriesEnding && health.Health > KnockdownFloor)
+        {
+            player.CrossFade("KnockDown", 0f);
+            strikes.PlayerFloored();
+            yield return _brain.Engine.Routines.Waits.Scaled(PlayerDownTime);
+            if (health.Health > 0)
+            {
+                player.SetTrigger("standingUp");
+            }
+            yield break;
+        }
+        if (health.Health == 0)
+        {
+            player.CrossFade("Death", 0f);
+        }
+    }
+
+    /// <summary>The strike's moment of impact; a player out of reach by then, or floored, is missed.</summary>
+    internal void Check(EnemyHit hit)
+    {
+        var input = _brain.Engine.Level().PlayerInput;
+        if (_brain.Settings is not { } settings || input is null || input.IsInSpecialPose() || _brain.Distance > settings.Reach)
+        {
+            return;
+        }
+        var at = ImpactPoint(hit.Limb);
+        if (!hit.CanBlock || !input.IsBlocking)
+        {
+            input.Machine?.CrossFade(ReactionStates.Of(hit.PlayerReaction), PlayerFade);
+            SpawnAt(hit.HitEffect, at);
+            PlayAt(at, hit.HitSound);
+            PlayAt(at, IsFemale(input.Object) ? hit.FemaleHurtSound : hit.HurtSound);
+            _brain.StartRoutine(FloorPlayer());
+            ShovePlayer(hit.Damage);
+            return;
+        }
+        SpawnAt(hit.BlockEffect, at);
+        PlayAt(at, hit.BlockSound);
+        _brain.Machine?.CrossFade(ReactionStates.Of(hit.BlockReaction), RecoilFade);
+    }
+
+    private static bool IsFemale(SceneObject player) =>
+        player.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
+
+    // Away and up, then the strike's damage.
+    private void ShovePlayer(int damage)
+    {
+        var player = _brain.Engine.Level().Controller?.player;
+        if (player is null)
+        {
+            return;
+        }
+        var away = player.Position - _brain.Object.Position;
+        var direction = away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : Vector3.Zero;
+        direction.Y = 0f;
+        Shove.Impulse(player, direction * Shove.Strength);
+        Shove.Impulse(player, player.Up * Shove.Strength);
+        player.GetBehaviour<PlayerHealth>()?.ApplyDamage(damage);
+    }
+
+    private void SpawnAt(Template? effect, Vector3 at)
+    {
+        if (effect is not null)
+        {
+            _brain.Engine.Spawn(effect, at, Quaternion.Identity);
+        }
+    }
+
+    private void PlayAt(Vector3 at, AudioClip? clip) => _brain.Engine.Level().Controller?.AddAudio(at, clip);
+}

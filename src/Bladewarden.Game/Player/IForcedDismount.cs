@@ -1,7 +1,0 @@
-namespace Bladewarden.Game.Player;
-
-/// <summary>What a defeat needs of the player's rider component: to throw the rider off at once.</summary>
-public interface IForcedDismount
-{
-    void ForceDismount();
-}

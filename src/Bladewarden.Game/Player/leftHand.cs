@@ -1,9 +1,0 @@
-#pragma warning disable IDE1006 // the limb markers' names are the content's contract names
-using Bladewarden.Platform.Core;
-
-namespace Bladewarden.Game.Player;
-
-/// <summary>Marks a fighter's limb; strike checks take the first one below the fighter as the impact point.</summary>
-public sealed class leftHand : Behaviour
-{
-}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Enemies.Cast;
+using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Messaging;
+
+namespace Bladewarden.Game.Tests.Enemies;
+
+/// <summary>The names the enemies' animations and delayed calls use reach an operation of the enemy.</summary>
+public sealed class ContractNamesTests
+{
+    public static TheoryData<string> Controllers => ["UnarmedEnemy", "StaffEnemy"];
+
+    [Theory]
+    [MemberData(nameof(Controllers))]
+    public void Every_clip_event_of_an_enemy_controller_is_heard_by_the_enemy(string name)
+    {
+        var scene = new FightScene();
+        var enemy = scene.Enemy(new Vector3(0f, 0f, 5f), name == "UnarmedEnemy" ? EnemyKind.Unarmed : EnemyKind.Staff).Object;
+        var controller = enemy.GetBehaviour<AnimationStateMachine>()!.Controller!;
+        Assert.Equal(name, controller.Name);
+        var events = controller.Layers.SelectMany(l => l.States).SelectMany(s => s.Events).ToList();
+        Assert.NotEmpty(events);
+        Assert.All(events, e => Assert.True(Heard(enemy, e.Operation, e.Argument.Kind), $"nobody hears \"{e.Operation}\""));
+    }
+
+    // The parameters the brain sets, by kind, as the animations name them.
+    [Theory]
+    [InlineData("walk", AnimationParameterKind.Bool)]
+    [InlineData("walkBack", AnimationParameterKind.Bool)]
+    [InlineData("walkBack_Trigger", AnimationParameterKind.Trigger)]
+    [InlineData("punch1", AnimationParameterKind.Trigger)]
+    [InlineData("punch2", AnimationParameterKind.Trigger)]
+    [InlineData("kick1", AnimationParameterKind.Trigger)]
+    [InlineData("shurikenThrow", AnimationParameterKind.Trigger)]
+    [InlineData("particalShuriken", AnimationParameterKind.Trigger)]
+    [InlineData("died", AnimationParameterKind.Trigger)]
+    [InlineData("standingUp", AnimationParameterKind.Trigger)]
+    [InlineData("Death", AnimationParameterKind.Trigger)]
+    [InlineData("hit", AnimationParameterKind.Trigger)]
+    public void Every_parameter_the_brain_sets_is_declared_by_both_controllers(string parameter, AnimationParameterKind kind) =>
+        Assert.All([EnemyAnimations.Unarmed, EnemyAnimations.Staff], c => Assert.Equal(kind, c.FindParameter(AnimationHash.Of(parameter))?.Kind));
+
+    [Fact]
+    public void The_delayed_calls_reach_their_operations()
+    {
+        Assert.True(OperationTable.Has(typeof(EnemyBrain), EnemyBrain.WalkBackEndCall, CallArgumentKind.None));
+        Assert.True(OperationTable.Has(typeof(EnemySettings), EnemySettings.WeaponDamageCall, CallArgumentKind.None));
+        Assert.Equal("SetBoolTrue", EnemyBrain.WalkBackEndCall);
+        Assert.Equal("SetDemage", EnemySettings.WeaponDamageCall);
+    }
+
+    // The contract spellings, as the animations and the delayed calls write them.
+    [Theory]
+    [InlineData("Check4Hit", CallArgumentKind.Object)]
+    [InlineData("Hit1andHit2", CallArgumentKind.None)]
+    [InlineData("Drop", CallArgumentKind.None)]
+    [InlineData("ForceBolean", CallArgumentKind.None)]
+    [InlineData("SetBoolTrue", CallArgumentKind.None)]
+    public void The_brain_answers_to_the_content_spellings(string operation, CallArgumentKind argument) =>
+        Assert.True(OperationTable.Has(typeof(EnemyBrain), operation, argument));
+
+    [Fact]
+    public void A_strike_event_sent_by_name_lands_on_the_player()
+    {
+        var scene = new FightScene();
+        var brain = scene.Enemy(new Vector3(0f, 0f, -1f));
+        brain.Sense();
+        scene.Engine.Messages.Send(brain.Object, "Check4Hit", CallArgument.OfObject(EnemyStrikes.Jab));
+        Assert.Equal(100 - EnemyStrikes.Jab.Damage, scene.Health.Health);
+    }
+
+    private static bool Heard(SceneObject enemy, string operation, CallArgumentKind argument) =>
+        enemy.Behaviours.Any(b => OperationTable.Has(b.GetType(), operation, argument));
+}
