@@ -32,7 +32,7 @@ public static class AudioMixer
             {
                 continue;
             }
-            var length = voice.Clip.Samples.Length;
+            var length = voice.Clip.Length;
             voice.Position += Step(voice, outputRate) * frames;
             if (voice.Position >= length)
             {

@@ -3,13 +3,26 @@ namespace Bladewarden.Platform.Audio;
 /// <summary>Renders sound recipes into clips; the same recipe always gives the same samples.</summary>
 public static class Synthesizer
 {
-    public static AudioClip Render(SoundRecipe recipe, int sampleRate = AudioClip.DefaultSampleRate)
+    /// <summary>A clip whose samples are rendered now.</summary>
+    public static AudioClip Render(SoundRecipe recipe, int sampleRate = AudioClip.DefaultSampleRate) =>
+        new(recipe.Name, RenderSamples(recipe, sampleRate), sampleRate);
+
+    /// <summary>A clip whose samples are rendered when first needed; a bad recipe is refused now.</summary>
+    public static AudioClip Prepare(SoundRecipe recipe, int sampleRate = AudioClip.DefaultSampleRate) =>
+        new(recipe.Name, SampleCount(recipe, sampleRate), sampleRate, () => RenderSamples(recipe, sampleRate));
+
+    private static int SampleCount(SoundRecipe recipe, int sampleRate)
     {
         if (recipe.Length <= 0f || float.IsNaN(recipe.Length))
         {
             throw new ArgumentException($"sound recipe '{recipe.Name}' needs a length above 0, not {recipe.Length}", nameof(recipe));
         }
-        var samples = new float[(int)MathF.Ceiling(recipe.Length * sampleRate)];
+        return (int)MathF.Ceiling(recipe.Length * sampleRate);
+    }
+
+    private static float[] RenderSamples(SoundRecipe recipe, int sampleRate)
+    {
+        var samples = new float[SampleCount(recipe, sampleRate)];
         var noise = recipe.Seed == 0 ? 1u : recipe.Seed;
         foreach (var layer in recipe.Layers)
         {
@@ -29,7 +42,7 @@ public static class Synthesizer
                 samples[i] *= gain;
             }
         }
-        return new AudioClip(recipe.Name, samples, sampleRate);
+        return samples;
     }
 
     private static void RenderLayer(ToneLayer layer, float[] samples, int rate, ref uint noise)

@@ -15,9 +15,11 @@ public static class BenchRunner
         () => new NavigationBench(),
         () => new PhysicsBench(),
         () => new AnimationBench(),
-        () => new RenderBench(),
+        () => new RenderBench("render_level", crowd: 0),
+        () => new RenderBench("render_crowd", crowd: 200),
         () => new ControllerBench(),
         () => new UiBench(),
+        () => new StartupBench(),
     ];
 
     public static int RunAll(TextWriter output)
@@ -38,6 +40,10 @@ public static class BenchRunner
     public static string Run(IBenchScenario scenario)
     {
         scenario.Setup();
+        if (!scenario.MeasuresFrames)
+        {
+            return WithFigures($"bench {scenario.Name}", scenario);
+        }
         for (var i = 0; i < WarmupFrames; i++)
         {
             scenario.RunFrame();
@@ -52,8 +58,12 @@ public static class BenchRunner
             ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
-        var line = string.Create(CultureInfo.InvariantCulture,
-            $"bench {scenario.Name} frame_ms={Median(ms):0.000} alloc_bytes_per_frame={Median(bytes)}");
+        return WithFigures(string.Create(CultureInfo.InvariantCulture,
+            $"bench {scenario.Name} frame_ms={Median(ms):0.000} alloc_bytes_per_frame={Median(bytes)}"), scenario);
+    }
+
+    private static string WithFigures(string line, IBenchScenario scenario)
+    {
         foreach (var (key, value) in scenario.Figures())
         {
             line += $" {key}={value}";

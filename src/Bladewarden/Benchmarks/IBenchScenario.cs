@@ -8,6 +8,9 @@ public interface IBenchScenario : IDisposable
     /// <summary>Whether it can run on this machine now (a window may be needed); the reason when not.</summary>
     bool CanRun(out string reason);
 
+    /// <summary>False for a scenario whose figures are all its own (no frames to time).</summary>
+    bool MeasuresFrames => true;
+
     void Setup();
 
     void RunFrame();

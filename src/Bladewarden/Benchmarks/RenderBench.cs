@@ -1,10 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Bladewarden.Game.Content.Showcase;
 using Bladewarden.Hosting;
-using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
-using Bladewarden.Platform.Scenes;
 using Bladewarden.Platform.Services;
 using Bladewarden.Rendering;
 using Raylib_cs;
@@ -12,81 +9,103 @@ using Raylib_cs;
 namespace Bladewarden.Benchmarks;
 
 /// <summary>
-/// The showcase with 1,000 extra meshes drawn by our renderer, against a bare loop of the
-/// drawing library drawing the same shapes at the same places in the same window.
+/// One held frame of the real game (level 1 mid-fight, or the same street with a crowd) drawn
+/// by our renderer and by <see cref="BareLoop"/> in the same window, frame about frame.
 /// </summary>
 public sealed class RenderBench : IBenchScenario
 {
-    public const int CrowdSize = 1000;
+    public const int Width = 1280;
+    public const int Height = 720;
 
-    /// <summary>Frame pairs (ours, then bare) measured for the ratio.</summary>
-    public const int ComparedFrames = 300;
+    /// <summary>Rounds (ours, bare, ours at medium and at low quality) measured for the figures.</summary>
+    public const int ComparedFrames = 200;
 
-    private readonly Engine _engine = new(new EngineServices { Log = new MemoryLog() });
+    private readonly int _crowd;
+    private BenchLevel? _level;
     private TextureCache? _textures;
     private TextDrawer? _text;
-    private ScreenPainter? _painter;
     private SceneRenderer? _renderer;
     private bool _windowOpen;
 
-    public string Name => "render";
+    /// <summary>A held frame of level 1 with <paramref name="crowd"/> enemies added in front of the player (0 for the level as the bot plays it).</summary>
+    public RenderBench(string name, int crowd)
+    {
+        Name = name;
+        _crowd = crowd;
+    }
+
+    public string Name { get; }
 
     public bool CanRun(out string reason)
     {
-        if (!DisplayCheck.CanOpenWindow(out var problem))
-        {
-            reason = problem + "; run under xvfb-run";
-            return false;
-        }
-        reason = "";
-        return true;
+        var can = DisplayCheck.CanOpenWindow(out var problem);
+        reason = can ? "" : problem + "; run under xvfb-run";
+        return can;
     }
 
     public void Setup()
     {
+        _level = new BenchLevel(1);
+        _level.RunToFight();
+        if (_crowd > 0)
+        {
+            _level.AddCrowd(_crowd);
+        }
         RaylibLog.Install();
-        Raylib.InitWindow(1280, 720, "Bladewarden bench");
+        // The game's window asks for the same anti-aliasing.
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Width, Height, "Bladewarden bench");
         _windowOpen = Raylib.IsWindowReady();
         Raylib.SetTargetFPS(0);
         _textures = new TextureCache();
-        _text = new TextDrawer(_engine.Log);
-        _painter = new ScreenPainter(_textures, _text);
-        _renderer = new SceneRenderer(_engine.Log, _textures, _text);
-        _engine.Scenes.Register(new SceneDefinition(0, ShowcaseScene.Name, e =>
-        {
-            ShowcaseScene.Build(e);
-            ShowcaseScene.AddCrowd(e, CrowdSize);
-        }));
-        _engine.Scenes.LoadNow(ShowcaseScene.Name);
+        _text = new TextDrawer(new MemoryLog());
+        _renderer = new SceneRenderer(new MemoryLog(), _textures, _text);
     }
 
     public void RunFrame() => DrawOurs();
 
-    /// <summary>Ours and the bare loop, frame about frame, so both see the same machine load.</summary>
+    /// <summary>
+    /// Ours and the bare loop, frame about frame, so both see the same machine load; ours
+    /// at the lower quality levels take turns with them too.
+    /// </summary>
     public IEnumerable<KeyValuePair<string, string>> Figures()
     {
-        var bare = new BareLoop(_engine.System<RenderRegistry>(), _renderer!.Meshes);
-        var ours = new double[ComparedFrames];
-        var plain = new double[ComparedFrames];
+        var registry = _level!.Engine.System<RenderRegistry>();
+        using var bare = new BareLoop(registry, _renderer!.Meshes, _textures!, _text!, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Action[] draws = [() => DrawOurs(RenderQuality.High), bare.Draw, () => DrawOurs(RenderQuality.Medium), () => DrawOurs(RenderQuality.Low)];
+        var times = new double[draws.Length][];
+        for (var d = 0; d < draws.Length; d++)
+        {
+            times[d] = new double[ComparedFrames];
+        }
         for (var i = -BenchRunner.WarmupFrames / 4; i < ComparedFrames; i++)
         {
-            var a = Time(DrawOurs);
-            var b = Time(bare.Draw);
-            if (i >= 0)
+            for (var d = 0; d < draws.Length; d++)
             {
-                ours[i] = a;
-                plain[i] = b;
+                var ms = Time(draws[d]);
+                if (i >= 0)
+                {
+                    times[d][i] = ms;
+                }
             }
         }
-        bare.Dispose();
-        var oursMs = Median(ours);
-        var bareMs = Median(plain);
-        yield return Figure("meshes", _engine.System<RenderRegistry>().Meshes.Count);
-        yield return Figure("drawn", _renderer.DrawnMeshes);
-        yield return Figure("culled", _renderer.CulledMeshes);
-        yield return new("ours_ms", oursMs.ToString("0.000", CultureInfo.InvariantCulture));
-        yield return new("bare_ms", bareMs.ToString("0.000", CultureInfo.InvariantCulture));
-        yield return new("ratio", (bareMs > 0 ? oursMs / bareMs : 0).ToString("0.00", CultureInfo.InvariantCulture));
+        DrawOurs(RenderQuality.High);
+        var oursMs = Median(times[0]);
+        var bareMs = Median(times[1]);
+        return
+        [
+            Figure("meshes", registry.Meshes.Count),
+            Figure("drawn", _renderer.DrawnMeshes),
+            Figure("culled", _renderer.CulledMeshes),
+            Figure("lights", registry.Lights.Count),
+            new("ours_ms", oursMs.ToString("0.000", CultureInfo.InvariantCulture)),
+            new("bare_ms", bareMs.ToString("0.000", CultureInfo.InvariantCulture)),
+            new("ratio", (bareMs > 0 ? oursMs / bareMs : 0).ToString("0.00", CultureInfo.InvariantCulture)),
+            Figure("batches", _renderer.Batches),
+            new("smoothing", _renderer.SmoothedEdges ? "pass" : "window"),
+            new("medium_ms", Median(times[2]).ToString("0.000", CultureInfo.InvariantCulture)),
+            new("low_ms", Median(times[3]).ToString("0.000", CultureInfo.InvariantCulture)),
+        ];
     }
 
     public void Dispose()
@@ -98,15 +117,16 @@ public sealed class RenderBench : IBenchScenario
         {
             Raylib.CloseWindow();
         }
+        _level?.Dispose();
     }
 
-    private void DrawOurs()
+    private void DrawOurs() => DrawOurs(RenderQuality.High);
+
+    private void DrawOurs(RenderQuality quality)
     {
-        _engine.RunFrame(1f / 60f);
+        _renderer!.Quality = quality;
         Raylib.BeginDrawing();
-        _renderer!.Draw(_engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _painter!.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _engine.RunOverlayPass(_painter);
+        _renderer.Draw(_level!.Engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
     }
 

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Bladewarden.Audio;
+using Bladewarden.Benchmarks;
 using Bladewarden.Cli;
+using Bladewarden.Game.Content.Sounds;
+using Bladewarden.Game.Flow;
 using Bladewarden.Input;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
@@ -33,6 +36,7 @@ public sealed class WindowHost : IDisposable
     private readonly CursorControl _cursor = new();
     private readonly RaylibInputDevice _device = new();
     private readonly StepClock _clock = new();
+    private readonly StartupProbe? _probe = StartupProbe.FromEnvironment();
 
     public WindowHost(GameSession session, ILog log)
     {
@@ -47,6 +51,11 @@ public sealed class WindowHost : IDisposable
         Renderer = new SceneRenderer(log, Textures, Text);
         _audio = RaylibAudioBackend.Open(log);
         _engine.System<AudioSystem>().UseBackend(_audio);
+        if (_audio.HasDevice)
+        {
+            // Made while the first scene builds, so the first mix does not wait for them.
+            GameSounds.PrepareInBackground();
+        }
     }
 
     public TextureCache Textures { get; }
@@ -114,6 +123,7 @@ public sealed class WindowHost : IDisposable
             // The last picture (the one --screenshot keeps) shows the final step itself.
             Renderer.Poses.Blend = simulation.Finished ? 1f : _clock.Fraction;
             DrawFrame(simulation.Finished ? _options.ScreenshotPath : null);
+            _probe?.FrameDone();
         }
     }
 
@@ -131,6 +141,7 @@ public sealed class WindowHost : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
+        Renderer.Quality = RenderQuality.For(_engine.Prefs.GetInt(GameNames.Prefs.Quality, 2));
         Renderer.Draw(_engine, width, height);
         Painter.BeginFrame(width, height);
         _engine.RunOverlayPass(Painter);

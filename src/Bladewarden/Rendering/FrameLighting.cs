@@ -32,8 +32,8 @@ public sealed class FrameLighting
 
     public static Vector3 ColorVector(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
-    /// <summary>The brightest sun and the lights nearest the eye, up to the shader's limit.</summary>
-    public void Gather(RenderRegistry registry, Atmosphere atmosphere, Vector3 eye, Rgba fog)
+    /// <summary>The brightest sun and the lights nearest the eye whose reach is in view, up to the shader's limit.</summary>
+    public void Gather(RenderRegistry registry, Atmosphere atmosphere, Vector3 eye, in Frustum view, Rgba fog)
     {
         Atmosphere = atmosphere;
         Eye = eye;
@@ -51,10 +51,49 @@ public sealed class FrameLighting
                 }
                 continue;
             }
-            Keep(light, Vector3.Distance(light.Object.Position, eye));
+            var at = light.Object.Position;
+            if (view.Intersects(at, MathF.Max(0.01f, light.Range)))
+            {
+                Keep(light, Vector3.Distance(at, eye));
+            }
         }
         SunForward = sun is null ? DefaultSunForward : Vector3.Normalize(sun.Object.Forward);
         SunColor = sun is null ? DefaultSunColor : ColorVector(sun.Color) * sun.Intensity;
+    }
+
+    /// <summary>
+    /// The frame's lights that reach a sphere, nearest first, as slot numbers for the shader;
+    /// unused places are -1. At most <paramref name="max"/> (and at most four) are given.
+    /// </summary>
+    public Vector4 LightsFor(Vector3 centre, float radius, int max)
+    {
+        Span<float> picked = [-1f, -1f, -1f, -1f];
+        Span<float> gaps = [float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue];
+        var limit = Math.Min(max, LitShaderSource.LightsPerInstance);
+        for (var i = 0; i < LightCount && limit > 0; i++)
+        {
+            var light = LightPosition[i];
+            var gap = Vector3.Distance(centre, new Vector3(light.X, light.Y, light.Z)) - radius;
+            if (gap >= light.W)
+            {
+                continue;
+            }
+            // Insert by distance, dropping the farthest when full.
+            var at = limit - 1;
+            if (gap >= gaps[at])
+            {
+                continue;
+            }
+            while (at > 0 && gaps[at - 1] > gap)
+            {
+                gaps[at] = gaps[at - 1];
+                picked[at] = picked[at - 1];
+                at--;
+            }
+            gaps[at] = gap;
+            picked[at] = i;
+        }
+        return new Vector4(picked[0], picked[1], picked[2], picked[3]);
     }
 
     // When full, a nearer light replaces the farthest one kept.

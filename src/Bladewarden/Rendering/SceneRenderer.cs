@@ -3,46 +3,44 @@ using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
 using Bladewarden.Platform.Services;
 using Raylib_cs;
+using Material = Bladewarden.Platform.Rendering.Material;
 
 namespace Bladewarden.Rendering;
 
 /// <summary>
-/// Draws the 3D scene from the main camera: sky, ground shadows, lit opaque meshes,
-/// transparent meshes back to front, particles and 3D text. It walks only the registry's
-/// lists of live visuals and skips what lies outside the view.
+/// Draws the 3D scene from the main camera. It walks only the registry's lists of live
+/// visuals, skips what lies outside the view, picks for each shape the lights that reach it
+/// and whether it takes ground shadows, and draws the solid shapes as instanced batches
+/// nearest first, then the sky where nothing covers it, then blended shapes farthest first,
+/// particles and 3D text.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Copies of one mesh and material from this many on are drawn in a single call.</summary>
-    public const int MinInstances = 4;
-
-    /// <summary>Shapes whose bounding radius spans fewer pixels than this on screen are drawn with fewer triangles.</summary>
-    public const float CoarseBelowPixels = 48f;
+    /// <summary>Shapes this near the ground height (above or below) can take ground shadows.</summary>
+    public const float ShadowBand = 0.5f;
 
     private readonly TextureCache _textures;
     private readonly ShapeMeshes _meshes;
-    private readonly LitShader _shader;
-    private readonly LitShader _instancedShader;
+    private readonly InstanceDrawer _drawer;
     private readonly FrameLighting _lighting = new();
-    private readonly InstanceBatches _batches = new();
+    private readonly DrawList _list = new();
+    private readonly ShadowCasters _casters = new();
     private readonly GroundShadows _shadows;
+    private readonly EdgeSmoothing _smoothing;
     private readonly ParticleDrawer _particles;
     private readonly WorldTextDrawer _texts;
-    private readonly List<MeshVisual> _planes = [];
-    private float _coarseRatio;
-    private readonly DrawQueue _transparent = new();
 
     public SceneRenderer(ILog log, TextureCache textures, TextDrawer text)
     {
         _textures = textures;
         _meshes = new ShapeMeshes(log);
-        _shader = new LitShader(instanced: false);
-        _instancedShader = new LitShader(instanced: true);
-        if (!_shader.IsLit)
+        _drawer = new InstanceDrawer();
+        if (!_drawer.IsReady)
         {
-            log.Warn("the lighting shader did not compile on this driver; drawing unlit");
+            log.Warn("the lighting shader did not compile on this driver; the scene is not drawn");
         }
         _shadows = new GroundShadows(textures);
+        _smoothing = new EdgeSmoothing();
         _particles = new ParticleDrawer(textures);
         _texts = new WorldTextDrawer(text);
         _meshes.Poses = Poses;
@@ -53,10 +51,19 @@ public sealed class SceneRenderer : IDisposable
 
     public ShapeMeshes Meshes => _meshes;
 
+    /// <summary>What the frame pays for; the game's stored quality level picks it.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.High;
+
     /// <summary>Meshes drawn and skipped as off screen in the last frame.</summary>
     public int DrawnMeshes { get; private set; }
 
     public int CulledMeshes { get; private set; }
+
+    /// <summary>Draw calls of the last frame's shapes.</summary>
+    public int Batches { get; private set; }
+
+    /// <summary>Whether the last frame went through the smoothing pass.</summary>
+    public bool SmoothedEdges { get; private set; }
 
     public void Draw(Engine engine, int width, int height)
     {
@@ -71,164 +78,123 @@ public sealed class SceneRenderer : IDisposable
         }
         var hasAtmosphere = registry.Atmospheres.Count > 0;
         var atmosphere = registry.Atmosphere;
-        var fog = hasAtmosphere ? atmosphere.FogColor : camera.Background;
-        DrawSky(hasAtmosphere, atmosphere, camera.Background, width, height);
-
-        var view = ViewOf(camera, out var eye, out var forward, out var up, out var view3D);
-        var aspect = height > 0 ? (float)width / height : 1f;
-        var near = MathF.Max(0.01f, camera.NearClip);
-        var far = MathF.Max(near + 0.1f, camera.FarClip);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 180f, aspect, near, far);
-        var frustum = Frustum.From(view * projection);
-        // Radius over distance below which a shape spans fewer than CoarseBelowPixels on screen.
-        _coarseRatio = CoarseBelowPixels * MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f) / MathF.Max(1f, height * 0.5f);
-        Matrix4x4.Invert(view, out var cameraWorld);
-        var right = Vector3.Normalize(new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13));
-        var cameraUp = Vector3.Normalize(new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23));
-
-        _lighting.Gather(registry, atmosphere, eye, fog);
-        _shadows.Render(registry, atmosphere, ShadowFocus(eye, forward, atmosphere.GroundHeight), _lighting.SunForward);
-        Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(view3D);
-        _shader.BeginFrame(_lighting, _shadows.Mask, _shadows.Area);
-        _instancedShader.BeginFrame(_lighting, _shadows.Mask, _shadows.Area);
-        DrawOpaque(registry, frustum, eye);
-        DrawTransparent();
-        _particles.Draw(registry, right, cameraUp);
-        _texts.Draw(registry, right, cameraUp);
+        Poses.View(camera.Object, out var eye, out var forward, out var up);
+        var view = FrameView.Of(camera, eye, forward, up, width, height, Quality.CoarseBelowPixels);
+        _lighting.Gather(registry, atmosphere, view.Eye, view.Frustum, hasAtmosphere ? atmosphere.FogColor : camera.Background);
+        var ground = atmosphere.GroundHeight;
+        if (Quality.GroundShadows)
+        {
+            _casters.Gather(registry, view.Frustum, ground, view.ShadowFocus(ground), _lighting.SunForward, GroundShadows.MaskSize);
+            _shadows.Paint(_casters);
+        }
+        Collect(registry, view, ground, Quality.GroundShadows && _casters.Count > 0);
+        _smoothing.Begin(Quality.SmoothEdges, width, height);
+        Raylib.ClearBackground((hasAtmosphere ? atmosphere.SkyHorizon : camera.Background).ToRaylib());
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        Raylib.BeginMode3D(view.Camera);
+        _drawer.BeginFrame(_lighting, _casters.Area, Quality.GroundShadows);
+        DrawShapes(blended: false);
+        if (hasAtmosphere)
+        {
+            SkyDrawer.Draw(view, atmosphere.SkyTop, atmosphere.SkyHorizon);
+        }
+        DrawShapes(blended: true);
+        _particles.Draw(registry, view.Right, view.Up);
+        _texts.Draw(registry, view.Right, view.Up);
         Raylib.EndMode3D();
+        _smoothing.End();
+        SmoothedEdges = _smoothing.Smoothed;
     }
 
     public void Dispose()
     {
+        _smoothing.Dispose();
         _shadows.Dispose();
-        _shader.Dispose();
-        _instancedShader.Dispose();
+        _drawer.Dispose();
         _meshes.Dispose();
     }
 
-    private Matrix4x4 ViewOf(CameraView camera, out Vector3 eye, out Vector3 forward, out Vector3 up, out Camera3D view3D)
+    private void Collect(RenderRegistry registry, in FrameView view, float ground, bool shadows)
     {
-        Poses.View(camera.Object, out eye, out forward, out up);
-        view3D = new Camera3D(eye, eye + forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), CameraProjection.Perspective);
-        return Matrix4x4.CreateLookAt(eye, eye + forward, up);
-    }
-
-    // Where the camera looks at the ground, not too far ahead, so the shadow mask covers what is seen up close.
-    private static Vector3 ShadowFocus(Vector3 eye, Vector3 forward, float ground)
-    {
-        var ahead = forward.Y < -0.05f ? Math.Clamp((eye.Y - ground) / -forward.Y, 0f, GroundShadows.AreaSize * 0.4f) : GroundShadows.AreaSize * 0.3f;
-        return eye + (forward * ahead);
-    }
-
-    private void DrawSky(bool hasAtmosphere, Atmosphere atmosphere, Rgba background, int width, int height)
-    {
-        if (!hasAtmosphere)
-        {
-            Raylib.ClearBackground(background.ToRaylib());
-            return;
-        }
-        Raylib.ClearBackground(atmosphere.SkyHorizon.ToRaylib());
-        Raylib.DrawRectangleGradientV(0, 0, width, (height * 2) / 3, atmosphere.SkyTop.ToRaylib(), atmosphere.SkyHorizon.ToRaylib());
-    }
-
-    private void DrawOpaque(RenderRegistry registry, Frustum frustum, Vector3 eye)
-    {
-        _batches.Clear();
-        _planes.Clear();
-        _transparent.Clear();
-        var distanceForCoarse = _coarseRatio;
+        _list.Clear();
         var meshes = registry.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
             var visual = meshes[i];
             visual.GetWorldBounds(out var centre, out var radius);
-            if (!frustum.Intersects(centre, radius))
+            if (!view.Frustum.Intersects(centre, radius))
             {
                 CulledMeshes++;
                 continue;
             }
-            if (visual.Material.Transparent || visual.Material.Color.A < 255)
+            var material = visual.Material;
+            var blended = material.Transparent || material.Color.A < 255;
+            var detail = blended || visual.Shape == MeshShape.Plane ? MeshDetail.Fine : view.DetailOf(centre, radius);
+            if (!_meshes.TryGet(visual, out var mesh, out var model, detail))
             {
-                _transparent.Add(visual, Vector3.DistanceSquared(centre, eye));
-            }
-            else if (visual.Shape == MeshShape.Plane)
-            {
-                _planes.Add(visual);
-            }
-            else if (_meshes.TryGet(visual, out var mesh, out var model, coarse: radius < distanceForCoarse * Vector3.Distance(centre, eye)))
-            {
-                _batches.Add(mesh, visual.Material, Matrix4x4.Transpose(model));
-            }
-        }
-        DrawBatches();
-        // Floors lie behind what stands on them: drawn last, their hidden pixels are never shaded.
-        for (var i = 0; i < _planes.Count; i++)
-        {
-            DrawVisual(_planes[i]);
-        }
-    }
-
-    private unsafe void DrawBatches()
-    {
-        var batches = _batches.Active;
-        for (var b = 0; b < batches.Count; b++)
-        {
-            var batch = batches[b];
-            if (batch.Count >= MinInstances && _instancedShader.IsLit)
-            {
-                _instancedShader.SetSurface(batch.Material, _textures);
-                fixed (Matrix4x4* transforms = batch.Transforms)
-                {
-                    Raylib.DrawMeshInstanced(batch.Mesh, _instancedShader.Material, transforms, batch.Count);
-                }
-                DrawnMeshes += batch.Count;
                 continue;
             }
-            _shader.SetSurface(batch.Material, _textures);
-            for (var i = 0; i < batch.Count; i++)
+            var takesShadow = shadows && !material.Unlit && MathF.Abs(centre.Y - ground) <= radius + ShadowBand && _casters.Covers(centre, radius);
+            var data = new InstanceData
             {
-                Raylib.DrawMesh(batch.Mesh, _shader.Material, batch.Transforms[i]);
+                Model = model,
+                Color = ColorVector(material.Color),
+                Surface = new Vector4(FrameLighting.ColorVector(material.Emissive), Math.Clamp(material.Gloss, 0f, 1f)),
+                Lights = material.Unlit ? new Vector4(-1f) : _lighting.LightsFor(centre, radius, Quality.LightsPerShape),
+                Flags = new Vector4(material.Unlit ? 1f : 0f, takesShadow ? 1f : 0f, 0f, 0f),
+            };
+            _list.Add(KeyOf(mesh, visual, material), mesh, blended, Vector3.DistanceSquared(centre, view.Eye), data);
+        }
+        _list.Build();
+        DrawnMeshes = _list.Count;
+        Batches = _list.Batches.Length;
+        if (_drawer.IsReady && _list.Count > 0)
+        {
+            _drawer.Upload(_list.Instances);
+        }
+    }
+
+    private BatchKey KeyOf(Mesh mesh, MeshVisual visual, Material material)
+    {
+        var texture = material.Texture is { } image ? _textures.Get(image, repeat: true).Id : Rlgl.GetTextureIdDefault();
+        return new BatchKey(mesh.VaoId, texture, material.TextureTiling, visual.Shape == MeshShape.Plane, material.Gloss > 0f && !material.Unlit);
+    }
+
+    private void DrawShapes(bool blended)
+    {
+        if (!_drawer.IsReady)
+        {
+            return;
+        }
+        _drawer.Begin(_shadows.Mask);
+        if (blended)
+        {
+            Rlgl.DisableDepthMask();
+        }
+        var batches = _list.Batches;
+        for (var b = 0; b < batches.Length; b++)
+        {
+            if (batches[b].Blended != blended)
+            {
+                continue;
             }
-            DrawnMeshes += batch.Count;
+            // A floor has one face; seen from below it still shows.
+            if (batches[b].Key.TwoSided)
+            {
+                Rlgl.DisableBackfaceCulling();
+            }
+            _drawer.Draw(batches[b]);
+            if (batches[b].Key.TwoSided)
+            {
+                Rlgl.EnableBackfaceCulling();
+            }
         }
+        if (blended)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        _drawer.End();
     }
 
-    private void DrawTransparent()
-    {
-        if (_transparent.Count == 0)
-        {
-            return;
-        }
-        _transparent.SortFarToNear();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        for (var i = 0; i < _transparent.Count; i++)
-        {
-            DrawVisual(_transparent[i]);
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-    }
-
-    private void DrawVisual(MeshVisual visual)
-    {
-        if (!_meshes.TryGet(visual, out var mesh, out var model))
-        {
-            return;
-        }
-        _shader.SetSurface(visual.Material, _textures);
-        if (visual.Shape == MeshShape.Plane)
-        {
-            // A plane has one face; seen from below it still shows.
-            Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMesh(mesh, _shader.Material, Matrix4x4.Transpose(model));
-            Rlgl.EnableBackfaceCulling();
-        }
-        else
-        {
-            Raylib.DrawMesh(mesh, _shader.Material, Matrix4x4.Transpose(model));
-        }
-        DrawnMeshes++;
-    }
+    private static Vector4 ColorVector(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 }

@@ -6,9 +6,10 @@ using Raylib_cs;
 namespace Bladewarden.Rendering;
 
 /// <summary>
-/// The GPU meshes behind <see cref="MeshVisual"/>s: one unit mesh per built-in shape,
-/// capsules by their height-to-width ratio (so the round ends stay round), and custom
-/// meshes uploaded once each.
+/// The GPU meshes behind <see cref="MeshVisual"/>s: one unit mesh per built-in shape and
+/// detail, capsules by their height-to-width ratio (so the round ends stay round), and
+/// custom meshes uploaded once each. Spheres are capsules as tall as they are wide, with
+/// shared corners, which keeps the vertex work low.
 /// </summary>
 public sealed class ShapeMeshes : IDisposable
 {
@@ -16,10 +17,16 @@ public sealed class ShapeMeshes : IDisposable
     public const float CapsuleRatioStep = 0.1f;
 
     private readonly ILog _log;
-    private readonly Mesh[] _unit = new Mesh[(int)MeshShape.Custom];
-    private readonly Mesh[] _coarse = new Mesh[(int)MeshShape.Custom];
+
+    // Per detail, per built-in shape; shapes with no coarser form share the finer mesh.
+    private readonly Mesh[][] _shapes = [new Mesh[(int)MeshShape.Custom], new Mesh[(int)MeshShape.Custom], new Mesh[(int)MeshShape.Custom]];
     private readonly Dictionary<int, Mesh> _capsules = [];
     private readonly Dictionary<MeshData, Mesh?> _custom = new(ReferenceEqualityComparer.Instance);
+
+    // Per detail: slices around and rings per half of spheres, the same of capsules, slices of cylinders and cones.
+    private static readonly (int Slices, int Rings)[] SphereCuts = [(24, 8), (12, 4), (6, 2)];
+    private static readonly (int Slices, int Rings)[] CapsuleCuts = [(20, 6), (10, 3), (6, 2)];
+    private static readonly int[] RoundSides = [24, 10, 6];
 
     // Cylinder and cone meshes stand on their base; move them to be centred.
     private static readonly Matrix4x4 DownHalf = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
@@ -27,40 +34,33 @@ public sealed class ShapeMeshes : IDisposable
     public ShapeMeshes(ILog log)
     {
         _log = log;
-        _unit[(int)MeshShape.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
-        _unit[(int)MeshShape.Sphere] = Raylib.GenMeshSphere(0.5f, 16, 24);
-        _unit[(int)MeshShape.Capsule] = Capsule(2f);
-        _unit[(int)MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
-        _unit[(int)MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 24);
-        _unit[(int)MeshShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
-        _coarse[(int)MeshShape.Box] = _unit[(int)MeshShape.Box];
-        _coarse[(int)MeshShape.Sphere] = Raylib.GenMeshSphere(0.5f, 8, 12);
-        _coarse[(int)MeshShape.Capsule] = _unit[(int)MeshShape.Capsule];
-        _coarse[(int)MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 10);
-        _coarse[(int)MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 10);
-        _coarse[(int)MeshShape.Plane] = _unit[(int)MeshShape.Plane];
+        var box = Raylib.GenMeshCube(1f, 1f, 1f);
+        var plane = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+        for (var d = 0; d < _shapes.Length; d++)
+        {
+            var shapes = _shapes[d];
+            shapes[(int)MeshShape.Box] = box;
+            shapes[(int)MeshShape.Plane] = plane;
+            shapes[(int)MeshShape.Sphere] = Upload(PrimitiveMeshes.Capsule(1f, SphereCuts[d].Slices, SphereCuts[d].Rings));
+            shapes[(int)MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, RoundSides[d]);
+            shapes[(int)MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, RoundSides[d]);
+        }
     }
-
-    /// <summary>The unit mesh of a built-in shape, for the bare comparison loop of the benchmark.</summary>
-    public Mesh Unit(MeshShape shape) => _unit[(int)shape];
 
     /// <summary>Poses blended between two simulation steps, when drawing for a window.</summary>
     public PoseInterpolation? Poses { get; set; }
 
-    /// <summary>
-    /// The mesh and its model matrix for a visual; false when there is nothing to draw.
-    /// <paramref name="coarse"/> picks fewer triangles for what is small on screen.
-    /// </summary>
-    public bool TryGet(MeshVisual visual, out Mesh mesh, out Matrix4x4 model, bool coarse = false)
+    /// <summary>The mesh and its model matrix for a visual, with as many triangles as <paramref name="detail"/> asks; false when there is nothing to draw.</summary>
+    public bool TryGet(MeshVisual visual, out Mesh mesh, out Matrix4x4 model, MeshDetail detail = MeshDetail.Fine)
     {
-        var shapes = coarse ? _coarse : _unit;
+        var shapes = _shapes[(int)detail];
         var size = visual.Size;
         var placed = Matrix4x4.CreateTranslation(visual.Offset) * (Poses?.WorldOf(visual.Object) ?? visual.Object.WorldMatrix);
         switch (visual.Shape)
         {
             case MeshShape.Capsule:
                 var width = MathF.Max(1e-4f, size.X);
-                mesh = CapsuleFor(size.Y / width, coarse);
+                mesh = CapsuleFor(size.Y / width, detail);
                 model = Matrix4x4.CreateScale(width, width, size.Z) * placed;
                 return true;
             case MeshShape.Cylinder or MeshShape.Cone:
@@ -79,13 +79,14 @@ public sealed class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var shape in (ReadOnlySpan<MeshShape>)[MeshShape.Sphere, MeshShape.Cylinder, MeshShape.Cone])
+        Raylib.UnloadMesh(_shapes[0][(int)MeshShape.Box]);
+        Raylib.UnloadMesh(_shapes[0][(int)MeshShape.Plane]);
+        foreach (var shapes in _shapes)
         {
-            Raylib.UnloadMesh(_coarse[(int)shape]);
-        }
-        foreach (var mesh in _unit)
-        {
-            Raylib.UnloadMesh(mesh);
+            foreach (var shape in (ReadOnlySpan<MeshShape>)[MeshShape.Sphere, MeshShape.Cylinder, MeshShape.Cone])
+            {
+                Raylib.UnloadMesh(shapes[(int)shape]);
+            }
         }
         foreach (var mesh in _capsules.Values)
         {
@@ -102,21 +103,21 @@ public sealed class ShapeMeshes : IDisposable
         _custom.Clear();
     }
 
-    private Mesh CapsuleFor(float ratio, bool coarse)
+    private Mesh CapsuleFor(float ratio, MeshDetail detail)
     {
         var step = (int)MathF.Round(Math.Clamp(ratio, 1f, 20f) / CapsuleRatioStep);
-        var key = coarse ? -step : step;
+        var key = (step * 3) + (int)detail;
         if (!_capsules.TryGetValue(key, out var mesh))
         {
-            mesh = Capsule(step * CapsuleRatioStep, coarse);
+            var (slices, rings) = CapsuleCuts[(int)detail];
+            mesh = Upload(PrimitiveMeshes.Capsule(step * CapsuleRatioStep, slices, rings));
             _capsules[key] = mesh;
         }
         return mesh;
     }
 
-    private static Mesh Capsule(float height, bool coarse = false)
+    private static Mesh Upload(MeshData data)
     {
-        var data = coarse ? PrimitiveMeshes.Capsule(height, slices: 10, capRings: 3) : PrimitiveMeshes.Capsule(height);
         MeshUpload.TryUpload(data, out var mesh, out _);
         return mesh;
     }

@@ -49,13 +49,18 @@ public class SynthesizerTests
         Assert.True(Energy(soft) < Energy(raw) / 4f);
     }
 
+    // A prepared clip is refused when it is made, not later when it is first heard.
     [Theory]
-    [InlineData(0f)]
-    [InlineData(-1f)]
-    [InlineData(float.NaN)]
-    public void A_recipe_without_a_length_is_refused_with_its_name(float length)
+    [InlineData(0f, false)]
+    [InlineData(-1f, false)]
+    [InlineData(float.NaN, false)]
+    [InlineData(0f, true)]
+    [InlineData(-2f, true)]
+    [InlineData(float.NaN, true)]
+    public void A_recipe_without_a_length_is_refused_with_its_name(float length, bool prepared)
     {
-        var error = Assert.Throws<ArgumentException>(() => Synthesizer.Render(new SoundRecipe("broken", length, [])));
+        var recipe = new SoundRecipe("broken", length, []);
+        var error = Assert.Throws<ArgumentException>(() => prepared ? Synthesizer.Prepare(recipe) : Synthesizer.Render(recipe));
         Assert.Contains("broken", error.Message);
     }
 

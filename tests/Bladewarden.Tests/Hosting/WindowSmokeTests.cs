@@ -11,10 +11,22 @@ public sealed class WindowSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void The_showcase_draws_a_lit_picture_and_saves_it_before_quitting()
+    public void The_showcase_draws_a_lit_picture_and_saves_it_before_quitting() =>
+        AssertLitPicture(Path.Combine(_folder, "prefs.json"));
+
+    // The lowest quality level draws without smoothing, shadows or lamps, by another path.
+    [WindowFact]
+    public void At_the_lowest_quality_the_showcase_still_draws_a_lit_picture()
+    {
+        var prefs = Path.Combine(_folder, "low.json");
+        File.WriteAllText(prefs, """{"int": {"defaultvalues": 1, "quality": 0}}""");
+        AssertLitPicture(prefs);
+    }
+
+    private void AssertLitPicture(string prefs)
     {
         var shot = Path.Combine(_folder, "showcase.png");
-        var run = WindowRunner.Run("--scene", "Showcase", "--frames", "120", "--screenshot", shot, "--prefs", Path.Combine(_folder, "prefs.json"));
+        var run = WindowRunner.Run("--scene", "Showcase", "--frames", "120", "--screenshot", shot, "--prefs", prefs);
 
         Assert.True(run.ExitCode == 0, run.All);
         Assert.True(File.Exists(shot), run.All);

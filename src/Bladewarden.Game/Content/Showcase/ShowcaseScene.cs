@@ -40,24 +40,6 @@ public static class ShowcaseScene
         AddTitle(engine, root);
     }
 
-    /// <summary>A grid of extra meshes behind the showroom, for the drawing benchmark.</summary>
-    public static void AddCrowd(Engine engine, int count)
-    {
-        var crowd = engine.CreateObject("Crowd");
-        var side = (int)MathF.Ceiling(MathF.Sqrt(count));
-        var materials = ShapeColors.Select(c => new Material(Rgba.FromHex(c))).ToArray();
-        for (var i = 0; i < count; i++)
-        {
-            var shape = Shapes[i % (Shapes.Length - 1)];
-            var item = engine.CreateObject("Crowd " + i, crowd);
-            item.LocalPosition = new Vector3(((i % side) - (side / 2f)) * 1.2f, 0.4f, -6f - ((i / side) * 1.2f));
-            var visual = item.AddBehaviour<MeshVisual>();
-            visual.Shape = shape;
-            visual.Size = new Vector3(0.6f, shape == MeshShape.Capsule ? 1f : 0.6f, 0.6f);
-            visual.Material = materials[i % materials.Length];
-        }
-    }
-
     private static void AddCamera(Engine engine, SceneObject root)
     {
         var camera = engine.CreateObject("Camera", root);

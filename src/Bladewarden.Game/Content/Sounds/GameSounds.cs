@@ -4,8 +4,9 @@ using Bladewarden.Platform.Audio;
 namespace Bladewarden.Game.Content.Sounds;
 
 /// <summary>
-/// The game's clips by name, each synthesised once per process on first use and shared
-/// (clips are never changed after they are made).
+/// The game's clips by name, each synthesised once per process when its samples are first
+/// needed and shared (clips are never changed after they are made). Runs without a sound
+/// device never need them.
 /// </summary>
 public static class GameSounds
 {
@@ -17,7 +18,7 @@ public static class GameSounds
     public const string Shout = "shout";
     public const string MusicLoop = "music_loop";
 
-    private static readonly FrozenDictionary<string, Lazy<AudioClip>> Clips = Table(SoundRecipes.All);
+    private static readonly FrozenDictionary<string, AudioClip> Clips = Table(SoundRecipes.All);
 
     public static bool Has(string name) => Clips.ContainsKey(name);
 
@@ -25,15 +26,24 @@ public static class GameSounds
 
     /// <summary>The clip of a sound; an unknown name is a clear error.</summary>
     public static AudioClip Get(string name) =>
-        Clips.TryGetValue(name, out var clip) ? clip.Value : throw Unknown(name, Clips.Keys);
+        Clips.TryGetValue(name, out var clip) ? clip : throw Unknown(name, Clips.Keys);
 
-    /// <summary>One clip per recipe, synthesised on first use; a name given twice is a clear error.</summary>
-    internal static FrozenDictionary<string, Lazy<AudioClip>> Table(IEnumerable<SoundRecipe> recipes)
+    /// <summary>Starts synthesising every clip on worker threads, so the first sound played does not wait.</summary>
+    public static void PrepareInBackground()
     {
-        var clips = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
+        foreach (var clip in Clips.Values)
+        {
+            clip.PrepareInBackground();
+        }
+    }
+
+    /// <summary>One clip per recipe, synthesised when first needed; a name given twice is a clear error.</summary>
+    internal static FrozenDictionary<string, AudioClip> Table(IEnumerable<SoundRecipe> recipes)
+    {
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         foreach (var recipe in recipes)
         {
-            if (!clips.TryAdd(recipe.Name, new Lazy<AudioClip>(() => Synthesizer.Render(recipe))))
+            if (!clips.TryAdd(recipe.Name, Synthesizer.Prepare(recipe)))
             {
                 throw new InvalidOperationException($"sound '{recipe.Name}' is defined twice");
             }

@@ -3,10 +3,10 @@ using Bladewarden.Platform.Audio;
 
 namespace Bladewarden.Game.Content.Sounds;
 
-/// <summary>A subsystem's own recipes beside the game's sounds, each synthesised the first time it is asked for.</summary>
+/// <summary>A subsystem's own recipes beside the game's sounds, each synthesised when its samples are first needed.</summary>
 public sealed class SoundBook(IReadOnlyList<SoundRecipe> recipes)
 {
-    private readonly FrozenDictionary<string, Lazy<AudioClip>> _clips = GameSounds.Table(recipes);
+    private readonly FrozenDictionary<string, AudioClip> _clips = GameSounds.Table(recipes);
 
     /// <summary>The clip of one of the book's sounds or of the game's; the game's own come first.</summary>
     public AudioClip Get(string name)
@@ -15,6 +15,6 @@ public sealed class SoundBook(IReadOnlyList<SoundRecipe> recipes)
         {
             return GameSounds.Get(name);
         }
-        return _clips.TryGetValue(name, out var clip) ? clip.Value : throw GameSounds.Unknown(name, _clips.Keys.Concat(GameSounds.Names));
+        return _clips.TryGetValue(name, out var clip) ? clip : throw GameSounds.Unknown(name, _clips.Keys.Concat(GameSounds.Names));
     }
 }

@@ -2,7 +2,7 @@ using Bladewarden.Platform.Audio;
 
 namespace Bladewarden.Game.Content.Sounds;
 
-/// <summary>The recipes of the game's sounds, synthesised at start-up so nothing binary is kept.</summary>
+/// <summary>The recipes of the game's sounds, synthesised when first needed so nothing binary is kept.</summary>
 public static class SoundRecipes
 {
     public static SoundRecipe Punch { get; } = new("punch", 0.25f,
