@@ -78,7 +78,7 @@ public sealed class BenchLevel : IDisposable
     /// <summary>Rows of enemies on the ground ahead of the camera, facing the player.</summary>
     public void AddCrowd(int count)
     {
-        var player = Engine.Level().Controller?.player ?? throw new InvalidOperationException("the level has no player yet");
+        var player = Engine.Level().Controller?.Player ?? throw new InvalidOperationException("the level has no player yet");
         var camera = Engine.System<RenderRegistry>().MainCamera?.Object ?? throw new InvalidOperationException("the level has no camera");
         var group = Engine.CreateObject("BenchCrowd");
         var forward = camera.Forward with { Y = 0f };
@@ -98,7 +98,7 @@ public sealed class BenchLevel : IDisposable
 
     private bool Fighting()
     {
-        var player = Engine.Level().Controller?.player;
+        var player = Engine.Level().Controller?.Player;
         if (player is null)
         {
             return false;
