@@ -63,6 +63,9 @@ public sealed class CutscenePlayer : Behaviour
     /// <summary>How much of the screen a fade covers now, 0..1.</summary>
     public float Cover => _screen?.CoverAlpha ?? 0f;
 
+    /// <summary>Whether the timeline's music is playing.</summary>
+    public bool MusicPlaying => _music is { IsPlaying: true };
+
     /// <summary>
     /// After a timeline reached its end (watched or skipped): the end state is in place, its
     /// events have fired and everything taken has been handed back. Not raised by <see cref="Stop"/>.
