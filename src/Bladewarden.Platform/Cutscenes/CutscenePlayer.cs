@@ -80,8 +80,8 @@ public sealed class CutscenePlayer : Behaviour
 
     /// <summary>
     /// Binds a timeline's names and starts it from 0. A name the bindings lack is a
-    /// <see cref="TimelineBindingException"/>, thrown before anything is taken over. A timeline
-    /// running already is stopped first.
+    /// <see cref="TimelineBindingException"/>, thrown before anything is taken over (a timeline
+    /// running already runs on). A timeline running already is stopped once the new one is bound.
     /// </summary>
     public void Play(Timeline timeline, CutsceneBindings bindings)
     {
@@ -91,12 +91,12 @@ public sealed class CutscenePlayer : Behaviour
         {
             throw new InvalidOperationException($"{timeline.File}: the cutscene player on '{Object.Name}' is switched off and cannot play");
         }
-        Stop();
         var binder = new CutsceneBinder(timeline, bindings, this);
         foreach (var track in timeline.Tracks)
         {
             track.Bind(binder);
         }
+        Stop();
         _runners = binder.Runners();
         _events = binder.Events();
         Timeline = timeline;
