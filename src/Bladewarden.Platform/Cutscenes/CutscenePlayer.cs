@@ -81,7 +81,8 @@ public sealed class CutscenePlayer : Behaviour
     /// <summary>
     /// Binds a timeline's names and starts it from 0. A name the bindings lack is a
     /// <see cref="TimelineBindingException"/>, thrown before anything is taken over (a timeline
-    /// running already runs on). A timeline running already is stopped once the new one is bound.
+    /// running already runs on). Once the new one is bound, one running already is let go of: it
+    /// finishes if it has reached its end (an end event starting the next one), else it stops.
     /// </summary>
     public void Play(Timeline timeline, CutsceneBindings bindings)
     {
@@ -96,7 +97,7 @@ public sealed class CutscenePlayer : Behaviour
         {
             track.Bind(binder);
         }
-        Stop();
+        LetGo();
         _runners = binder.Runners();
         _events = binder.Events();
         Timeline = timeline;
@@ -170,9 +171,12 @@ public sealed class CutscenePlayer : Behaviour
         }
     }
 
-    // Switched off while running: a timeline that has reached its end (an end event switched its
-    // player off) still finishes; one caught half-way lets go, so the camera is never kept.
-    protected internal override void OnDisabled()
+    // Switched off while running, the timeline is let go of, so the camera is never kept.
+    protected internal override void OnDisabled() => LetGo();
+
+    // A timeline that has reached its end (an end event switched its player off or started the
+    // next timeline) still finishes, with its other end events; one caught half-way stops.
+    private void LetGo()
     {
         if (!IsRunning)
         {

@@ -118,6 +118,27 @@ public sealed class EventTrackTests
     }
 
     [Fact]
+    public void An_end_event_that_starts_the_next_timeline_finishes_the_first_with_its_other_end_events()
+    {
+        var stage = new CutsceneStage();
+        var next = stage.Read("""{ "duration": 5, "tracks": [ { "type": "events", "receiver": "Story", "keys": [ { "time": 0, "event": "Mark", "argument": 9 } ] } ] }""");
+        var replayer = stage.Player.Object.AddBehaviour<Replayer>();
+        replayer.Start = () => stage.Player.Play(next, stage.Bindings);
+        stage.Bindings.Receiver("Replayer", replayer);
+        stage.Play("""
+            { "duration": 1, "tracks": [
+              { "type": "events", "receiver": "Replayer", "keys": [ { "time": 1, "event": "Next" } ] },
+              { "type": "events", "receiver": "Story", "keys": [ { "time": 1, "event": "StartGame" } ] } ] }
+            """);
+        stage.Step(1.2);
+
+        Assert.Equal(1, stage.EndedCount);
+        Assert.Equal(["StartGame", "Mark 9"], stage.Story.Heard);
+        Assert.Same(next, stage.Player.Timeline);
+        Assert.Equal(CutsceneState.Playing, stage.Player.State);
+    }
+
+    [Fact]
     public void An_event_for_a_receiver_destroyed_meanwhile_is_dropped()
     {
         var stage = new CutsceneStage();
@@ -126,6 +147,13 @@ public sealed class EventTrackTests
         stage.Player.Skip();
         Assert.Empty(stage.Story.Heard);
         Assert.Equal(CutsceneState.Finished, stage.Player.State);
+    }
+
+    private sealed class Replayer : Behaviour
+    {
+        public Action Start { get; set; } = () => { };
+
+        public void Next() => Start();
     }
 
     private sealed class PlayerSwitch : Behaviour

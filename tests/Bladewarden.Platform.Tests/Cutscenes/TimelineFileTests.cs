@@ -82,7 +82,7 @@ public sealed class TimelineFileTests
                 { "time": 0.5, "action": "walk", "to": [1, 0, -2], "duration": 2, "state": "Walk", "then": "Idle" },
                 { "time": 3, "action": "CROSSFADE", "state": "Wave" } ] },
               { "type": "fade", "color": "#203040", "keys": [ { "time": 5, "alpha": 1, "duration": 1 } ] },
-              { "type": "events", "receiver": "Story", "keys": [ { "time": 1, "event": "Mark", "argument": 2 }, { "time": 1, "event": "Mark", "argument": 2.5 }, { "time": 2, "event": "PauseCutScene", "passPlayer": true } ] }
+              { "type": "events", "receiver": "Story", "keys": [ { "time": 1, "event": "Mark", "argument": 2 }, { "time": 1, "event": "Mark", "argument": 2.0 }, { "time": 2, "event": "PauseCutScene", "passPlayer": true } ] }
             ] }
             """);
 
