@@ -1,7 +1,7 @@
 namespace Bladewarden.Platform.Cutscenes;
 
 /// <summary>What one actor does: where it stands, walks and turns, and which states it plays.</summary>
-public sealed class ActorTrack : TimelineTrack
+public sealed class ActorTrack : KeyedTrack<ActorKey>
 {
     /// <summary>Seconds of the fade into a walk, or out of it into the state it ends in, unless given.</summary>
     public const float DefaultWalkFade = 0.2f;
@@ -9,16 +9,13 @@ public sealed class ActorTrack : TimelineTrack
     public const float DefaultCrossFade = 0.25f;
 
     private ActorTrack(int index, float end, string actor, ActorKey[] keys)
-        : base(index, end)
+        : base(index, end, keys)
     {
         Actor = actor;
-        Keys = keys;
     }
 
     /// <summary>The actor's name in the bindings.</summary>
     public string Actor { get; }
-
-    public IReadOnlyList<ActorKey> Keys { get; }
 
     public override string? Drives => Actor;
 

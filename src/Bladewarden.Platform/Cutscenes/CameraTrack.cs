@@ -3,21 +3,18 @@ using Bladewarden.Platform.Tweening;
 namespace Bladewarden.Platform.Cutscenes;
 
 /// <summary>Shots of one camera: cuts and glides between positions, points looked at and fields of view.</summary>
-public sealed class CameraTrack : TimelineTrack
+public sealed class CameraTrack : KeyedTrack<CameraKey>
 {
     public const Ease DefaultEase = Ease.InOutCubic;
 
     private CameraTrack(int index, float end, string camera, CameraKey[] keys)
-        : base(index, end)
+        : base(index, end, keys)
     {
         Camera = camera;
-        Keys = keys;
     }
 
     /// <summary>The camera's name in the bindings.</summary>
     public string Camera { get; }
-
-    public IReadOnlyList<CameraKey> Keys { get; }
 
     public override string? Drives => Camera;
 

@@ -1,12 +1,12 @@
 namespace Bladewarden.Platform.Cutscenes;
 
 /// <summary>The subtitles: who speaks and what, one line at a time.</summary>
-public sealed class CaptionTrack : TimelineTrack
+public sealed class CaptionTrack : KeyedTrack<CaptionKey>
 {
     private CaptionTrack(int index, float end, CaptionKey[] keys)
-        : base(index, end) => Keys = keys;
-
-    public IReadOnlyList<CaptionKey> Keys { get; }
+        : base(index, end, keys)
+    {
+    }
 
     internal static CaptionTrack Read(TimelineJson track, int index, float limit)
     {

@@ -3,19 +3,16 @@ using Bladewarden.Platform.Messaging;
 namespace Bladewarden.Platform.Cutscenes;
 
 /// <summary>Named events at times, each an operation of one receiver called by its name.</summary>
-public sealed class EventTrack : TimelineTrack
+public sealed class EventTrack : KeyedTrack<EventKey>
 {
     private EventTrack(int index, float end, string receiver, EventKey[] keys)
-        : base(index, end)
+        : base(index, end, keys)
     {
         Receiver = receiver;
-        Keys = keys;
     }
 
     /// <summary>The receiver's name in the bindings.</summary>
     public string Receiver { get; }
-
-    public IReadOnlyList<EventKey> Keys { get; }
 
     internal static EventTrack Read(TimelineJson track, int index, float limit)
     {

@@ -4,18 +4,15 @@ using Bladewarden.Platform.Tweening;
 namespace Bladewarden.Platform.Cutscenes;
 
 /// <summary>Fades of the whole screen to a colour (black unless given) and back.</summary>
-public sealed class FadeTrack : TimelineTrack
+public sealed class FadeTrack : KeyedTrack<FadeKey>
 {
     private FadeTrack(int index, float end, Rgba colour, FadeKey[] keys)
-        : base(index, end)
+        : base(index, end, keys)
     {
         Colour = colour;
-        Keys = keys;
     }
 
     public Rgba Colour { get; }
-
-    public IReadOnlyList<FadeKey> Keys { get; }
 
     internal static FadeTrack Read(TimelineJson track, int index, float limit)
     {

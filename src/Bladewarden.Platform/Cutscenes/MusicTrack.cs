@@ -1,12 +1,12 @@
 namespace Bladewarden.Platform.Cutscenes;
 
 /// <summary>The cutscene's music: pieces started and stopped at times, looping while they play.</summary>
-public sealed class MusicTrack : TimelineTrack
+public sealed class MusicTrack : KeyedTrack<MusicKey>
 {
     private MusicTrack(int index, float end, MusicKey[] keys)
-        : base(index, end) => Keys = keys;
-
-    public IReadOnlyList<MusicKey> Keys { get; }
+        : base(index, end, keys)
+    {
+    }
 
     internal static MusicTrack Read(TimelineJson track, int index, float limit)
     {

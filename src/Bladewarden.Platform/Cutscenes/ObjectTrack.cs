@@ -1,19 +1,16 @@
 namespace Bladewarden.Platform.Cutscenes;
 
 /// <summary>One object switched on and off.</summary>
-public sealed class ObjectTrack : TimelineTrack
+public sealed class ObjectTrack : KeyedTrack<ObjectKey>
 {
     private ObjectTrack(int index, float end, string target, ObjectKey[] keys)
-        : base(index, end)
+        : base(index, end, keys)
     {
         Target = target;
-        Keys = keys;
     }
 
     /// <summary>The object's name in the bindings.</summary>
     public string Target { get; }
-
-    public IReadOnlyList<ObjectKey> Keys { get; }
 
     public override string? Drives => Target;
 

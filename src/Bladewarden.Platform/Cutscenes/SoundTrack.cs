@@ -1,12 +1,12 @@
 namespace Bladewarden.Platform.Cutscenes;
 
 /// <summary>Sounds played once each, at their times, while the timeline is watched.</summary>
-public sealed class SoundTrack : TimelineTrack
+public sealed class SoundTrack : KeyedTrack<SoundKey>
 {
     private SoundTrack(int index, float end, SoundKey[] keys)
-        : base(index, end) => Keys = keys;
-
-    public IReadOnlyList<SoundKey> Keys { get; }
+        : base(index, end, keys)
+    {
+    }
 
     internal static SoundTrack Read(TimelineJson track, int index, float limit)
     {
