@@ -98,6 +98,11 @@ public sealed class CutscenePlayer : Behaviour
             track.Bind(binder);
         }
         LetGo();
+        if (IsRunning)
+        {
+            // An end event of the one let go of started another; this one takes its place.
+            Close(CutsceneState.Stopped);
+        }
         _runners = binder.Runners();
         _events = binder.Events();
         Timeline = timeline;

@@ -139,6 +139,31 @@ public sealed class EventTrackTests
     }
 
     [Fact]
+    public void When_two_end_events_each_start_a_timeline_the_first_started_is_let_go_of_and_hands_back_its_camera()
+    {
+        var stage = new CutsceneStage();
+        var withCamera = stage.Read("""{ "duration": 5, "tracks": [ { "type": "camera", "camera": "Main", "keys": [ { "time": 0, "position": [0, 1, 5], "lookAt": [0, 1, 0] } ] } ] }""");
+        var plain = stage.Read("""{ "duration": 5, "tracks": [ { "type": "events", "receiver": "Story", "keys": [ { "time": 0, "event": "Mark", "argument": 7 } ] } ] }""");
+        var first = stage.Player.Object.AddBehaviour<Replayer>();
+        var second = stage.Player.Object.AddBehaviour<Replayer>();
+        first.Start = () => stage.Player.Play(plain, stage.Bindings);
+        second.Start = () => stage.Player.Play(withCamera, stage.Bindings);
+        stage.Bindings.Receiver("First", first).Receiver("Second", second);
+        stage.Play("""
+            { "duration": 1, "tracks": [
+              { "type": "events", "receiver": "First", "keys": [ { "time": 1, "event": "Next" } ] },
+              { "type": "events", "receiver": "Second", "keys": [ { "time": 1, "event": "Next" } ] } ] }
+            """);
+        stage.Step(1.2);
+
+        Assert.Same(plain, stage.Player.Timeline);
+        Assert.Equal(CutsceneState.Playing, stage.Player.State);
+        Assert.True(stage.Follow.Enabled);
+        Assert.Equal(1, stage.EndedCount);
+        Assert.Equal(["Mark 7"], stage.Story.Heard);
+    }
+
+    [Fact]
     public void An_event_for_a_receiver_destroyed_meanwhile_is_dropped()
     {
         var stage = new CutsceneStage();
