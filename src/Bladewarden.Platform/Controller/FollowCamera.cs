@@ -14,7 +14,7 @@ public sealed class FollowCamera : Behaviour
 {
     private const float ScenerySkin = 0.2f;
 
-    private readonly List<FollowCameraState> _states = [FollowCameraState.Default, FollowCameraState.Strafing, FollowCameraState.Victory];
+    private readonly List<FollowCameraState> _states = [FollowCameraState.Default, FollowCameraState.Strafing, FollowCameraState.Victory, FollowCameraState.Riding];
     private readonly List<RayHit> _hits = [];
     private PhysicsWorld? _world;
     private float _yaw;
@@ -109,6 +109,11 @@ public sealed class FollowCamera : Behaviour
             return;
         }
         _pitch = Math.Clamp(_pitch, State.MinPitch, State.MaxPitch);
+        if (State.TurnWithTarget > 0f)
+        {
+            var behind = Wrap(Orientation.ToEulerDegrees(Target.Rotation).Y - _yaw);
+            _yaw = Wrap(_yaw + (behind * (follow >= 1f ? 1f : 1f - MathF.Exp(-State.TurnWithTarget * Time.Delta))));
+        }
         var rotation = Orientation.FromEulerDegrees(-_pitch, _yaw + State.YawOffset, 0f);
         var back = Vector3.Transform(Vector3.UnitZ, rotation);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
