@@ -20,5 +20,6 @@ public static class SceneCatalog
         scenes.Register(new SceneDefinition(GalleryIndex, Gallery.GalleryScene.Name, Gallery.GalleryScene.Build));
         scenes.Register(new SceneDefinition(ShowcaseIndex, Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build));
         scenes.Register(new SceneDefinition(WidgetsIndex, "Widgets", Widgets.WidgetsScene.Build));
+        scenes.Register(new SceneDefinition(Stable.StableScene.BuildIndex, Stable.StableScene.Name, Stable.StableScene.Build));
     }
 }

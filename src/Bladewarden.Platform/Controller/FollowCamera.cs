@@ -14,6 +14,9 @@ public sealed class FollowCamera : Behaviour
 {
     private const float ScenerySkin = 0.2f;
 
+    // Look input holds off the swing behind a turning target for this long.
+    private const float LookHoldSeconds = 1.2f;
+
     private readonly List<FollowCameraState> _states = [FollowCameraState.Default, FollowCameraState.Strafing, FollowCameraState.Victory, FollowCameraState.Riding];
     private readonly List<RayHit> _hits = [];
     private PhysicsWorld? _world;
@@ -21,6 +24,7 @@ public sealed class FollowCamera : Behaviour
     private float _pitch = 12f;
     private float _distance = -1f;
     private Vector3 _pivot;
+    private double _lookedAt = double.NegativeInfinity;
 
     public SceneObject? Target { get; set; }
 
@@ -84,6 +88,10 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Turns the orbit by look input (mouse, right stick, on-screen drag).</summary>
     public void Orbit(float lookX, float lookY)
     {
+        if (lookX != 0f || lookY != 0f)
+        {
+            _lookedAt = Time.RealElapsed;
+        }
         _yaw = Wrap(_yaw - (lookX * YawSpeed));
         _pitch = Math.Clamp(_pitch - (lookY * PitchSpeed), State.MinPitch, State.MaxPitch);
     }
@@ -109,7 +117,7 @@ public sealed class FollowCamera : Behaviour
             return;
         }
         _pitch = Math.Clamp(_pitch, State.MinPitch, State.MaxPitch);
-        if (State.TurnWithTarget > 0f)
+        if (State.TurnWithTarget > 0f && Time.RealElapsed - _lookedAt > LookHoldSeconds)
         {
             var behind = Wrap(Orientation.ToEulerDegrees(Target.Rotation).Y - _yaw);
             _yaw = Wrap(_yaw + (behind * (follow >= 1f ? 1f : 1f - MathF.Exp(-State.TurnWithTarget * Time.Delta))));

@@ -24,7 +24,7 @@ public sealed record FollowCameraState(string Name)
 
     public float MaxPitch { get; init; } = 60f;
 
-    /// <summary>How fast the orbit swings round behind the target's facing, per second; 0 leaves it to look input alone.</summary>
+    /// <summary>How fast the orbit swings round behind the target's facing, per second, once look input has rested a moment; 0 leaves it to look input alone.</summary>
     public float TurnWithTarget { get; init; }
 
     public static FollowCameraState Default { get; } = new("Default");

@@ -14,27 +14,27 @@ public static class HorseBuilder
     // Bone, parent, offset from the parent at size 1 (standing square, facing -Z; the body's offset is from the ground).
     private static readonly (HorseBone Bone, HorseBone Parent, Vector3 At)[] Tree =
     [
-        (HorseBone.Body, HorseBone.Body, new(0f, 1.18f, 0f)),
-        (HorseBone.Tail, HorseBone.Body, new(0f, 0.2f, 0.9f)),
-        (HorseBone.Shoulders, HorseBone.Body, new(0f, 0.06f, -0.62f)),
-        (HorseBone.Neck, HorseBone.Shoulders, new(0f, 0.2f, -0.14f)),
-        (HorseBone.Head, HorseBone.Neck, new(0f, 0.55f, -0.46f)),
-        (HorseBone.FrontLeftUpper, HorseBone.Shoulders, new(-0.17f, -0.3f, -0.02f)),
-        (HorseBone.FrontLeftLower, HorseBone.FrontLeftUpper, new(0f, -0.42f, 0f)),
-        (HorseBone.FrontLeftHoof, HorseBone.FrontLeftLower, new(0f, -0.42f, 0f)),
-        (HorseBone.FrontRightUpper, HorseBone.Shoulders, new(0.17f, -0.3f, -0.02f)),
-        (HorseBone.FrontRightLower, HorseBone.FrontRightUpper, new(0f, -0.42f, 0f)),
-        (HorseBone.FrontRightHoof, HorseBone.FrontRightLower, new(0f, -0.42f, 0f)),
-        (HorseBone.HindLeftUpper, HorseBone.Body, new(-0.17f, -0.12f, 0.64f)),
-        (HorseBone.HindLeftLower, HorseBone.HindLeftUpper, new(0f, -0.48f, 0f)),
-        (HorseBone.HindLeftHoof, HorseBone.HindLeftLower, new(0f, -0.48f, 0f)),
-        (HorseBone.HindRightUpper, HorseBone.Body, new(0.17f, -0.12f, 0.64f)),
-        (HorseBone.HindRightLower, HorseBone.HindRightUpper, new(0f, -0.48f, 0f)),
-        (HorseBone.HindRightHoof, HorseBone.HindRightLower, new(0f, -0.48f, 0f)),
+        (HorseBone.Body, HorseBone.Body, new(0f, 1.25f, 0f)),
+        (HorseBone.Tail, HorseBone.Body, new(0f, 0.2f, 0.84f)),
+        (HorseBone.Shoulders, HorseBone.Body, new(0f, 0.06f, -0.58f)),
+        (HorseBone.Neck, HorseBone.Shoulders, new(0f, 0.2f, -0.12f)),
+        (HorseBone.Head, HorseBone.Neck, new(0f, 0.58f, -0.48f)),
+        (HorseBone.FrontLeftUpper, HorseBone.Shoulders, new(-0.16f, -0.32f, -0.02f)),
+        (HorseBone.FrontLeftLower, HorseBone.FrontLeftUpper, new(0f, -0.45f, 0f)),
+        (HorseBone.FrontLeftHoof, HorseBone.FrontLeftLower, new(0f, -0.44f, 0f)),
+        (HorseBone.FrontRightUpper, HorseBone.Shoulders, new(0.16f, -0.32f, -0.02f)),
+        (HorseBone.FrontRightLower, HorseBone.FrontRightUpper, new(0f, -0.45f, 0f)),
+        (HorseBone.FrontRightHoof, HorseBone.FrontRightLower, new(0f, -0.44f, 0f)),
+        (HorseBone.HindLeftUpper, HorseBone.Body, new(-0.16f, -0.12f, 0.6f)),
+        (HorseBone.HindLeftLower, HorseBone.HindLeftUpper, new(0f, -0.52f, 0f)),
+        (HorseBone.HindLeftHoof, HorseBone.HindLeftLower, new(0f, -0.51f, 0f)),
+        (HorseBone.HindRightUpper, HorseBone.Body, new(0.16f, -0.12f, 0.6f)),
+        (HorseBone.HindRightLower, HorseBone.HindRightUpper, new(0f, -0.52f, 0f)),
+        (HorseBone.HindRightHoof, HorseBone.HindRightLower, new(0f, -0.51f, 0f)),
     ];
 
     /// <summary>The seat on the body at size 1: the top of the saddle, a little behind the withers.</summary>
-    public static readonly Vector3 SeatOnBody = new(0f, 0.42f, -0.12f);
+    public static readonly Vector3 SeatOnBody = new(0f, 0.42f, -0.1f);
 
     /// <summary>How far beside the horse's middle a rider stands to mount, at size 1.</summary>
     public const float SideDistance = 0.85f;

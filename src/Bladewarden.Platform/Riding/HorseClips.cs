@@ -107,7 +107,7 @@ public static class HorseClips
     {
         var gather = Stand.Body(-4f).At(-0.06f, 0.1f).Carriage(-10f)
             .Leg(HorseBone.HindLeftUpper, 18f, -20f).Leg(HorseBone.HindRightUpper, 18f, -20f);
-        var up = Stand.Body(46f).At(0.26f, 0.44f).Carriage(8f, 22f).Tail(-10f)
+        var up = Stand.Body(40f).At(0.2f, 0.4f).Carriage(8f, 22f).Tail(-10f)
             .Leg(HorseBone.HindLeftUpper, -30f, -34f, 16f).Leg(HorseBone.HindRightUpper, -28f, -36f, 16f)
             .Leg(HorseBone.FrontLeftUpper, 62f, -112f, -40f).Leg(HorseBone.FrontRightUpper, 40f, -92f, -30f);
         var paw = up.Leg(HorseBone.FrontLeftUpper, 36f, -82f, -30f).Leg(HorseBone.FrontRightUpper, 66f, -116f, -40f);

@@ -164,6 +164,10 @@ public sealed class Rider : Behaviour
 
     protected internal override void OnFrame()
     {
+        if (IsRiding && ReadsInput)
+        {
+            _camera?.Orbit(Engine.Input.GetAxis(ControllerInputs.LookX), Engine.Input.GetAxis(ControllerInputs.LookY));
+        }
         switch (Phase)
         {
             case RidingPhase.OnFoot:
@@ -264,7 +268,6 @@ public sealed class Rider : Behaviour
         var (forward, right) = ViewAxes();
         var move = new Vector2(input.GetAxis(ControllerInputs.Horizontal), input.GetAxis(ControllerInputs.Vertical));
         horse.Steering.Steer((right * move.X) + (forward * move.Y), input.GetButton(ControllerInputs.Sprint));
-        _camera?.Orbit(input.GetAxis(ControllerInputs.LookX), input.GetAxis(ControllerInputs.LookY));
         if (input.GetButtonDown(ControllerInputs.WeakAttack))
         {
             _weapon?.Strike(right: true);

@@ -24,14 +24,15 @@ public static class RiderClips
 
     // Climbing on from the left, the horse at the rider's right: hands to the saddle, foot to
     // the stirrup, up, the right leg over the back, down into the seat.
-    private static readonly KeyPose Reach = Stand.Torso(-10f, -20f).Head(-6f, -20f)
-        .LeftArm(95f, -20f, 40f).RightArm(80f, 20f, 50f).LeftLeg(60f, 10f, 84f).RightLeg(0f, 4f, 10f);
+    private static readonly KeyPose Reach = Stand.Torso(-10f, -20f, -8f).Head(-6f, -20f)
+        .LeftArm(100f, -24f, 40f).RightArm(86f, 24f, 50f).LeftLeg(62f, -6f, 88f).RightLeg(0f, 4f, 10f);
 
-    private static readonly KeyPose Spring = KeyPose.Rest.Torso(-14f, -10f).Head(-4f, -10f)
-        .LeftArm(120f, -30f, 70f).RightArm(110f, 10f, 60f).LeftLeg(30f, 10f, 50f).RightLeg(-10f, 10f, 10f);
+    // Standing in the left stirrup against the flank, hands on pommel and cantle, the right leg free.
+    private static readonly KeyPose Spring = KeyPose.Rest.Torso(-12f, -18f, -22f).Head(-4f, -14f)
+        .LeftArm(96f, -34f, 56f).RightArm(64f, 30f, 70f).LeftLeg(34f, -8f, 64f).RightLeg(-6f, 2f, 12f);
 
-    private static readonly KeyPose SwingOver = KeyPose.Rest.Torso(-30f, -10f, -15f).Head(6f)
-        .LeftArm(70f, -10f, 80f).RightArm(70f, 30f, 70f).LeftLeg(40f, 24f, 70f, 10f).RightLeg(-30f, 75f, 60f);
+    private static readonly KeyPose SwingOver = KeyPose.Rest.Torso(-34f, -12f, -18f).Head(10f)
+        .LeftArm(74f, -12f, 84f).RightArm(60f, 34f, 76f).LeftLeg(40f, 20f, 70f, 10f).RightLeg(-36f, 78f, 64f);
 
     private static readonly KeyPose Landing = Stand.Torso(-16f).LeftArm(30f, 20f, 30f).RightArm(30f, 20f, 40f)
         .LeftLeg(40f, 6f, 70f).RightLeg(34f, 6f, 64f).Grounded();
@@ -90,20 +91,20 @@ public static class RiderClips
     {
         yield return Strike(RiderAnimations.StrikeName(1),
             Seated.Torso(-4f, 26f).RightArm(100f, -30f, 92f),
-            Seated.Torso(-10f, -30f, -16f).RightArm(34f, 76f, 10f),
-            Seated.Torso(-10f, -36f, -12f).RightArm(-8f, 70f, 20f));
+            Seated.Torso(-12f, -30f, -22f).RightArm(22f, 58f, 8f),
+            Seated.Torso(-12f, -36f, -16f).RightArm(-12f, 46f, 16f));
         yield return Strike(RiderAnimations.StrikeName(2),
             Seated.Torso(6f, -10f).RightArm(170f, 30f, 60f),
-            Seated.Torso(-16f, -16f, -22f).RightArm(44f, 56f, 10f),
-            Seated.Torso(-18f, -18f, -18f).RightArm(4f, 46f, 20f));
+            Seated.Torso(-16f, -16f, -28f).RightArm(26f, 56f, 8f),
+            Seated.Torso(-18f, -18f, -20f).RightArm(-4f, 36f, 16f));
         yield return Strike(RiderAnimations.StrikeName(-1),
             Seated.Torso(-4f, -30f).RightArm(80f, 70f, 100f),
-            Seated.Torso(-10f, 36f, 16f).RightArm(72f, -58f, 10f),
-            Seated.Torso(-10f, 40f, 12f).RightArm(40f, -74f, 20f));
+            Seated.Torso(-12f, 36f, 22f).RightArm(52f, -62f, 8f),
+            Seated.Torso(-12f, 40f, 16f).RightArm(24f, -70f, 16f));
         yield return Strike(RiderAnimations.StrikeName(-2),
             Seated.Torso(6f, 16f).RightArm(160f, -10f, 70f),
-            Seated.Torso(-16f, 30f, 20f).RightArm(62f, -54f, 14f),
-            Seated.Torso(-18f, 32f, 16f).RightArm(22f, -50f, 24f));
+            Seated.Torso(-16f, 30f, 28f).RightArm(44f, -58f, 8f),
+            Seated.Torso(-18f, 32f, 20f).RightArm(14f, -46f, 20f));
     }
 
     private static MotionClip Strike(string name, KeyPose windUp, KeyPose impact, KeyPose follow) =>

@@ -16,10 +16,10 @@ internal static class RiderPoses
     public static readonly KeyPose Seated = KeyPose.Rest
         .Torso(-6f).Head(2f)
         .LeftArm(38f, 10f, 64f).RightArm(34f, 16f, 74f, 10f)
-        .Astride(62f, 30f, 84f);
+        .Astride(48f, 28f, 62f);
 
     /// <summary>Standing in the stirrups, leaning over the neck: the gallop.</summary>
-    public static readonly KeyPose Forward = Seated.Torso(-26f).Head(18f).LeftArm(56f, 8f, 70f).RightArm(46f, 20f, 84f, 10f).Astride(54f, 30f, 96f);
+    public static readonly KeyPose Forward = Seated.Torso(-26f).Head(18f).LeftArm(56f, 8f, 70f).RightArm(46f, 20f, 84f, 10f).Astride(44f, 28f, 78f);
 
     public static KeyPose LeftArm(this KeyPose p, float pitch, float outward, float elbow, float twist = 0f) =>
         p.With(BodyBone.LeftUpperArm, pitch, -twist, -outward).With(BodyBone.LeftLowerArm, elbow);

@@ -11,11 +11,11 @@ internal static class SeatPath
 {
     // (time, across, height): up onto the stirrup first, then over the back and down into the seat.
     private static readonly (float Time, float Across, float Height)[] Climb =
-        [(0f, 0f, 0f), (0.15f, 0.05f, 0.04f), (0.45f, 0.3f, 0.72f), (0.72f, 0.7f, 1.05f), (1f, 1f, 1f)];
+        [(0f, 0f, 0f), (0.15f, 0.1f, 0.04f), (0.45f, 0.5f, 0.7f), (0.72f, 0.78f, 1.06f), (1f, 1f, 1f)];
 
     // Out of the seat a little, the leg back over, down beside the horse, the knees taking the drop.
     private static readonly (float Time, float Across, float Height)[] Descent =
-        [(0f, 0f, 0f), (0.3f, 0.3f, -0.05f), (0.58f, 0.7f, 0.28f), (0.85f, 1f, 1f), (1f, 1f, 1f)];
+        [(0f, 0f, 0f), (0.3f, 0.22f, -0.06f), (0.58f, 0.5f, 0.3f), (0.85f, 1f, 1f), (1f, 1f, 1f)];
 
     public static Vector3 Mounting(Vector3 from, Vector3 to, float u) => Along(Climb, from, to, u);
 
