@@ -15,12 +15,18 @@ public sealed class HorseHealth : HealthComponent
         MaxHealth = int.MaxValue;
         Restore();
         _stats = GetBehaviour<HorseStats>();
+        if (_stats is not null)
+        {
+            _stats.Died += OnDied;
+        }
     }
 
     protected override void OnDamageTaken(in DamageInfo damage)
     {
         Restore();
         _stats?.Damage(damage.Value);
-        Invulnerable = _stats?.IsDead ?? false;
     }
+
+    // The dead horse is hit no more, however it died.
+    private void OnDied(HorseStats stats) => Invulnerable = true;
 }

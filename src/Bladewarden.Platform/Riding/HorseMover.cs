@@ -53,8 +53,8 @@ public sealed class HorseMover : Behaviour
 
     public float StaminaRest { get; set; } = 12f;
 
-    /// <summary>Stamina needed to start a gallop.</summary>
-    public float StaminaToGallop { get; set; } = 15f;
+    /// <summary>Stamina needed to start a gallop: a winded horse trots until it has this much back.</summary>
+    public float StaminaToGallop { get; set; } = 40f;
 
     /// <summary>Seconds a rear holds the horse still.</summary>
     public float RearSeconds { get; set; } = 1.7f;
@@ -139,8 +139,8 @@ public sealed class HorseMover : Behaviour
             IsGalloping = false;
             return 0f;
         }
-        // Asked to go far off its facing, it slows to come round first.
-        var along = Math.Clamp((Vector3.Dot(facing, wanted / firmness) + 0.3f) / 1.3f, 0f, 1f);
+        // Asked to go far off its facing, it slows to come round first, on the spot when it is a right angle off or more.
+        var along = Math.Clamp((Vector3.Dot(facing, wanted / firmness) - 0.2f) / 0.8f, 0f, 1f);
         // A gallop starts on a fair reserve of stamina and lasts until it runs out.
         var stamina = _stats?.Stamina.Value ?? 100f;
         IsGalloping = _steering!.Hurry && firmness >= Firm && (IsGalloping ? stamina > 0f : stamina >= StaminaToGallop);
