@@ -36,13 +36,14 @@ public sealed class Horse : Behaviour
         return Rig.Side(local.X <= 0f);
     }
 
-    protected internal override void OnCreated()
+    // Handed over by the builder, so a scene can use the horse's parts while it is still being built.
+    internal void Attach(HorseRig rig, AnimationStateMachine machine, HorseMover mover, HorseSteering steering, HorseStats stats)
     {
-        Rig = GetBehaviour<HorseRig>()!;
-        Machine = GetBehaviour<AnimationStateMachine>()!;
-        Mover = GetBehaviour<HorseMover>()!;
-        Steering = GetBehaviour<HorseSteering>()!;
-        Stats = GetBehaviour<HorseStats>()!;
+        Rig = rig;
+        Machine = machine;
+        Mover = mover;
+        Steering = steering;
+        Stats = stats;
     }
 
     protected internal override void OnEnabled()

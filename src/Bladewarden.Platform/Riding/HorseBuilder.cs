@@ -52,8 +52,8 @@ public static class HorseBuilder
         horse.Position = at;
         horse.Rotation = Orientation.FromEulerDegrees(0f, yawDegrees, 0f);
         var s = Math.Clamp(look.Size, 0.5f, 2f);
-        BuildRig(horse, look);
-        horse.AddBehaviour<AnimationStateMachine>(m =>
+        var rig = BuildRig(horse, look);
+        var machine = horse.AddBehaviour<AnimationStateMachine>(m =>
         {
             m.Controller = HorseAnimations.Controller;
             m.ApplyRootMotion = false;
@@ -70,11 +70,11 @@ public static class HorseBuilder
             m.StepHeight = 0.45f * s;
             m.PushShare = 0.5f;
         });
-        horse.AddBehaviour<HorseStats>();
+        var stats = horse.AddBehaviour<HorseStats>();
         horse.AddBehaviour<HorseHealth>();
-        horse.AddBehaviour<HorseSteering>();
-        horse.AddBehaviour<HorseMover>();
-        return horse.AddBehaviour<Horse>();
+        var steering = horse.AddBehaviour<HorseSteering>();
+        var mover = horse.AddBehaviour<HorseMover>();
+        return horse.AddBehaviour<Horse>(h => h.Attach(rig, machine, mover, steering, stats));
     }
 
     /// <summary>Adds the bones, the tack, the marks and a <see cref="HorseRig"/> to the horse object and returns the rig.</summary>

@@ -78,11 +78,7 @@ public sealed class Rider : Behaviour
     /// <summary>Raised first in a forced dismount, while the rider is still with the horse.</summary>
     public event Action<Rider>? ForcedDismount;
 
-    protected internal override void OnCreated()
-    {
-        Engine.System<RiderBindings>();
-        _body = new RiderBody(Object);
-    }
+    protected internal override void OnCreated() => Engine.System<RiderBindings>();
 
     protected internal override void OnStarted() => Prepare();
 
@@ -196,7 +192,8 @@ public sealed class Rider : Behaviour
             return;
         }
         _prepared = true;
-        _body!.Find();
+        _body = new RiderBody(Object);
+        _body.Find();
         _health = GetBehaviour<HealthComponent>();
         _weapon = GetBehaviour<RiderWeapon>();
         if (_health is not null)

@@ -18,6 +18,7 @@ public static class BenchRunner
         () => new RenderBench(),
         () => new ControllerBench(),
         () => new UiBench(),
+        () => new RidingBench(),
     ];
 
     public static int RunAll(TextWriter output)
