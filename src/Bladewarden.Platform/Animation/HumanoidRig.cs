@@ -24,19 +24,7 @@ public sealed class HumanoidRig : PoseRig
     public SceneObject Bone(BodyBone bone) => _bones[(int)bone];
 
     /// <summary>Every bone turned as the pose says, the hips moved by its offset.</summary>
-    public override void Apply(BodyPose pose)
-    {
-        if (_bones.Length != BodyPose.BoneCount)
-        {
-            return;
-        }
-        var rotations = pose.Rotations;
-        for (var i = 0; i < _bones.Length; i++)
-        {
-            _bones[i].LocalRotation = rotations[i];
-        }
-        _bones[(int)BodyBone.Hips].LocalPosition = _hipsRest + (pose.HipsOffset * Description.Height);
-    }
+    public override void Apply(BodyPose pose) => Write(_bones, _hipsRest, Description.Height, pose);
 
     internal void Attach(SceneObject[] bones, CharacterDescription description)
     {

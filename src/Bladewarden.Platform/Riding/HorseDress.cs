@@ -129,11 +129,5 @@ internal sealed class HorseDress(HorseLook look, float size)
     }
 
     private void Shape(SceneObject obj, MeshShape shape, Vector3 extent, Vector3 offset, Material material) =>
-        obj.AddBehaviour<MeshVisual>(v =>
-        {
-            v.Shape = shape;
-            v.Size = extent * size;
-            v.Offset = offset * size;
-            v.Material = material;
-        });
+        MeshVisual.Add(obj, shape, extent * size, offset * size, material);
 }

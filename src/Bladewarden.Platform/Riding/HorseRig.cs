@@ -32,19 +32,7 @@ public sealed class HorseRig : PoseRig
 
     public SceneObject Bone(HorseBone bone) => _bones[(int)bone];
 
-    public override void Apply(BodyPose pose)
-    {
-        if (_bones.Length != BodyPose.BoneCount)
-        {
-            return;
-        }
-        var rotations = pose.Rotations;
-        for (var i = 0; i < _bones.Length; i++)
-        {
-            _bones[i].LocalRotation = rotations[i];
-        }
-        _bones[(int)HorseBone.Body].LocalPosition = _bodyRest + (pose.HipsOffset * Look.Size);
-    }
+    public override void Apply(BodyPose pose) => Write(_bones, _bodyRest, Look.Size, pose);
 
     internal void Attach(SceneObject[] bones, HorseLook look, SceneObject saddle, SceneObject left, SceneObject right)
     {

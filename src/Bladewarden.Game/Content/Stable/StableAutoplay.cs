@@ -8,8 +8,9 @@ namespace Bladewarden.Game.Content.Stable;
 
 /// <summary>
 /// The stable's scripted demo: walk up to the horse and mount, ride down the lane cutting at
-/// the straw men on either side, ride into the stable wall, rear, gallop round the paddock,
-/// trot back and dismount, then do it all again. It only touches the on-screen controls.
+/// the straw men on either side, ride into the stable wall, rear and dismount, mount again,
+/// gallop round the paddock, trot back and dismount, then do it all again. It only touches
+/// the on-screen controls.
 /// </summary>
 public sealed class StableAutoplay : Behaviour
 {
@@ -65,6 +66,12 @@ public sealed class StableAutoplay : Behaviour
             yield return WaitSeconds(0.8f);
             _touch.Press(StableControls.Rear);
             yield return WaitSeconds(2.2f);
+            yield return StartRoutine(GetDown());
+            yield return StartRoutine(Go(() => horse.Object.Position + (horse.Object.Right * -3f), 0.5f, 1f, 4f));
+            yield return WaitSeconds(0.6f);
+            yield return StartRoutine(Go(() => horse.NearerSide(rider.Object.Position).Position, 1f, 1f, 8f));
+            _touch.Press(RiderInputs.Mount);
+            yield return StartRoutine(Until(() => rider.IsMounted, 5f));
             yield return StartRoutine(Go(() => new Vector3(9f, 0f, -6f), 2f, 1f, 8f));
             _touch.Hold(ControllerInputs.Sprint, true);
             yield return StartRoutine(Go(() => new Vector3(9f, 0f, 14f), 3f, 1f, 8f));
@@ -72,11 +79,7 @@ public sealed class StableAutoplay : Behaviour
             _touch.Hold(ControllerInputs.Sprint, false);
             yield return StartRoutine(Go(() => new Vector3(-2f, 0f, 6f), 1.5f, 1f, 8f));
             Steer(Vector2.Zero);
-            _view = -100f;
-            yield return WaitSeconds(1.2f);
-            _touch.Press(RiderInputs.Dismount);
-            yield return StartRoutine(Until(() => rider.Phase == RidingPhase.OnFoot, 5f));
-            _view = float.NaN;
+            yield return StartRoutine(GetDown());
             yield return StartRoutine(Go(() => home, 0.5f, 1f, 8f));
             Rounds++;
         }
@@ -97,6 +100,16 @@ public sealed class StableAutoplay : Behaviour
     }
 
     // Steers (on foot or on horseback) toward a moving mark until within reach, turning the camera behind.
+    // Stops, turns the camera to the side and climbs down.
+    private IEnumerator GetDown()
+    {
+        _view = -60f;
+        yield return WaitSeconds(1.2f);
+        _touch.Press(RiderInputs.Dismount);
+        yield return StartRoutine(Until(() => Rider!.Phase == RidingPhase.OnFoot, 5f));
+        _view = float.NaN;
+    }
+
     private IEnumerator Go(Func<Vector3> mark, float reach, float firmness, float give, bool stopThere = true)
     {
         var rider = Rider!;

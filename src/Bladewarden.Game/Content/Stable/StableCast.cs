@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
@@ -30,7 +31,7 @@ internal static class StableCast
     public static Rider Rider(Engine engine, SceneObject parent, Vector3 at, float yawDegrees)
     {
         var fighter = engine.CreateObject("Player", parent);
-        fighter.Tag = "Player";
+        fighter.Tag = GameNames.Tags.Player;
         fighter.Position = at;
         fighter.Rotation = Orientation.FromEulerDegrees(0f, yawDegrees, 0f);
         var rig = HumanoidBuilder.Build(fighter, RiderLook);
@@ -52,7 +53,7 @@ internal static class StableCast
     public static Horse Horse(Engine engine, SceneObject parent, Vector3 at, float yawDegrees)
     {
         var horse = HorseBuilder.Build(engine, "Horse", parent, new HorseLook(), at, yawDegrees);
-        horse.Object.Tag = "Animal";
+        horse.Object.Tag = GameNames.Tags.Animal;
         return horse;
     }
 
@@ -98,11 +99,5 @@ internal static class StableCast
     }
 
     private static void Visual(SceneObject obj, MeshShape shape, Vector3 size, Vector3 offset, Rgba color) =>
-        obj.AddBehaviour<MeshVisual>(v =>
-        {
-            v.Shape = shape;
-            v.Size = size;
-            v.Offset = offset;
-            v.Material = new Material(color);
-        });
+        MeshVisual.Add(obj, shape, size, offset, new Material(color));
 }

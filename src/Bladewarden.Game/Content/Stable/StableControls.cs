@@ -14,7 +14,17 @@ internal static class StableControls
     public const string Rear = "Rear";
 
     private const float Button = 150f;
-    private const float Gap = 24f;
+
+    // The buttons' block at the bottom right: name, input, caption, and the place of the button's centre from the corner.
+    private static readonly (string Name, string Input, string Caption, float X, float Y)[] Buttons =
+    [
+        ("StrikeRight", ControllerInputs.WeakAttack, "Right", -100f, -100f),
+        ("StrikeLeft", ControllerInputs.StrongAttack, "Left", -274f, -100f),
+        ("Sprint", ControllerInputs.Sprint, "Gallop", -448f, -100f),
+        ("MountButton", RiderInputs.Mount, "Mount", -100f, -274f),
+        ("DismountButton", RiderInputs.Dismount, "Dismount", -100f, -274f),
+        ("RearButton", Rear, "Rear", -274f, -274f),
+    ];
 
     public static SceneObject Build(Engine engine, Rider rider)
     {
@@ -22,12 +32,13 @@ internal static class StableControls
         var hud = UiFactory.Node(canvas, "Hud", UiPlace.Fill());
         hud.AddBehaviour<UiPanel>().Navigable = false;
         UiFactory.Joystick(hud, "Joystick", UiPlace.At(UiAnchor.BottomLeft, 190f, -190f, 300f, 300f));
-        Touch(hud, "StrikeRight", ControllerInputs.WeakAttack, "Right", 0, 0);
-        Touch(hud, "StrikeLeft", ControllerInputs.StrongAttack, "Left", 1, 0);
-        Touch(hud, "Sprint", ControllerInputs.Sprint, "Gallop", 2, 0);
-        Touch(hud, "RearButton", Rear, "Rear", 1, 1);
-        var mount = Touch(hud, "MountButton", RiderInputs.Mount, "Mount", 0, 1);
-        var dismount = Touch(hud, "DismountButton", RiderInputs.Dismount, "Dismount", 0, 1);
+        var buttons = new Dictionary<string, SceneObject>();
+        foreach (var (name, input, caption, x, y) in Buttons)
+        {
+            var button = UiFactory.TouchButton(hud, name, UiPlace.At(UiAnchor.BottomRight, x, y, Button, Button), input);
+            UiFactory.Text(button.Object, "Label", UiPlace.Fill(), caption, UiMetrics.BodySize);
+            buttons[name] = button.Object;
+        }
 
         var panel = UiFactory.Node(hud, "HorsePanel", UiPlace.At(UiAnchor.TopLeft, 40f, 40f, 460f, 96f));
         UiFactory.Text(panel, "Label", UiPlace.At(UiAnchor.TopLeft, 0f, 0f, 200f, 40f), "Horse", UiMetrics.CaptionSize, TextAlign.Left);
@@ -38,23 +49,13 @@ internal static class StableControls
         canvas.AddBehaviour<StableHud>(h =>
         {
             h.Rider = rider;
-            h.MountButton = mount;
-            h.DismountButton = dismount;
+            h.MountButton = buttons["MountButton"];
+            h.DismountButton = buttons["DismountButton"];
             h.HorsePanel = panel;
             h.HorseBar = bar;
             h.HorseHealth = percent;
             h.Status = status;
         });
         return canvas;
-    }
-
-    // Buttons in a block at the bottom right, column 0 nearest the edge.
-    private static SceneObject Touch(SceneObject parent, string name, string input, string label, int column, int row)
-    {
-        var x = -(Gap + (Button * 0.5f) + (column * (Button + Gap)));
-        var y = -(Gap + (Button * 0.5f) + (row * (Button + Gap)));
-        var button = UiFactory.TouchButton(parent, name, UiPlace.At(UiAnchor.BottomRight, x, y, Button, Button), input);
-        UiFactory.Text(button.Object, "Label", UiPlace.Fill(), label, UiMetrics.BodySize);
-        return button.Object;
     }
 }
