@@ -158,6 +158,19 @@ public sealed class Rider : Behaviour
     /// <summary>Plays a mounted strike by its attack number; the rider's weapon calls it.</summary>
     internal void PlayStrike(int attack) => _layer.Play(RiderAnimations.StrikeName(attack), 0.08f);
 
+    /// <summary>Back to the seat (or out of sight on foot) from a strike.</summary>
+    internal void StopStrike()
+    {
+        if (IsMounted)
+        {
+            _layer.Play(RiderAnimations.Ride, 0.1f);
+        }
+        else
+        {
+            _layer.Hide();
+        }
+    }
+
     protected internal override void OnFrame()
     {
         if (IsRiding && ReadsInput)

@@ -59,6 +59,17 @@ public sealed class RiderWeapon : Behaviour
         return true;
     }
 
+    /// <summary>Drops the combat state: a strike under way is cut off (its hit window closes) and the last attack forgotten.</summary>
+    public void ResetCombat()
+    {
+        _rider ??= GetBehaviour<Rider>();
+        LastAttack = 0;
+        if (IsStriking)
+        {
+            _rider?.StopStrike();
+        }
+    }
+
     [CalledAs(RiderAnimations.StrikeImpactEvent)]
     private void OnStrikeImpact(int attack) => StrikeLanded?.Invoke(this, attack);
 }

@@ -55,6 +55,25 @@ public sealed class MountedStrikeTests
         Assert.False(_scene.Weapon.IsStriking);
     }
 
+    [Fact]
+    public void Resetting_the_combat_state_cuts_a_strike_short_before_it_lands()
+    {
+        var landed = 0;
+        _scene.Weapon.StrikeLanded += (_, _) => landed++;
+        _scene.Mount();
+        _scene.Weapon.Strike(right: true);
+        _scene.Seconds(0.1f);
+
+        _scene.Weapon.ResetCombat();
+        _scene.Seconds(0.3f);
+
+        Assert.False(_scene.Weapon.IsStriking);
+        Assert.Equal(0, _scene.Weapon.LastAttack);
+        _scene.Seconds(1f);
+        Assert.Equal(0, landed);
+        Assert.True(_scene.Weapon.Strike(right: false));
+    }
+
     [Theory]
     [InlineData(true, true, 1)]
     [InlineData(true, false, -1)]

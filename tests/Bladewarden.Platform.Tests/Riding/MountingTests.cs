@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
 using Bladewarden.Platform.Riding;
 
@@ -176,6 +177,24 @@ public sealed class MountingTests
         _scene.Press(RiderInputs.Mount);
 
         Assert.Equal(canMount ? RidingPhase.Mounting : RidingPhase.OnFoot, _scene.Rider.Phase);
+    }
+
+    [Fact]
+    public void A_horse_built_inside_a_scene_build_shows_its_parts_at_once()
+    {
+        Horse? built = null;
+        SceneObject? saddle = null;
+
+        _scene.Engine.Build(() =>
+        {
+            built = HorseBuilder.Build(_scene.Engine, "Second", null, new HorseLook { Size = 1.2f }, new Vector3(5f, 0f, 0f));
+            saddle = built.Rig.Saddle;
+            Assert.NotNull(built.Stats);
+            Assert.NotNull(built.Steering);
+        });
+
+        Assert.Same(built!.Rig.Saddle, saddle);
+        Assert.Equal(1.2f, built.Rig.Look.Size);
     }
 
     [Fact]
