@@ -21,5 +21,6 @@ public static class SceneCatalog
         scenes.Register(new SceneDefinition(ShowcaseIndex, Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build));
         scenes.Register(new SceneDefinition(WidgetsIndex, "Widgets", Widgets.WidgetsScene.Build));
         scenes.Register(new SceneDefinition(Screening.ScreeningScene.BuildIndex, Screening.ScreeningScene.Name, Screening.ScreeningScene.Build));
+        scenes.Register(new SceneDefinition(Stable.StableScene.BuildIndex, Stable.StableScene.Name, Stable.StableScene.Build));
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class AnimationStateMachine : Behaviour
     public float RootMotionTurnDegrees { get; private set; }
 
     /// <summary>The rig posed by the machine; found on the object when not set.</summary>
-    public HumanoidRig? Rig { get; set; }
+    public PoseRig? Rig { get; set; }
 
     /// <summary>The pose written to the rig in the last frame.</summary>
     public BodyPose Pose => _output;
@@ -59,7 +59,7 @@ public sealed partial class AnimationStateMachine : Behaviour
 
     protected internal override void OnCreated()
     {
-        Rig ??= GetBehaviour<HumanoidRig>();
+        Rig ??= GetBehaviour<PoseRig>();
         Bind();
     }
 

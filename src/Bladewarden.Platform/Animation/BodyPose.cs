@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Bladewarden.Platform.Animation;
 
 /// <summary>
-/// A pose of the humanoid rig: each bone's rotation against its rest pose and the hips'
-/// offset from their rest height (a knockdown drops them to the floor). A reusable buffer.
+/// A pose of a rig: each bone's rotation against its rest pose and the root bone's offset
+/// from its rest place (a knockdown drops the hips to the floor). Slots are named by
+/// <see cref="BodyBone"/>; a rig of another shape gives them bones of its own. A reusable buffer.
 /// </summary>
 public sealed class BodyPose
 {

@@ -8,7 +8,7 @@ namespace Bladewarden.Platform.Animation;
 /// positions. A machine on the same object writes its pose here each frame; anything
 /// parented to a bone (markers, weapon sockets, named points) moves with it.
 /// </summary>
-public sealed class HumanoidRig : Behaviour
+public sealed class HumanoidRig : PoseRig
 {
     public const string RightHandSocket = "RightHandSocket";
     public const string LeftHandSocket = "LeftHandSocket";
@@ -23,20 +23,8 @@ public sealed class HumanoidRig : Behaviour
 
     public SceneObject Bone(BodyBone bone) => _bones[(int)bone];
 
-    /// <summary>Sets the rest pose; every bone turned as the pose says, the hips moved by its offset.</summary>
-    public void Apply(BodyPose pose)
-    {
-        if (_bones.Length != BodyPose.BoneCount)
-        {
-            return;
-        }
-        var rotations = pose.Rotations;
-        for (var i = 0; i < _bones.Length; i++)
-        {
-            _bones[i].LocalRotation = rotations[i];
-        }
-        _bones[(int)BodyBone.Hips].LocalPosition = _hipsRest + (pose.HipsOffset * Description.Height);
-    }
+    /// <summary>Every bone turned as the pose says, the hips moved by its offset.</summary>
+    public override void Apply(BodyPose pose) => Write(_bones, _hipsRest, Description.Height, pose);
 
     internal void Attach(SceneObject[] bones, CharacterDescription description)
     {

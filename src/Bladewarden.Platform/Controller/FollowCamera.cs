@@ -14,13 +14,17 @@ public sealed class FollowCamera : Behaviour
 {
     private const float ScenerySkin = 0.2f;
 
-    private readonly List<FollowCameraState> _states = [FollowCameraState.Default, FollowCameraState.Strafing, FollowCameraState.Victory];
+    // Look input holds off the swing behind a turning target for this long.
+    private const float LookHoldSeconds = 1.2f;
+
+    private readonly List<FollowCameraState> _states = [FollowCameraState.Default, FollowCameraState.Strafing, FollowCameraState.Victory, FollowCameraState.Riding];
     private readonly List<RayHit> _hits = [];
     private PhysicsWorld? _world;
     private float _yaw;
     private float _pitch = 12f;
     private float _distance = -1f;
     private Vector3 _pivot;
+    private double _lookedAt = double.NegativeInfinity;
 
     public SceneObject? Target { get; set; }
 
@@ -84,6 +88,10 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Turns the orbit by look input (mouse, right stick, on-screen drag).</summary>
     public void Orbit(float lookX, float lookY)
     {
+        if (lookX != 0f || lookY != 0f)
+        {
+            _lookedAt = Time.RealElapsed;
+        }
         _yaw = Wrap(_yaw - (lookX * YawSpeed));
         _pitch = Math.Clamp(_pitch - (lookY * PitchSpeed), State.MinPitch, State.MaxPitch);
     }
@@ -109,6 +117,11 @@ public sealed class FollowCamera : Behaviour
             return;
         }
         _pitch = Math.Clamp(_pitch, State.MinPitch, State.MaxPitch);
+        if (State.TurnWithTarget > 0f && Time.RealElapsed - _lookedAt > LookHoldSeconds)
+        {
+            var behind = Wrap(Orientation.ToEulerDegrees(Target.Rotation).Y - _yaw);
+            _yaw = Wrap(_yaw + (behind * (follow >= 1f ? 1f : 1f - MathF.Exp(-State.TurnWithTarget * Time.Delta))));
+        }
         var rotation = Orientation.FromEulerDegrees(-_pitch, _yaw + State.YawOffset, 0f);
         var back = Vector3.Transform(Vector3.UnitZ, rotation);
         var right = Vector3.Transform(Vector3.UnitX, rotation);

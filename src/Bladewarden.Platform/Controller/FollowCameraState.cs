@@ -24,6 +24,9 @@ public sealed record FollowCameraState(string Name)
 
     public float MaxPitch { get; init; } = 60f;
 
+    /// <summary>How fast the orbit swings round behind the target's facing, per second, once look input has rested a moment; 0 leaves it to look input alone.</summary>
+    public float TurnWithTarget { get; init; }
+
     public static FollowCameraState Default { get; } = new("Default");
 
     public static FollowCameraState Strafing { get; } = new("Strafing")
@@ -33,6 +36,19 @@ public sealed record FollowCameraState(string Name)
         SideOffset = 0.55f,
         FieldOfView = 55f,
         Smoothing = 14f,
+    };
+
+    /// <summary>On horseback: higher and further back, swinging round behind the rider as the horse turns.</summary>
+    public static FollowCameraState Riding { get; } = new("Riding")
+    {
+        Distance = 6.4f,
+        Height = 2.7f,
+        SideOffset = 0f,
+        FieldOfView = 62f,
+        Smoothing = 6f,
+        MinPitch = -5f,
+        MaxPitch = 50f,
+        TurnWithTarget = 2.2f,
     };
 
     public static FollowCameraState Victory { get; } = new("Victory")

@@ -25,7 +25,7 @@ public class MeleeWeapon : Behaviour
 
     public bool IsLive { get; private set; }
 
-    /// <summary>Every contact of a live hit box with a collider outside the wielder (scenery and zones too), before the veto and the hit.</summary>
+    /// <summary>Every contact of a live hit box with a collider outside the wielder and what carries it (scenery and zones too), before the veto and the hit.</summary>
     public event Action<MeleeWeapon, Collider>? Contact;
 
     internal void Register(HitBox box)
@@ -50,7 +50,9 @@ public class MeleeWeapon : Behaviour
 
     internal void OnHitBoxContact(Collider other)
     {
-        if (!IsLive || Wielder is null || other.Object.IsDescendantOf(Wielder.Root) || other.Object == Wielder.Root)
+        // Never the wielder, nor what carries it (the horse under a rider).
+        if (!IsLive || Wielder is null || other.Object.IsDescendantOf(Wielder.Root) || other.Object == Wielder.Root
+            || Wielder.Root.IsDescendantOf(other.Object))
         {
             return;
         }

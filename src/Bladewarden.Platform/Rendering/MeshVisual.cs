@@ -48,6 +48,16 @@ public sealed class MeshVisual : Behaviour, IListedVisual
         radius = LocalRadius() * MathF.Sqrt(scale);
     }
 
+    /// <summary>Adds a shape to an object: its kind, extent, offset from the object and material.</summary>
+    public static MeshVisual Add(SceneObject obj, MeshShape shape, Vector3 size, Vector3 offset, Material material) =>
+        obj.AddBehaviour<MeshVisual>(v =>
+        {
+            v.Shape = shape;
+            v.Size = size;
+            v.Offset = offset;
+            v.Material = material;
+        });
+
     protected internal override void OnEnabled() => Engine.System<RenderRegistry>().Meshes.Add(this);
 
     protected internal override void OnDisabled() => Engine.System<RenderRegistry>().Meshes.Remove(this);

@@ -13,7 +13,7 @@ public static class CommandLine
 
           --headless         no window and no sound; fixed 60 Hz frames as fast as the CPU allows
           --frames N         stop after N frames
-          --scene NAME       start in a scene: MainMenu (default), Level, Arena, Showcase, Gallery, Widgets, Screening
+          --scene NAME       start in a scene: MainMenu (default), Level, Arena, Showcase, Gallery, Widgets, Screening, Stable
           --level N          start straight in level N, as if chosen in the menu
           --story            with --level: the story level of that number
           --close-intro      press the mission panel's close button as soon as it shows
