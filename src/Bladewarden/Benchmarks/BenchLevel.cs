@@ -40,9 +40,11 @@ public sealed class BenchLevel : IDisposable
     private readonly List<SceneObject> _enemies = [];
     private readonly string _prefs = Path.Combine(Path.GetTempPath(), $"bladewarden-bench-{Environment.ProcessId}-{Guid.NewGuid():N}.json");
 
-    public BenchLevel(int level)
+    /// <summary>Level <paramref name="level"/> (of the story with <paramref name="story"/>) as the bot plays it, built and loaded.</summary>
+    public BenchLevel(int level, bool story = false)
     {
-        if (!CommandLine.TryParse(["--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--close-intro", "--autoplay", "--prefs", _prefs], out var options, out var error))
+        string[] args = ["--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--close-intro", "--autoplay", "--prefs", _prefs];
+        if (!CommandLine.TryParse(story ? [.. args, "--story"] : args, out var options, out var error))
         {
             throw new InvalidOperationException(error);
         }

@@ -21,13 +21,23 @@ public static class BenchRunner
         () => new UiBench(),
         () => new StartupBench(),
         () => new RidingBench(),
+        () => new FightBench(),
+        () => new SteadyFightBench(),
+        () => new CrowdBench(100),
+        () => new CrowdBench(200),
+        () => new CrowdBench(500),
+        .. PathSearchBench.EveryLevel(),
     ];
 
-    public static int RunAll(TextWriter output)
+    public static int RunAll(TextWriter output, IReadOnlyList<string>? only = null)
     {
         foreach (var make in Scenarios)
         {
             using var scenario = make();
+            if (only is { Count: > 0 } && !only.Any(prefix => scenario.Name.StartsWith(prefix, StringComparison.Ordinal)))
+            {
+                continue;
+            }
             if (!scenario.CanRun(out var reason))
             {
                 output.WriteLine($"bench {scenario.Name} skipped reason=\"{reason}\"");
@@ -60,7 +70,7 @@ public static class BenchRunner
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         return WithFigures(string.Create(CultureInfo.InvariantCulture,
-            $"bench {scenario.Name} frame_ms={Median(ms):0.000} alloc_bytes_per_frame={Median(bytes)}"), scenario);
+            $"bench {scenario.Name} frame_ms={Median(ms):0.000} frame_ms_p99={Percentiles.Ms(Percentiles.Of(ms, 0.99))} alloc_bytes_per_frame={Median(bytes)}"), scenario);
     }
 
     private static string WithFigures(string line, IBenchScenario scenario)

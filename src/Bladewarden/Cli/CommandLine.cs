@@ -6,7 +6,7 @@ namespace Bladewarden.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--bench] [--help]";
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--bench] [--bench-only NAMES] [--help]";
 
     public const string Help = Usage + """
 
@@ -26,6 +26,7 @@ public static class CommandLine
           --replay PATH      play a replay file back through the input layer: the same run, headless or windowed
           --monkey           a seeded random player roams menus and levels, checking the game as it goes
           --bench            run the benchmarks, one line each (takes no other flags)
+          --bench-only NAMES only the benchmarks whose names start with one of these, comma-separated (fight,crowd_)
           --help             print this help
         """;
 
@@ -64,6 +65,7 @@ public static class CommandLine
                     "--replay" => options with { ReplayPath = PathFlags.Parse(flag, Next()) },
                     "--monkey" => options with { Monkey = true },
                     "--bench" => options with { Bench = true },
+                    "--bench-only" => options with { Bench = true, BenchOnly = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown flag '{flag}'. {Usage}"),
                 };
