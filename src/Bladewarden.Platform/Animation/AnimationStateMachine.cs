@@ -63,6 +63,8 @@ public sealed partial class AnimationStateMachine : Behaviour
         Bind();
     }
 
+    protected internal override void OnStarted() => PrepareEvents();
+
     protected internal override void OnEnabled()
     {
         _system = Engine.System<AnimationSystem>();
