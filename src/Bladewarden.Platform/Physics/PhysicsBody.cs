@@ -62,6 +62,13 @@ public sealed class PhysicsBody : Behaviour
     /// <summary>An instant change of momentum: the velocity changes by impulse / mass now.</summary>
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / _mass;
 
+    /// <summary>Stops the body: no velocity and no force waiting.</summary>
+    public void Rest()
+    {
+        Velocity = Vector3.Zero;
+        PendingForce = Vector3.Zero;
+    }
+
     internal void ClearForce() => PendingForce = Vector3.Zero;
 
     protected internal override void OnEnabled()

@@ -28,6 +28,18 @@ public sealed class Routine
 
     internal RoutineRunner? Runner { get; set; }
 
+    /// <summary>In the runner's list of routines (until the list is compacted after it ends).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>A reused body's record, ready for its next run.</summary>
+    internal void Rearm()
+    {
+        IsDone = false;
+        Waiting = null;
+        WaitingFor = null;
+        ResumeFrame = 0;
+    }
+
     /// <summary>Stops the routine; it never resumes.</summary>
     public void Stop() => Finish();
 

@@ -5,13 +5,15 @@ namespace Bladewarden.Platform.Timing;
 
 /// <summary>
 /// Runs routines: the first step at once when started, later steps when their wait is
-/// over. Routines end when their object is switched off or destroyed.
+/// over. Routines end when their object is switched off or destroyed. A <see cref="RoutineBody"/>
+/// keeps its record from run to run, so starting it again allocates nothing.
 /// </summary>
 public sealed class RoutineRunner
 {
     private readonly Engine _engine;
     private readonly List<Routine> _active = [];
     private bool _anyFinished;
+    private int _walking;
 
     internal RoutineRunner(Engine engine) => _engine = engine;
 
@@ -21,7 +23,7 @@ public sealed class RoutineRunner
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = body is RoutineBody reusable ? Rearm(owner, reusable) : new Routine(owner, body);
         if (owner.Removed || !owner.Object.ActiveInHierarchy)
         {
             _engine.Log.Warn($"{owner}: routine not started, its object is inactive");
@@ -30,9 +32,35 @@ public sealed class RoutineRunner
         }
         routine.Runner = this;
         (owner.RoutineList ??= []).Add(routine);
-        _active.Add(routine);
+        if (!routine.Listed)
+        {
+            routine.Listed = true;
+            _active.Add(routine);
+        }
         Advance(routine);
         return routine;
+    }
+
+    // The body's record, made at its first run on this owner and ready again; a body still
+    // running is stopped first. Outside the runner's own walk the list is compacted first, so
+    // the new run takes its place at the end as a fresh routine would.
+    private Routine Rearm(Behaviour owner, RoutineBody body)
+    {
+        var record = body.Record;
+        if (record is null || record.Owner != owner)
+        {
+            record?.Finish();
+            record = new Routine(owner, body);
+            body.Record = record;
+        }
+        record.Finish();
+        if (record.Listed && _walking == 0)
+        {
+            Compact();
+        }
+        record.Rearm();
+        body.Reset();
+        return record;
     }
 
     internal void StopAll(Behaviour owner)
@@ -63,6 +91,7 @@ public sealed class RoutineRunner
     /// <summary>Resumes the routines whose frame, time or routine wait is over.</summary>
     internal void RunDue()
     {
+        _walking++;
         var count = _active.Count;
         for (var i = 0; i < count; i++)
         {
@@ -72,12 +101,14 @@ public sealed class RoutineRunner
                 Advance(r);
             }
         }
+        _walking--;
         Compact();
     }
 
     /// <summary>Resumes the routines that wait for a fixed step.</summary>
     internal void RunFixed()
     {
+        _walking++;
         var count = _active.Count;
         for (var i = 0; i < count; i++)
         {
@@ -87,6 +118,7 @@ public sealed class RoutineRunner
                 Advance(r);
             }
         }
+        _walking--;
     }
 
     internal void OnFinished(Routine routine)
@@ -157,7 +189,11 @@ public sealed class RoutineRunner
         {
             return;
         }
-        _active.RemoveAll(static r => r.IsDone);
+        _active.RemoveAll(static r =>
+        {
+            r.Listed &= !r.IsDone;
+            return r.IsDone;
+        });
         _anyFinished = false;
     }
 }
