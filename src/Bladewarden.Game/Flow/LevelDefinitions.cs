@@ -106,7 +106,7 @@ public sealed class LevelDefinitions : Behaviour
             var text = Numbers.MissionText;
             if (shown is not null)
             {
-                shown.Text = text[..Math.Min(TypedCount, text.Length)];
+                shown.SetChars(text.AsSpan(0, Math.Min(TypedCount, text.Length)));
             }
             TypedCount++;
             if (TypedCount > 1 && !TypingSoundStarted)
