@@ -34,6 +34,10 @@ public sealed partial class AnimationStateMachine : Behaviour
             {
                 Bind();
             }
+            if (Started)
+            {
+                PrepareEvents();
+            }
         }
     }
 

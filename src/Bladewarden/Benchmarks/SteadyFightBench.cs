@@ -3,16 +3,18 @@ using Bladewarden.Game.Flow;
 namespace Bladewarden.Benchmarks;
 
 /// <summary>
-/// A minute of level 1's first fight after the build, the bot against the first group, with
-/// every fighter's health topped up whenever it runs low so no one falls for good and the fight
-/// never ends: strikes, guards, knockdowns, effects, sounds and the display at work. It prints
-/// what the whole process allocated meanwhile and how many collections ran: both should be 0.
+/// A minute of level 1's first fight after the build, a <see cref="BenchFighter"/> against the
+/// first group, with every fighter's health topped up whenever it runs low so no one falls for
+/// good and the fight never ends: strikes, guards, knockdowns, effects, sounds and the display at
+/// work. It prints what the whole process allocated meanwhile and how many collections ran: both
+/// should be 0.
 /// </summary>
 public sealed class SteadyFightBench : IBenchScenario
 {
     public const int Frames = 60 * 60;
 
     private readonly StandingFighters _standing = new();
+    private readonly BenchFighter _fighter = new();
     private BenchLevel? _level;
 
     public string Name => "fight_60s";
@@ -27,7 +29,7 @@ public sealed class SteadyFightBench : IBenchScenario
 
     public void Setup()
     {
-        _level = new BenchLevel(1);
+        _level = new BenchLevel(1, bot: false);
         _level.Run(1);
     }
 
@@ -42,6 +44,7 @@ public sealed class SteadyFightBench : IBenchScenario
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < Frames; i++)
         {
+            _fighter.Step(engine);
             engine.RunFrame(1f / 60f);
             _standing.TopUp(engine);
         }
