@@ -21,7 +21,7 @@ public sealed class TurnRule
     private static readonly string[] ReelStates = ["Hit1", "Hit2"];
 
     private readonly EnemyBrain _brain;
-    private readonly List<SceneObject> _enemies = [];
+    private readonly List<SceneObject> _enemies = new(16);
     private float _waited;
 
     internal TurnRule(EnemyBrain brain) => _brain = brain;

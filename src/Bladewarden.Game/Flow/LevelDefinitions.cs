@@ -99,6 +99,7 @@ public sealed class LevelDefinitions : Behaviour
     public IEnumerator TypeMission()
     {
         var shown = Engine.Level().Screens?.MissionText;
+        shown?.Reserve(Numbers.MissionText.Length);
         var typing = shown?.Object.GetBehaviour<AudioSource>();
         while (!TypingDone)
         {

@@ -16,7 +16,7 @@ public sealed class LevelServices
     public const float EnemyRange = 8f;
 
     private readonly LevelController _controller;
-    private readonly List<SceneObject> _enemies = [];
+    private readonly List<SceneObject> _enemies = new(16);
 
     internal LevelServices(LevelController controller) => _controller = controller;
 

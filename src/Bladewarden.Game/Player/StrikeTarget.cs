@@ -16,7 +16,7 @@ public sealed class StrikeTarget
     public const float Range = 5f;
 
     private readonly Behaviour _input;
-    private readonly List<SceneObject> _tagged = [];
+    private readonly List<SceneObject> _tagged = new(16);
     private readonly List<(SceneObject Enemy, float Distance)> _candidates = [];
 
     internal StrikeTarget(Behaviour input) => _input = input;

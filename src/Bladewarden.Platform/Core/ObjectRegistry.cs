@@ -4,8 +4,8 @@ namespace Bladewarden.Platform.Core;
 internal sealed class ObjectRegistry
 {
     private readonly Engine _engine;
-    private readonly List<SceneObject> _roots = [];
-    private readonly List<SceneObject> _pendingDestroy = [];
+    private readonly List<SceneObject> _roots = new(256);
+    private readonly List<SceneObject> _pendingDestroy = new(64);
     private long _nextId;
 
     public ObjectRegistry(Engine engine) => _engine = engine;

@@ -14,7 +14,7 @@ public sealed class NavigationSystem : EngineSystem
 {
     private readonly List<NavigationAgent> _agents = [];
     private readonly Queue<NavigationAgent> _requests = new();
-    private readonly List<Vector3> _found = [];
+    private readonly List<Vector3> _found = new(64);
     private readonly AgentGrid _neighbours = new(2f);
     private NavigationMap? _map;
     private PathFinder? _finder;

@@ -3,14 +3,18 @@ namespace Bladewarden.Platform.Timing;
 /// <summary>
 /// The bodies of one kind of routine that a part runs, kept for reuse: a body not running is
 /// handed out again, and a new one is made only while every one is running (runs that overlap).
-/// The body handed out is to be started at once.
+/// The first is made with the pool, as the part is built. The body handed out is to be started at once.
 /// </summary>
 public sealed class RoutineBodies<T> where T : RoutineBody
 {
     private readonly List<T> _bodies = [];
     private readonly Func<T> _make;
 
-    public RoutineBodies(Func<T> make) => _make = make;
+    public RoutineBodies(Func<T> make)
+    {
+        _make = make;
+        _bodies.Add(make());
+    }
 
     /// <summary>Bodies made so far.</summary>
     public int Count => _bodies.Count;

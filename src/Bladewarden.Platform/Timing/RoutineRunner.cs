@@ -11,7 +11,7 @@ namespace Bladewarden.Platform.Timing;
 public sealed class RoutineRunner
 {
     private readonly Engine _engine;
-    private readonly List<Routine> _active = [];
+    private readonly List<Routine> _active = new(64);
     private bool _anyFinished;
     private int _walking;
 

@@ -65,6 +65,15 @@ public sealed class UiText : UiWidget
     /// <summary>Outline width or shadow distance, in canvas units.</summary>
     public float EffectSize { get; set; } = 3f;
 
+    /// <summary>Makes the buffer hold at least this many characters now (a text that will grow, as a typed one does).</summary>
+    public void Reserve(int length)
+    {
+        if (_chars.Length < length)
+        {
+            Array.Resize(ref _chars, length);
+        }
+    }
+
     /// <summary>Shows these characters, copied into the text's buffer (which grows only for a longer text).</summary>
     public void SetChars(ReadOnlySpan<char> chars)
     {
