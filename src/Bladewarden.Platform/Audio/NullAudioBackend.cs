@@ -13,7 +13,7 @@ public sealed class NullAudioBackend : IAudioBackend
     public const int RecentCapacity = 256;
 
     private readonly PlayedSound[] _recent = new PlayedSound[RecentCapacity];
-    private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _counts = new(64, StringComparer.Ordinal);
     private long _started;
 
     public NullAudioBackend(ILog log, string reason = "running without a sound device")
