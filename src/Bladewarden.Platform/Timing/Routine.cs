@@ -12,7 +12,8 @@ public sealed class Routine
         Body = body;
     }
 
-    public Behaviour Owner { get; }
+    /// <summary>The behaviour the routine runs on (a reused body's record takes the owner of each run).</summary>
+    public Behaviour Owner { get; internal set; }
 
     internal IEnumerator Body { get; }
 

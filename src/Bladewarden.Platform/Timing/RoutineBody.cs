@@ -11,13 +11,16 @@ namespace Bladewarden.Platform.Timing;
 /// </summary>
 public abstract class RoutineBody : IEnumerator
 {
+    /// <summary>Made with the body, so even its first run allocates nothing; each run gives it its owner.</summary>
+    protected RoutineBody() => Record = new Routine(null!, this);
+
     /// <summary>What the body waits for after its last step, as an iterator's yield would say.</summary>
     public object? Current { get; protected set; }
 
     /// <summary>Started and not yet finished or stopped.</summary>
-    public bool IsRunning => Record is { IsDone: false };
+    public bool IsRunning => Record.Runner is not null && !Record.IsDone;
 
-    internal Routine? Record { get; set; }
+    internal Routine Record { get; }
 
     /// <summary>Runs the next step; false when the body is done. It sets <see cref="Current"/> to what it waits for.</summary>
     public abstract bool MoveNext();

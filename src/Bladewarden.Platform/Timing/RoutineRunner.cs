@@ -41,23 +41,18 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    // The body's record, made at its first run on this owner and ready again; a body still
-    // running is stopped first. Outside the runner's own walk the list is compacted first, so
-    // the new run takes its place at the end as a fresh routine would.
+    // The body's own record, ready again for this owner; a body still running is stopped first.
+    // Outside the runner's own walk the list is compacted first, so the new run takes its place
+    // at the end as a fresh routine would.
     private Routine Rearm(Behaviour owner, RoutineBody body)
     {
         var record = body.Record;
-        if (record is null || record.Owner != owner)
-        {
-            record?.Finish();
-            record = new Routine(owner, body);
-            body.Record = record;
-        }
         record.Finish();
         if (record.Listed && _walking == 0)
         {
             Compact();
         }
+        record.Owner = owner;
         record.Rearm();
         body.Reset();
         return record;

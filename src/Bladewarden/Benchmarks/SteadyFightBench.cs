@@ -1,4 +1,5 @@
 using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Benchmarks;
 
@@ -7,7 +8,9 @@ namespace Bladewarden.Benchmarks;
 /// first group, with every fighter's health topped up whenever it runs low so no one falls for
 /// good and the fight never ends: strikes, guards, knockdowns, effects, sounds and the display at
 /// work. It prints what the whole process allocated meanwhile and how many collections ran: both
-/// should be 0.
+/// should be 0. The level's build ends when its opening does (the start pose over, the fight's
+/// display up); and a first level is fought for a minute before, so what the process does only
+/// once (code made ready, shared tables and the runtime's own lazy parts filled) is not counted.
 /// </summary>
 public sealed class SteadyFightBench : IBenchScenario
 {
@@ -27,10 +30,21 @@ public sealed class SteadyFightBench : IBenchScenario
         return true;
     }
 
+    /// <summary>Frames the level's opening may take at most before the fight's display is up.</summary>
+    public const int OpeningFrames = 60 * 20;
+
     public void Setup()
     {
+        using (var first = new BenchLevel(1, bot: false))
+        {
+            Fight(first, Frames, new BenchFighter(), new StandingFighters());
+        }
         _level = new BenchLevel(1, bot: false);
-        _level.Run(1);
+        var opening = 0;
+        while (opening++ < OpeningFrames && !FightUnderWay(_level.Engine))
+        {
+            Step(_level, _fighter, _standing);
+        }
     }
 
     public void RunFrame()
@@ -42,12 +56,7 @@ public sealed class SteadyFightBench : IBenchScenario
         var engine = _level!.Engine;
         var collections = Percentiles.Collections();
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
-        for (var i = 0; i < Frames; i++)
-        {
-            _fighter.Step(engine);
-            engine.RunFrame(1f / 60f);
-            _standing.TopUp(engine);
-        }
+        Fight(_level, Frames, _fighter, _standing);
         var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         var gc = Percentiles.Collections() - collections;
         yield return new("frames", Percentiles.Whole(Frames));
@@ -59,4 +68,22 @@ public sealed class SteadyFightBench : IBenchScenario
     }
 
     public void Dispose() => _level?.Dispose();
+
+    private static bool FightUnderWay(Engine engine) =>
+        engine.Level().Controller is { IsRunning: true } controller && controller.Wiring.Screens.Gameplay is { ActiveInHierarchy: true };
+
+    private static void Fight(BenchLevel level, int frames, BenchFighter fighter, StandingFighters standing)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step(level, fighter, standing);
+        }
+    }
+
+    private static void Step(BenchLevel level, BenchFighter fighter, StandingFighters standing)
+    {
+        fighter.Step(level.Engine);
+        level.Engine.RunFrame(1f / 60f);
+        standing.TopUp(level.Engine);
+    }
 }
