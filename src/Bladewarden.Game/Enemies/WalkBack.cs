@@ -43,7 +43,11 @@ public sealed class WalkBack
         _brain.Shuriken.Rearm();
     }
 
-    internal void Start() => SeriesBefore = DrawSeries();
+    internal void Start()
+    {
+        SeriesBefore = DrawSeries();
+        _reachable = _brain.Agent is { } agent ? agent.CanComputePath : null;
+    }
 
     /// <summary>Counts a finished attack series; true when it is time to step back.</summary>
     internal bool CountSeries()

@@ -17,7 +17,7 @@ public sealed class StrikeTarget
 
     private readonly Behaviour _input;
     private readonly List<SceneObject> _tagged = new(16);
-    private readonly List<(SceneObject Enemy, float Distance)> _candidates = [];
+    private readonly List<(SceneObject Enemy, float Distance)> _candidates = new(16);
 
     internal StrikeTarget(Behaviour input) => _input = input;
 

@@ -29,6 +29,9 @@ public sealed class Routine
 
     internal RoutineRunner? Runner { get; set; }
 
+    /// <summary>The routine started on the same owner before this one (the owner keeps them as a chain, no list).</summary>
+    internal Routine? StartedBefore { get; set; }
+
     /// <summary>In the runner's list of routines (until the list is compacted after it ends).</summary>
     internal bool Listed { get; set; }
 

@@ -31,7 +31,8 @@ public sealed class RoutineRunner
             return routine;
         }
         routine.Runner = this;
-        (owner.RoutineList ??= []).Add(routine);
+        routine.StartedBefore = owner.LatestRoutine;
+        owner.LatestRoutine = routine;
         if (!routine.Listed)
         {
             routine.Listed = true;
@@ -60,16 +61,16 @@ public sealed class RoutineRunner
 
     internal void StopAll(Behaviour owner)
     {
-        var list = owner.RoutineList;
-        if (list is null)
+        // Latest first; each one ended leaves the owner's chain.
+        while (owner.LatestRoutine is { } latest)
         {
-            return;
-        }
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            if (i < list.Count)
+            if (latest.IsDone)
             {
-                list[i].Finish();
+                Unlink(latest);
+            }
+            else
+            {
+                latest.Finish();
             }
         }
     }
@@ -118,8 +119,29 @@ public sealed class RoutineRunner
 
     internal void OnFinished(Routine routine)
     {
-        routine.Owner.RoutineList?.Remove(routine);
+        Unlink(routine);
         _anyFinished = true;
+    }
+
+    private static void Unlink(Routine routine)
+    {
+        var owner = routine.Owner;
+        if (owner.LatestRoutine == routine)
+        {
+            owner.LatestRoutine = routine.StartedBefore;
+        }
+        else
+        {
+            for (var r = owner.LatestRoutine; r is not null; r = r.StartedBefore)
+            {
+                if (r.StartedBefore == routine)
+                {
+                    r.StartedBefore = routine.StartedBefore;
+                    break;
+                }
+            }
+        }
+        routine.StartedBefore = null;
     }
 
     private bool IsReady(Routine r)

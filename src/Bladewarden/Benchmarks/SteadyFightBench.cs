@@ -45,6 +45,8 @@ public sealed class SteadyFightBench : IBenchScenario
         {
             Step(_level, _fighter, _standing);
         }
+        // The frame the enemies woken at the opening's end take their start.
+        Step(_level, _fighter, _standing);
     }
 
     public void RunFrame()
