@@ -9,15 +9,18 @@ namespace Bladewarden.Benchmarks;
 
 /// <summary>
 /// A plain fighter for a benchmark's fight, through the same on-screen controls a thumb uses:
-/// it walks at the nearest enemy on its feet, turns the camera to it, strikes every 0.45 s in
-/// reach (every fourth a strong one) and guards while an enemy near it is mid-strike. Unlike
-/// the level bot it is no routine and allocates nothing, so what a benchmark measures is the game's.
+/// it walks at the nearest enemy on its feet, turns the camera to it, strikes in reach three
+/// times 0.45 s apart (every fourth strike a strong one), then leaves the enemies their turns for
+/// a breath, guarding now and then while one near it is mid-strike. Unlike the level bot it is no
+/// routine and allocates nothing, so what a benchmark measures is the game's.
 /// </summary>
 public sealed class BenchFighter
 {
     private const float Reach = 1.1f;
     private const float StrikeEvery = 0.45f;
     private const float GuardReach = 2f;
+    private const float Breath = 1.5f;
+    private const int StrikesPerRound = 3;
 
     private readonly List<SceneObject> _enemies = [];
     private float _nextStrike;
@@ -44,13 +47,14 @@ public sealed class BenchFighter
         }
         Steer(touch, Vector2.Zero);
         TurnCameraToward(touch, player, to);
-        var guarding = StrikeComing(player);
+        // Every other strike coming is guarded, the rest land.
+        var guarding = StrikeComing(player) && _strikes % 2 == 0;
         touch.Hold(ControllerInputs.Block, guarding);
         _nextStrike -= engine.Time.Delta;
         if (!guarding && _nextStrike <= 0f)
         {
             touch.Press(++_strikes % 4 == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack);
-            _nextStrike = StrikeEvery;
+            _nextStrike = _strikes % StrikesPerRound == 0 ? Breath : StrikeEvery;
         }
     }
 

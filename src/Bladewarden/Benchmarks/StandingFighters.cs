@@ -22,6 +22,9 @@ public sealed class StandingFighters
     /// <summary>Health the player had lost when he was topped up.</summary>
     public long Taken { get; private set; }
 
+    /// <summary>The lowest health the player fell to.</summary>
+    public int PlayerLowest { get; private set; } = HealthManager.MaxHealth;
+
     public void TopUp(Engine engine)
     {
         engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
@@ -29,7 +32,9 @@ public sealed class StandingFighters
         {
             Dealt += TopUp(enemy.GetBehaviour<EnemyHealth>());
         }
-        Taken += TopUp(engine.Level().Controller?.Player?.GetBehaviour<PlayerHealth>());
+        var player = engine.Level().Controller?.Player?.GetBehaviour<PlayerHealth>();
+        PlayerLowest = Math.Min(PlayerLowest, player?.Health ?? PlayerLowest);
+        Taken += TopUp(player);
     }
 
     private static int TopUp(HealthManager? health)

@@ -66,6 +66,7 @@ public sealed class SteadyFightBench : IBenchScenario
         yield return new("gc_count", Percentiles.Whole(gc));
         yield return new("damage_dealt", Percentiles.Whole(_standing.Dealt));
         yield return new("damage_taken", Percentiles.Whole(_standing.Taken));
+        yield return new("player_lowest", Percentiles.Whole(_standing.PlayerLowest));
         yield return new("outcome", engine.Level().End?.Outcome ?? "none");
     }
 
