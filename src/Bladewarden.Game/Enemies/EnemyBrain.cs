@@ -130,6 +130,7 @@ public sealed class EnemyBrain : Behaviour, IEnemyBrain
     {
         Enabled = false;
         TakeParts();
+        Shove.KeepBody(Object);
     }
 
     protected override void OnStarted()

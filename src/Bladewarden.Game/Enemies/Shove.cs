@@ -34,9 +34,17 @@ public static class Shove
         }
     }
 
+    /// <summary>Gives a fighter a body for its pushes, switched off until one comes (part of its build, so a push makes nothing).</summary>
+    public static void KeepBody(SceneObject fighter) => fighter.AddBehaviour<PhysicsBody>(b =>
+    {
+        b.Enabled = false;
+        b.Mass = FighterMass;
+        b.Drag = FighterDrag;
+    });
+
     /// <summary>
-    /// Gives a fighter a body for the length of a push: one left switched off by an earlier push
-    /// (at rest), else a new one.
+    /// Gives a fighter a body for the length of a push: one switched off (kept for pushes, or left
+    /// by an earlier push), at rest, else a new one.
     /// </summary>
     public static PhysicsBody AddBody(SceneObject fighter)
     {
