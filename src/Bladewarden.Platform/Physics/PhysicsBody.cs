@@ -52,7 +52,7 @@ public sealed class PhysicsBody : Behaviour
     /// <summary>Force waiting for the next step.</summary>
     public Vector3 PendingForce { get; private set; }
 
-    internal List<Collider> Colliders { get; } = [];
+    internal List<Collider> Colliders { get; } = new(4);
 
     internal int WorldIndex { get; set; } = -1;
 
