@@ -23,6 +23,7 @@ public static class BenchRunner
         () => new RidingBench(),
         () => new FightBench(),
         () => new SteadyFightBench(),
+        () => new WindowFightBench(),
         () => new CrowdBench(100),
         () => new CrowdBench(200),
         () => new CrowdBench(500),

@@ -1,0 +1,70 @@
+using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Benchmarks;
+
+/// <summary>
+/// Level 1's first fight, made ready to be measured in its steady state: a first level is
+/// fought for a minute and put away, so what the process does only once (code made ready,
+/// shared tables and the runtime's own lazy parts filled) is behind; then the measured level
+/// is built and its opening played (the start pose over, the fight's display up, the woken
+/// enemies started). From there each <see cref="Step"/> is one 60 Hz step of a
+/// <see cref="BenchFighter"/> against the first group, everyone kept standing.
+/// </summary>
+public sealed class SteadyFight : IDisposable
+{
+    /// <summary>A minute of play at 60 steps a second.</summary>
+    public const int MinuteSteps = 60 * 60;
+
+    /// <summary>Steps the level's opening may take at most before the fight's display is up.</summary>
+    public const int OpeningSteps = 60 * 20;
+
+    private readonly BenchFighter _fighter = new();
+
+    private SteadyFight(BenchLevel level) => Level = level;
+
+    public BenchLevel Level { get; }
+
+    public Engine Engine => Level.Engine;
+
+    public StandingFighters Standing { get; } = new();
+
+    public static SteadyFight Open()
+    {
+        using (var first = new SteadyFight(new BenchLevel(1, bot: false)))
+        {
+            for (var i = 0; i < MinuteSteps; i++)
+            {
+                first.Step();
+            }
+        }
+        var fight = new SteadyFight(new BenchLevel(1, bot: false));
+        for (var i = 0; i < OpeningSteps && !fight.UnderWay(); i++)
+        {
+            fight.Step();
+        }
+        // The step in which the enemies woken at the opening's end take their start.
+        fight.Step();
+        return fight;
+    }
+
+    public void Step()
+    {
+        _fighter.Step(Engine);
+        Engine.RunFrame(1f / 60f);
+        Standing.TopUp(Engine);
+    }
+
+    /// <summary>The figures that show the minute was a fight.</summary>
+    public IEnumerable<KeyValuePair<string, string>> FightFigures()
+    {
+        yield return new("damage_dealt", Percentiles.Whole(Standing.Dealt));
+        yield return new("player_lowest", Percentiles.Whole(Standing.PlayerLowest));
+        yield return new("outcome", Engine.Level().End?.Outcome ?? "none");
+    }
+
+    public void Dispose() => Level.Dispose();
+
+    private bool UnderWay() =>
+        Engine.Level().Controller is { IsRunning: true } controller && controller.Wiring.Screens.Gameplay is { ActiveInHierarchy: true };
+}

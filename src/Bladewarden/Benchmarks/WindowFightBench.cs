@@ -1,0 +1,127 @@
+using Bladewarden.Game.Flow;
+using Bladewarden.Hosting;
+using Bladewarden.Platform.Audio;
+using Bladewarden.Platform.Rendering;
+using Bladewarden.Platform.Services;
+using Bladewarden.Rendering;
+using Bladewarden.Ui;
+using Raylib_cs;
+
+namespace Bladewarden.Benchmarks;
+
+/// <summary>
+/// The minute of <see cref="SteadyFightBench"/> in a window, drawn as the window draws: the
+/// poses taken before the last step of each picture and blended, the scene at the stored
+/// quality, the overlay and the interface passes; a picture every <see cref="StepsPerPicture"/>
+/// steps, as a slow machine gets them, so the minute stays short to run. It prints what the
+/// whole process allocated meanwhile and how many collections ran: both should be 0.
+/// </summary>
+public sealed class WindowFightBench : IBenchScenario
+{
+    public const int StepsPerPicture = 3;
+
+    private SteadyFight? _fight;
+    private TextureCache? _textures;
+    private TextDrawer? _text;
+    private ScreenPainter? _painter;
+    private SceneRenderer? _renderer;
+    private UiCanvasPass? _ui;
+    private bool _windowOpen;
+
+    public string Name => "fight_window";
+
+    public bool MeasuresFrames => false;
+
+    public bool CanRun(out string reason)
+    {
+        var can = DisplayCheck.CanOpenWindow(out var problem);
+        reason = can ? "" : problem + "; run under xvfb-run";
+        return can;
+    }
+
+    public void Setup()
+    {
+        _fight = SteadyFight.Open();
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, "Bladewarden bench");
+        _windowOpen = Raylib.IsWindowReady();
+        Raylib.SetTargetFPS(0);
+        var log = new MemoryLog();
+        _textures = new TextureCache();
+        _text = new TextDrawer(log);
+        _painter = new ScreenPainter(_textures, _text);
+        _renderer = new SceneRenderer(log, _textures, _text);
+        _ui = new UiCanvasPass(_fight.Engine, _painter);
+        // A minute drawn before the measured one, so every shape, text and batch has been made once.
+        Play(SteadyFight.MinuteSteps / 2);
+    }
+
+    public void RunFrame()
+    {
+    }
+
+    public IEnumerable<KeyValuePair<string, string>> Figures()
+    {
+        var collections = Percentiles.Collections();
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        Play(SteadyFight.MinuteSteps);
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        var gc = Percentiles.Collections() - collections;
+        yield return new("frames", Percentiles.Whole(SteadyFight.MinuteSteps));
+        yield return new("pictures", Percentiles.Whole(SteadyFight.MinuteSteps / StepsPerPicture));
+        yield return new("total_alloc_bytes", Percentiles.Whole(bytes));
+        yield return new("gc_count", Percentiles.Whole(gc));
+        yield return new("sound", _fight!.Engine.System<AudioSystem>().Backend.HasDevice ? "device" : "silent");
+        foreach (var figure in _fight.FightFigures())
+        {
+            yield return figure;
+        }
+    }
+
+    public void Dispose()
+    {
+        _renderer?.Dispose();
+        _text?.Dispose();
+        _textures?.Dispose();
+        if (_windowOpen)
+        {
+            Raylib.CloseWindow();
+        }
+        _fight?.Dispose();
+    }
+
+    private void Play(int steps)
+    {
+        var engine = _fight!.Engine;
+        var registry = engine.System<RenderRegistry>();
+        for (var i = 0; i < steps; i++)
+        {
+            if (i % StepsPerPicture == StepsPerPicture - 1)
+            {
+                _renderer!.Poses.Capture(registry);
+            }
+            _fight.Step();
+            if (i % StepsPerPicture == StepsPerPicture - 1)
+            {
+                Draw();
+            }
+        }
+    }
+
+    // The window host's picture: the scene at the stored quality, the overlay and the interface.
+    private void Draw()
+    {
+        var engine = _fight!.Engine;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        _renderer!.Poses.Blend = 0.5f;
+        _renderer.Quality = RenderQuality.For(engine.Prefs.GetInt(GameNames.Prefs.Quality, 2));
+        _renderer.Draw(engine, width, height);
+        _painter!.BeginFrame(width, height);
+        engine.RunOverlayPass(_painter);
+        _ui!.Draw(engine, width, height);
+        Raylib.EndDrawing();
+    }
+}
