@@ -118,6 +118,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _list.Clear();
         var meshes = registry.Meshes;
+        _list.Reserve(meshes.Count);
         for (var i = 0; i < meshes.Count; i++)
         {
             var visual = meshes[i];
