@@ -1,5 +1,6 @@
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Input;
 
 namespace Bladewarden.Benchmarks;
 
@@ -48,9 +49,11 @@ public sealed class SteadyFight : IDisposable
         return fight;
     }
 
-    public void Step()
+    /// <summary>One step; a window's devices, when given, are told of it first, as the simulation tells them.</summary>
+    public void Step(IStepInput? devices = null)
     {
         _fighter.Step(Engine);
+        devices?.BeginStep(Engine.Time.FrameCount + 1);
         Engine.RunFrame(1f / 60f);
         Standing.TopUp(Engine);
     }

@@ -1,5 +1,6 @@
 using Bladewarden.Game.Flow;
 using Bladewarden.Hosting;
+using Bladewarden.Input;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Rendering;
 using Bladewarden.Platform.Services;
@@ -11,15 +12,17 @@ namespace Bladewarden.Benchmarks;
 
 /// <summary>
 /// The minute of <see cref="SteadyFightBench"/> in a window, drawn as the window draws: the
-/// poses taken before the last step of each picture and blended, the scene at the stored
-/// quality, the overlay and the interface passes; a picture every <see cref="StepsPerPicture"/>
-/// steps, as a slow machine gets them, so the minute stays short to run. It prints what the
+/// window's devices read once a picture and told of each step, the poses taken before the last
+/// step of each picture and blended, the scene at the stored quality, the overlay and the
+/// interface passes; a picture every <see cref="StepsPerPicture"/> steps, as a slow machine gets
+/// them, so the minute stays short to run. It prints what the
 /// whole process allocated meanwhile and how many collections ran: both should be 0.
 /// </summary>
 public sealed class WindowFightBench : IBenchScenario
 {
     public const int StepsPerPicture = 3;
 
+    private readonly RaylibInputDevice _devices = new();
     private SteadyFight? _fight;
     private TextureCache? _textures;
     private TextDrawer? _text;
@@ -53,6 +56,7 @@ public sealed class WindowFightBench : IBenchScenario
         _painter = new ScreenPainter(_textures, _text);
         _renderer = new SceneRenderer(log, _textures, _text);
         _ui = new UiCanvasPass(_fight.Engine, _painter);
+        _fight.Engine.Input.AddDevice(_devices);
         // A minute drawn before the measured one, so every shape, text and batch has been made once.
         Play(SteadyFight.MinuteSteps / 2);
     }
@@ -97,11 +101,15 @@ public sealed class WindowFightBench : IBenchScenario
         var registry = engine.System<RenderRegistry>();
         for (var i = 0; i < steps; i++)
         {
+            if (i % StepsPerPicture == 0)
+            {
+                _devices.Sample();
+            }
             if (i % StepsPerPicture == StepsPerPicture - 1)
             {
                 _renderer!.Poses.Capture(registry);
             }
-            _fight.Step();
+            _fight.Step(_devices);
             if (i % StepsPerPicture == StepsPerPicture - 1)
             {
                 Draw();
