@@ -103,6 +103,11 @@ public sealed partial class NavigationMap
                     }
                 }
             }
+            if (regions >= _regionSizes.Length)
+            {
+                Array.Resize(ref _regionSizes, _regionSizes.Length * 2);
+            }
+            _regionSizes[regions] = tail;
         }
         RegionCount = regions;
         WalkableCount = walkable;

@@ -20,6 +20,7 @@ public sealed partial class NavigationMap
     private int[] _region = [];
     private byte[] _moves = [];
     private int[] _queue = [];
+    private int[] _regionSizes = new int[64];
 
     private NavigationMap(NavigationMapSettings settings) => Settings = settings;
 
@@ -30,6 +31,9 @@ public sealed partial class NavigationMap
     public int Depth { get; private set; }
 
     public int CellCount => Width * Depth;
+
+    /// <summary>Walking distances from the large areas' landmarks, for the path search to aim with.</summary>
+    internal Landmarks Landmarks { get; } = new();
 
     /// <summary>Cells the map's arrays have room for (at least <see cref="CellCount"/>).</summary>
     public int Capacity => _walkable.Length;
@@ -76,6 +80,7 @@ public sealed partial class NavigationMap
         }
         map.FindMoves();
         map.FindRegions();
+        map.Landmarks.Build(map, map._regionSizes.AsSpan(0, map.RegionCount + 1));
         return map;
     }
 

@@ -1,18 +1,21 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bladewarden.Platform.Navigation;
 
 /// <summary>
-/// A* over a map's cells with the octile distance, then string pulling: corners are kept
-/// only where a straight walk to a later cell is blocked. Each cell's search state sits in one
-/// record, its open moves come from the map, and the open list keeps its estimates beside its
-/// cells, so a step of the search touches little memory. Buffers are sized to the map once,
-/// kept for the next map when they are large enough, and reused, so a search allocates nothing.
+/// A* over a map's cells, aimed by the longer of the octile distance and the map's landmark
+/// bounds (<see cref="Landmarks"/>), then string pulling: corners are kept only where a straight
+/// walk to a later cell is blocked. Each cell's search state sits in one record, its open moves
+/// come from the map, and the open list keeps its estimates beside its cells. Buffers are sized
+/// to the map once, kept for the next map when they are large enough, and reused, so a search
+/// allocates nothing.
 /// </summary>
 internal sealed class PathFinder
 {
     private readonly List<int> _cells = [];
     private readonly int[] _offsets = new int[8];
+    private readonly float[] _goalDistances = new float[Landmarks.Count];
     private NavigationMap _map;
     private Node[] _nodes = [];
     private Entry[] _heap = [];
@@ -20,6 +23,7 @@ internal sealed class PathFinder
     private int _search;
     private int _goalX;
     private int _goalZ;
+    private bool _aimed;
 
     // An open cell and its estimate, side by side in the open list.
     private struct Entry
@@ -60,6 +64,7 @@ internal sealed class PathFinder
     }
 
     /// <summary>Fills <paramref name="corners"/> with start, turning points and end; false when no path exists.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Find(Vector3 start, int startCell, Vector3 end, int endCell, List<Vector3> corners)
     {
         corners.Clear();
@@ -78,6 +83,7 @@ internal sealed class PathFinder
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Search(int start, int goal)
     {
         var width = _map.Width;
@@ -90,6 +96,7 @@ internal sealed class PathFinder
         LastExpanded = 0;
         _goalZ = goal / width;
         _goalX = goal - (_goalZ * width);
+        _aimed = _map.Landmarks.Aim(_map, goal, _goalDistances);
         var startZ = start / width;
         Open(start, 0f, -1, start - (startZ * width), startZ);
         while (_heapCount > 0)
@@ -120,6 +127,7 @@ internal sealed class PathFinder
         _cells.Reverse();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Relax(int from, int to, float cost, int x, int z)
     {
         ref var next = ref _nodes[to];
@@ -135,10 +143,11 @@ internal sealed class PathFinder
         {
             next.Cost = cost;
             next.Parent = from;
-            Up(next.HeapIndex, new Entry { Key = cost + Heuristic(x, z), Cell = to });
+            Up(next.HeapIndex, new Entry { Key = cost + Heuristic(to, x, z), Cell = to });
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Pull(Vector3 start, Vector3 end, List<Vector3> corners)
     {
         corners.Add(start);
@@ -155,23 +164,29 @@ internal sealed class PathFinder
         corners.Add(end);
     }
 
-    private float Heuristic(int x, int z)
+    // The longer of the octile distance and the landmarks' bound on the walk round the walls; a
+    // hair over it breaks ties toward the goal, so open ground is not flooded.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private float Heuristic(int cell, int x, int z)
     {
         var dx = Math.Abs(x - _goalX);
         var dz = Math.Abs(z - _goalZ);
-        // A hair over the true octile distance breaks ties toward the goal, so open ground is not flooded.
-        return (Math.Max(dx, dz) + ((NavigationMap.DiagonalCost - 1f) * Math.Min(dx, dz))) * 1.001f;
+        var straight = Math.Max(dx, dz) + ((NavigationMap.DiagonalCost - 1f) * Math.Min(dx, dz));
+        var around = _aimed ? _map.Landmarks.Bound(cell, _goalDistances) : 0f;
+        return MathF.Max(straight, around) * 1.001f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Open(int cell, float cost, int parent, int x, int z)
     {
         ref var node = ref _nodes[cell];
         node.Stamp = _search;
         node.Cost = cost;
         node.Parent = parent;
-        Up(_heapCount++, new Entry { Key = cost + Heuristic(x, z), Cell = cell });
+        Up(_heapCount++, new Entry { Key = cost + Heuristic(cell, x, z), Cell = cell });
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Pop()
     {
         var top = _heap[0].Cell;
@@ -185,6 +200,7 @@ internal sealed class PathFinder
 
     // The binary heap's sifts, moving the others and writing the sifted entry once where it
     // stops: the same places the swapping sifts would give.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Up(int i, Entry entry)
     {
         while (i > 0)
@@ -200,6 +216,7 @@ internal sealed class PathFinder
         Place(i, entry);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Down(int i, Entry entry)
     {
         while (true)
@@ -220,6 +237,7 @@ internal sealed class PathFinder
         Place(i, entry);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Place(int i, Entry entry)
     {
         _heap[i] = entry;

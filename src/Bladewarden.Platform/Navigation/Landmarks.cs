@@ -1,0 +1,213 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Bladewarden.Platform.Navigation;
+
+/// <summary>
+/// The walking distance from a few far-apart cells of a map's large areas (its landmarks) to
+/// every cell, worked out when the map is built. A walk from a cell to a goal is never shorter
+/// than d(landmark, goal) - d(landmark, cell), so the search can tell, better than by the straight
+/// distance, how far round the walls a cell still is: it looks at far fewer cells. Each landmark
+/// is the cell farthest from those before; an area of a map without one yet is farthest of all,
+/// so every large area gets its own. The arrays are kept for the next map when large enough.
+/// </summary>
+internal sealed class Landmarks
+{
+    /// <summary>Landmarks per map.</summary>
+    public const int Count = 8;
+
+    /// <summary>Areas smaller than this share of the walkable cells get no landmark (their searches are short anyway).</summary>
+    private const int SmallShare = 16;
+
+    private readonly int[] _regionOf = new int[Count];
+    private float[] _distance = [];
+    private float[] _nearest = [];
+    private Entry[] _heap = [];
+    private int _heapCount;
+    private int _width;
+
+    private struct Entry
+    {
+        public float Key;
+        public int Cell;
+    }
+
+    /// <summary>Picks the landmarks of the map's large areas and works out their distances.</summary>
+    public void Build(NavigationMap map, ReadOnlySpan<int> regionSizes)
+    {
+        var cells = map.CellCount;
+        _width = map.Width;
+        if (_nearest.Length < cells)
+        {
+            _distance = new float[cells * Count];
+            _nearest = new float[cells];
+            _heap = new Entry[cells * 2];
+        }
+        var smallest = Math.Max(64, map.WalkableCount / SmallShare);
+        for (var cell = 0; cell < cells; cell++)
+        {
+            var region = map.RegionOf(cell);
+            _nearest[cell] = region > 0 && regionSizes[region] >= smallest ? float.PositiveInfinity : -1f;
+        }
+        for (var l = 0; l < Count; l++)
+        {
+            var next = Farthest(cells, out var distance);
+            if (next < 0)
+            {
+                _regionOf[l] = 0;
+                continue;
+            }
+            if (float.IsPositiveInfinity(distance))
+            {
+                // A new area: from any of its cells first, then from the cell farthest from that one.
+                Flood(map, next, l);
+                next = FarthestFrom(map, l, map.RegionOf(next));
+            }
+            Flood(map, next, l);
+            _regionOf[l] = map.RegionOf(next);
+            for (var cell = 0; cell < cells; cell++)
+            {
+                if (map.RegionOf(cell) == _regionOf[l])
+                {
+                    _nearest[cell] = MathF.Min(_nearest[cell], _distance[(cell * Count) + l]);
+                }
+            }
+        }
+    }
+
+    /// <summary>Copies the distances to a goal from each landmark of its area; false when its area has none.</summary>
+    public bool Aim(NavigationMap map, int goal, Span<float> goalDistances)
+    {
+        var region = map.RegionOf(goal);
+        var any = false;
+        for (var l = 0; l < Count; l++)
+        {
+            var mine = region > 0 && _regionOf[l] == region;
+            goalDistances[l] = mine ? _distance[(goal * Count) + l] : float.NegativeInfinity;
+            any |= mine;
+        }
+        return any;
+    }
+
+    /// <summary>The longest of the landmarks' lower bounds on the walk from a cell to the goal aimed at.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Bound(int cell, ReadOnlySpan<float> goal)
+    {
+        var own = _distance.AsSpan(cell * Count, Count);
+        var best = 0f;
+        for (var l = 0; l < Count; l++)
+        {
+            // A landmark of another area counts nothing: its goal distance is minus infinity.
+            best = MathF.Max(best, goal[l] - own[l]);
+        }
+        return best;
+    }
+
+    private int Farthest(int cells, out float distance)
+    {
+        var best = -1;
+        distance = -1f;
+        for (var cell = 0; cell < cells; cell++)
+        {
+            if (_nearest[cell] > distance)
+            {
+                distance = _nearest[cell];
+                best = cell;
+            }
+        }
+        return distance > 0f ? best : -1;
+    }
+
+    private int FarthestFrom(NavigationMap map, int landmark, int region)
+    {
+        var best = -1;
+        var distance = -1f;
+        for (var cell = 0; cell < map.CellCount; cell++)
+        {
+            var d = _distance[(cell * Count) + landmark];
+            if (map.RegionOf(cell) == region && d > distance)
+            {
+                distance = d;
+                best = cell;
+            }
+        }
+        return best;
+    }
+
+    // Walking distances from one cell over the map's open moves (Dijkstra), into the landmark's column.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Flood(NavigationMap map, int from, int landmark)
+    {
+        for (var cell = 0; cell < map.CellCount; cell++)
+        {
+            _distance[(cell * Count) + landmark] = float.PositiveInfinity;
+        }
+        _heapCount = 0;
+        _distance[(from * Count) + landmark] = 0f;
+        Push(0f, from);
+        while (_heapCount > 0)
+        {
+            var (reached, cell) = Pop();
+            if (reached > _distance[(cell * Count) + landmark])
+            {
+                continue;
+            }
+            for (uint moves = map.MovesOf(cell); moves != 0; moves &= moves - 1)
+            {
+                var d = BitOperations.TrailingZeroCount(moves);
+                var to = cell + (NavigationMap.StepZ[d] * _width) + NavigationMap.StepX[d];
+                var cost = reached + (d < 4 ? 1f : NavigationMap.DiagonalCost);
+                ref var known = ref _distance[(to * Count) + landmark];
+                if (cost < known)
+                {
+                    known = cost;
+                    Push(cost, to);
+                }
+            }
+        }
+    }
+
+    private void Push(float key, int cell)
+    {
+        if (_heapCount == _heap.Length)
+        {
+            Array.Resize(ref _heap, _heap.Length * 2);
+        }
+        var i = _heapCount++;
+        while (i > 0)
+        {
+            var parent = (i - 1) / 2;
+            if (_heap[parent].Key <= key)
+            {
+                break;
+            }
+            _heap[i] = _heap[parent];
+            i = parent;
+        }
+        _heap[i] = new Entry { Key = key, Cell = cell };
+    }
+
+    private (float Key, int Cell) Pop()
+    {
+        var top = _heap[0];
+        var last = _heap[--_heapCount];
+        var i = 0;
+        while (true)
+        {
+            var left = (2 * i) + 1;
+            if (left >= _heapCount)
+            {
+                break;
+            }
+            var best = left + 1 < _heapCount && _heap[left + 1].Key < _heap[left].Key ? left + 1 : left;
+            if (last.Key <= _heap[best].Key)
+            {
+                break;
+            }
+            _heap[i] = _heap[best];
+            i = best;
+        }
+        _heap[i] = last;
+        return (top.Key, top.Cell);
+    }
+}
