@@ -4,10 +4,11 @@ using System.Runtime.CompilerServices;
 namespace Bladewarden.Platform.Navigation;
 
 /// <summary>
-/// The walking distance from a few far-apart cells of a map's large areas (its landmarks) to
-/// every cell, worked out when the map is built. A walk from a cell to a goal is never shorter
-/// than d(landmark, goal) - d(landmark, cell), so the search can tell, better than by the straight
-/// distance, how far round the walls a cell still is: it looks at far fewer cells. Each landmark
+/// The walking distances from a few far-apart cells of a map's large areas (its landmarks) to
+/// every cell and back, worked out when the map is built. A walk from a cell to a goal is never
+/// shorter than d(landmark, goal) - d(landmark, cell), nor than d(cell, landmark) - d(goal,
+/// landmark), so the search can tell, better than by the straight distance, how far round the
+/// walls a cell still is: it looks at far fewer cells. Each landmark
 /// is the cell farthest from those before; an area of a map without one yet is farthest of all,
 /// so every large area gets its own. The arrays are kept for the next map when large enough.
 /// </summary>
@@ -19,8 +20,12 @@ internal sealed class Landmarks
     /// <summary>Areas smaller than this share of the walkable cells get no landmark (their searches are short anyway).</summary>
     private const int SmallShare = 16;
 
+    // Far beyond any walk, yet finite, so that sums of two of them stay numbers.
+    private const float Unreached = 1e30f;
+
     private readonly int[] _regionOf = new int[Count];
     private float[] _distance = [];
+    private float[] _back = [];
     private float[] _nearest = [];
     private Entry[] _heap = [];
     private int _heapCount;
@@ -40,6 +45,7 @@ internal sealed class Landmarks
         if (_nearest.Length < cells)
         {
             _distance = new float[cells * Count];
+            _back = new float[cells * Count];
             _nearest = new float[cells];
             _heap = new Entry[cells * 2];
         }
@@ -47,7 +53,7 @@ internal sealed class Landmarks
         for (var cell = 0; cell < cells; cell++)
         {
             var region = map.RegionOf(cell);
-            _nearest[cell] = region > 0 && regionSizes[region] >= smallest ? float.PositiveInfinity : -1f;
+            _nearest[cell] = region > 0 && regionSizes[region] >= smallest ? Unreached : -1f;
         }
         for (var l = 0; l < Count; l++)
         {
@@ -57,13 +63,14 @@ internal sealed class Landmarks
                 _regionOf[l] = 0;
                 continue;
             }
-            if (float.IsPositiveInfinity(distance))
+            if (distance >= Unreached)
             {
                 // A new area: from any of its cells first, then from the cell farthest from that one.
                 Flood(map, next, l);
                 next = FarthestFrom(map, l, map.RegionOf(next));
             }
             Flood(map, next, l);
+            Flood(map, next, l, back: true);
             _regionOf[l] = map.RegionOf(next);
             for (var cell = 0; cell < cells; cell++)
             {
@@ -75,7 +82,10 @@ internal sealed class Landmarks
         }
     }
 
-    /// <summary>Copies the distances to a goal from each landmark of its area; false when its area has none.</summary>
+    /// <summary>
+    /// Copies a goal's distances from each landmark of its area (first half) and to them (second
+    /// half, negated); false when its area has none.
+    /// </summary>
     public bool Aim(NavigationMap map, int goal, Span<float> goalDistances)
     {
         var region = map.RegionOf(goal);
@@ -83,7 +93,8 @@ internal sealed class Landmarks
         for (var l = 0; l < Count; l++)
         {
             var mine = region > 0 && _regionOf[l] == region;
-            goalDistances[l] = mine ? _distance[(goal * Count) + l] : float.NegativeInfinity;
+            goalDistances[l] = mine ? _distance[(goal * Count) + l] : -Unreached;
+            goalDistances[Count + l] = mine ? -_back[(goal * Count) + l] : -Unreached;
             any |= mine;
         }
         return any;
@@ -93,12 +104,13 @@ internal sealed class Landmarks
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Bound(int cell, ReadOnlySpan<float> goal)
     {
-        var own = _distance.AsSpan(cell * Count, Count);
+        var from = _distance.AsSpan(cell * Count, Count);
+        var to = _back.AsSpan(cell * Count, Count);
         var best = 0f;
         for (var l = 0; l < Count; l++)
         {
-            // A landmark of another area counts nothing: its goal distance is minus infinity.
-            best = MathF.Max(best, goal[l] - own[l]);
+            // A landmark of another area counts nothing: its goal terms are far below any bound.
+            best = MathF.Max(best, MathF.Max(goal[l] - from[l], goal[Count + l] + to[l]));
         }
         return best;
     }
@@ -134,34 +146,43 @@ internal sealed class Landmarks
         return best;
     }
 
-    // Walking distances from one cell over the map's open moves (Dijkstra), into the landmark's column.
+    // Walking distances from one cell over the map's open moves (Dijkstra), into the landmark's
+    // column; or, going back, the distances to it, over the moves that lead into each cell.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Flood(NavigationMap map, int from, int landmark)
+    private void Flood(NavigationMap map, int from, int landmark, bool back = false)
     {
+        var distance = back ? _back : _distance;
         for (var cell = 0; cell < map.CellCount; cell++)
         {
-            _distance[(cell * Count) + landmark] = float.PositiveInfinity;
+            distance[(cell * Count) + landmark] = Unreached;
         }
         _heapCount = 0;
-        _distance[(from * Count) + landmark] = 0f;
+        distance[(from * Count) + landmark] = 0f;
         Push(0f, from);
         while (_heapCount > 0)
         {
             var (reached, cell) = Pop();
-            if (reached > _distance[(cell * Count) + landmark])
+            if (reached > distance[(cell * Count) + landmark])
             {
                 continue;
             }
-            for (uint moves = map.MovesOf(cell); moves != 0; moves &= moves - 1)
+            for (var d = 0; d < 8; d++)
             {
-                var d = BitOperations.TrailingZeroCount(moves);
-                var to = cell + (NavigationMap.StepZ[d] * _width) + NavigationMap.StepX[d];
+                var offset = (NavigationMap.StepZ[d] * _width) + NavigationMap.StepX[d];
+                var other = back ? cell - offset : cell + offset;
+                var open = back
+                    ? other >= 0 && other < map.CellCount && (map.MovesOf(other) & (1 << d)) != 0
+                    : (map.MovesOf(cell) & (1 << d)) != 0;
+                if (!open)
+                {
+                    continue;
+                }
                 var cost = reached + (d < 4 ? 1f : NavigationMap.DiagonalCost);
-                ref var known = ref _distance[(to * Count) + landmark];
+                ref var known = ref distance[(other * Count) + landmark];
                 if (cost < known)
                 {
                     known = cost;
-                    Push(cost, to);
+                    Push(cost, other);
                 }
             }
         }

@@ -15,7 +15,7 @@ internal sealed class PathFinder
 {
     private readonly List<int> _cells = [];
     private readonly int[] _offsets = new int[8];
-    private readonly float[] _goalDistances = new float[Landmarks.Count];
+    private readonly float[] _goalDistances = new float[Landmarks.Count * 2];
     private NavigationMap _map;
     private Node[] _nodes = [];
     private Entry[] _heap = [];
