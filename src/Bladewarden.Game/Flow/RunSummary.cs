@@ -16,6 +16,14 @@ public sealed record RunSummary(
     int Gold,
     int Exceptions)
 {
+    /// <summary>The player's state that finished the level's last enemy ("" when none did).</summary>
+    public string Finish { get; init; } = "";
+
+    /// <summary>Enemy strikes begun, and those begun while the striker was outside the follow camera's picture.</summary>
+    public int Strikes { get; init; }
+
+    public int OffscreenStrikes { get; init; }
+
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
@@ -32,6 +40,11 @@ public sealed record RunSummary(
             Frames: engine.Time.FrameCount,
             Cash: engine.Prefs.GetInt(GameNames.Prefs.Cash),
             Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
-            Exceptions: engine.ExceptionCount);
+            Exceptions: engine.ExceptionCount)
+        {
+            Finish = engine.System<Presentation.FightTally>().Finish,
+            Strikes = engine.System<Presentation.FightTally>().Strikes,
+            OffscreenStrikes = engine.System<Presentation.FightTally>().OffscreenStrikes,
+        };
     }
 }

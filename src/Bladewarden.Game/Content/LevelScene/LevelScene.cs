@@ -31,6 +31,7 @@ public static class LevelScene
         LevelRegistry.Build(scene, catalogue);
         var camera = engine.CreateObject("FollowCamera", scene).AddBehaviour<FollowCamera>();
         camera.Object.Position = new Vector3(0f, 3f, 20f);
+        FightView.AddTo(camera);
         var startup = engine.CreateObject("StartupCamera", scene);
         startup.AddBehaviour<CameraView>(c =>
         {
@@ -57,6 +58,7 @@ public static class LevelScene
             FailedSound = LevelSounds.Get(LevelSounds.Failed),
             CompleteSound = LevelSounds.Get(LevelSounds.WaveEnd),
             Arrow = BuildGuideArrow(scene),
+            ActionCamera = FightView.ActionCamera(scene),
         };
         var controller = LevelFlow.AddTo(flow, stage);
         var levels = engine.CreateObject("Levels", scene);

@@ -12,8 +12,15 @@ namespace Bladewarden.Game.Player.Cast;
 /// </summary>
 public static class PlayerKit
 {
-    /// <summary>Where the finished enemy is set, in front of the player: inside the fists' reach.</summary>
+    /// <summary>Where the finished enemy is set, in front of the player (inside the fists' reach), facing him.</summary>
     public static readonly Vector3 FinishPoint = new(0f, 0f, -1f);
+
+    /// <summary>The action camera's first pose, ahead and to the right, and the point it glides to, behind to the left and higher, each looking at the finished enemy.</summary>
+    public static readonly Vector3 CameraPoint = new(1.9f, 1.45f, -2.4f);
+
+    public static readonly Vector3 SecondCameraPoint = new(-1.6f, 2.3f, 0.9f);
+
+    private static readonly Vector3 LookedAt = new(0f, 0.9f, -0.6f);
 
     public static void Add(SceneObject player, HumanoidRig rig, ComboStyle style, AnimationController ownSwordSet)
     {
@@ -30,8 +37,9 @@ public static class PlayerKit
         player.AddBehaviour<EquipController>(e => e.Wire(new EquipSetup(hand, back)));
         player.AddBehaviour<HitTaken>();
         player.AddBehaviour<PlayerHitVeto>();
-        Point(player, KnockOutMove.FinishPointName, FinishPoint);
-        Point(player, "CameraPosition", new Vector3(1.6f, 1.5f, -2.2f));
+        Point(player, KnockOutMove.FinishPointName, FinishPoint).LocalRotation = Orientation.FromEulerDegrees(0f, 180f, 0f);
+        Point(player, SwordFinisher.CameraPointName, CameraPoint).LocalRotation = Orientation.Look(LookedAt - CameraPoint);
+        Point(player, Presentation.MoveActionCamera.SecondPointName, SecondCameraPoint).LocalRotation = Orientation.Look(LookedAt - SecondCameraPoint);
         // Off before the marker joins: each enabling of it marks the level's last move.
         var last = Point(player, KnockOutMove.LastMoveName, Vector3.Zero);
         last.SetActive(false);
