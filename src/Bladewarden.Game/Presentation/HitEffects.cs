@@ -64,13 +64,13 @@ public static class HitEffects
         shadow.LocalPosition = new Vector3(0.02f, -0.02f, 0.02f);
         var black = shadow.AddBehaviour<WorldText>(t =>
         {
-            t.Height = 0.3f;
+            t.Height = 0.22f;
             t.Color = Rgba.FromHex(0x1A0E04);
         });
         var front = engine.CreateObject("Yellow", hit);
         var yellow = front.AddBehaviour<WorldText>(t =>
         {
-            t.Height = 0.3f;
+            t.Height = 0.22f;
             t.Color = Rgba.FromHex(0xFFD84A);
         });
         hit.LocalScale = Vector3.One * 0.03f;

@@ -6,8 +6,9 @@ namespace Bladewarden.Platform.Controller;
 /// <summary>
 /// The points a follow camera keeps in frame besides its target (the fighters its target is
 /// engaged with), handed over afresh every frame, and the search for the orbit that shows them:
-/// the yaw whose view needs the narrowest angle to hold them all, a little in favour of the yaw
-/// the camera already has, and the distance at which they fit inside the picture's margin.
+/// the yaw whose view needs the narrowest angle to hold them all without one hiding behind the
+/// target, a little in favour of the yaw the camera already has, and the distance at which they
+/// fit inside the picture's margin.
 /// </summary>
 public sealed class CameraFraming
 {
@@ -25,6 +26,10 @@ public sealed class CameraFraming
     private const float NearDepth = 0.4f;
 
     private const float DistanceStep = 0.25f;
+
+    // A point seen closer than this to the target, beyond it, is hidden by the target; each degree short costs this much.
+    private const float ClearOfTarget = 14f;
+    private const float HiddenCost = 4f;
 
     private readonly Vector3[] _points = new Vector3[Capacity];
 
@@ -48,10 +53,11 @@ public sealed class CameraFraming
     public Vector3 this[int index] => _points[index];
 
     /// <summary>
-    /// The yaw (degrees) and distance that frame the points from behind <paramref name="pivot"/>,
-    /// searched from <paramref name="yaw"/>; the distance stays within [<paramref name="nearest"/>, <paramref name="farthest"/>].
+    /// The yaw (degrees) and distance that frame the points from behind <paramref name="target"/>, the
+    /// camera's pivot shifted <paramref name="side"/> to its right, searched from <paramref name="yaw"/>;
+    /// the distance stays within [<paramref name="nearest"/>, <paramref name="farthest"/>].
     /// </summary>
-    public (float Yaw, float Distance) Search(Vector3 pivot, float yaw, float nearest, float farthest, float halfViewDegrees)
+    public (float Yaw, float Distance) Search(Vector3 target, float side, float yaw, float nearest, float farthest, float halfViewDegrees)
     {
         var limit = halfViewDegrees * Margin;
         var bestYaw = yaw;
@@ -59,7 +65,8 @@ public sealed class CameraFraming
         for (var i = -YawSteps; i <= YawSteps; i++)
         {
             var candidate = yaw + (i * YawStep);
-            var cost = WidestAngle(pivot, candidate, nearest) + (MathF.Abs(i * YawStep) * SwingCost);
+            var view = new View(target, side, candidate, nearest);
+            var cost = WidestAngle(view) + HiddenBehind(view, target) + (MathF.Abs(i * YawStep) * SwingCost);
             if (cost < bestCost)
             {
                 bestCost = cost;
@@ -67,29 +74,65 @@ public sealed class CameraFraming
             }
         }
         var distance = nearest;
-        while (distance < farthest && WidestAngle(pivot, bestYaw, distance) > limit)
+        while (distance < farthest && WidestAngle(new View(target, side, bestYaw, distance)) > limit)
         {
             distance += DistanceStep;
         }
         return (bestYaw, MathF.Min(distance, farthest));
     }
 
-    /// <summary>The widest horizontal angle off the view's centre at which a point stands, seen from <paramref name="distance"/> behind the pivot along a yaw.</summary>
-    public float WidestAngle(Vector3 pivot, float yawDegrees, float distance)
+    /// <summary>The widest horizontal angle off the view's centre at which a point stands, seen from <paramref name="distance"/> behind the target along a yaw.</summary>
+    public float WidestAngle(Vector3 target, float side, float yawDegrees, float distance) => WidestAngle(new View(target, side, yawDegrees, distance));
+
+    private float WidestAngle(in View view)
     {
-        var (sin, cos) = MathF.SinCos(yawDegrees * Orientation.Deg2Rad);
-        var back = new Vector3(sin, 0f, cos);
-        var right = new Vector3(cos, 0f, -sin);
-        var eye = Orientation.Flat(pivot) + (back * distance);
         var widest = 0f;
         for (var i = 0; i < Count; i++)
         {
-            var to = Orientation.Flat(_points[i]) - eye;
-            var depth = -Vector3.Dot(to, back);
-            var side = MathF.Abs(Vector3.Dot(to, right));
-            var angle = depth < NearDepth ? 90f + (NearDepth - depth) * 10f : MathF.Atan2(side, depth) * Orientation.Rad2Deg;
-            widest = MathF.Max(widest, angle);
+            var (angle, depth) = view.Bearing(_points[i]);
+            widest = MathF.Max(widest, depth < NearDepth ? 90f + ((NearDepth - depth) * 10f) : MathF.Abs(angle));
         }
         return widest;
+    }
+
+    // What it costs that points stand just beyond the target as seen: hidden by him.
+    private float HiddenBehind(in View view, Vector3 target)
+    {
+        var (targetAngle, targetDepth) = view.Bearing(target);
+        var cost = 0f;
+        for (var i = 0; i < Count; i++)
+        {
+            var (angle, depth) = view.Bearing(_points[i]);
+            var apart = MathF.Abs(angle - targetAngle);
+            if (depth > targetDepth && apart < ClearOfTarget)
+            {
+                cost += (ClearOfTarget - apart) * HiddenCost;
+            }
+        }
+        return cost;
+    }
+
+    // A candidate camera: where it stands and which way it looks, on the ground plane.
+    private readonly struct View
+    {
+        private readonly Vector3 _eye;
+        private readonly Vector3 _back;
+        private readonly Vector3 _right;
+
+        public View(Vector3 target, float side, float yawDegrees, float distance)
+        {
+            var (sin, cos) = MathF.SinCos(yawDegrees * Orientation.Deg2Rad);
+            _back = new Vector3(sin, 0f, cos);
+            _right = new Vector3(cos, 0f, -sin);
+            _eye = Orientation.Flat(target) + (_right * side) + (_back * distance);
+        }
+
+        /// <summary>A point's signed angle off the view's centre (degrees, right positive) and its depth in front.</summary>
+        public (float Angle, float Depth) Bearing(Vector3 point)
+        {
+            var to = Orientation.Flat(point) - _eye;
+            var depth = -Vector3.Dot(to, _back);
+            return (MathF.Atan2(Vector3.Dot(to, _right), MathF.Max(depth, 1e-3f)) * Orientation.Rad2Deg, depth);
+        }
     }
 }

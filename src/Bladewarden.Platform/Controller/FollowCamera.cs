@@ -59,6 +59,9 @@ public sealed class FollowCamera : Behaviour
     /// <summary>How fast the orbit swings to frame the points, per second.</summary>
     public float FramingTurn { get; set; } = 2.4f;
 
+    /// <summary>The fastest the orbit swings to frame the points, degrees per second.</summary>
+    public float FramingTurnLimit { get; set; } = 110f;
+
     /// <summary>The farthest the camera draws back to frame the points.</summary>
     public float FramingDistance { get; set; } = 7.5f;
 
@@ -188,9 +191,10 @@ public sealed class FollowCamera : Behaviour
             return;
         }
         var halfView = MathF.Atan(MathF.Tan(State.FieldOfView * 0.5f * Orientation.Deg2Rad) * Aspect) * Orientation.Rad2Deg;
-        var pivot = Target.Position + new Vector3(0f, State.Height, 0f);
-        var (yaw, distance) = Framing.Search(pivot, _yaw + State.YawOffset, State.Distance, MathF.Max(State.Distance, FramingDistance), halfView);
-        _yaw = Wrap(_yaw + (Wrap(yaw - State.YawOffset - _yaw) * share));
+        var (yaw, distance) = Framing.Search(Target.Position, State.SideOffset, _yaw + State.YawOffset, State.Distance, MathF.Max(State.Distance, FramingDistance), halfView);
+        var swing = Wrap(yaw - State.YawOffset - _yaw) * share;
+        var limit = follow >= 1f ? 180f : FramingTurnLimit * Time.Delta;
+        _yaw = Wrap(_yaw + Math.Clamp(swing, -limit, limit));
         _framingDistance += (distance - State.Distance - _framingDistance) * share;
         _pitch += (MathF.Min(MathF.Max(_pitch, FramingPitch), State.MaxPitch) - _pitch) * share;
         Framing.Clear();

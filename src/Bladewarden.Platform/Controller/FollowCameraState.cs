@@ -29,13 +29,14 @@ public sealed record FollowCameraState(string Name)
 
     public static FollowCameraState Default { get; } = new("Default");
 
+    /// <summary>Over the right shoulder, far enough back to see the fight in front.</summary>
     public static FollowCameraState Strafing { get; } = new("Strafing")
     {
-        Distance = 2.8f,
-        Height = 1.6f,
-        SideOffset = 0.55f,
-        FieldOfView = 55f,
-        Smoothing = 14f,
+        Distance = 3.5f,
+        Height = 1.75f,
+        SideOffset = 0.6f,
+        FieldOfView = 56f,
+        Smoothing = 12f,
     };
 
     /// <summary>On horseback: higher and further back, swinging round behind the rider as the horse turns.</summary>
