@@ -3,6 +3,7 @@ using Bladewarden.Game.Content.LevelScene;
 using Bladewarden.Game.Content.Levels;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Game.Tests.Flow;
 
@@ -200,9 +201,7 @@ public sealed class LevelSceneTests
         // A dummy level: in levels 1 to 3 the enemies fight, and every strike spawns its effects and sounds.
         var h = new LevelHarness(4, closeIntro: true);
         h.Seconds(8f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        h.Frames(180);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => h.Frames(60)));
         Assert.True(h.Controller.IsRunning);
     }
 

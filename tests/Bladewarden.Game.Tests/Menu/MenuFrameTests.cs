@@ -1,4 +1,5 @@
 using Bladewarden.Game.Content.MainMenu;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Game.Tests.Menu;
 
@@ -16,8 +17,6 @@ public sealed class MenuFrameTests
             menu.Press(button);
         }
         menu.Frames(240);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        menu.Frames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => menu.Frames(40)));
     }
 }

@@ -1,6 +1,7 @@
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Platform.Tests.Animation;
 
@@ -47,10 +48,7 @@ public sealed class SteadyFrameTests
         }
         Run(240);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(120);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => Run(40)));
         Assert.True(machines[0].Object.GetBehaviour<HitCounter>()!.Hits > 0);
     }
 

@@ -1,4 +1,5 @@
 using Bladewarden.Platform.Controller;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Platform.Tests.Controller;
 
@@ -16,10 +17,7 @@ public sealed class SteadyFrameTests
         scene.Engine.Input.SetTouchButton(ControllerInputs.Block, true);
         scene.Steps(1200);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Steps(300);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => scene.Steps(100)));
         Assert.True(player.IsBlocking);
     }
 }

@@ -1,4 +1,5 @@
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Platform.Tests.Core;
 
@@ -22,12 +23,7 @@ public class EngineSystemTests
         var engine = new Engine();
         engine.System<EarlySystem>();
         engine.System<EarlySystem>();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            engine.System<EarlySystem>();
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocation.Bytes(() => engine.System<EarlySystem>()));
     }
 
     private static class Journal

@@ -1,4 +1,5 @@
 using Bladewarden.Platform.Ui;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Platform.Tests.Cutscenes;
 
@@ -12,11 +13,7 @@ public sealed class SteadyFrameTests
         stage.Play(StageTimelines.Story);
         stage.Frames(123); // past its first keys: gliding, walking, a caption up, music on
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Frames(50);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => stage.Frames(10), windows: 5));
         Assert.Equal("Halt.", stage.Player.CaptionLine);
         Assert.True(stage.Player.MusicPlaying);
         Assert.InRange(stage.Player.Playhead, 2.8f, 2.9f);

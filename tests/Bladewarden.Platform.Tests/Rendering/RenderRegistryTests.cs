@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Platform.Tests.Rendering;
 
@@ -133,11 +134,6 @@ public class RenderRegistryTests
     public void Looking_up_the_registry_every_frame_allocates_nothing()
     {
         _ = Registry;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            _ = _engine.System<RenderRegistry>();
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocation.Bytes(() => _ = _engine.System<RenderRegistry>()));
     }
 }

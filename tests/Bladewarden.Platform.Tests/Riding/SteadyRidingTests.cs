@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Platform.Tests.Riding;
 
@@ -17,14 +18,12 @@ public sealed class SteadyRidingTests
             scene.Seconds(1f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 4; i++)
+        var strikes = 0;
+        Assert.Equal(0, SteadyAllocation.Bytes(() =>
         {
-            scene.Weapon.Strike(i % 2 == 0);
+            scene.Weapon.Strike(strikes++ % 2 == 0);
             scene.Seconds(1f);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }, windows: 4));
         Assert.True(scene.Rider.IsMounted);
         Assert.True(scene.Horse.Mover.Speed > 1f);
     }

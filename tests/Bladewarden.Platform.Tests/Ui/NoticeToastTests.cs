@@ -1,6 +1,7 @@
 using Bladewarden.Platform.Scenes;
 using Bladewarden.Platform.Services;
 using Bladewarden.Platform.Ui;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Platform.Tests.Ui;
 
@@ -37,9 +38,7 @@ public class NoticeToastTests
         h.Engine.Notices.Post("Screenshot saved");
         h.Frames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        h.Frames(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => h.Frames(10)));
         Assert.Equal("Screenshot saved", h.Engine.Notices.Current);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bladewarden.Platform.Tweening;
 using Bladewarden.Platform.Ui;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Platform.Tests.Ui;
 
@@ -27,13 +28,14 @@ public class SteadyFrameTests
 
         var system = ui.Ui;
         var tweens = ui.Engine.System<TweenSystem>();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
+        Assert.Equal(0, SteadyAllocation.Bytes(() =>
         {
-            system.BuildFrame();
-            tweens.Animate(1f / 60f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 10; i++)
+            {
+                system.BuildFrame();
+                tweens.Animate(1f / 60f);
+            }
+        }));
         Assert.True(system.DrawList.Count > 40);
     }
 }

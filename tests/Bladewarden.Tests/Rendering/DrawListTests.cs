@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bladewarden.Rendering;
 using Raylib_cs;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Tests.Rendering;
 
@@ -122,9 +123,7 @@ public class DrawListTests
             _list.Build();
         }
         Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frame();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocation.Bytes(Frame));
         Assert.Equal(600, _list.Count);
     }
 }

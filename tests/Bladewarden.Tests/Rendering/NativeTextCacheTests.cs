@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Bladewarden.Rendering;
+using Bladewarden.Platform.Diagnostics;
 
 namespace Bladewarden.Tests.Rendering;
 
@@ -27,14 +28,12 @@ public unsafe class NativeTextCacheTests : IDisposable
     public void The_same_string_is_encoded_once_and_drawn_without_allocating()
     {
         var first = _cache.Get("Score");
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.Bytes(() =>
         {
             Assert.True(_cache.Get("Score") == first);
-        }
-        _cache.Scratch("12:34".AsSpan());
-        _cache.Scratch("12:35".AsSpan());
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            _cache.Scratch("12:34".AsSpan());
+            _cache.Scratch("12:35".AsSpan());
+        }));
         Assert.Equal(1, _cache.Count);
     }
 
