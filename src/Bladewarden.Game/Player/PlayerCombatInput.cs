@@ -22,7 +22,10 @@ public sealed class PlayerCombatInput : MeleeCombatInput
     private readonly SwordFinisher _finisher;
     private readonly SwordCombos _combos;
 
-    // Frames an aim has been held: a strike's aim lets go once the strike is over.
+    // A strike's aim holds at least this many physics steps (long enough to turn round), and lets go once the strike is over.
+    private const int AimSteps = 15;
+
+    // Physics steps an aim has been held.
     private int _aimFrames;
 
     public PlayerCombatInput()
@@ -258,7 +261,7 @@ public sealed class PlayerCombatInput : MeleeCombatInput
             return;
         }
         _aimFrames++;
-        if (!IsAttacking && _aimFrames > 2)
+        if (!IsAttacking && _aimFrames > AimSteps)
         {
             Mover.AimTarget = null;
         }

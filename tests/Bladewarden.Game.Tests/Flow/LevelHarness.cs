@@ -10,8 +10,8 @@ namespace Bladewarden.Game.Tests.Flow;
 /// <summary>The real level scene, headless, for one level: frames, seconds and the main pieces by name.</summary>
 internal sealed class LevelHarness : GameHarness
 {
-    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false)
-        : base(configure: true)
+    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false, ulong seed = 1)
+        : base(seed, configure: true)
     {
         Engine.Session().StoryMode = story;
         Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
