@@ -102,11 +102,11 @@ public sealed class PlayerCombatInput : MeleeCombatInput
         Camera?.Orbit(lookX, Input.GetAxis(ControllerInputs.LookY) * LookSensitivity);
     }
 
-    /// <summary>The frame's input; the Lock button, which the controller reads as the strafing switch, also picks or lets go a target.</summary>
+    /// <summary>The frame's input; the Lock button, which the controller reads as the strafing switch, also picks or lets go a target (not during a finishing move, whose enemy is done).</summary>
     protected override void InputHandle()
     {
         base.InputHandle();
-        if (Input.GetButtonDown(ControllerInputs.Strafe) && Engine.System<FightReadability>().TargetLock)
+        if (Input.GetButtonDown(ControllerInputs.Strafe) && Engine.System<FightReadability>().TargetLock && !_knockOut.InProgress)
         {
             Lock.Toggle(Camera?.Object.Forward ?? Object.Forward);
         }

@@ -36,6 +36,7 @@ public sealed class SwordFinisher
     public void Begin(SceneObject target)
     {
         _target = target;
+        _input.Lock.Release();
         var engine = _input.Engine;
         var level = engine.Level();
         level.Locks.DontAttack = true;

@@ -57,7 +57,11 @@ public static class BlowFeedback
         {
             engine.Spawn(HitEffects.Sparks, at, Quaternion.Identity);
             engine.Spawn(HitEffects.Flash, at, Quaternion.Identity);
-            ShowText(engine, at, weight, damage);
+            if (weight != BlowWeight.Finishing)
+            {
+                // The knock-out banner says it for the finishing move.
+                ShowText(engine, at, weight, damage);
+            }
         }
     }
 
@@ -65,7 +69,6 @@ public static class BlowFeedback
     {
         var text = weight switch
         {
-            BlowWeight.Finishing => "FINISH!",
             BlowWeight.Heavy => "SMASH!",
             _ when damage > 0 => "-" + damage.ToString(CultureInfo.InvariantCulture),
             _ => "HIT!",
