@@ -55,8 +55,8 @@ public static class BlowFeedback
         }
         if (options.HitFlash)
         {
-            engine.Spawn(HitEffects.Sparks, at, Quaternion.Identity);
-            engine.Spawn(HitEffects.Flash, at, Quaternion.Identity);
+            engine.Spawn(Player.Cast.PlayerEffects.HitSparks, at, Quaternion.Identity);
+            engine.Spawn(Player.Cast.PlayerEffects.HitFlash, at, Quaternion.Identity);
             if (weight != BlowWeight.Finishing)
             {
                 // The knock-out banner says it for the finishing move.

@@ -4,58 +4,9 @@ using Bladewarden.Platform.Rendering;
 
 namespace Bladewarden.Game.Presentation;
 
-/// <summary>The effects that make a landed blow read: a spray of sparks, a flash on the struck body, the floating hit text.</summary>
+/// <summary>The floating hit text that pops up where a landed blow reads.</summary>
 public static class HitEffects
 {
-    /// <summary>A wide spray of hot sparks where a blow lands.</summary>
-    public static readonly Template Sparks = new("HitSparks", engine =>
-    {
-        var burst = engine.CreateObject("HitSparks");
-        burst.AddBehaviour<ParticleEmitter>(p =>
-        {
-            p.Burst = 34;
-            p.Rate = 0f;
-            p.Duration = 0.05f;
-            p.Lifetime = 0.32f;
-            p.Speed = 6.5f;
-            p.SpeedJitter = 0.5f;
-            p.ConeAngle = 180f;
-            p.Gravity = new Vector3(0f, -6f, 0f);
-            p.Drag = 3f;
-            p.StartSize = 0.11f;
-            p.EndSize = 0.02f;
-            p.StartColor = Rgba.FromHex(0xFFF6C8);
-            p.EndColor = Rgba.FromHex(0xFF8020, 0);
-            p.Additive = true;
-        });
-        burst.AddBehaviour<TimedObject>(t => t.Lifespan = 0.8f);
-        return burst;
-    });
-
-    /// <summary>One big bright glow on the struck body, gone in a blink.</summary>
-    public static readonly Template Flash = new("HitFlash", engine =>
-    {
-        var flash = engine.CreateObject("HitFlash");
-        flash.AddBehaviour<ParticleEmitter>(p =>
-        {
-            p.Burst = 1;
-            p.Rate = 0f;
-            p.Duration = 0.02f;
-            p.Lifetime = 0.14f;
-            p.LifetimeJitter = 0f;
-            p.Speed = 0f;
-            p.SpeedJitter = 0f;
-            p.Gravity = Vector3.Zero;
-            p.StartSize = 1.1f;
-            p.EndSize = 0.3f;
-            p.StartColor = Rgba.FromHex(0xFFFFFF, 230);
-            p.EndColor = Rgba.FromHex(0xFFE0A0, 0);
-            p.Additive = true;
-        });
-        flash.AddBehaviour<TimedObject>(t => t.Lifespan = 0.5f);
-        return flash;
-    });
-
     /// <summary>The floating hit text: a bold word with its shadow, growing, rising and fading.</summary>
     public static readonly Template Text = new("Hit", engine =>
     {
