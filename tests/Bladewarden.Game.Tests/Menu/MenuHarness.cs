@@ -61,11 +61,19 @@ internal sealed class MenuHarness
 
     public PreferenceStore Prefs => Engine.Prefs;
 
-    /// <summary>Loads the menu scene (again) and lets it start.</summary>
-    public MenuHarness Open()
+    /// <summary>
+    /// Loads the menu scene (again) and lets it start. The daily reward's pop-up, which a day's
+    /// first start shows, is closed as a player would close it, unless <paramref name="keepDailyReward"/>.
+    /// </summary>
+    public MenuHarness Open(bool keepDailyReward = false)
     {
         Engine.Scenes.LoadNow(MainMenuScene.Name);
         Frames(2);
+        if (!keepDailyReward && Shown(Panels.Daily))
+        {
+            Press(DailyRewardScreen.CloseName);
+            Frames(1);
+        }
         return this;
     }
 

@@ -26,6 +26,8 @@ public sealed class IconSet
         Sword = CombatIcons.Sword(IconSize);
         Shield = CombatIcons.Shield(IconSize);
         Clock = SymbolIcons.Clock(IconSize);
+        Tick = RewardIcons.Tick(IconSize);
+        Pointer = RewardIcons.Pointer(IconSize);
         JoystickRing = SymbolIcons.JoystickRing(256);
         JoystickKnob = SymbolIcons.JoystickKnob(IconSize);
         PanelFrame = PanelArt.PanelFrame();
@@ -57,6 +59,12 @@ public sealed class IconSet
     public ImageAsset Shield { get; }
 
     public ImageAsset Clock { get; }
+
+    /// <summary>The mark of a claimed day.</summary>
+    public ImageAsset Tick { get; }
+
+    /// <summary>The spin wheel's pointer, tip down.</summary>
+    public ImageAsset Pointer { get; }
 
     public ImageAsset JoystickRing { get; }
 
