@@ -22,7 +22,7 @@ internal static class DailyRewardScreen
     public const string NoteName = "DailyNote";
 
     private const float CardWidth = 190f;
-    private const float CardHeight = 300f;
+    private const float CardHeight = 270f;
     private const float CardGap = 16f;
 
     private static readonly string[] DayLabels = ["SUN", "MON", "TUE", "WED", "THU", "FRI", "SAT"];
@@ -31,7 +31,7 @@ internal static class DailyRewardScreen
 
     public static (SceneObject Panel, DailyReward Daily) Build(SceneObject canvas, MainMenuManager menu, IconSet icons, DailyRewardBook book, NotificationManager reminders)
     {
-        var panel = Overlay(canvas, PanelName, DailyReward.TitlePrefix + "1/7", 1560f, 720f, out var close);
+        var panel = Overlay(canvas, PanelName, DailyReward.TitlePrefix + "1/7", 1560f, 690f, out var close);
         var title = panel.FindDescendant("Title")!.GetBehaviour<UiText>()!;
         title.Object.Name = TitleName;
         var days = new List<DayCard>(7);
@@ -39,7 +39,7 @@ internal static class DailyRewardScreen
         {
             days.Add(Card(panel, d, book.Table.Day((DayOfWeek)d), icons));
         }
-        var note = Muted(panel, NoteName, UiPlace.At(UiAnchor.Top, 0f, 500f, 1400f, 50f), "", UiMetrics.BodySize - 2f);
+        var note = Muted(panel, NoteName, UiPlace.At(UiAnchor.Top, 0f, 476f, 1400f, 50f), "", UiMetrics.BodySize - 2f);
         var claim = UiFactory.Button(panel, ClaimName, UiPlace.At(UiAnchor.Bottom, -200f, -40f, 360f, UiMetrics.ButtonHeight), "Claim", ButtonLook.Confirm, icons.Coin);
         var pulse = Tween.Scale(claim.Object, "pulse", 1f, 1.06f, 0.6f, Ease.InOutQuad);
         pulse.Loop = TweenLoop.PingPong;
@@ -62,7 +62,6 @@ internal static class DailyRewardScreen
         var face = UiFactory.Image(panel, "Day" + day.ToString(CultureInfo.InvariantCulture), UiPlace.At(UiAnchor.Top, x, 170f, CardWidth, CardHeight), LaterFace, UiMetrics.SmallRadius + 6f);
         face.OutlineColor = UiPalette.PanelEdge;
         face.OutlineWidth = 3f;
-        face.Gloss = true;
         var highlight = UiFactory.Image(face.Object, "selectImg", UiPlace.Fill(-10f), Rgba.Clear, UiMetrics.SmallRadius + 14f);
         highlight.OutlineColor = UiPalette.Gold;
         highlight.OutlineWidth = 7f;
@@ -73,10 +72,10 @@ internal static class DailyRewardScreen
         var name = UiFactory.Text(face.Object, "DayName", UiPlace.At(UiAnchor.Top, 0f, 18f, CardWidth, 44f), DayLabels[day], UiMetrics.BodySize);
         name.Bold = true;
         Muted(face.Object, "DayNumber", UiPlace.At(UiAnchor.Top, 0f, 60f, CardWidth, 30f), "Day " + (day + 1).ToString(CultureInfo.InvariantCulture), UiMetrics.CaptionSize);
-        Amount(face.Object, "Coins", 118f, icons.Coin, reward.Coins, UiPalette.Gold);
+        Amount(face.Object, "Coins", 112f, icons.Coin, reward.Coins, UiPalette.Gold);
         if (reward.Gems > 0)
         {
-            Amount(face.Object, "Gems", 196f, icons.Gem, reward.Gems, UiPalette.Gem);
+            Amount(face.Object, "Gems", 182f, icons.Gem, reward.Gems, UiPalette.Gem);
         }
         var tick = UiFactory.Icon(face.Object, "claimTick", UiPlace.At(UiAnchor.Center, 0f, 0f, 120f, 120f), icons.Tick);
         Tween.Scale(tick.Object, "show", 0.4f, 1f, 0.35f).PlayOnShow = true;
@@ -86,8 +85,8 @@ internal static class DailyRewardScreen
 
     private static void Amount(SceneObject card, string name, float y, ImageAsset icon, int amount, Rgba color)
     {
-        UiFactory.Icon(card, name + "Icon", UiPlace.At(UiAnchor.Top, -46f, y, 64f, 64f), icon);
-        var text = UiFactory.Text(card, name, UiPlace.At(UiAnchor.Top, 30f, y, 110f, 64f), amount.ToString(CultureInfo.InvariantCulture), UiMetrics.BodySize + 2f, TextAlign.Left);
+        UiFactory.Icon(card, name + "Icon", UiPlace.At(UiAnchor.Top, -44f, y, 60f, 60f), icon);
+        var text = UiFactory.Text(card, name, UiPlace.At(UiAnchor.Top, 50f, y, 100f, 60f), amount.ToString(CultureInfo.InvariantCulture), UiMetrics.BodySize + 2f, TextAlign.Left);
         text.Bold = true;
         text.Color = color;
         text.Effect = TextEffect.Shadow;

@@ -69,7 +69,7 @@ internal static class SpinWheelScreen
         {
             labels.Add(PrizeLabel(node, prize, icons).GetBehaviour<UiRect>()!);
         }
-        face.Wire(machine, labels, WheelSize * 0.33f);
+        face.Wire(machine, labels, WheelSize * 0.33f, icons.Disc);
         var hub = UiFactory.Image(node, "Hub", UiPlace.At(UiAnchor.Center, 0f, 0f, 130f, 130f), Rgba.FromHex(0xE9A21A), 65f);
         hub.OutlineColor = Rgba.FromHex(0x7A4A0A);
         hub.OutlineWidth = 5f;

@@ -27,6 +27,7 @@ internal sealed class WheelFace : UiWidget
 
     private readonly Dictionary<int, int> _prizeOfState = [];
     private AnimationStateMachine? _machine;
+    private ImageAsset? _disc;
     private IReadOnlyList<UiRect> _labels = [];
     private float _labelRadius;
     private int _spinState;
@@ -47,10 +48,11 @@ internal sealed class WheelFace : UiWidget
         }
     }
 
-    /// <summary>Follows this machine's spin states; the labels (one per prize, in order) ride at this radius from the middle.</summary>
-    public void Wire(AnimationStateMachine machine, IReadOnlyList<UiRect> labels, float labelRadius)
+    /// <summary>Follows this machine's spin states; the labels (one per prize, in order) ride at this radius from the middle; round shapes are cut from the disc.</summary>
+    public void Wire(AnimationStateMachine machine, IReadOnlyList<UiRect> labels, float labelRadius, ImageAsset disc)
     {
         _machine = machine;
+        _disc = disc;
         _labels = labels;
         _labelRadius = labelRadius;
         for (var i = 0; i < RewardTable.PrizeNames.Count; i++)
@@ -77,15 +79,20 @@ internal sealed class WheelFace : UiWidget
 
     protected override void Draw(in UiDrawContext c)
     {
+        if (_disc is not { } disc)
+        {
+            return;
+        }
         var list = c.List;
         var box = c.Screen;
-        list.Rect(box.Offset(new Vector2(0f, c.Px(12f))), UiPalette.Shadow, box.Width * 0.5f);
-        list.Rect(box, RimEdge, box.Width * 0.5f);
-        list.Rect(box.Inflate(-c.Px(4f)), Rim, box.Width * 0.5f);
+        list.Sprite(disc, box.Offset(new Vector2(0f, c.Px(12f))), UiPalette.Shadow);
+        list.Sprite(disc, box, RimEdge);
+        list.Sprite(disc, box.Inflate(-c.Px(4f)), Rim);
         var face = box.Inflate(-c.Px(RimUnits));
+        list.Sprite(disc, face.Inflate(c.Px(3f)), RimEdge);
         for (var i = 0; i < Sectors.Length; i++)
         {
-            list.Pie(face, Angle + (i * SpinAnimation.SectorDegrees), SpinAnimation.SectorDegrees, Sectors[i]);
+            list.Pie(face, Angle + (i * SpinAnimation.SectorDegrees), SpinAnimation.SectorDegrees, Sectors[i], disc);
         }
         var centre = box.Center;
         var lightRadius = (box.Width * 0.5f) - c.Px(RimUnits * 0.5f);
@@ -93,6 +100,7 @@ internal sealed class WheelFace : UiWidget
         for (var i = 0; i < Sectors.Length * 2; i++)
         {
             var at = centre + (Direction(Angle + (i * SpinAnimation.SectorDegrees * 0.5f)) * lightRadius);
+            // Small round lights as round rectangles: a big disc shrunk that far would sample as a square.
             list.Rect(new UiBox(at.X - (light * 0.5f), at.Y - (light * 0.5f), light, light), i % 2 == 0 ? Rgba.White : Rgba.FromHex(0xFFF1B8), light * 0.5f);
         }
     }

@@ -28,6 +28,7 @@ public sealed class IconSet
         Clock = SymbolIcons.Clock(IconSize);
         Tick = RewardIcons.Tick(IconSize);
         Pointer = RewardIcons.Pointer(IconSize);
+        Disc = RewardIcons.Disc(256);
         JoystickRing = SymbolIcons.JoystickRing(256);
         JoystickKnob = SymbolIcons.JoystickKnob(IconSize);
         PanelFrame = PanelArt.PanelFrame();
@@ -65,6 +66,9 @@ public sealed class IconSet
 
     /// <summary>The spin wheel's pointer, tip down.</summary>
     public ImageAsset Pointer { get; }
+
+    /// <summary>A white disc to tint; a pie of it is a round sector.</summary>
+    public ImageAsset Disc { get; }
 
     public ImageAsset JoystickRing { get; }
 

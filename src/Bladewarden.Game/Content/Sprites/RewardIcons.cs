@@ -3,7 +3,7 @@ using Bladewarden.Platform.Rendering;
 
 namespace Bladewarden.Game.Content.Sprites;
 
-/// <summary>The marks of the daily reward and the spin wheel: the claimed tick and the wheel's pointer.</summary>
+/// <summary>The marks of the daily reward and the spin wheel: the claimed tick, the wheel's pointer and its disc.</summary>
 internal static class RewardIcons
 {
     public static ImageAsset Tick(int size)
@@ -26,6 +26,14 @@ internal static class RewardIcons
         canvas.Fill(p => Sdf.Polygon(p, blade) - 5f, IconArt.Ink);
         canvas.Fill(p => Sdf.Polygon(p, blade) - 1f, SpriteCanvas.Vertical(Rgba.FromHex(0xFF6B6B), Rgba.FromHex(0xB8262E), 14f, 90f));
         canvas.Fill(p => Sdf.Circle(p, new Vector2(50f, 28f), 9f), SpriteCanvas.Vertical(Rgba.FromHex(0xFFF1B8), Rgba.FromHex(0xE99A14), 19f, 37f));
+        return canvas.Done();
+    }
+
+    /// <summary>A plain white disc edge to edge, to tint and cut into sectors (pies of it are round).</summary>
+    public static ImageAsset Disc(int size)
+    {
+        var canvas = new SpriteCanvas("disc", size, size);
+        canvas.Fill(p => Sdf.Circle(p, IconArt.Mid, 49.5f), Rgba.White);
         return canvas.Done();
     }
 }
