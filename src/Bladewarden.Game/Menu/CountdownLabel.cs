@@ -3,8 +3,11 @@ using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Menu;
 
-/// <summary>A text that counts down to an instant as "02:59:59" (with a lead-in when given) and reads a ready text once it is there; it formats only when the shown second changes.</summary>
-public sealed class CountdownLabel(UiText text, string ready, string lead = "")
+/// <summary>
+/// A text that counts down to an instant as "02:59:59" (with a lead-in when given) and reads a
+/// ready text once it is there, on a badge that turns gold then; it formats only when the shown second changes.
+/// </summary>
+public sealed class CountdownLabel(UiText text, string ready, string lead = "", UiImage? badge = null)
 {
     private long _shown = long.MinValue;
 
@@ -21,6 +24,11 @@ public sealed class CountdownLabel(UiText text, string ready, string lead = "")
         }
         _shown = left;
         Text.Text = left == 0 ? ready : lead + Format(left);
+        if (badge is not null)
+        {
+            badge.Color = left == 0 ? UiPalette.Gold : UiPalette.Track;
+            Text.Color = left == 0 ? UiPalette.Track : UiPalette.Gold;
+        }
     }
 
     public static string Format(long seconds) => string.Create(CultureInfo.InvariantCulture, $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");

@@ -89,6 +89,6 @@ internal static class MainScreen
         var text = UiFactory.Text(pill.Object, name, UiPlace.Fill(), "", UiMetrics.CaptionSize, TextAlign.Center);
         text.Bold = true;
         text.Color = UiPalette.Gold;
-        return new CountdownLabel(text, NotificationManager.ReadyText);
+        return new CountdownLabel(text, NotificationManager.ReadyText, badge: pill);
     }
 }
