@@ -1,8 +1,8 @@
 using System.Collections;
 using Bladewarden.Game.Ads;
-using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
+using Bladewarden.Platform.Timing;
 using Bladewarden.Platform.Tweening;
 using Bladewarden.Platform.Ui;
 
@@ -37,6 +37,10 @@ public sealed class ReviveCountdown : Behaviour
 
     private UiText? _text;
     private SceneObject? _hideAnimations;
+    private Routine? _countdown;
+
+    /// <summary>The countdown runs (a pause holds it; the watch button and the end stop it).</summary>
+    public bool Counting => _countdown is { IsDone: false };
 
     /// <summary>Hands it the countdown's text and the object whose "hide" tween slides the panel away.</summary>
     public void Wire(UiText text, SceneObject panelHideAnimations)
@@ -49,7 +53,7 @@ public sealed class ReviveCountdown : Behaviour
     public void StartCountdown()
     {
         StopAllRoutines();
-        StartRoutine(Countdown());
+        _countdown = StartRoutine(Countdown());
     }
 
     [CalledAs(WatchName)]
@@ -60,7 +64,7 @@ public sealed class ReviveCountdown : Behaviour
             StopAllRoutines();
             AdManager.Of(Engine)?.Object.Send(RewardedVideoOperation);
         }
-        SoundManager.Click(Engine);
+        Engine.Level().Panels?.PlayClick();
     }
 
     /// <summary>The end of the panel's hide: it leaves the screen, so it covers nothing after it.</summary>

@@ -26,7 +26,8 @@ public sealed class DailyReward : Behaviour
     /// <summary>Where the week stood when the panel was last drawn.</summary>
     public DailyWeek? Week { get; private set; }
 
-    public DailyRewardBook? Book => _book;
+    /// <summary>What the scene built for it.</summary>
+    public DailyRewardUi? Ui => _ui;
 
     public void Wire(DailyRewardUi ui, DailyRewardBook book, AudioSource celebration, NotificationManager reminders)
     {

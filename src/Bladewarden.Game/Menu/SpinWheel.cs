@@ -36,7 +36,8 @@ public sealed class SpinWheel : Behaviour
     /// <summary>Gold of the prize now spinning.</summary>
     public int Gems { get; private set; }
 
-    public SpinBook? Book => _book;
+    /// <summary>What the scene built for it.</summary>
+    public SpinWheelUi? Ui => _ui;
 
     public void Wire(SpinWheelUi ui, SpinBook book, NotificationManager reminders)
     {

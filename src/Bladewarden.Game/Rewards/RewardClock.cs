@@ -19,12 +19,22 @@ public sealed class RewardClock : EngineSystem
     /// <summary>How far the clock may fall behind the latest instant seen and still be believed (a time sync now and then).</summary>
     public static readonly TimeSpan Tolerance = TimeSpan.FromMinutes(5);
 
+    /// <summary>The rewards' locks, kept within a period of now at every reading.</summary>
+    private static readonly string[] Locks = [GameNames.Prefs.SpinUnlockTime, GameNames.Prefs.DailyUnlockTime];
+
     public DateTimeOffset Now => Engine.Clock.Now;
 
-    /// <summary>Reads the clock, judges it against the latest instant seen, then remembers the later of the two.</summary>
+    /// <summary>
+    /// Reads the clock, judges it against the latest instant seen, then remembers the later of the
+    /// two; every lock is brought within a period of now on the way.
+    /// </summary>
     public ClockCheck Observe()
     {
         var now = Now;
+        foreach (var key in Locks)
+        {
+            ReadLock(key, now);
+        }
         var latest = ReadLock(GameNames.Prefs.ClockLatestSeen, now);
         var trusted = latest is not { } seen || now >= seen - Tolerance;
         var kept = latest is { } l && l > now ? l : now;
