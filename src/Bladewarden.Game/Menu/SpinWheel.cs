@@ -30,12 +30,6 @@ public sealed class SpinWheel : Behaviour
     /// <summary>The prize of the spin now turning, or null.</summary>
     public SpinPrize? Spinning { get; private set; }
 
-    /// <summary>Cash of the prize now spinning.</summary>
-    public int Coins { get; private set; }
-
-    /// <summary>Gold of the prize now spinning.</summary>
-    public int Gems { get; private set; }
-
     /// <summary>What the scene built for it.</summary>
     public SpinWheelUi? Ui => _ui;
 
@@ -83,8 +77,6 @@ public sealed class SpinWheel : Behaviour
         _ui.SpinButton.Interactable = false;
         _ui.LockNote.Text = "";
         _ui.RewardText.Text = "+" + prize.Amount.ToString(CultureInfo.InvariantCulture);
-        Coins = prize.Payout.Cash;
-        Gems = prize.Payout.Gold;
         _reminders?.Refresh();
     }
 
