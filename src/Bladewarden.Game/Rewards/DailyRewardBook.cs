@@ -30,7 +30,7 @@ public sealed class DailyRewardBook(Engine engine, RewardTable table)
         return Read(check);
     }
 
-    public DailyWeek Read(ClockCheck check)
+    private DailyWeek Read(ClockCheck check)
     {
         var today = check.Today.DayOfWeek;
         var sameWeek = StoredWeek() == WeekOf(check.Today);

@@ -50,7 +50,7 @@ public sealed class SpinBook(Engine engine, RewardTable table)
     }
 
     /// <summary>Free when the clock is believed and now is later than the stored unlock time (exactly at it is still locked).</summary>
-    public SpinState Read(ClockCheck check)
+    private SpinState Read(ClockCheck check)
     {
         var unlock = Clock.ReadLock(GameNames.Prefs.SpinUnlockTime, check.Now);
         var waiting = unlock is { } u && check.Now <= u;
