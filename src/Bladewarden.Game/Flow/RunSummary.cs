@@ -1,3 +1,4 @@
+using Bladewarden.Game.Rewards;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
@@ -24,6 +25,12 @@ public sealed record RunSummary(
 
     public int OffscreenStrikes { get; init; }
 
+    /// <summary>What the daily reward paid in this run.</summary>
+    public Payout DailyPaid { get; init; }
+
+    /// <summary>What the spin wheel paid in this run.</summary>
+    public Payout SpinPaid { get; init; }
+
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
@@ -45,6 +52,8 @@ public sealed record RunSummary(
             Finish = engine.System<Presentation.FightTally>().Finish,
             Strikes = engine.System<Presentation.FightTally>().Strikes,
             OffscreenStrikes = engine.System<Presentation.FightTally>().OffscreenStrikes,
+            DailyPaid = engine.System<RewardsPaid>().Daily,
+            SpinPaid = engine.System<RewardsPaid>().Spin,
         };
     }
 }
