@@ -112,6 +112,13 @@ public sealed class PlayerCombatInput : MeleeCombatInput
         }
     }
 
+    /// <summary>The level's follow camera is the player's when he has none; it then follows him.</summary>
+    protected override void RefreshCameraStates()
+    {
+        Camera ??= Engine.Level().Controller?.Wiring.FollowCamera;
+        base.RefreshCameraStates();
+    }
+
     /// <summary>The combo buttons, read after the weak attack, strong attack and block while attacks are allowed.</summary>
     protected override void AdditionalMeleeInput() => _combos.ReadButtons();
 

@@ -60,6 +60,8 @@ public static class SwordComboStates
             .AddEvent(KnockOutAt, "LevelKo")
             .AddEvent(ReleaseAt, "SwordReg")
             .AddEvent(CloseAt, "ActionCamera_Disable")
+            // Cut short or played out, leaving the move gives the finished enemy its root motion back.
+            .AddHandler(new StateMessage { ExitMessage = "SwordReg" })
             .AddTransition(rest.Name, 0.3f).AtExitTime(1f);
     }
 

@@ -185,4 +185,28 @@ public sealed class SwordFinisherTests
 
         Assert.Equal(shakes, s.ActionCamera.GetBehaviour<Platform.Cameras.CameraShake>()!.ActiveShakes);
     }
+
+    [Fact]
+    public void A_finishing_move_cut_short_still_gives_the_enemy_its_root_motion_back()
+    {
+        var s = new SwordScene();
+        var brain = s.Enemy(1.5f, health: 10, damage: 30);
+        s.Input.TriggerSwordCombo(9);
+        s.Fight.Frames(20);
+        Assert.False(brain.Machine!.ApplyRootMotion);
+
+        s.Machine.CrossFade(PlayerStrikeLayer.Rest, 0f, PlayerStrikeLayer.Index);
+
+        Assert.True(brain.Machine.ApplyRootMotion);
+    }
+
+    [Fact]
+    public void The_player_takes_the_levels_follow_camera_when_he_has_none()
+    {
+        var h = new Flow.LevelHarness(1);
+        h.Frames(2);
+
+        Assert.Same(h.Controller.Wiring.FollowCamera, h.Input.Camera);
+        Assert.Same(h.Controller.Player, h.Input.Camera!.Target);
+    }
 }
