@@ -16,6 +16,9 @@ public sealed record RunSummary(
     int Gold,
     int Exceptions)
 {
+    /// <summary>The frames a story cutscene was playing in.</summary>
+    public long CutsceneFrames { get; init; }
+
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
@@ -32,6 +35,9 @@ public sealed record RunSummary(
             Frames: engine.Time.FrameCount,
             Cash: engine.Prefs.GetInt(GameNames.Prefs.Cash),
             Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
-            Exceptions: engine.ExceptionCount);
+            Exceptions: engine.ExceptionCount)
+        {
+            CutsceneFrames = engine.System<Story.CutsceneTally>().Frames,
+        };
     }
 }

@@ -42,7 +42,12 @@ public sealed class LevelAutoplay : Behaviour
         {
             var player = controller.Player;
             var screens = controller.Wiring.Screens;
-            if (screens.Mission is { ActiveInHierarchy: true } panel)
+            if (Story.StoryAutoplay.SkipOffered(Engine) is not null)
+            {
+                yield return WaitSeconds(Story.StoryAutoplay.WatchSeconds);
+                Story.StoryAutoplay.SkipOffered(Engine)?.Click();
+            }
+            else if (screens.Mission is { ActiveInHierarchy: true } panel)
             {
                 yield return WaitSeconds(1f);
                 panel.FindDescendant(LevelPanels.MissionCloseName)?.GetBehaviour<UiButton>()?.Click();

@@ -7,8 +7,9 @@ namespace Bladewarden.Game.Content.MainMenu;
 
 /// <summary>
 /// The player bot from the menu (`--autoplay` without `--level`): picks level mode, a
-/// fighter it owns and the furthest open level, lets the level's bot fight, claims the
-/// reward, comes back to the menu and quits there. It presses buttons by name, as a click would.
+/// fighter it owns and the furthest open level (or, with `--story`, the story list's furthest
+/// open chapter), lets the level's bot fight, claims the reward, comes back to the menu and
+/// quits there. It presses buttons by name, as a click would.
 /// </summary>
 public sealed class MenuAutoplay : Behaviour
 {
@@ -61,6 +62,12 @@ public sealed class MenuAutoplay : Behaviour
     {
         yield return Think();
         yield return Press(MenuPanels.PlayName);
+        if (Engine.System<GameOptions>().AutoplayStory)
+        {
+            yield return Press(MenuPanels.StoryModeName);
+            yield return Press(MenuPanels.StoryButtonName(FurthestOpenChapter()));
+            yield break;
+        }
         yield return Press(MenuPanels.LevelModeName);
         yield return StartRoutine(PickFighter());
         yield return Press(MenuPanels.SelectName);
@@ -87,6 +94,19 @@ public sealed class MenuAutoplay : Behaviour
             at--;
         }
         Note("picked fighter " + (best + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    // The last chapter of the story list whose play button is open (the first always is).
+    private int FurthestOpenChapter()
+    {
+        for (var n = MenuPanels.StoryCount; n > 1; n--)
+        {
+            if (_ui.Find<UiButton>(MenuPanels.StoryButtonName(n)) is { Interactable: true })
+            {
+                return n;
+            }
+        }
+        return 1;
     }
 
     private IEnumerator FinishLevel()
