@@ -129,6 +129,21 @@ public sealed class CutsceneManager : Behaviour
     /// <summary>A cutscene that cannot play: the level goes on, in the next frame, as its end would have.</summary>
     internal void GoOnWithout(StoryCutscene cutscene) => CallAfter(cutscene.IsOpening ? StartGameName : LevelCompleteName, 0f);
 
+    // The skip shows while a cutscene it may skip is on screen, and goes under the pause panel's dim
+    // (it would stand over the panel and take its back key).
+    protected override void OnFrame()
+    {
+        if (_parts.SkipButton is not { } button)
+        {
+            return;
+        }
+        var offer = SkipOffered && Showing is not null && Engine.Level().Screens?.Pause is not { ActiveSelf: true };
+        if (button.ActiveSelf != offer)
+        {
+            button.SetActive(offer);
+        }
+    }
+
     protected override void OnCreated() => Engine.Level().Join(this);
 
     protected override void OnDestroyed() => Engine.Level().Leave(this);

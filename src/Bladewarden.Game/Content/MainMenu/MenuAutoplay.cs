@@ -16,6 +16,9 @@ public sealed class MenuAutoplay : Behaviour
     /// <summary>The level-end buttons it presses once each, first to last: the claim, "later" on the rate prompt, back to the menu.</summary>
     public static IReadOnlyList<string> AfterWin { get; } = ["ClaimButton", "LaterButton", "MenuButton"];
 
+    /// <summary>After a story chapter's win it goes back to the story list, where the next chapter shows open.</summary>
+    public static IReadOnlyList<string> AfterStoryWin { get; } = ["ClaimButton", "LaterButton", "NextButton"];
+
     public static IReadOnlyList<string> AfterLoss { get; } = ["MenuButton"];
 
     /// <summary>Frames it looks at each screen before pressing (0.6 s at 60 Hz); counted in frames so windowed runs repeat too.</summary>
@@ -122,7 +125,7 @@ public sealed class MenuAutoplay : Behaviour
             yield return StartRoutine(WaitForTheCount(Engine.Level().Screens!));
         }
         var left = GiveUpFrames;
-        var order = won ? AfterWin : AfterLoss;
+        var order = !won ? AfterLoss : Engine.System<GameOptions>().AutoplayStory ? AfterStoryWin : AfterWin;
         var next = 0;
         while (Engine.Scenes.ActiveName == GameNames.Scenes.Level && left > 0)
         {
