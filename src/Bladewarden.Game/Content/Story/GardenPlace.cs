@@ -37,13 +37,34 @@ internal static class GardenPlace
             {
                 StoneLantern(root, $"Lantern{side}_{i}", new Vector3(side * 3.6f, 0f, 22f - (i * 10f)));
             }
-            Solid(root, $"Wall{side}", new Vector3(side * 14f, 1.6f, 0f), new Vector3(0.6f, 3.2f, 70f), Rgba.FromHex(0xB8AC98));
+            Wall(root, $"Wall{side}", new Vector3(side * 14f, 0f, 0f), new Vector3(0.6f, 3.2f, 70f));
+            Wall(root, $"GateWall{side}", new Vector3(side * 8.5f, 0f, 34f), new Vector3(11f, 3.2f, 0.6f));
         }
         var pond = Solid(root, "Pond", new Vector3(-6f, 0.1f, -8f), new Vector3(4.4f, 0.2f, 6f), Rgba.FromHex(0x6A6A60));
         Piece(pond, "Water", new Vector3(0f, 0.11f, 0f), MeshShape.Box, new Vector3(4f, 0.02f, 5.6f), Rgba.FromHex(0x1E3A5A)).GetBehaviour<MeshVisual>()!.Material.Gloss = 0.9f;
         Tree(root, "Maple", new Vector3(6f, 0f, -10f), 5f, Rgba.FromHex(0xA8321E));
         BuildPavilion(root);
-        Solid(root, "Gate", new Vector3(0f, 1.6f, 34f), new Vector3(28f, 3.2f, 0.6f), Rgba.FromHex(0x8A2A1E));
+        Gate(root);
+    }
+
+    // Plaster under a cap of dark tiles.
+    private static void Wall(SceneObject root, string name, Vector3 foot, Vector3 size)
+    {
+        var wall = Solid(root, name, foot + new Vector3(0f, size.Y * 0.5f, 0f), size, Rgba.FromHex(0xD8CCB0));
+        Piece(wall, "Tiles", new Vector3(0f, size.Y * 0.5f + 0.12f, 0f), MeshShape.Box, new Vector3(size.X + 0.4f, 0.24f, size.Z + 0.4f), Rgba.FromHex(0x2E3438));
+    }
+
+    // Two red posts under a tiled roof, the doors shut behind the hero.
+    private static void Gate(SceneObject root)
+    {
+        var red = Rgba.FromHex(0x9A2A1E);
+        Solid(root, "GatePostLeft", new Vector3(-3f, 1.9f, 34f), new Vector3(0.5f, 3.8f, 0.5f), red);
+        Solid(root, "GatePostRight", new Vector3(3f, 1.9f, 34f), new Vector3(0.5f, 3.8f, 0.5f), red);
+        Solid(root, "GateDoors", new Vector3(0f, 1.5f, 34.2f), new Vector3(5.5f, 3f, 0.2f), Rgba.FromHex(0x5A3A22));
+        var roof = Piece(root, "GateRoof", new Vector3(0f, 4.2f, 34f), MeshShape.Box, new Vector3(8f, 0.5f, 1.8f), Rgba.FromHex(0x2E3438));
+        Piece(roof, "Beam", new Vector3(0f, -0.4f, 0f), MeshShape.Box, new Vector3(7f, 0.3f, 0.6f), red);
+        var lamp = Lit(root, "GateLantern", new Vector3(0f, 3.4f, 33.4f), MeshShape.Sphere, new Vector3(0.45f, 0.6f, 0.45f), Rgba.FromHex(0xFF8A4A));
+        Glow(lamp, Rgba.FromHex(0xFFA060), 7f, 0.9f);
     }
 
     // A thicket of tall canes, some leaning; the middle one stands in the way.

@@ -15,7 +15,7 @@ internal static class HarbourPlace
 {
     public const string Name = "harbour";
 
-    private static readonly Rgba Stone = Rgba.FromHex(0x8A847A);
+    private static readonly Rgba Stone = Rgba.FromHex(0x6E6A62);
     private static readonly Rgba[] Cargo = [Rgba.FromHex(0x9A3A2A), Rgba.FromHex(0x2A5A8A), Rgba.FromHex(0x3A7A4A), Rgba.FromHex(0xB08A3A)];
 
     public static void Build(SceneObject root)
@@ -41,7 +41,9 @@ internal static class HarbourPlace
             Solid(root, $"Cargo{i}", new Vector3(x, h * 0.5f, z), new Vector3(w, h, w * 1.6f), Cargo[i % Cargo.Length], (i * 7f) % 20f);
         }
         Crane(root, new Vector3(4.6f, 0f, 4f));
-        Solid(root, "Gate", new Vector3(0f, 1.4f, 34f), new Vector3(22f, 2.8f, 0.5f), Rgba.FromHex(0x4A4E56));
+        Building(root, "HarbourOffice", new Vector3(-2f, 0f, 37f), new Vector3(4f, 8f, 20f), Rgba.FromHex(0x8A6E5A), 1f, 90f);
+        var sign = Lit(root, "OfficeSign", new Vector3(-2f, 5.6f, 34.9f), MeshShape.Box, new Vector3(5f, 0.9f, 0.08f), Rgba.FromHex(0xE8C060));
+        Glow(sign, Rgba.FromHex(0xFFD080), 6f, 0.6f);
         Solid(root, "SouthWall", new Vector3(0f, 1.4f, -33f), new Vector3(22f, 2.8f, 0.5f), Rgba.FromHex(0x4A4E56));
     }
 

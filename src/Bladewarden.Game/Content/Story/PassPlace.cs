@@ -47,6 +47,11 @@ internal static class PassPlace
         {
             Bunting(root, $"Flags{i}", new Vector3(-7f, 4.6f, 18f - (i * 15f)), new Vector3(7f, 5.4f, 16f - (i * 15f)), Prayer);
         }
+        for (var i = 0; i < 5; i++)
+        {
+            Rock(root, $"NorthRock{i}", new Vector3(-8f + (i * 4f), 0f, 34.5f), new Vector3(4.6f, 3f + (i % 3), 3f), Granite.Scaled(0.95f));
+            Pine(root, $"NorthPine{i}", new Vector3(-9f + (i * 4.5f), 0f, 31.5f - ((i % 2) * 0.8f)), 4.5f + (i % 2), snow: true);
+        }
         Gate(root);
     }
 

@@ -47,7 +47,12 @@ internal static class QuarryPlace
         var shack = Solid(root, "Shack", new Vector3(0f, 1.6f, -31f), new Vector3(8f, 3.2f, 4f), Rgba.FromHex(0x7A5A3A));
         Piece(shack, "Roof", new Vector3(0f, 1.75f, 0f), MeshShape.Box, new Vector3(8.8f, 0.3f, 4.8f), Rgba.FromHex(0x5A5A5E));
         Piece(shack, "Sign", new Vector3(0f, 0.6f, 2.02f), MeshShape.Box, new Vector3(3f, 0.8f, 0.06f), Rgba.FromHex(0xD8A020));
-        Solid(root, "NorthSpoil", new Vector3(0f, 1.2f, 35f), new Vector3(20f, 2.4f, 1.2f), Rgba.FromHex(0xA89878));
+        for (var i = 0; i < 7; i++)
+        {
+            Rock(root, $"Spoil{i}", new Vector3(-9f + (i * 3f), 0f, 34f + ((i % 2) * 0.8f)), new Vector3(3.4f, 2.2f + ((i * 3) % 4) * 0.5f, 2.6f), Cliff[i % Cliff.Length].Scaled(0.85f));
+        }
+        var hoist = Solid(root, "Hoist", new Vector3(-6f, 2.5f, 30.5f), new Vector3(0.3f, 5f, 0.3f), Rgba.FromHex(0x5A3E26));
+        Piece(hoist, "Arm", new Vector3(1.4f, 2.3f, 0f), MeshShape.Box, new Vector3(3f, 0.25f, 0.25f), Rgba.FromHex(0x5A3E26));
     }
 
     // A pair of rails along the road's east side with a cart standing on them.

@@ -48,8 +48,11 @@ internal static class VillagePlace
         Solid(root, "ShrinePostR", new Vector3(2.2f, 1.8f, -30f), new Vector3(0.4f, 3.6f, 0.4f), red);
         Piece(root, "ShrineBeam", new Vector3(0f, 3.7f, -30f), MeshShape.Box, new Vector3(6f, 0.4f, 0.5f), red);
         Piece(root, "ShrineBeamLow", new Vector3(0f, 3f, -30f), MeshShape.Box, new Vector3(5f, 0.25f, 0.35f), red);
-        Solid(root, "SouthHedge", new Vector3(0f, 0.8f, -34f), new Vector3(24f, 1.6f, 1f), Rgba.FromHex(0x3A5A2A));
-        Solid(root, "NorthHedge", new Vector3(0f, 0.8f, 34f), new Vector3(24f, 1.6f, 1f), Rgba.FromHex(0x3A5A2A));
+        Solid(root, "SouthHedge", new Vector3(0f, 0.8f, -34f), new Vector3(24f, 1.6f, 1f), Rgba.FromHex(0x4A6A32));
+        Hut(root, "NorthHutWest", new Vector3(-6.5f, 0f, 31f), new Vector3(3.6f, 2.6f, 3.2f), Clay, Thatch, 180f);
+        Hut(root, "NorthHutEast", new Vector3(6.5f, 0f, 31.5f), new Vector3(3.2f, 2.4f, 3.2f), Clay, Thatch, 180f);
+        Tree(root, "NorthPlum", new Vector3(0f, 0f, 35f), 5f, Rgba.FromHex(0x5A8A3A));
+        Solid(root, "NorthFence", new Vector3(0f, 0.6f, 34f), new Vector3(24f, 1.2f, 0.2f), Rgba.FromHex(0x7A5A34));
     }
 
     // A flooded field behind a dyke: the dyke stands in the way, the water and the rows of shoots do not.
