@@ -56,6 +56,10 @@ public sealed class ContractNameTests
         { typeof(Game.Story.CutsceneManager), "PauseCutScene", CallArgumentKind.Object },
         { typeof(Game.Story.SkipFade), "SkipCutScene", CallArgumentKind.None },
         { typeof(Game.Story.CutscenePause), "SkipFromPause", CallArgumentKind.None },
+        { typeof(ReviveCountdown), "StartTime", CallArgumentKind.None },
+        { typeof(ReviveCountdown), "OnButtonClick", CallArgumentKind.None },
+        { typeof(ReviveCountdown), "ClosePanel", CallArgumentKind.None },
+        { typeof(Game.Ads.AdManager), "RewardedAd_Video_First", CallArgumentKind.None },
     };
 
     [Theory]
