@@ -50,11 +50,12 @@ public sealed class StoryLevelFlow : Behaviour
         }
     }
 
-    /// <summary>The level's last cutscene shows and the player goes; the cutscene's end completes the level.</summary>
+    /// <summary>The level's last cutscene shows and the player goes (the knock-out banner with him); the cutscene's end completes the level.</summary>
     [CalledAs(PlayLastCutsceneName)]
     public void PlayLastCutscene()
     {
         var level = Engine.Level();
+        level.Screens?.KnockoutBanner?.SetActive(false);
         if (level.ActiveLevel?.LastCutscene is { } cutscene)
         {
             if (level.Cutscenes is { } manager)

@@ -55,11 +55,13 @@ public sealed class CutsceneBindingTests
             return;
         }
         h.Frames(10);
+        h.Screens.KnockoutBanner!.SetActive(true);
         h.Engine.Level().StoryFlow!.PlayLastCutscene();
         var last = h.Cutscenes().LastCutscene!;
         Assert.True(last.IsShowing);
         Assert.Same(last, h.Cutscenes().Showing);
         Assert.False(h.Controller.Player!.ActiveSelf);
+        Assert.False(h.Screens.KnockoutBanner!.ActiveSelf, "the knock-out banner goes with the player");
         Assert.DoesNotContain(h.Log.Lines, l => l.Contains("story:", StringComparison.Ordinal));
 
         h.Seconds(last.Timeline!.Duration - 0.5f);

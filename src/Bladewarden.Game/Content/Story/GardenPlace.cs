@@ -90,7 +90,7 @@ internal static class GardenPlace
             Solid(root, $"PavilionPost{i}", Pavilion + new Vector3(i % 2 == 0 ? -3f : 3f, 1.6f, i < 2 ? -2.5f : 2.5f), new Vector3(0.3f, 3.2f, 0.3f), red);
         }
         var roof = Piece(root, "PavilionRoof", Pavilion + new Vector3(0f, 3.6f, 0f), MeshShape.Cone, new Vector3(9.5f, 1.6f, 8.5f), Rgba.FromHex(0x2A2A30));
-        Piece(roof, "Eaves", new Vector3(0f, -0.7f, 0f), MeshShape.Box, new Vector3(8.4f, 0.2f, 7.4f), red);
+        Piece(roof, "Eaves", new Vector3(0f, -0.95f, 0f), MeshShape.Box, new Vector3(8.4f, 0.2f, 7.4f), red);
         for (var side = -1; side <= 1; side += 2)
         {
             var lantern = Lit(root, $"PaperLantern{side}", Pavilion + new Vector3(side * 2.4f, 2.5f, 2.6f), MeshShape.Sphere, new Vector3(0.5f, 0.65f, 0.5f), Rgba.FromHex(0xFF8A4A));
