@@ -20,12 +20,8 @@ internal static class GardenPlace
     public static void Build(SceneObject root)
     {
         Ground(root, Rgba.FromHex(0x3E5A3A), 30f, 72f, new Vector3(0.5f, -0.6f, 0.55f), Rgba.FromHex(0x1E2A4A));
-        var sky = root.GetBehaviour<Atmosphere>()!;
-        sky.SkyHorizon = Rgba.FromHex(0x4A5A80);
-        sky.FogColor = Rgba.FromHex(0x2A3A4A);
+        var sky = Haze(root, Rgba.FromHex(0x2A3A4A), 18f, 80f, Rgba.FromHex(0x4A5A80));
         sky.AmbientSky = Rgba.FromHex(0x4A5A7A);
-        sky.FogStart = 18f;
-        sky.FogEnd = 80f;
         Piece(root, "Path", new Vector3(0f, 0.02f, 2f), MeshShape.Box, new Vector3(5.5f, 0.04f, 60f), Rgba.FromHex(0xA89E8C));
         for (var side = -1; side <= 1; side += 2)
         {

@@ -21,11 +21,7 @@ internal static class HarbourPlace
     public static void Build(SceneObject root)
     {
         Ground(root, Stone, 28f, 72f, new Vector3(-0.6f, -0.55f, 0.4f), Rgba.FromHex(0x2E4470));
-        var sky = root.GetBehaviour<Atmosphere>()!;
-        sky.SkyHorizon = Rgba.FromHex(0xC08A7A);
-        sky.FogColor = Rgba.FromHex(0x5A6A80);
-        sky.FogStart = 25f;
-        sky.FogEnd = 110f;
+        Haze(root, Rgba.FromHex(0x5A6A80), 25f, 110f, Rgba.FromHex(0xC08A7A));
         Water(root);
         for (var i = 0; i < 4; i++)
         {

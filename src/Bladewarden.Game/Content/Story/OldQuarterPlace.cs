@@ -24,11 +24,7 @@ internal static class OldQuarterPlace
     public static void Build(SceneObject root)
     {
         Ground(root, Rgba.FromHex(0x6E665E), 30f, 72f, new Vector3(0.35f, -0.7f, -0.6f), Rgba.FromHex(0x4C5E8E));
-        var sky = root.GetBehaviour<Atmosphere>()!;
-        sky.SkyHorizon = Rgba.FromHex(0xE0A070);
-        sky.FogColor = Rgba.FromHex(0x8A7A7A);
-        sky.FogStart = 20f;
-        sky.FogEnd = 95f;
+        Haze(root, Rgba.FromHex(0x8A7A7A), 20f, 95f, Rgba.FromHex(0xE0A070));
         for (var side = -1; side <= 1; side += 2)
         {
             for (var i = 0; i < 6; i++)

@@ -20,12 +20,8 @@ internal static class PassPlace
     public static void Build(SceneObject root)
     {
         Ground(root, Rgba.FromHex(0xE4EAEE), 32f, 72f, new Vector3(0.3f, -0.8f, 0.5f), Rgba.FromHex(0x8AA6CC));
-        var sky = root.GetBehaviour<Atmosphere>()!;
-        sky.SkyHorizon = Rgba.FromHex(0xE8EEF4);
-        sky.FogColor = Rgba.FromHex(0xDCE4EC);
+        var sky = Haze(root, Rgba.FromHex(0xDCE4EC), 20f, 90f, Rgba.FromHex(0xE8EEF4));
         sky.AmbientGround = Rgba.FromHex(0x8A8E96);
-        sky.FogStart = 20f;
-        sky.FogEnd = 90f;
         for (var side = -1; side <= 1; side += 2)
         {
             for (var i = 0; i < 6; i++)

@@ -19,10 +19,7 @@ internal static class QuarryPlace
     public static void Build(SceneObject root)
     {
         Ground(root, Rgba.FromHex(0xC2B08E), 32f, 72f, new Vector3(-0.2f, -1f, -0.25f), Rgba.FromHex(0x7AAAD8));
-        var sky = root.GetBehaviour<Atmosphere>()!;
-        sky.FogColor = Rgba.FromHex(0xD8CCB0);
-        sky.FogStart = 30f;
-        sky.FogEnd = 120f;
+        Haze(root, Rgba.FromHex(0xD8CCB0), 30f, 120f);
         for (var side = -1; side <= 1; side += 2)
         {
             for (var i = 0; i < 6; i++)

@@ -13,6 +13,17 @@ internal static class StoryKit
 
     private static readonly Rgba Bark = Rgba.FromHex(0x5A3E26);
 
+    /// <summary>The haze of a place: fog of a colour from one distance to another, and the sky's colour at the horizon if given.</summary>
+    public static Atmosphere Haze(SceneObject root, Rgba fog, float start, float end, Rgba? horizon = null)
+    {
+        var sky = root.GetBehaviour<Atmosphere>()!;
+        sky.SkyHorizon = horizon ?? sky.SkyHorizon;
+        sky.FogColor = fog;
+        sky.FogStart = start;
+        sky.FogEnd = end;
+        return sky;
+    }
+
     /// <summary>A warm point light on an object, as a lamp's flame gives.</summary>
     public static void Glow(SceneObject obj, Rgba colour, float range, float intensity)
     {

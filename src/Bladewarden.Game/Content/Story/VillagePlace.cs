@@ -20,11 +20,7 @@ internal static class VillagePlace
     public static void Build(SceneObject root)
     {
         Ground(root, Rgba.FromHex(0x8A7452), 34f, 72f, new Vector3(0.6f, -0.5f, -0.5f), Rgba.FromHex(0x6A86B8));
-        var sky = root.GetBehaviour<Atmosphere>()!;
-        sky.SkyHorizon = Rgba.FromHex(0xF0B870);
-        sky.FogColor = Rgba.FromHex(0xC8A880);
-        sky.FogStart = 28f;
-        sky.FogEnd = 110f;
+        Haze(root, Rgba.FromHex(0xC8A880), 28f, 110f, Rgba.FromHex(0xF0B870));
         for (var side = -1; side <= 1; side += 2)
         {
             for (var i = 0; i < 4; i++)
