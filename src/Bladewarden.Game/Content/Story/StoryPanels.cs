@@ -12,10 +12,10 @@ internal static class StoryPanels
     public const string PauseSkipName = "PauseSkipButton";
     public const string FadeName = "FromBlack";
 
-    /// <summary>The skip button at the bottom right, hidden; it skips the cutscene on screen.</summary>
+    /// <summary>The skip button at the top right, clear of the captions, hidden; it skips the cutscene on screen.</summary>
     public static SceneObject SkipButton(SceneObject canvas, CutsceneManager manager)
     {
-        var button = UiFactory.Button(canvas, SkipButtonName, UiPlace.At(UiAnchor.BottomRight, -60f, -60f, 280f, UiMetrics.SmallButtonHeight), "Skip  >>", ButtonLook.Secondary);
+        var button = UiFactory.Button(canvas, SkipButtonName, UiPlace.At(UiAnchor.TopRight, -60f, 60f, 280f, UiMetrics.SmallButtonHeight), "Skip  >>", ButtonLook.Secondary);
         var skip = button.Object.AddBehaviour<SkipFade>(s => s.Wire(manager));
         button.Clicked.Bind(skip, SkipFade.SkipName);
         button.Object.SetActive(false);
