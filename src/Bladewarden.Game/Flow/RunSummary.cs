@@ -25,6 +25,9 @@ public sealed record RunSummary(
 
     public int OffscreenStrikes { get; init; }
 
+    /// <summary>The frames a story cutscene was playing in.</summary>
+    public long CutsceneFrames { get; init; }
+
     /// <summary>What the daily reward paid in this run.</summary>
     public Payout DailyPaid { get; init; }
 
@@ -52,6 +55,7 @@ public sealed record RunSummary(
             Finish = engine.System<Presentation.FightTally>().Finish,
             Strikes = engine.System<Presentation.FightTally>().Strikes,
             OffscreenStrikes = engine.System<Presentation.FightTally>().OffscreenStrikes,
+            CutsceneFrames = engine.System<Story.CutsceneTally>().Frames,
             DailyPaid = engine.System<RewardsPaid>().Daily,
             SpinPaid = engine.System<RewardsPaid>().Spin,
         };
