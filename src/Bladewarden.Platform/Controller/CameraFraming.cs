@@ -27,9 +27,13 @@ public sealed class CameraFraming
 
     private const float DistanceStep = 0.25f;
 
-    // A point seen closer than this to the target, beyond it, is hidden by the target; each degree short costs this much.
+    // A point seen closer than this to the target hides behind him, or in front hides him; each degree short costs this much.
     private const float ClearOfTarget = 14f;
     private const float HiddenCost = 4f;
+
+    // A point nearer the camera than this fills the picture; each unit short costs this much.
+    private const float ComfortDepth = 2.5f;
+    private const float CrowdingCost = 40f;
 
     private readonly Vector3[] _points = new Vector3[Capacity];
 
@@ -54,10 +58,11 @@ public sealed class CameraFraming
 
     /// <summary>
     /// The yaw (degrees) and distance that frame the points from behind <paramref name="target"/>, the
-    /// camera's pivot shifted <paramref name="side"/> to its right, searched from <paramref name="yaw"/>;
-    /// the distance stays within [<paramref name="nearest"/>, <paramref name="farthest"/>].
+    /// camera's pivot shifted <paramref name="side"/> to its right, searched from <paramref name="yaw"/>
+    /// as seen from the camera's <paramref name="current"/> distance; the distance stays within
+    /// [<paramref name="nearest"/>, <paramref name="farthest"/>].
     /// </summary>
-    public (float Yaw, float Distance) Search(Vector3 target, float side, float yaw, float nearest, float farthest, float halfViewDegrees)
+    public (float Yaw, float Distance) Search(Vector3 target, float side, float yaw, float current, float nearest, float farthest, float halfViewDegrees)
     {
         var limit = halfViewDegrees * Margin;
         var bestYaw = yaw;
@@ -65,7 +70,7 @@ public sealed class CameraFraming
         for (var i = -YawSteps; i <= YawSteps; i++)
         {
             var candidate = yaw + (i * YawStep);
-            var view = new View(target, side, candidate, nearest);
+            var view = new View(target, side, candidate, current);
             var cost = WidestAngle(view) + HiddenBehind(view, target) + (MathF.Abs(i * YawStep) * SwingCost);
             if (cost < bestCost)
             {
@@ -95,18 +100,22 @@ public sealed class CameraFraming
         return widest;
     }
 
-    // What it costs that points stand just beyond the target as seen: hidden by him.
+    // What it costs that points stand in line with the target as seen, hidden by him or hiding him, or crowd the camera.
     private float HiddenBehind(in View view, Vector3 target)
     {
-        var (targetAngle, targetDepth) = view.Bearing(target);
+        var (targetAngle, _) = view.Bearing(target);
         var cost = 0f;
         for (var i = 0; i < Count; i++)
         {
             var (angle, depth) = view.Bearing(_points[i]);
             var apart = MathF.Abs(angle - targetAngle);
-            if (depth > targetDepth && apart < ClearOfTarget)
+            if (apart < ClearOfTarget)
             {
                 cost += (ClearOfTarget - apart) * HiddenCost;
+            }
+            if (depth < ComfortDepth)
+            {
+                cost += (ComfortDepth - depth) * CrowdingCost;
             }
         }
         return cost;

@@ -27,7 +27,7 @@ public sealed class FollowCamera : Behaviour
     private readonly List<RayHit> _hits = [];
     private PhysicsWorld? _world;
     private float _yaw;
-    private float _pitch = 12f;
+    private float _pitch = 15f;
     private float _distance = -1f;
     private Vector3 _pivot;
     private double _lookedAt = double.NegativeInfinity;
@@ -191,7 +191,7 @@ public sealed class FollowCamera : Behaviour
             return;
         }
         var halfView = MathF.Atan(MathF.Tan(State.FieldOfView * 0.5f * Orientation.Deg2Rad) * Aspect) * Orientation.Rad2Deg;
-        var (yaw, distance) = Framing.Search(Target.Position, State.SideOffset, _yaw + State.YawOffset, State.Distance, MathF.Max(State.Distance, FramingDistance), halfView);
+        var (yaw, distance) = Framing.Search(Target.Position, State.SideOffset, _yaw + State.YawOffset, State.Distance + _framingDistance, State.Distance, MathF.Max(State.Distance, FramingDistance), halfView);
         var swing = Wrap(yaw - State.YawOffset - _yaw) * share;
         var limit = follow >= 1f ? 180f : FramingTurnLimit * Time.Delta;
         _yaw = Wrap(_yaw + Math.Clamp(swing, -limit, limit));

@@ -4,10 +4,10 @@ namespace Bladewarden.Platform.Controller;
 public sealed record FollowCameraState(string Name)
 {
     /// <summary>Distance behind the pivot.</summary>
-    public float Distance { get; init; } = 4f;
+    public float Distance { get; init; } = 4.3f;
 
     /// <summary>Height of the pivot above the target's feet.</summary>
-    public float Height { get; init; } = 1.5f;
+    public float Height { get; init; } = 1.7f;
 
     /// <summary>Sideways shift of the pivot (over the right shoulder when positive).</summary>
     public float SideOffset { get; init; } = 0.3f;

@@ -56,6 +56,7 @@ public sealed class FollowCameraFramingTests
         var (playerAcross, _) = Seen(camera, Chest);
         Assert.True(depth > 0f && MathF.Abs(across) < 25f, $"enemy seen at {across}°, depth {depth}");
         Assert.True(MathF.Abs(across - playerAcross) > 8f, $"enemy at {across}°, player at {playerAcross}°: hidden behind him");
+        Assert.True(depth > 2f, $"enemy {depth} in front of the camera: crowding the picture");
     }
 
     [Fact]
