@@ -14,12 +14,17 @@ public sealed record RunSummary(
     long Frames,
     int Cash,
     int Gold,
-    int Exceptions)
+    int Exceptions,
+    int AdSessions = 0,
+    int AdPaid = 0,
+    int AdDeclined = 0,
+    int AdIgnored = 0)
 {
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
         var end = engine.Level().End;
+        var sessions = engine.System<Ads.RewardedSessions>();
         var inLevel = controller is not null && controller.Engine == engine && engine.Scenes.ActiveName == GameNames.Scenes.Level;
         return new(
             Scene: engine.Scenes.ActiveName,
@@ -32,6 +37,10 @@ public sealed record RunSummary(
             Frames: engine.Time.FrameCount,
             Cash: engine.Prefs.GetInt(GameNames.Prefs.Cash),
             Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
-            Exceptions: engine.ExceptionCount);
+            Exceptions: engine.ExceptionCount,
+            AdSessions: sessions.Opened,
+            AdPaid: sessions.Paid,
+            AdDeclined: sessions.Declined,
+            AdIgnored: sessions.Ignored);
     }
 }

@@ -46,6 +46,9 @@ public sealed record AdNetworkProfile
         }.ToFrozenDictionary(),
     };
 
+    /// <summary>The ad unit the network publishes for testing a format.</summary>
+    public string TestUnit(AdFormat format) => "test-" + format.ToString().ToLowerInvariant();
+
     /// <summary>How this network serves a format; a format it does not serve never fills.</summary>
     public AdFormatProfile For(AdFormat format) =>
         Formats.TryGetValue(format, out var profile) ? profile : new AdFormatProfile(0f, 0.5f, 0f, 0f, false);

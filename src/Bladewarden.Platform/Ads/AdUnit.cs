@@ -31,6 +31,9 @@ public sealed class AdUnit
     /// <summary>An ad has come and has not been shown yet.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>A load was asked for and has not finished.</summary>
+    public bool IsLoading => _loading;
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The ad is ready to show; a banner goes on screen now.</summary>
@@ -73,7 +76,7 @@ public sealed class AdUnit
         _network.Forget(this);
     }
 
-    internal void FinishLoad(bool filled, string error)
+    internal void FinishLoad(bool filled, string code, string error)
     {
         _loading = false;
         if (IsDestroyed)
@@ -85,7 +88,7 @@ public sealed class AdUnit
         {
             _network.PlaceBanner(this);
         }
-        _network.Raise(new AdEvent(this, filled ? AdCallback.Loaded : AdCallback.LoadFailed, 0, AdCompletion.Completed, error));
+        _network.Raise(new AdEvent(this, filled ? AdCallback.Loaded : AdCallback.LoadFailed, 0, AdCompletion.Completed, code, error));
     }
 
     internal void Spend() => IsLoaded = false;

@@ -64,8 +64,8 @@ public sealed class SimulatedAdNetwork
         var seconds = profile.LoadSeconds * _random.Range(0.8f, 1.2f);
         var injected = Take(_loadFaultsLeft, unit, Faults.LoadFailures);
         var filled = !injected && _random.Value < profile.FillRate;
-        var error = injected ? "load failure injected" : filled ? "" : "no fill";
-        _timeline.At(Now + seconds, () => unit.FinishLoad(filled, error));
+        var (code, error) = injected ? ("INJECTED", "load failure injected") : filled ? ("", "") : ("NO_FILL", "no fill");
+        _timeline.At(Now + seconds, () => unit.FinishLoad(filled, code, error));
     }
 
     internal int Show(AdUnit unit)
@@ -77,16 +77,15 @@ public sealed class SimulatedAdNetwork
             PlayScript(unit, show, script);
             return show;
         }
-        var error = ShowError(unit);
-        if (error is not null)
+        if (ShowError(unit) is var (code, error))
         {
-            Raise(new AdEvent(unit, AdCallback.ShowFailed, show, AdCompletion.Completed, error));
+            Raise(new AdEvent(unit, AdCallback.ShowFailed, show, AdCompletion.Completed, code, error));
             return show;
         }
         unit.Spend();
         var creative = AdCreatives.All[_random.Range(0, AdCreatives.All.Count)];
         _simulation.Screen.Begin(new AdShowing(unit, show, creative, Profile.For(unit.Format)));
-        Raise(new AdEvent(unit, AdCallback.Started, show, AdCompletion.Completed, ""));
+        Raise(new AdEvent(unit, AdCallback.Started, show, AdCompletion.Completed));
         return show;
     }
 
@@ -99,20 +98,20 @@ public sealed class SimulatedAdNetwork
     {
         if (Profile.For(unit.Format).Rewarding)
         {
-            Raise(new AdEvent(unit, AdCallback.Earned, show, AdCompletion.Completed, ""));
+            Raise(new AdEvent(unit, AdCallback.Earned, show, AdCompletion.Completed));
         }
     }
 
     /// <summary>The ad left the screen.</summary>
     internal void Ended(AdUnit unit, int show, AdCompletion completion) =>
-        Raise(new AdEvent(unit, AdCallback.Completed, show, Faults.UnknownCompletion ? AdCompletion.Unknown : completion, ""));
+        Raise(new AdEvent(unit, AdCallback.Completed, show, Faults.UnknownCompletion ? AdCompletion.Unknown : completion));
 
     /// <summary>A banner was clicked: its page opens and closes again.</summary>
     internal void BannerClicked(AdUnit unit)
     {
-        Raise(new AdEvent(unit, AdCallback.Clicked, 0, AdCompletion.Completed, ""));
-        Raise(new AdEvent(unit, AdCallback.Started, 0, AdCompletion.Completed, ""));
-        Raise(new AdEvent(unit, AdCallback.Completed, 0, AdCompletion.Completed, ""));
+        Raise(new AdEvent(unit, AdCallback.Clicked, 0, AdCompletion.Completed));
+        Raise(new AdEvent(unit, AdCallback.Started, 0, AdCompletion.Completed));
+        Raise(new AdEvent(unit, AdCallback.Completed, 0, AdCompletion.Completed));
     }
 
     /// <summary>A callback happened: the faults decide whether, when, how often and from which thread it reaches the game.</summary>
@@ -130,21 +129,21 @@ public sealed class SimulatedAdNetwork
         Send(e);
     }
 
-    private string? ShowError(AdUnit unit)
+    private (string Code, string Message)? ShowError(AdUnit unit)
     {
         if (unit.IsDestroyed)
         {
-            return "the ad was thrown away";
+            return ("GONE", "the ad was thrown away");
         }
         if (Take(_showFaultsLeft, unit, Faults.ShowFailures))
         {
-            return "show failure injected";
+            return ("INJECTED", "show failure injected");
         }
         if (!unit.IsLoaded)
         {
-            return "no ad is loaded";
+            return ("NOT_READY", "no ad is loaded");
         }
-        return _simulation.Screen.IsShowing ? "another ad is on screen" : null;
+        return _simulation.Screen.IsShowing ? ("BUSY", "another ad is on screen") : null;
     }
 
     // The first few loads or shows of each ad fail, as many as the faults say.
@@ -208,7 +207,8 @@ public sealed class SimulatedAdNetwork
     {
         for (var i = 0; i < script.Count; i++)
         {
-            var e = new AdEvent(unit, script[i].Callback, show, script[i].Completion, script[i].Callback == AdCallback.ShowFailed ? "scripted failure" : "");
+            var failed = script[i].Callback == AdCallback.ShowFailed;
+            var e = new AdEvent(unit, script[i].Callback, show, script[i].Completion, failed ? "SCRIPTED" : "", failed ? "scripted failure" : "");
             _timeline.At(Now + ((i + 0.5) * AdSimulation.ScriptStepSeconds), () => Call(() => e.Unit.Invoke(e)));
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bladewarden.Game.Ads;
 using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Core;
@@ -42,11 +43,11 @@ internal static class MenuPanels
     public static string WatchButtonName(int number) => WatchPrefix + number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Builds every screen, its buttons bound to the menu's parts, and returns what the parts work on.</summary>
-    public static MenuWiring Build(Engine engine, MainMenuManager menu, ShowroomStage stage)
+    public static MenuWiring Build(Engine engine, MainMenuManager menu, ShowroomStage stage, PublisherLinks links)
     {
         var icons = IconSet.Shared;
         var canvas = UiFactory.Canvas(engine, CanvasName);
-        var main = MainScreen.Build(canvas, menu, icons);
+        var main = MainScreen.Build(canvas, menu, icons, links);
         var mode = ModeScreen.Build(canvas, menu, icons);
         var showroom = ShowroomScreen.Build(canvas, menu.Shop, icons);
         var strip = LevelStripScreen.Build(canvas, menu.Levels, icons);
@@ -54,7 +55,7 @@ internal static class MenuPanels
         var settings = MenuOverlays.Settings(canvas, menu.Settings);
         var shop = MenuOverlays.Shop(canvas, menu, icons);
         var video = MenuOverlays.CoinVideo(canvas, menu.Rewards, icons);
-        var exit = MenuOverlays.Exit(canvas, menu);
+        var exit = MenuOverlays.Exit(canvas, menu, links);
         var loading = LoadingScreen.Build(canvas);
         return new MenuWiring
         {
@@ -78,6 +79,7 @@ internal static class MenuPanels
             Strip = strip.Ui,
             Story = story.Ui,
             CoinBurst = video.CoinBurst,
+            Links = links,
         };
     }
 }

@@ -1,0 +1,10 @@
+using Bladewarden.Platform.Core;
+
+namespace Bladewarden.Game.Ads;
+
+/// <summary>Which ad networks a run has, chosen at launch; an engine system so each engine has its own.</summary>
+public sealed class AdLaunch : EngineSystem
+{
+    /// <summary>The two simulated networks serve ads; without them the facade finds nothing and every rewarded request is declined.</summary>
+    public bool Simulated { get; set; }
+}
