@@ -1,3 +1,4 @@
+using Bladewarden.Platform.Ads;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Ads;
@@ -7,4 +8,10 @@ public sealed class AdLaunch : EngineSystem
 {
     /// <summary>The two simulated networks serve ads; without them the facade finds nothing and every rewarded request is declined.</summary>
     public bool Simulated { get; set; }
+
+    /// <summary>How the simulated mobile network serves its formats.</summary>
+    public AdNetworkProfile MobileProfile { get; set; } = AdNetworkProfile.Mobile;
+
+    /// <summary>How the simulated video network serves its formats.</summary>
+    public AdNetworkProfile VideoProfile { get; set; } = AdNetworkProfile.Video;
 }

@@ -19,11 +19,12 @@ public static class AdSetup
         }
         var holder = engine.CreateObject(ObjectName);
         var facade = holder.AddBehaviour<AdManager>();
-        if (engine.System<AdLaunch>().Simulated)
+        var launch = engine.System<AdLaunch>();
+        if (launch.Simulated)
         {
             var simulation = engine.System<AdSimulation>();
-            holder.AddBehaviour<MobileAdsController>(c => c.Wire(simulation.Network(AdNetworkProfile.Mobile), new MobileAdsSettings()));
-            holder.AddBehaviour<VideoAdsController>(c => c.Wire(simulation.Network(AdNetworkProfile.Video), new VideoAdsSettings()));
+            holder.AddBehaviour<MobileAdsController>(c => c.Wire(simulation.Network(launch.MobileProfile), new MobileAdsSettings()));
+            holder.AddBehaviour<VideoAdsController>(c => c.Wire(simulation.Network(launch.VideoProfile), new VideoAdsSettings()));
         }
         return facade;
     }
