@@ -11,8 +11,8 @@ internal sealed class VideoInterstitial : AdSlot
     public VideoInterstitial(AdSlotContext context, string placement)
         : base(context) => _placement = placement;
 
-    /// <summary>Loaded and not yet started.</summary>
-    public bool IsLoaded { get; private set; }
+    /// <summary>Loaded and not yet started: the ad's own state, so a late, repeated or missing callback cannot leave it wrong.</summary>
+    public bool IsLoaded => _unit is { IsLoaded: true };
 
     public void Load()
     {
@@ -26,9 +26,9 @@ internal sealed class VideoInterstitial : AdSlot
     /// <summary>Shows the loaded video, or asks for one.</summary>
     public void Show()
     {
-        if (IsLoaded && _unit is not null)
+        if (_unit is { IsLoaded: true } unit)
         {
-            _unit.Show();
+            unit.Show();
         }
         else
         {
@@ -41,7 +41,6 @@ internal sealed class VideoInterstitial : AdSlot
     protected override void OnLoaded(AdEvent e)
     {
         Log.Debug("VideoAds: Video Ad Loaded.");
-        IsLoaded = e.Unit.IsLoaded;
         Retry.Filled();
     }
 
@@ -51,10 +50,8 @@ internal sealed class VideoInterstitial : AdSlot
         RetryLater();
     }
 
-    // A show that starts clears the ready flag at once, so the facade does not pick it again while it plays.
     protected override void OnStarted(AdEvent e)
     {
-        IsLoaded = false;
         Networks.FullScreenAdShown = true;
         Networks.InterstitialShown();
     }
@@ -70,7 +67,6 @@ internal sealed class VideoInterstitial : AdSlot
     protected override void OnShowFailed(AdEvent e)
     {
         Log.Debug("VideoAds: VideoAdShowFailure to Loaded, with error " + e.ErrorCode + " and message " + e.Error);
-        IsLoaded = e.Unit.IsLoaded;
         Load();
     }
 }

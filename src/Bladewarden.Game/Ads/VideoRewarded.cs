@@ -11,8 +11,8 @@ internal sealed class VideoRewarded : AdSlot
     public VideoRewarded(AdSlotContext context, string placement)
         : base(context) => _placement = placement;
 
-    /// <summary>Loaded and not yet started.</summary>
-    public bool IsLoaded { get; private set; }
+    /// <summary>Loaded and not yet started: the ad's own state, so a late, repeated or missing callback cannot leave it wrong.</summary>
+    public bool IsLoaded => _unit is { IsLoaded: true };
 
     public void Load()
     {
@@ -45,7 +45,6 @@ internal sealed class VideoRewarded : AdSlot
     protected override void OnLoaded(AdEvent e)
     {
         Log.Debug("VideoAds: RewardedVideo Ad Loaded.");
-        IsLoaded = e.Unit.IsLoaded;
         Retry.Filled();
     }
 
@@ -57,7 +56,6 @@ internal sealed class VideoRewarded : AdSlot
 
     protected override void OnStarted(AdEvent e)
     {
-        IsLoaded = false;
         Networks.FullScreenAdShown = true;
         Context.Shows.Report(e.Show, RewardedEvent.Started);
     }
@@ -88,7 +86,6 @@ internal sealed class VideoRewarded : AdSlot
     protected override void OnShowFailed(AdEvent e)
     {
         Log.Debug("VideoAds: RewardedVideoAdShowFailure Failed to Loaded, with error " + e.ErrorCode + " and message " + e.Error);
-        IsLoaded = e.Unit.IsLoaded;
         Context.Shows.Report(e.Show, RewardedEvent.Failed);
         Load();
     }

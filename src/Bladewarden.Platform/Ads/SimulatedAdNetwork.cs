@@ -53,7 +53,7 @@ public sealed class SimulatedAdNetwork
     /// <summary>The network's look at itself; <paramref name="closed"/> comes with an error text, or null.</summary>
     public void OpenInspector(Action<string?> closed) => _timeline.At(Now, () => Call(() => closed(null)));
 
-    /// <summary>The next full-screen show of this network makes exactly these callbacks, one a frame, with no viewer and no ad on screen (for tests of the game's side).</summary>
+    /// <summary>The next full-screen show of this network uses its ad and makes exactly these callbacks, one a frame (or later, as a step says), with no viewer and no ad on screen (for tests of the game's side).</summary>
     public void PlayNextShowAs(IReadOnlyList<AdScriptStep> steps) => _script = steps;
 
     internal void Tick(double now) => _timeline.RunDue(now);
@@ -74,6 +74,7 @@ public sealed class SimulatedAdNetwork
         if (_script is { } script && unit.Format != AdFormat.Banner)
         {
             _script = null;
+            unit.Spend();
             PlayScript(unit, show, script);
             return show;
         }
@@ -205,11 +206,14 @@ public sealed class SimulatedAdNetwork
 
     private void PlayScript(AdUnit unit, int show, IReadOnlyList<AdScriptStep> script)
     {
-        for (var i = 0; i < script.Count; i++)
+        var at = Now + (0.5 * AdSimulation.ScriptStepSeconds);
+        foreach (var step in script)
         {
-            var failed = script[i].Callback == AdCallback.ShowFailed;
-            var e = new AdEvent(unit, script[i].Callback, show, script[i].Completion, failed ? "SCRIPTED" : "", failed ? "scripted failure" : "");
-            _timeline.At(Now + ((i + 0.5) * AdSimulation.ScriptStepSeconds), () => Call(() => e.Unit.Invoke(e)));
+            var failed = step.Callback == AdCallback.ShowFailed;
+            var e = new AdEvent(unit, step.Callback, show, step.Completion, failed ? "SCRIPTED" : "", failed ? "scripted failure" : "");
+            at += step.After;
+            _timeline.At(at, () => Call(() => e.Unit.Invoke(e)));
+            at += AdSimulation.ScriptStepSeconds;
         }
     }
 
