@@ -220,7 +220,6 @@ public sealed class LevelRewards : Behaviour, IRewardAsker
         button.Object.LocalScale = System.Numerics.Vector3.One;
     }
 
-    // The whole offer fades away (not only its inner panel), so no dimmed screen stays over the fight and the next offer shows in full.
     private void Revive()
     {
         Sessions.Withdraw(this);
@@ -231,9 +230,9 @@ public sealed class LevelRewards : Behaviour, IRewardAsker
             health.Health = Math.Clamp(health.Health + RevivedHealth, 0, HealthManager.MaxHealth);
             health.ApplyDamage(0);
         }
-        if (Screens.ReviveBackdrop is { } backdrop)
+        if (Screens.Revive is { ChildCount: > 0 } panel)
         {
-            Tween.Restart(backdrop, "hide");
+            Tween.Restart(panel.GetChild(0), "hide");
         }
         controller?.PlayerMachine?.CrossFade(PlayerReactionStates.ReviveStandUp, 0f);
     }

@@ -1,3 +1,4 @@
+using Bladewarden.Game.Rewards;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
@@ -14,12 +15,26 @@ public sealed record RunSummary(
     long Frames,
     int Cash,
     int Gold,
-    int Exceptions,
-    int AdSessions = 0,
-    int AdPaid = 0,
-    int AdDeclined = 0,
-    int AdIgnored = 0)
+    int Exceptions)
 {
+    /// <summary>What the daily reward paid in this run.</summary>
+    public Payout DailyPaid { get; init; }
+
+    /// <summary>What the spin wheel paid in this run.</summary>
+    public Payout SpinPaid { get; init; }
+
+    /// <summary>Rewarded videos asked for in this run.</summary>
+    public int AdSessions { get; init; }
+
+    /// <summary>Rewarded videos that paid their reward.</summary>
+    public int AdPaid { get; init; }
+
+    /// <summary>Rewarded videos that paid nothing (skipped, failed, or their scene left).</summary>
+    public int AdDeclined { get; init; }
+
+    /// <summary>Ad network callbacks that came late, twice or for another video, and were ignored.</summary>
+    public int AdIgnored { get; init; }
+
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
@@ -37,10 +52,14 @@ public sealed record RunSummary(
             Frames: engine.Time.FrameCount,
             Cash: engine.Prefs.GetInt(GameNames.Prefs.Cash),
             Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
-            Exceptions: engine.ExceptionCount,
-            AdSessions: sessions.Opened,
-            AdPaid: sessions.Paid,
-            AdDeclined: sessions.Declined,
-            AdIgnored: sessions.Ignored);
+            Exceptions: engine.ExceptionCount)
+        {
+            DailyPaid = engine.System<RewardsPaid>().Daily,
+            SpinPaid = engine.System<RewardsPaid>().Spin,
+            AdSessions = sessions.Opened,
+            AdPaid = sessions.Paid,
+            AdDeclined = sessions.Declined,
+            AdIgnored = sessions.Ignored,
+        };
     }
 }

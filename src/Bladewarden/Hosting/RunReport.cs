@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Rewards;
 using Bladewarden.Monkey;
 
 namespace Bladewarden.Hosting;
@@ -25,6 +26,8 @@ public static class RunReport
             w.WriteNumber("cash", s.Cash);
             w.WriteNumber("gold", s.Gold);
             w.WriteNumber("exceptions", s.Exceptions);
+            Paid(w, "daily_paid", s.DailyPaid);
+            Paid(w, "spin_paid", s.SpinPaid);
             w.WriteNumber("ad_sessions", s.AdSessions);
             w.WriteNumber("ad_paid", s.AdPaid);
             w.WriteNumber("ad_declined", s.AdDeclined);
@@ -34,5 +37,14 @@ public static class RunReport
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    // The cash and gold a reward paid in this run.
+    private static void Paid(Utf8JsonWriter w, string name, Payout paid)
+    {
+        w.WriteStartObject(name);
+        w.WriteNumber("cash", paid.Cash);
+        w.WriteNumber("gold", paid.Gold);
+        w.WriteEndObject();
     }
 }

@@ -1,4 +1,5 @@
 using Bladewarden.Game.Ads;
+using Bladewarden.Game.Tests.Flow;
 using Bladewarden.Platform.Ads;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
@@ -28,8 +29,8 @@ public sealed class AdManagerTests : IDisposable
 
     [Theory]
     [InlineData(true, false, "mobile interstitial")]
-    [InlineData(false, false, "video interstitial")]
-    [InlineData(false, true, "video interstitial")]
+    [InlineData(false, false, "video")]
+    [InlineData(false, true, "video")]
     public void Interstitial_mobile_first_falls_back_to_the_video_network(bool mobileLoaded, bool videoLoaded, string shown)
     {
         _mobile.InterstitialLoaded = mobileLoaded;
@@ -39,7 +40,7 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "video rewarded")]
+    [InlineData(true, "rewarded video")]
     [InlineData(false, "mobile rewarded")]
     public void Rewarded_video_first_tries_the_video_network_then_the_mobile_one(bool videoLoaded, string shown)
     {

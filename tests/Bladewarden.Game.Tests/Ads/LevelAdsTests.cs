@@ -22,7 +22,7 @@ public sealed class LevelAdsTests
         Assert.True(h.Screens.Revive!.ActiveSelf, "the revive is offered");
         Assert.True(Rewards(h).RevivePending);
         Assert.All(awake, brain => Assert.False(brain.Enabled));
-        AdManager.Of(h.Engine)!.ShowRewardedVideoFirst();
+        Watch(h);
         h.Frames(2);
         Assert.True(h.Engine.System<AdSimulation>().AdOnScreen);
         AdsRig.Until(h.Engine, () => h.Engine.System<RewardedSessions>().Current is null, 1f / 60f, 600);
@@ -31,6 +31,7 @@ public sealed class LevelAdsTests
         Assert.Equal(PlayerReactionStates.ReviveStandUp, StrikeState(h));
         h.Seconds(2f);
         Assert.Equal(PlayerStrikeLayer.Rest, StrikeState(h));
+        Assert.False(h.Screens.Revive.ActiveInHierarchy, "the offer has left the screen");
         Assert.All(awake, brain => Assert.True(brain.Enabled, "the stand-up wakes the enemies"));
         Assert.Equal("none", h.End.Outcome);
         Assert.Equal(0, h.Engine.ExceptionCount);
@@ -44,7 +45,7 @@ public sealed class LevelAdsTests
         var h = Fighting("drop:completed", videoRewarded: videoNetwork);
         Defeat(h);
         h.Seconds(1.1f);
-        AdManager.Of(h.Engine)!.ShowRewardedVideoFirst();
+        Watch(h);
         // The video's length, the viewer's moment, the watchdog and the grace.
         h.Seconds(AdsOn.QuickRewarded.ShowSeconds + 0.6f + RewardedSessions.WatchdogSeconds + RewardedSessions.GraceSeconds + 0.2f);
         Assert.Null(h.Engine.System<RewardedSessions>().Current);
@@ -118,6 +119,13 @@ public sealed class LevelAdsTests
     }
 
     private static void Defeat(LevelHarness h) => Health(h).ApplyDamage(HealthManager.MaxHealth);
+
+    // The revive panel's watch button, once the panel has slid in and its countdown runs.
+    private static void Watch(LevelHarness h)
+    {
+        h.Seconds(0.5f);
+        Assert.True(h.Engine.System<UiSystem>().TryPress(Game.Content.LevelScene.LevelPanels.ReviveWatchName));
+    }
 
     private static LevelRewards Rewards(LevelHarness h) => h.Engine.Level().Rewards!;
 
