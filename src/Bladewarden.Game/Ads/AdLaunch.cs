@@ -14,4 +14,10 @@ public sealed class AdLaunch : EngineSystem
 
     /// <summary>How the simulated video network serves its formats.</summary>
     public AdNetworkProfile VideoProfile { get; set; } = AdNetworkProfile.Video;
+
+    /// <summary>The mobile network controller's configuration.</summary>
+    public MobileAdsSettings MobileSettings { get; set; } = new();
+
+    /// <summary>The video network controller's configuration.</summary>
+    public VideoAdsSettings VideoSettings { get; set; } = new();
 }

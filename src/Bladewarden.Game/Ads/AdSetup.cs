@@ -23,8 +23,8 @@ public static class AdSetup
         if (launch.Simulated)
         {
             var simulation = engine.System<AdSimulation>();
-            holder.AddBehaviour<MobileAdsController>(c => c.Wire(simulation.Network(launch.MobileProfile), new MobileAdsSettings()));
-            holder.AddBehaviour<VideoAdsController>(c => c.Wire(simulation.Network(launch.VideoProfile), new VideoAdsSettings()));
+            holder.AddBehaviour<MobileAdsController>(c => c.Wire(simulation.Network(launch.MobileProfile), launch.MobileSettings));
+            holder.AddBehaviour<VideoAdsController>(c => c.Wire(simulation.Network(launch.VideoProfile), launch.VideoSettings));
         }
         return facade;
     }

@@ -7,10 +7,11 @@ namespace Bladewarden.Game.Tests.Ads;
 /// <summary>An engine with the ad facade and both simulated networks started and loaded, and no scene.</summary>
 internal sealed class AdsRig : GameHarness
 {
-    public AdsRig(string faults = "", AdViewer viewer = AdViewer.WatchesToTheEnd, bool videoRewarded = true, bool quick = true, ulong seed = 1)
+    public AdsRig(string faults = "", AdViewer viewer = AdViewer.WatchesToTheEnd, bool videoRewarded = true, bool quick = true, ulong seed = 1, MobileAdsSettings? mobile = null)
         : base(seed)
     {
         AdsOn.Configure(Engine, faults, viewer, videoRewarded, quick, seed);
+        Engine.System<AdLaunch>().MobileSettings = mobile ?? new MobileAdsSettings();
         Facade = AdSetup.Build(Engine);
         Seconds(1f);
     }
