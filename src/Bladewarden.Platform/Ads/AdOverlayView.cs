@@ -43,7 +43,7 @@ internal sealed class AdOverlayView
         var backdrop = UiFactory.Image(_root, "AdBackdrop", UiPlace.Fill(), Rgba.FromHex(0x05070D, 244), 0f);
         backdrop.BlocksPointer = true;
 
-        _card = UiFactory.Image(_root, "AdCard", UiPlace.At(UiAnchor.Center, 0f, -30f, 1320f, 660f), UiPalette.Panel, UiMetrics.PanelRadius);
+        _card = UiFactory.Image(_root, "AdCard", UiPlace.At(UiAnchor.Center, 0f, 10f, 1320f, 580f), UiPalette.Panel, UiMetrics.PanelRadius);
         _card.OutlineWidth = 4f;
         _card.ShadowColor = UiPalette.Shadow;
         _card.ShadowOffset = new Vector2(0f, 14f);
@@ -54,30 +54,30 @@ internal sealed class AdOverlayView
         _sponsor = UiFactory.Text(_card.Object, "AdSponsor", UiPlace.At(UiAnchor.TopLeft, 390f, 36f, 880f, 52f), "", UiMetrics.CaptionSize, TextAlign.Left);
         _sponsor.Color = UiPalette.Text.WithAlpha(0.75f);
 
-        _badge = UiFactory.Image(_card.Object, "AdBadge", UiPlace.At(UiAnchor.Left, 90f, 10f, 300f, 300f), UiPalette.Gold, 150f);
-        _badge.Gloss = true;
-        _initial = UiFactory.Title(_badge.Object, "Initial", UiPlace.Fill(), "", 190f);
-        _product = UiFactory.Title(_card.Object, ProductName, UiPlace.At(UiAnchor.TopLeft, 450f, 210f, 820f, 120f), "", 80f);
+        _badge = UiFactory.Image(_card.Object, "AdBadge", UiPlace.At(UiAnchor.Left, 90f, -10f, 280f, 280f), UiPalette.Gold, 140f);
+        _initial = UiFactory.Title(_badge.Object, "Initial", UiPlace.Fill(), "", 180f);
+        _product = UiFactory.Title(_card.Object, ProductName, UiPlace.At(UiAnchor.TopLeft, 430f, 170f, 840f, 120f), "", 80f);
         _product.Align = TextAlign.Left;
         _product.ShrinkToFit = true;
-        _tagline = UiFactory.Text(_card.Object, "AdTagline", UiPlace.At(UiAnchor.TopLeft, 452f, 340f, 820f, 60f), "", UiMetrics.HeadingSize - 8f, TextAlign.Left);
+        _tagline = UiFactory.Text(_card.Object, "AdTagline", UiPlace.At(UiAnchor.TopLeft, 432f, 298f, 840f, 60f), "", UiMetrics.HeadingSize - 8f, TextAlign.Left);
         _tagline.ShrinkToFit = true;
-        var note = UiFactory.Text(_card.Object, "AdNote", UiPlace.At(UiAnchor.TopLeft, 452f, 420f, 820f, 44f), "An invented product, made up for this game. Nothing is for sale.", UiMetrics.CaptionSize, TextAlign.Left);
+        var note = UiFactory.Text(_card.Object, "AdNote", UiPlace.At(UiAnchor.TopLeft, 432f, 376f, 840f, 44f), "An invented product, made up for this game. Nothing is for sale.", UiMetrics.CaptionSize, TextAlign.Left);
         note.Color = UiPalette.Text.WithAlpha(0.6f);
         _progress = UiFactory.Bar(_card.Object, "AdProgress", UiPlace.At(UiAnchor.Bottom, 0f, -44f, 1200f, 28f), UiPalette.Gold, 0f);
 
-        var chip = UiFactory.Panel(_root, "AdTimer", UiPlace.At(UiAnchor.TopRight, -40f, 40f, 420f, 150f));
+        var chip = UiFactory.Panel(_root, "AdTimer", UiPlace.At(UiAnchor.TopRight, -40f, 40f, 420f, 96f));
         chip.Object.GetBehaviour<UiPanel>()!.Navigable = false;
-        _countdownLabel = UiFactory.Text(chip.Object, "Label", UiPlace.At(UiAnchor.TopLeft, 28f, 18f, 250f, 60f), "", UiMetrics.BodySize, TextAlign.Left);
-        _countdown = UiFactory.Text(chip.Object, CountdownName, UiPlace.At(UiAnchor.TopRight, -28f, 14f, 130f, 68f), "", UiMetrics.HeadingSize, TextAlign.Right);
+        _countdownLabel = UiFactory.Text(chip.Object, "Label", UiPlace.At(UiAnchor.Left, 28f, 0f, 250f, 60f), "", UiMetrics.BodySize, TextAlign.Left);
+        _countdown = UiFactory.Text(chip.Object, CountdownName, UiPlace.At(UiAnchor.Right, -28f, 0f, 130f, 68f), "", UiMetrics.HeadingSize, TextAlign.Right);
         _countdown.Bold = true;
         _countdown.Color = UiPalette.Gold;
-        _skipHint = UiFactory.Text(chip.Object, "SkipHint", UiPlace.At(UiAnchor.BottomLeft, 28f, -18f, 364f, 44f), "", UiMetrics.CaptionSize, TextAlign.Left);
+        _skipHint = UiFactory.Text(_root, "SkipHint", UiPlace.At(UiAnchor.TopRight, -40f, 148f, 420f, 44f), "", UiMetrics.CaptionSize, TextAlign.Right);
         _skipHint.Color = UiPalette.TextMuted;
 
-        _skip = UiFactory.Button(_root, SkipName, UiPlace.At(UiAnchor.Bottom, -220f, -56f, 400f, UiMetrics.ButtonHeight), "Skip", ButtonLook.Secondary);
+        // Skip before the end and Close after it never show together, so they share the place under the card.
+        _skip = UiFactory.Button(_root, SkipName, UiPlace.At(UiAnchor.Bottom, 0f, -56f, 420f, UiMetrics.ButtonHeight), "Skip", ButtonLook.Secondary);
         _skip.Clicked.Add(() => press(AdOverlayButton.Skip));
-        _close = UiFactory.Button(_root, CloseName, UiPlace.At(UiAnchor.Bottom, 220f, -56f, 400f, UiMetrics.ButtonHeight), "Close", ButtonLook.Confirm);
+        _close = UiFactory.Button(_root, CloseName, UiPlace.At(UiAnchor.Bottom, 0f, -56f, 420f, UiMetrics.ButtonHeight), "Close", ButtonLook.Confirm);
         _close.Clicked.Add(() => press(AdOverlayButton.Close));
         _root.SetActive(false);
     }
@@ -118,7 +118,7 @@ internal sealed class AdOverlayView
         _skipHint.Object.SetActive(toSkip);
         if (toSkip)
         {
-            _skipHint.SetNumber(showing.SecondsToSkip, " s to skip");
+            _skipHint.SetNumber(showing.SecondsToSkip, " s until you can skip");
         }
         if (showing.AtEnd && !_atEnd)
         {

@@ -44,6 +44,10 @@ internal static class PromoSlot
         name.Effect = TextEffect.Shadow;
         var line = UiFactory.Text(face.Object, "Tagline", new UiPlace(UiAnchor.StretchTop, new System.Numerics.Vector2(0f, 122f), new System.Numerics.Vector2(-40f, 40f)), title.Tagline, UiMetrics.CaptionSize, TextAlign.Left);
         line.ShrinkToFit = true;
+        var see = UiFactory.Image(face.Object, "See", UiPlace.At(UiAnchor.BottomRight, -20f, -18f, 170f, 44f), accent, 22f);
+        var seeText = UiFactory.Text(see.Object, "Text", UiPlace.Fill(), "Have a look", UiMetrics.CaptionSize - 2f);
+        seeText.Bold = true;
+        seeText.Color = UiPalette.TextDark;
         face.Object.SetActive(false);
         return face.Object;
     }
