@@ -145,15 +145,18 @@ internal sealed class AdScreen
         return _viewerWait >= ViewerDelay ? wanted : AdOverlayButton.None;
     }
 
-    // Enter, Space or the pad's A take the offered way out (Close first); Esc or B skip; a click on a button presses it.
+    // Enter, Space or the pad's A close a finished ad (never skip one, so a stray press costs no reward);
+    // Esc or B leave by the way offered; a click on a button presses it.
     private AdOverlayButton PersonsChoice(AdShowing showing)
     {
         var real = _engine.Input.Real;
-        var offered = showing.AtEnd ? AdOverlayButton.Close : showing.CanSkip ? AdOverlayButton.Skip : AdOverlayButton.None;
-        if (real.GetKeyDown(Key.Enter) || real.GetKeyDown(Key.Space) || real.GetPadButtonDown(PadButton.South)
-            || real.GetKeyDown(Key.Escape) || real.GetPadButtonDown(PadButton.East))
+        if (showing.AtEnd && (real.GetKeyDown(Key.Enter) || real.GetKeyDown(Key.Space) || real.GetPadButtonDown(PadButton.South)))
         {
-            return offered;
+            return AdOverlayButton.Close;
+        }
+        if (real.GetKeyDown(Key.Escape) || real.GetPadButtonDown(PadButton.East))
+        {
+            return showing.AtEnd ? AdOverlayButton.Close : showing.CanSkip ? AdOverlayButton.Skip : AdOverlayButton.None;
         }
         var under = Overlay.ButtonAt(real.MousePosition);
         if (real.GetMouseButtonDown(MouseButton.Left))

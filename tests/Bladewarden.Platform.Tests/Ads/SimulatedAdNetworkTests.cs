@@ -122,7 +122,25 @@ public sealed class SimulatedAdNetworkTests
     }
 
     [Fact]
-    public void A_person_closes_a_finished_ad_with_enter_or_a_click_on_close()
+    public void Enter_never_skips_a_rewarded_video_and_closes_it_once_finished()
+    {
+        var rig = new AdRig(viewer: AdViewer.Person);
+        var keys = new ScriptedInput();
+        rig.Engine.Input.AddDevice(keys);
+        rig.Loaded(AdFormat.Rewarded).Show();
+        rig.Frames(2);
+        keys.Tap(Key.Enter);
+        rig.Frames(2);
+        Assert.True(rig.Simulation.AdOnScreen, "a stray Enter costs no reward");
+        rig.Seconds(3.2f);
+        keys.Tap(Key.Enter);
+        rig.Frames(2);
+        Assert.False(rig.Simulation.AdOnScreen);
+        Assert.Equal(["started", "earned", "completed completed"], rig.Heard);
+    }
+
+    [Fact]
+    public void A_person_closes_a_finished_ad_with_a_click_on_close()
     {
         var rig = new AdRig(viewer: AdViewer.Person);
         var keys = new ScriptedInput();
