@@ -9,6 +9,8 @@ namespace Bladewarden.Game.Ads;
 /// </summary>
 internal abstract class AdSlot
 {
+    private readonly AdRetry _retry = new();
+
     protected AdSlot(AdSlotContext context) => Context = context;
 
     protected AdSlotContext Context { get; }
@@ -19,12 +21,10 @@ internal abstract class AdSlot
 
     protected AdNetworks Networks => Engine.System<AdNetworks>();
 
-    protected AdRetry Retry { get; } = new();
-
     /// <summary>Reloads once a failed load's retry falls due.</summary>
     public void Tick(double now)
     {
-        if (Retry.Due(now))
+        if (_retry.Due(now))
         {
             Reload();
         }
@@ -45,8 +45,22 @@ internal abstract class AdSlot
         return unit;
     }
 
-    /// <summary>A failed load is tried again, later each time.</summary>
-    protected void RetryLater() => Retry.Failed(Engine.Time.RealElapsed);
+    /// <summary>A load filled: said, and the retries start over.</summary>
+    protected void Filled(string line)
+    {
+        Log.Debug(line);
+        _retry.Filled();
+    }
+
+    /// <summary>A load found no ad: said, and the slot's current ad is tried again later, later each time.</summary>
+    protected void NotFilled(in AdEvent e, AdUnit? current, string line)
+    {
+        Log.Debug(line);
+        if (e.Unit == current)
+        {
+            _retry.Failed(Engine.Time.RealElapsed);
+        }
+    }
 
     protected virtual void OnLoaded(AdEvent e) { }
 

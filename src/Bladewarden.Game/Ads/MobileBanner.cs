@@ -29,20 +29,9 @@ internal sealed class MobileBanner : AdSlot
 
     protected override void Reload() => _view?.Load();
 
-    protected override void OnLoaded(AdEvent e)
-    {
-        Log.Debug("OnBannerLoaded: Banner Loaded.");
-        Retry.Filled();
-    }
+    protected override void OnLoaded(AdEvent e) => Filled("OnBannerLoaded: Banner Loaded.");
 
-    protected override void OnLoadFailed(AdEvent e)
-    {
-        Log.Debug("OnBannerFailedToLoad: Banner Failed to Load.");
-        if (e.Unit == _view)
-        {
-            RetryLater();
-        }
-    }
+    protected override void OnLoadFailed(AdEvent e) => NotFilled(e, _view, "OnBannerFailedToLoad: Banner Failed to Load.");
 
     protected override void OnStarted(AdEvent e) => Log.Debug("OnBannerOpening: Banner Opening.");
 

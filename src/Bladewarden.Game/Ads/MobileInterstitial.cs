@@ -41,20 +41,9 @@ internal sealed class MobileInterstitial : AdSlot
 
     protected override void Reload() => RequestAndLoad();
 
-    protected override void OnLoaded(AdEvent e)
-    {
-        Log.Debug("OnInterstitialLoaded: Interstitial Ad Loaded.");
-        Retry.Filled();
-    }
+    protected override void OnLoaded(AdEvent e) => Filled("OnInterstitialLoaded: Interstitial Ad Loaded.");
 
-    protected override void OnLoadFailed(AdEvent e)
-    {
-        Log.Debug("OnInterstitialFailedToLoad: Interstitial Ad Failed to Load.");
-        if (e.Unit == _ad)
-        {
-            RetryLater();
-        }
-    }
+    protected override void OnLoadFailed(AdEvent e) => NotFilled(e, _ad, "OnInterstitialFailedToLoad: Interstitial Ad Failed to Load.");
 
     protected override void OnStarted(AdEvent e)
     {

@@ -40,20 +40,9 @@ internal sealed class MobileRewarded : AdSlot
 
     protected override void Reload() => RequestAndLoad();
 
-    protected override void OnLoaded(AdEvent e)
-    {
-        Log.Debug("OnRewardedAdLoaded: Rewarded Ad Loaded.");
-        Retry.Filled();
-    }
+    protected override void OnLoaded(AdEvent e) => Filled("OnRewardedAdLoaded: Rewarded Ad Loaded.");
 
-    protected override void OnLoadFailed(AdEvent e)
-    {
-        Log.Debug("OnRewardedAdFailedToLoad: Rewarded Ad Failed to Load.");
-        if (e.Unit == _ad)
-        {
-            RetryLater();
-        }
-    }
+    protected override void OnLoadFailed(AdEvent e) => NotFilled(e, _ad, "OnRewardedAdFailedToLoad: Rewarded Ad Failed to Load.");
 
     protected override void OnStarted(AdEvent e)
     {

@@ -40,19 +40,11 @@ internal sealed class MobileRewardedInterstitial : AdSlot
 
     protected override void OnLoaded(AdEvent e)
     {
-        Log.Debug("RewardedInterstitialAd loaded");
         _ad = e.Unit;
-        Retry.Filled();
+        Filled("RewardedInterstitialAd loaded");
     }
 
-    protected override void OnLoadFailed(AdEvent e)
-    {
-        Log.Debug("RewardedInterstitialAd load failed, error: " + e.Error);
-        if (e.Unit == _loading)
-        {
-            RetryLater();
-        }
-    }
+    protected override void OnLoadFailed(AdEvent e) => NotFilled(e, _loading, "RewardedInterstitialAd load failed, error: " + e.Error);
 
     protected override void OnStarted(AdEvent e) => Log.Debug("Rewarded Interstitial presented.");
 

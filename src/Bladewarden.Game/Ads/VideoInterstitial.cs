@@ -38,17 +38,9 @@ internal sealed class VideoInterstitial : AdSlot
 
     protected override void Reload() => Load();
 
-    protected override void OnLoaded(AdEvent e)
-    {
-        Log.Debug("VideoAds: Video Ad Loaded.");
-        Retry.Filled();
-    }
+    protected override void OnLoaded(AdEvent e) => Filled("VideoAds: Video Ad Loaded.");
 
-    protected override void OnLoadFailed(AdEvent e)
-    {
-        Log.Debug("VideoAds: Video Ad Failed to Loaded, with error " + e.ErrorCode + " and message " + e.Error);
-        RetryLater();
-    }
+    protected override void OnLoadFailed(AdEvent e) => NotFilled(e, _unit, "VideoAds: Video Ad Failed to Loaded, with error " + e.ErrorCode + " and message " + e.Error);
 
     protected override void OnStarted(AdEvent e)
     {

@@ -42,17 +42,9 @@ internal sealed class VideoRewarded : AdSlot
 
     protected override void Reload() => Load();
 
-    protected override void OnLoaded(AdEvent e)
-    {
-        Log.Debug("VideoAds: RewardedVideo Ad Loaded.");
-        Retry.Filled();
-    }
+    protected override void OnLoaded(AdEvent e) => Filled("VideoAds: RewardedVideo Ad Loaded.");
 
-    protected override void OnLoadFailed(AdEvent e)
-    {
-        Log.Debug("VideoAds: RewardedVideo Ad Failed to Loaded, with error " + e.ErrorCode + " and message " + e.Error);
-        RetryLater();
-    }
+    protected override void OnLoadFailed(AdEvent e) => NotFilled(e, _unit, "VideoAds: RewardedVideo Ad Failed to Loaded, with error " + e.ErrorCode + " and message " + e.Error);
 
     protected override void OnStarted(AdEvent e)
     {
