@@ -15,10 +15,10 @@ internal sealed class AdBannerView
 
     /// <summary>The standard banner, in canvas units.</summary>
     public const float Width = 640f;
-    public const float Height = 100f;
+    public const float Height = 88f;
 
     /// <summary>Canvas units between the banner and its edge of the screen.</summary>
-    public const float Margin = 20f;
+    public const float Margin = 12f;
 
     private readonly SceneObject _canvas;
 
@@ -45,11 +45,11 @@ internal sealed class AdBannerView
         var ad = UiFactory.Text(badge.Object, "Text", UiPlace.Fill(), "Ad", UiMetrics.CaptionSize);
         ad.Bold = true;
         ad.Color = UiPalette.TextDark;
-        var product = UiFactory.Text(strip.Object, "Product", UiPlace.At(UiAnchor.TopLeft, 96f, 8f, 530f, 46f), creative.Product, UiMetrics.BodySize, TextAlign.Left);
+        var product = UiFactory.Text(strip.Object, "Product", UiPlace.At(UiAnchor.TopLeft, 96f, 6f, 530f, 42f), creative.Product, UiMetrics.BodySize - 2f, TextAlign.Left);
         product.Bold = true;
         product.Color = creative.Accent;
         product.ShrinkToFit = true;
-        var tagline = UiFactory.Text(strip.Object, "Tagline", UiPlace.At(UiAnchor.TopLeft, 96f, 54f, 530f, 36f), creative.Tagline, UiMetrics.CaptionSize - 2f, TextAlign.Left);
+        var tagline = UiFactory.Text(strip.Object, "Tagline", UiPlace.At(UiAnchor.TopLeft, 96f, 48f, 530f, 34f), creative.Tagline, UiMetrics.CaptionSize - 2f, TextAlign.Left);
         tagline.ShrinkToFit = true;
     }
 
