@@ -106,6 +106,26 @@ public sealed class LevelAdsTests
         Assert.True(sessions.Ignored > 0, "the repeated completion is ignored");
     }
 
+    [Fact]
+    public void A_video_that_ends_after_its_level_was_left_pays_nothing_in_the_menu()
+    {
+        var h = Fighting();
+        h.Controller.StopRunning();
+        h.End.Complete();
+        h.Seconds(3f);
+        Rewards(h).DoubleReward();
+        Assert.True(h.Engine.System<AdSimulation>().AdOnScreen);
+        h.Engine.Scenes.LoadNow(Game.Content.MainMenu.MainMenuScene.Name);
+        h.Frames(2);
+        Assert.True(h.Engine.System<AdSimulation>().AdOnScreen, "the video plays on over the new scene");
+        AdsRig.Until(h.Engine, () => h.Engine.System<RewardedSessions>().Current is null, 1f / 60f, 900);
+        var sessions = h.Engine.System<RewardedSessions>();
+        Assert.Equal((1, 0, 1), (sessions.Opened, sessions.Paid, sessions.Declined));
+        Assert.Equal(Game.Menu.MenuReward.None, h.Engine.System<Game.Menu.MenuContext>().Menu!.Rewards.Pending);
+        Assert.Equal(0, h.Prefs.GetInt(GameNames.Prefs.Cash));
+        Assert.Equal(0, h.Engine.ExceptionCount);
+    }
+
     private static LevelHarness Fighting(string faults = "", bool videoRewarded = true)
     {
         var h = new LevelHarness(1, closeIntro: true, before: e => AdsOn.Configure(e, faults, videoRewarded: videoRewarded));
