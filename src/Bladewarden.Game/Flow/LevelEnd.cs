@@ -42,7 +42,7 @@ public sealed class LevelEnd : Behaviour
     /// <summary>How the level has ended so far: "won" once victory is declared, "lost" after a failure, else "none".</summary>
     public string Outcome => Won ? "won" : HasEnded ? "lost" : "none";
 
-    /// <summary>The knock-out that ends the level: the completion 5 s later, unless the level was no longer running.</summary>
+    /// <summary>The knock-out that ends the level: the completion 5 s later (a last cutscene 2 s later), unless the level was no longer running.</summary>
     public void ScheduleCompletion()
     {
         if (Engine.Scenes.ActiveIndex == ArenaBuildIndex)
@@ -51,6 +51,12 @@ public sealed class LevelEnd : Behaviour
         }
         if (Engine.Level().Controller is { IsRunning: true } controller)
         {
+            // A level that ends with a last cutscene ends through it, knock-out or not.
+            if (Engine.Level().StoryFlow is { EndsThroughCutscene: true } story)
+            {
+                story.EndThroughLastCutscene();
+                return;
+            }
             CallAfter(CompleteName, KnockoutCompleteDelay);
             controller.StopRunning();
         }

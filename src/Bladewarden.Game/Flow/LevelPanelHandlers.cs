@@ -104,7 +104,8 @@ public sealed class LevelPanelHandlers : Behaviour
                 // The sound the player set, on this panel or in the menu, not always full volume.
                 ListenerVolume = StoredSound;
                 Screens.Pause?.SetActive(false);
-                Screens.Gameplay?.SetActive(true);
+                // A cutscene paused goes on under no fight panel.
+                Screens.Gameplay?.SetActive(Engine.Level().Cutscenes?.Showing is null);
                 break;
             case 2:
                 LeaveTo(Engine.Scenes.ActiveIndex);

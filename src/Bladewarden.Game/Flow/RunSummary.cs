@@ -17,6 +17,9 @@ public sealed record RunSummary(
     int Gold,
     int Exceptions)
 {
+    /// <summary>The frames a story cutscene was playing in.</summary>
+    public long CutsceneFrames { get; init; }
+
     /// <summary>What the daily reward paid in this run.</summary>
     public Payout DailyPaid { get; init; }
 
@@ -54,6 +57,7 @@ public sealed record RunSummary(
             Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
             Exceptions: engine.ExceptionCount)
         {
+            CutsceneFrames = engine.System<Story.CutsceneTally>().Frames,
             DailyPaid = engine.System<RewardsPaid>().Daily,
             SpinPaid = engine.System<RewardsPaid>().Spin,
             AdSessions = sessions.Opened,

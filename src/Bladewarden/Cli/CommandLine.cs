@@ -15,7 +15,7 @@ public static class CommandLine
           --frames N         stop after N frames
           --scene NAME       start in a scene: MainMenu (default), Level, Arena, Showcase, Gallery, Widgets, Screening, Stable
           --level N          start straight in level N, as if chosen in the menu
-          --story            with --level: the story level of that number
+          --story            with --level: the story level of that number; with --autoplay alone: the bot plays the story list
           --close-intro      press the mission panel's close button as soon as it shows
           --autoplay         the built-in bot plays through the same controls a player uses
           --seed N           seed every random draw, for a repeatable run

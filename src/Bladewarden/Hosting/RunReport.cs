@@ -26,6 +26,7 @@ public static class RunReport
             w.WriteNumber("cash", s.Cash);
             w.WriteNumber("gold", s.Gold);
             w.WriteNumber("exceptions", s.Exceptions);
+            w.WriteNumber("cutscene_frames", s.CutsceneFrames);
             Paid(w, "daily_paid", s.DailyPaid);
             Paid(w, "spin_paid", s.SpinPaid);
             w.WriteNumber("ad_sessions", s.AdSessions);

@@ -52,4 +52,13 @@ internal sealed class LevelHarness : GameHarness
     public PlayerCombatInput Input => Controller.Player!.GetBehaviour<PlayerCombatInput>()!;
 
     public int Living => Engine.Tags.Count(GameNames.Tags.Enemy);
+
+    /// <summary>A story level's opening watched to its end, which starts the level (no more than a minute).</summary>
+    public void WatchOpening()
+    {
+        for (var i = 0; i < 3600 && Engine.Level().Cutscenes is not { LevelStarted: true }; i++)
+        {
+            Frames(1);
+        }
+    }
 }

@@ -8,7 +8,8 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.LevelScene;
 
 /// <summary>
-/// The level's player bot (`--autoplay` with `--level`): closes the mission panel, follows the
+/// The level's player bot (`--autoplay` with `--level`): watches a story cutscene, or skips it
+/// once the skip is offered; closes the mission panel, follows the
 /// arrow to each meeting point, fights the nearest enemy with varied strikes, blocks now and then
 /// when a strike is coming, doubles the reward of a win with a video, claims it and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
 /// </summary>
@@ -45,7 +46,12 @@ public sealed class LevelAutoplay : Behaviour
         {
             var player = controller.Player;
             var screens = controller.Wiring.Screens;
-            if (screens.Mission is { ActiveInHierarchy: true } panel)
+            if (Story.StoryAutoplay.SkipOffered(Engine) is not null)
+            {
+                yield return WaitSeconds(Story.StoryAutoplay.WatchSeconds);
+                Story.StoryAutoplay.SkipOffered(Engine)?.Click();
+            }
+            else if (screens.Mission is { ActiveInHierarchy: true } panel)
             {
                 yield return WaitSeconds(1f);
                 panel.FindDescendant(LevelPanels.MissionCloseName)?.GetBehaviour<UiButton>()?.Click();

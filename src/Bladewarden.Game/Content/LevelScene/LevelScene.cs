@@ -25,6 +25,8 @@ public static class LevelScene
         return (table, LevelLayouts.Load(table), CharacterCatalog.Load());
     });
 
+    private static readonly Lazy<Story.StoryBook> Book = new(() => Story.StoryBook.Load(Content.Value.Table));
+
     public static void Build(Engine engine)
     {
         var (table, layouts, catalogue) = Content.Value;
@@ -63,20 +65,20 @@ public static class LevelScene
         };
         var controller = LevelFlow.AddTo(flow, stage);
         var levels = engine.CreateObject("Levels", scene);
+        var normalRoots = LevelRoots.Build(engine, levels, "Level", layouts.Normal);
+        var storyRoots = LevelRoots.Build(engine, levels, "StoryLevel", layouts.Story);
         flow.AddBehaviour<LevelDefinitions>(m => m.Wire(new LevelDefinitionsParts
         {
             Table = table,
-            NormalRoots = LevelRoots.Build(engine, levels, "Level", layouts.Normal),
-            StoryRoots = LevelRoots.Build(engine, levels, "StoryLevel", layouts.Story),
+            NormalRoots = normalRoots,
+            StoryRoots = storyRoots,
         }));
         var (screens, hud) = LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
-        controller.Wire(stage with { Screens = screens, Hud = hud });
+        // Story mode: the cutscenes, the furnished story roots, and the horse of a mounted story level.
+        var horse = engine.Session().StoryMode ? Story.StoryLevelScene.Build(scene, storyRoots, Book.Value, catalogue, screens) : null;
+        controller.Wire(stage with { Screens = screens, Hud = hud, Horse = horse });
         flow.AddBehaviour<SoundOnStart>();
         flow.AddBehaviour<FightCursor>(c => c.Wire(() => controller.IsRunning && controller.Wiring.Screens.Gameplay is { ActiveInHierarchy: true }));
-        if (engine.Session().StoryMode)
-        {
-            flow.AddBehaviour<StoryStart>();
-        }
         if (engine.System<GameOptions>().Autoplay)
         {
             engine.CreateObject("LevelBot", scene).AddBehaviour<LevelAutoplay>();
