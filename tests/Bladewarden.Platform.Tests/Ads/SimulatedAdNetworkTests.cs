@@ -105,10 +105,7 @@ public sealed class SimulatedAdNetworkTests
     [Fact]
     public void A_person_can_skip_only_once_it_is_offered_and_close_only_at_the_end()
     {
-        var rig = new AdRig(viewer: AdViewer.Person);
-        var keys = new ScriptedInput();
-        rig.Engine.Input.AddDevice(keys);
-        rig.Loaded(AdFormat.Interstitial).Show();
+        var (rig, keys) = PersonWatching(AdFormat.Interstitial);
         rig.Frames(2);
         keys.Tap(Key.Escape);
         rig.Frames(2);
@@ -124,10 +121,7 @@ public sealed class SimulatedAdNetworkTests
     [Fact]
     public void Enter_never_skips_a_rewarded_video_and_closes_it_once_finished()
     {
-        var rig = new AdRig(viewer: AdViewer.Person);
-        var keys = new ScriptedInput();
-        rig.Engine.Input.AddDevice(keys);
-        rig.Loaded(AdFormat.Rewarded).Show();
+        var (rig, keys) = PersonWatching(AdFormat.Rewarded);
         rig.Frames(2);
         keys.Tap(Key.Enter);
         rig.Frames(2);
@@ -142,10 +136,7 @@ public sealed class SimulatedAdNetworkTests
     [Fact]
     public void A_person_closes_a_finished_ad_with_a_click_on_close()
     {
-        var rig = new AdRig(viewer: AdViewer.Person);
-        var keys = new ScriptedInput();
-        rig.Engine.Input.AddDevice(keys);
-        rig.Loaded(AdFormat.Rewarded).Show();
+        var (rig, keys) = PersonWatching(AdFormat.Rewarded);
         rig.Seconds(3.2f);
         Assert.True(rig.Simulation.AdOnScreen, "a person is never closed for");
         var close = rig.Engine.System<UiSystem>().Find<UiButton>("AdCloseButton")!;
@@ -289,6 +280,16 @@ public sealed class SimulatedAdNetworkTests
         Assert.Equal(["completed skipped"], rig.Heard);
         rig.Frames(2);
         Assert.Equal(["completed skipped", "earned", "completed completed"], rig.Heard);
+    }
+
+    // A person at the window, with keys and a mouse, and an ad of the format on screen.
+    private static (AdRig Rig, ScriptedInput Keys) PersonWatching(AdFormat format)
+    {
+        var rig = new AdRig(viewer: AdViewer.Person);
+        var keys = new ScriptedInput();
+        rig.Engine.Input.AddDevice(keys);
+        rig.Loaded(format).Show();
+        return (rig, keys);
     }
 
     private static AdFaults Faults(string list) => AdFaults.TryParse(list, out var f, out var error) ? f : throw new ArgumentException(error);
