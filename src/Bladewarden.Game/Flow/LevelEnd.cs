@@ -67,15 +67,15 @@ public sealed class LevelEnd : Behaviour
     {
         var ads = AdManager.Of(Engine);
         ads?.HideBanner();
+        Won = true;
+        HasEnded = true;
+        var controller = Engine.Level().Controller;
+        controller?.StopRunning();
         if (_interstitialLeft)
         {
             _interstitialLeft = false;
             ads?.ShowInterstitialVideoFirst();
         }
-        Won = true;
-        HasEnded = true;
-        var controller = Engine.Level().Controller;
-        controller?.StopRunning();
         var screens = controller?.Wiring.Screens ?? LevelScreens.None;
         controller?.Services.PlayAtCamera(controller.Wiring.CompleteSound);
         screens.Gameplay?.SetActive(false);
@@ -91,14 +91,15 @@ public sealed class LevelEnd : Behaviour
     [CalledAs(FailName)]
     public void Fail()
     {
+        HasEnded = true;
+        var controller = Engine.Level().Controller;
+        // Stopped first: an interstitial never comes while the fight is still running.
+        controller?.StopRunning();
         if (_interstitialLeft)
         {
             _interstitialLeft = false;
             AdManager.Of(Engine)?.ShowInterstitialVideoFirst();
         }
-        HasEnded = true;
-        var controller = Engine.Level().Controller;
-        controller?.StopRunning();
         controller?.Services.PlayAtCamera(controller.Wiring.FailedSound);
         controller?.Music.Stop();
         controller?.Wiring.Screens.Gameplay?.SetActive(false);
@@ -114,7 +115,7 @@ public sealed class LevelEnd : Behaviour
         controller?.ClickSound?.Play();
         if (code == 4)
         {
-            Engine.Urls.Open(controller?.Wiring.OtherTitleUrl ?? "");
+            Engine.Urls.Open(controller?.Wiring.Links.OtherTitle ?? "");
             return;
         }
         if (code is < 1 or > 3)

@@ -114,7 +114,7 @@ public sealed class LevelPanelHandlers : Behaviour
                 LeaveTo(MainMenuBuildIndex);
                 break;
             case 4:
-                OpenUrl(Controller?.Wiring.OtherTitleUrl ?? "");
+                OpenUrl(Controller?.Wiring.Links.OtherTitle ?? "");
                 break;
         }
     }
@@ -190,12 +190,13 @@ public sealed class LevelPanelHandlers : Behaviour
 
     protected override void OnDestroyed() => Engine.Level().Leave(this);
 
+    // The load starts before the interstitial is asked for, so the ad sees the fight being left rather than under way.
     private void LeaveTo(int buildIndex)
     {
-        AdManager.Of(Engine)?.ShowInterstitialMobileFirst();
         Time.Scale = 1f;
         StartRoutine(LoadScene(Screens.Pause, buildIndex));
         Controller?.Services.StopEnemies();
+        AdManager.Of(Engine)?.ShowInterstitialMobileFirst();
     }
 
     private static void ShowSwitch(UiImage? image, bool on, LevelScreens screens)

@@ -10,9 +10,16 @@ namespace Bladewarden.Game.Tests.Flow;
 /// <summary>The real level scene, headless, for one level: frames, seconds and the main pieces by name.</summary>
 internal sealed class LevelHarness : GameHarness
 {
-    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false, ulong seed = 1)
+    /// <param name="level">The level number to play.</param>
+    /// <param name="story">The story level of that number.</param>
+    /// <param name="closeIntro">The mission panel closes as soon as it shows.</param>
+    /// <param name="autoplay">The bot plays.</param>
+    /// <param name="before">What the engine needs before the scene loads (the simulated ad networks).</param>
+    /// <param name="seed">Seeds every random draw of the run.</param>
+    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false, Action<Platform.Core.Engine>? before = null, ulong seed = 1)
         : base(seed, configure: true)
     {
+        before?.Invoke(Engine);
         Engine.Session().StoryMode = story;
         Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
         Engine.System<LevelLaunch>().CloseIntro = closeIntro;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bladewarden.Game.Ads;
 using Bladewarden.Game.Content.Levels;
 using Bladewarden.Game.Content.Sounds;
 using Bladewarden.Game.Flow;
@@ -30,6 +31,7 @@ public static class LevelScene
     {
         var (table, layouts, catalogue) = Content.Value;
         var scene = engine.CreateObject(Name);
+        AdSetup.Build(engine);
         LevelRegistry.Build(scene, catalogue);
         var camera = engine.CreateObject("FollowCamera", scene).AddBehaviour<FollowCamera>();
         camera.Object.Position = new Vector3(0f, 3f, 20f);
@@ -61,6 +63,7 @@ public static class LevelScene
             CompleteSound = LevelSounds.Get(LevelSounds.WaveEnd),
             Arrow = BuildGuideArrow(scene),
             ActionCamera = FightView.ActionCamera(scene),
+            Links = PublisherLinksFile.Load(),
         };
         var controller = LevelFlow.AddTo(flow, stage);
         var levels = engine.CreateObject("Levels", scene);
