@@ -209,4 +209,20 @@ public sealed class SwordFinisherTests
         Assert.Same(h.Controller.Wiring.FollowCamera, h.Input.Camera);
         Assert.Same(h.Controller.Player, h.Input.Camera!.Target);
     }
+
+    [Fact]
+    public void One_blows_contacts_with_the_last_two_enemies_fell_only_one_so_the_finishing_move_stays_possible()
+    {
+        var s = new SwordScene();
+        var first = s.Enemy(1.5f, health: 5, name: "First");
+        var second = s.Enemy(1.6f, health: 5, name: "Second");
+        s.Fight.Frames(1);
+
+        first.GetBehaviour<Platform.Controller.HealthComponent>()!.TakeDamage(10);
+        second.GetBehaviour<Platform.Controller.HealthComponent>()!.TakeDamage(10);
+
+        Assert.Equal(0, first.GetBehaviour<EnemyHealth>()!.Health);
+        Assert.Equal(5, second.GetBehaviour<EnemyHealth>()!.Health);
+        Assert.Equal(1, s.Engine.Tags.Count(GameNames.Tags.Enemy));
+    }
 }
