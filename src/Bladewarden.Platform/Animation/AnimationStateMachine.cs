@@ -40,6 +40,9 @@ public sealed partial class AnimationStateMachine : Behaviour
     /// <summary>Whether clips move the object (or its mover). Off, their root motion is dropped.</summary>
     public bool ApplyRootMotion { get; set; } = true;
 
+    /// <summary>Multiplies the time the machine advances by; 0 holds the pose where it is (a hit-stop).</summary>
+    public float Speed { get; set; } = 1f;
+
     /// <summary>Takes the root motion instead of the object's position when set.</summary>
     public IRootMotionMover? RootMotionMover { get; set; }
 
@@ -78,6 +81,7 @@ public sealed partial class AnimationStateMachine : Behaviour
         {
             return;
         }
+        dt *= Math.Max(0f, Speed);
         var root = Vector3.Zero;
         var yaw = 0f;
         for (var i = 0; i < _layers.Length; i++)

@@ -55,34 +55,38 @@ public sealed class PlayerStrikeTurnTests
     [Fact]
     public void In_level_1_no_enemy_begins_a_strike_while_the_bot_is_in_one_of_his()
     {
-        var h = new LevelHarness(1, autoplay: true);
         var starts = 0;
         var clashes = 0;
         var strikingFrames = 0;
-        var waiting = new Dictionary<EnemyBrain, bool>();
-        var enemies = new List<SceneObject>();
-        for (var frame = 0; frame < 5000 && h.Engine.Level().End!.Outcome == "none"; frame++)
+        // Two seeds' fights, so that there are strikes enough to tell.
+        foreach (var seed in (ReadOnlySpan<ulong>)[1UL, 2UL])
         {
-            var striking = InStrike(h.Controller.PlayerMachine);
-            strikingFrames += striking ? 1 : 0;
-            h.Frames(1);
-            h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
-            foreach (var enemy in enemies)
+            var h = new LevelHarness(1, autoplay: true, seed: seed);
+            var waiting = new Dictionary<EnemyBrain, bool>();
+            var enemies = new List<SceneObject>();
+            for (var frame = 0; frame < 5000 && h.Engine.Level().End!.Outcome == "none"; frame++)
             {
-                if (enemy.GetBehaviour<EnemyBrain>() is not { } brain)
+                var striking = InStrike(h.Controller.PlayerMachine);
+                strikingFrames += striking ? 1 : 0;
+                h.Frames(1);
+                h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
+                foreach (var enemy in enemies)
                 {
-                    continue;
+                    if (enemy.GetBehaviour<EnemyBrain>() is not { } brain)
+                    {
+                        continue;
+                    }
+                    var began = brain.Strikes.CoolingDown && !waiting.GetValueOrDefault(brain);
+                    waiting[brain] = brain.Strikes.CoolingDown;
+                    starts += began ? 1 : 0;
+                    clashes += began && striking ? 1 : 0;
                 }
-                var began = brain.Strikes.CoolingDown && !waiting.GetValueOrDefault(brain);
-                waiting[brain] = brain.Strikes.CoolingDown;
-                starts += began ? 1 : 0;
-                clashes += began && striking ? 1 : 0;
             }
+            Assert.Equal(0, h.Engine.ExceptionCount);
         }
         Assert.True(starts >= 5, $"the enemies struck {starts} times");
         Assert.True(strikingFrames >= 300, $"the bot struck for {strikingFrames} frames");
         Assert.Equal(0, clashes);
-        Assert.Equal(0, h.Engine.ExceptionCount);
     }
 
     // Whichever layer holds them: the player plays or fades to one of his strikes.

@@ -28,11 +28,13 @@ public sealed class LevelAutoplay : Behaviour
 
     private readonly List<SceneObject> _enemies = [];
     private TouchScript _touch = null!;
+    private BotLock _lock = null!;
     private bool _guardLuck = true;
 
     protected override void OnStarted()
     {
         _touch = Engine.System<TouchScript>();
+        _lock = new BotLock(Engine);
         StartRoutine(Play());
     }
 
@@ -64,7 +66,7 @@ public sealed class LevelAutoplay : Behaviour
             {
                 yield return StartRoutine(WalkTo(player, point.Position, 0.3f));
             }
-            else if (Nearest(player) is { } enemy)
+            else if (FightTarget(player) is { } enemy)
             {
                 yield return StartRoutine(Fight(player, enemy));
             }
@@ -89,21 +91,31 @@ public sealed class LevelAutoplay : Behaviour
     {
         var left = GiveUp;
         var nextStrike = 0f;
-        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { IsRunning: true } && Standing(enemy))
+        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { IsRunning: true } && Standing(enemy) && !LockedElsewhere(enemy))
         {
+            _lock.Keep(_touch, enemy, Time.Delta);
             if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
             {
                 _touch.Hold(ControllerInputs.Block, false);
                 yield return StartRoutine(WalkTo(player, enemy.Position, Reach));
             }
-            TurnCameraToward(player, enemy.Position);
+            if (_lock.Holds)
+            {
+                // The thumb off the look area: the lock keeps the camera on the fight.
+                _touch.SetAxis(ControllerInputs.LookX, 0f);
+                _touch.SetAxis(ControllerInputs.LookY, 0f);
+            }
+            else
+            {
+                TurnCameraToward(player, enemy.Position);
+            }
             var guarding = StrikeComing(player) && _guardLuck;
             _touch.Hold(ControllerInputs.Block, guarding);
             nextStrike -= Time.Delta;
             if (!guarding && nextStrike <= 0f)
             {
-                // Mostly punches, now and then a kick chain; a new guard choice for the next strike coming.
-                _touch.Press(Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack);
+                // Mostly punches, now and then a kick chain, and with a weapon its combos; a new guard choice for the next strike coming.
+                _touch.Press(BotCombos.Pick(Engine, player) ?? (Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack));
                 _guardLuck = Engine.Random.Range(0, 10) > 0;
                 nextStrike = PunchEvery;
             }
@@ -202,7 +214,10 @@ public sealed class LevelAutoplay : Behaviour
                 direction = new Vector3(-direction.Z, 0f, direction.X);
             }
             Steer(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)));
-            FollowWithCamera(player);
+            if (!_lock.Holds)
+            {
+                FollowWithCamera(player);
+            }
             _touch.Hold(ControllerInputs.Sprint, distance > 5f);
             left -= Time.Delta;
             yield return null;
@@ -238,6 +253,14 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.02f, -1f, 1f));
         _touch.SetAxis(ControllerInputs.LookY, Math.Clamp((camera.Pitch - CameraPitch) * 0.05f, -1f, 1f));
     }
+
+    // The locked enemy while it stands, else the nearest.
+    private SceneObject? FightTarget(SceneObject player) =>
+        _lock.Target is { } locked && locked.CompareTag(GameNames.Tags.Enemy) && Standing(locked) ? locked : Nearest(player);
+
+    // The lock has gone to another standing enemy: that one is fought now.
+    private bool LockedElsewhere(SceneObject enemy) =>
+        _lock.Target is { } locked && locked != enemy && Standing(locked);
 
     // The nearest enemy on its feet, or the nearest of all when every one is down.
     private SceneObject? Nearest(SceneObject player)

@@ -53,6 +53,7 @@ internal static partial class LevelPanels
             PlayerName = playerName,
             PlayerHealthBar = playerBar,
             PlayerHealthPercent = playerPercent,
+            EnemyPanel = enemy,
             EnemyName = enemyName,
             EnemyHealthBar = enemyBar,
             EnemyHealthPercent = enemyPercent,
@@ -82,6 +83,7 @@ internal static partial class LevelPanels
         Touch(panel, "BlockButton", ControllerInputs.Block, "Block", icons.Shield, 0, 1);
         Touch(panel, "JumpButton", ControllerInputs.Jump, "Jump", null, 2, 0);
         Touch(panel, "StrafeButton", ControllerInputs.Strafe, "Lock", null, 1, 1);
+        ComboButtons(panel);
     }
 
     // Round buttons in a block at the bottom right, column 0 nearest the edge.

@@ -43,6 +43,7 @@ internal static class LevelPlayerAnimations
         layer.AddAnyStateTransition("Victory", 0.3f).When("Victory");
         var strikes = Player.PlayerStrikeLayer.AddTo(controller);
         ArenaAnimations.AddAttacks(strikes);
+        Player.SwordComboStates.AddTo(strikes);
         ArenaAnimations.AddAttackEntries(strikes.DefaultState!);
         Player.PlayerReactionStates.AddTo(controller, strikes);
         Player.PlayerAttackStates.AddTo(strikes);

@@ -13,6 +13,9 @@ namespace Bladewarden.Game.Player.Cast;
 public static class PlayerWeaponModels
 {
     public const string RightHolderName = "RightHandWeapons";
+
+    /// <summary>"AttackID" of a drawn weapon's own attacks: above the fists' and outside the combo numbers 6 to 25.</summary>
+    public const int DrawnAttackId = 30;
     public const string BackHolderName = "DummyWeapons";
 
     private static readonly Rgba Steel = Rgba.FromHex(0xC8D0DA);
@@ -69,7 +72,7 @@ public static class PlayerWeaponModels
     // A drawn model deals contact damage through a hit box along its blade.
     private static void Contact(SceneObject model)
     {
-        model.AddBehaviour<MeleeWeapon>(w => w.AttackId = 10);
+        model.AddBehaviour<MeleeWeapon>(w => w.AttackId = DrawnAttackId);
         model.AddBehaviour<ContactDamage>();
         var box = model.Engine.CreateObject("HitBox", model);
         box.LocalPosition = new Vector3(0f, 0f, -0.6f);
