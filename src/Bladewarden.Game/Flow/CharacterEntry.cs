@@ -32,4 +32,10 @@ public sealed record CharacterEntry
     public string ModelName { get; init; } = "";
 
     public ComboStyle Combo { get; init; }
+
+    /// <summary>The weapon the character fights with from the start of a level.</summary>
+    public WeaponKind Weapon { get; init; }
+
+    /// <summary>Which model of that weapon (its index in the weapon's models).</summary>
+    public int WeaponIndex { get; init; }
 }

@@ -42,6 +42,9 @@ public sealed class LevelContext : EngineSystem
     /// <summary>The player's weapon switching and the automatic draw.</summary>
     public WeaponSwitch? Weapons { get; private set; }
 
+    /// <summary>The weapons lying in the level, the pickup and drop buttons.</summary>
+    public WeaponPickups? Pickups { get; private set; }
+
     /// <summary>Who reads the combat locks finds them here, with or without a level: a level clears them when it starts and when it goes.</summary>
     public CombatLocks Locks { get; } = new();
 
@@ -77,6 +80,7 @@ public sealed class LevelContext : EngineSystem
             case LevelRewards rewards: Rewards = rewards; break;
             case LevelPanelHandlers panels: Panels = panels; break;
             case WeaponSwitch weapons: Weapons = weapons; break;
+            case WeaponPickups pickups: Pickups = pickups; break;
         }
     }
 
@@ -96,5 +100,6 @@ public sealed class LevelContext : EngineSystem
         Rewards = Rewards == part ? null : Rewards;
         Panels = Panels == part ? null : Panels;
         Weapons = Weapons == part ? null : Weapons;
+        Pickups = Pickups == part ? null : Pickups;
     }
 }

@@ -15,7 +15,7 @@ public static class PlayerKit
     /// <summary>Where the finished enemy is set, in front of the player: inside the fists' reach.</summary>
     public static readonly Vector3 FinishPoint = new(0f, 0f, -1f);
 
-    public static void Add(SceneObject player, HumanoidRig rig, ComboStyle style, AnimationController ownSwordSet)
+    public static void Add(SceneObject player, HumanoidRig rig, PlayerStart start)
     {
         LimbMarkers.Place(player.Engine, rig);
         var hand = player.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(BodyBone.RightHand);
@@ -23,9 +23,13 @@ public static class PlayerKit
         PlayerWeaponModels.Build(hand, back);
         player.AddBehaviour<PlayerLoadout>(p =>
         {
-            p.Style = style;
-            p.OwnSwordSet = ownSwordSet;
+            p.Style = start.Style;
+            p.OwnSwordSet = start.OwnSwordSet;
+            p.Kind = start.Weapon;
+            p.ModelIndex = start.WeaponIndex;
         });
+        player.AddBehaviour<CarriedWeapons>();
+        player.AddBehaviour<WeaponControls>();
         player.AddBehaviour<WeaponCollector>(c => c.RightSocket = hand);
         player.AddBehaviour<EquipController>(e => e.Wire(new EquipSetup(hand, back)));
         player.AddBehaviour<HitTaken>();
