@@ -38,8 +38,8 @@ public static class WeaponModels
         new(GameNames.Weapons.Staff, 1, "Spear", Spear),
         new(GameNames.Weapons.Torch, 0, "Torch", Torch),
         new(GameNames.Weapons.Hammer, 0, "Hammer", m => Hammer(m, 0.22f, 0.8f)),
-        new(GameNames.Weapons.Hammer, 1, "Sledge", m => Hammer(m, 0.32f, 1f)),
-        new(GameNames.Weapons.Hammer, 2, "Maul", m => Hammer(m, 0.27f, 0.9f)),
+        new(GameNames.Weapons.Hammer, 1, "Sledge", m => Hammer(m, 0.26f, 1f)),
+        new(GameNames.Weapons.Hammer, 2, "Maul", m => Hammer(m, 0.24f, 0.9f)),
         new(GameNames.Weapons.Axe, 0, "Axe", HandAxe),
         new(GameNames.Weapons.Axe, 1, "GreatAxe", GreatAxe),
         new(GameNames.Weapons.CityGuard, 0, "Halberd", Halberd),
@@ -178,30 +178,33 @@ public static class WeaponModels
     {
         Rod(m, 0.045f, haft, new Vector3(0f, 0f, -(haft * 0.36f)), Wood);
         var at = -(haft * 0.82f);
-        Flat(m, new Vector3(head * 1.7f, head, head), new Vector3(0f, 0f, at), DarkSteel, pitch: 0f);
+        Flat(m, new Vector3(head * 1.5f, head, head), new Vector3(0f, 0f, at), DarkSteel, pitch: 0f);
         Flat(m, new Vector3(head * 0.6f, head * 0.5f, head * 0.5f), new Vector3(-head * 1.1f, 0f, at), DarkSteel, pitch: 0f);
         Marker(m, new Vector3(head * 0.9f, 0f, at));
     }
 
-    // A one-hand axe: a short haft and a wide bearded blade.
+    // A one-hand axe: a short haft, a dark cheek and a round steel edge.
     private static void HandAxe(SceneObject m)
     {
         Rod(m, 0.045f, 0.85f, new Vector3(0f, 0f, -0.3f), Wood);
-        Flat(m, new Vector3(0.3f, 0.03f, 0.22f), new Vector3(0.15f, 0f, -0.68f), Steel, pitch: 0f);
-        Flat(m, new Vector3(0.05f, 0.035f, 0.32f), new Vector3(0.3f, 0f, -0.68f), Steel, pitch: 0f);
-        Marker(m, new Vector3(0.3f, 0f, -0.68f));
+        AxeBlade(m, 1f, -0.66f, 0.18f);
+        Marker(m, new Vector3(0.3f, 0f, -0.66f));
     }
 
     // A two-hand axe with a blade on each side.
     private static void GreatAxe(SceneObject m)
     {
         Rod(m, 0.05f, 1.2f, new Vector3(0f, 0f, -0.42f), Wood);
-        for (var side = -1; side <= 1; side += 2)
-        {
-            Flat(m, new Vector3(0.3f, 0.03f, 0.28f), new Vector3(side * 0.16f, 0f, -0.95f), DarkSteel, pitch: 0f);
-            Flat(m, new Vector3(0.05f, 0.035f, 0.42f), new Vector3(side * 0.32f, 0f, -0.95f), Steel, pitch: 0f);
-        }
-        Marker(m, new Vector3(0.32f, 0f, -0.95f));
+        AxeBlade(m, 1f, -0.92f, 0.22f);
+        AxeBlade(m, -1f, -0.92f, 0.22f);
+        Marker(m, new Vector3(0.32f, 0f, -0.92f));
+    }
+
+    // A blade on one side of the haft: a narrow cheek by the haft, widening to a rounded edge.
+    private static void AxeBlade(SceneObject m, float side, float z, float size)
+    {
+        Flat(m, new Vector3(size * 0.7f, 0.035f, size * 0.45f), new Vector3(side * size * 0.4f, 0f, z), DarkSteel, pitch: 0f);
+        Part(m, MeshShape.Cylinder, new Vector3(size * 1.3f, 0.025f, size * 1.6f), new Vector3(side * size * 0.95f, 0f, z), Steel, pitch: 0f);
     }
 
     // The city guard's pole arm: a long black shaft with brass rings, an axe blade and a spear point.
