@@ -30,6 +30,7 @@ internal sealed class FightScene
         strikes.AddState("kick_ko", FighterClips.Get("kick_ko"));
         strikes.AddState("Superpunch", FighterClips.Get("Punch3"));
         PlayerReactionStates.AddTo(c, strikes);
+        PlayerReactionStates.AddBladeParries(strikes);
         return c;
     });
 

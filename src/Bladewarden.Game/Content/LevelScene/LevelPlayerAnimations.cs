@@ -79,13 +79,7 @@ internal static class LevelPlayerAnimations
     private static void AddWeaponMoments(AnimationLayer layer)
     {
         var rest = layer.DefaultState!.Name;
-        foreach (var name in WeaponClips.Names)
-        {
-            if (name.StartsWith("Sword_Block_", StringComparison.Ordinal))
-            {
-                layer.AddState(name, WeaponClips.Get(name)).AddTransition(rest, 0.15f).AtExitTime(0.9f);
-            }
-        }
+        PlayerReactionStates.AddBladeParries(layer);
         layer.AddState("Recoil", FighterClips.Get("Recoil")).AddTransition(rest, 0.15f).AtExitTime(0.9f);
         layer.AddAnyStateTransition("Recoil", 0.08f).When(RecoilTrigger);
         layer.AddState(WeaponPickups.PickDownState, FighterClips.Get(WeaponPickups.PickDownState))
