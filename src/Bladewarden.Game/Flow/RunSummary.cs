@@ -16,6 +16,9 @@ public sealed record RunSummary(
     int Gold,
     int Exceptions)
 {
+    /// <summary>Weapons the player took up from the ground in the level.</summary>
+    public int Pickups { get; init; }
+
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
@@ -32,6 +35,9 @@ public sealed record RunSummary(
             Frames: engine.Time.FrameCount,
             Cash: engine.Prefs.GetInt(GameNames.Prefs.Cash),
             Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
-            Exceptions: engine.ExceptionCount);
+            Exceptions: engine.ExceptionCount)
+        {
+            Pickups = inLevel ? engine.Level().Pickups?.Taken ?? 0 : 0,
+        };
     }
 }

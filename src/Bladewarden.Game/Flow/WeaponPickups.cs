@@ -16,6 +16,8 @@ public sealed class WeaponPickups : Behaviour
 
     private const float PickDownFade = 0.25f;
 
+    private readonly List<SceneObject> _standingIn = [];
+
     /// <summary>The button that starts the pick-up; shown while the player stands at a pickup.</summary>
     public SceneObject? PickupButton { get; private set; }
 
@@ -24,6 +26,9 @@ public sealed class WeaponPickups : Behaviour
 
     /// <summary>The pickup the player last walked up to; kept after he walks away.</summary>
     public SceneObject? StandingAt { get; private set; }
+
+    /// <summary>Weapons taken up from the ground so far.</summary>
+    public int Taken { get; private set; }
 
     /// <summary>The pickup taken last; the drop button reuses it for the weapon it gave.</summary>
     public SceneObject? LastTaken { get; private set; }
@@ -39,11 +44,25 @@ public sealed class WeaponPickups : Behaviour
     public void StandAt(SceneObject pickup)
     {
         StandingAt = pickup;
+        if (!_standingIn.Contains(pickup))
+        {
+            _standingIn.Add(pickup);
+        }
         PickupButton?.SetActive(true);
     }
 
-    /// <summary>The player walked away from a pickup: the button hides; the pickup stays the one it would take.</summary>
-    public void StepAway() => PickupButton?.SetActive(false);
+    /// <summary>
+    /// The player walked away from a pickup (or it went): once he stands at none, the button hides; the
+    /// pickup last walked up to stays the one it would take.
+    /// </summary>
+    public void StepAway(SceneObject pickup)
+    {
+        _standingIn.Remove(pickup);
+        if (_standingIn.Count == 0)
+        {
+            PickupButton?.SetActive(false);
+        }
+    }
 
     /// <summary>The pickup button: the player bends down for the weapon; the grab happens in the bend.</summary>
     [CalledAs("PickUpWeapon")]
@@ -68,6 +87,7 @@ public sealed class WeaponPickups : Behaviour
         {
             carried.DropHeldAsPickup();
             carried.TakeUp(kind, given.ModelIndex);
+            Taken++;
         }
     }
 
@@ -90,6 +110,7 @@ public sealed class WeaponPickups : Behaviour
         {
             taken.SetPositionAndRotation(held.Position, held.Rotation);
             taken.SetActive(true);
+            taken.GetBehaviour<DroppedWeapon>()?.FallAgain();
         }
         else
         {

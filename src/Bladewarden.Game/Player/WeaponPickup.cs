@@ -7,7 +7,7 @@ namespace Bladewarden.Game.Player;
 
 /// <summary>
 /// A weapon lying in the level, on its trigger: the player walking in makes it the one the pickup
-/// button takes and shows the button; walking out hides the button. Which weapon it gives: a kind
+/// button takes and shows the button; walking out hides it once he stands at no other. Which weapon it gives: a kind
 /// (the sword, staff, torch, hammer and axe kinds give one; the others nothing) and a model index.
 /// </summary>
 public sealed class WeaponPickup : Behaviour, ITriggerListener
@@ -46,7 +46,7 @@ public sealed class WeaponPickup : Behaviour, ITriggerListener
     {
         if (other.CompareTag(GameNames.Tags.Player))
         {
-            Engine.Level().Pickups?.StepAway();
+            Engine.Level().Pickups?.StepAway(Object);
         }
     }
 }

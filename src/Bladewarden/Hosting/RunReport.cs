@@ -25,6 +25,7 @@ public static class RunReport
             w.WriteNumber("cash", s.Cash);
             w.WriteNumber("gold", s.Gold);
             w.WriteNumber("exceptions", s.Exceptions);
+            w.WriteNumber("pickups", s.Pickups);
             w.WriteNumber("monkey_checks", checks?.Checks ?? 0);
             w.WriteNumber("monkey_failures", checks?.Failed == true ? 1 : 0);
             w.WriteEndObject();

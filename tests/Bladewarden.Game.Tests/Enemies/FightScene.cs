@@ -31,6 +31,7 @@ internal sealed class FightScene
         strikes.AddState("Superpunch", FighterClips.Get("Punch3"));
         PlayerReactionStates.AddTo(c, strikes);
         PlayerReactionStates.AddBladeParries(strikes);
+        strikes.AddState(WeaponPickups.PickDownState, FighterClips.Get(WeaponPickups.PickDownState));
         return c;
     });
 

@@ -23,12 +23,14 @@ public sealed class LevelAutoplay : Behaviour
     private const float CameraPitch = 14f;
 
     private readonly List<SceneObject> _enemies = [];
+    private LevelBotArms _arms = null!;
     private TouchScript _touch = null!;
     private bool _guardLuck = true;
 
     protected override void OnStarted()
     {
         _touch = Engine.System<TouchScript>();
+        _arms = new LevelBotArms(Engine);
         StartRoutine(Play());
     }
 
@@ -50,6 +52,10 @@ public sealed class LevelAutoplay : Behaviour
             else if (player is null || !controller.IsRunning)
             {
                 yield return null;
+            }
+            else if (_arms.PickupToTake(player) is { } pickup)
+            {
+                yield return StartRoutine(TakeUp(player, pickup));
             }
             else if (controller.Wiring.Arrow is { Object.ActiveInHierarchy: true, Target: { IsDestroyed: false } point })
             {
@@ -105,20 +111,34 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookX, 0f);
     }
 
-    // An enemy within reach has begun a strike.
+    // An enemy within reach has begun a strike that the guard stops.
     private bool StrikeComing(SceneObject player)
     {
         Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
-            if (Vector3.Distance(enemy.Position, player.Position) < 2f
-                && enemy.GetBehaviour<Platform.Animation.AnimationStateMachine>()?.GetCurrentStateInfo(0) is { } state
-                && (state.Name.StartsWith("Punch", StringComparison.Ordinal) || state.Name.StartsWith("Kick", StringComparison.Ordinal)))
+            if (Vector3.Distance(enemy.Position, player.Position) < 2f && LevelBotArms.IsGuardable(enemy))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    // Walks onto a weapon lying near and takes it up with the pickup button, as a thumb would.
+    private IEnumerator TakeUp(SceneObject player, SceneObject pickup)
+    {
+        yield return StartRoutine(WalkTo(player, pickup.Position, 0.3f));
+        if (Engine.Level().Pickups?.PickupButton is { ActiveSelf: true })
+        {
+            _touch.Press(Player.WeaponInputs.PickUp);
+        }
+        yield return WaitSeconds(1.2f);
+        if (pickup.ActiveSelf)
+        {
+            // Not taken (the button never showed, or an enemy came between): not tried again.
+            _arms.PassBy(pickup);
+        }
     }
 
     // Presses the result panel's claim once its counters have run, then steps past the next panel.
