@@ -7,31 +7,21 @@ namespace Bladewarden.Game.Tests.Content;
 
 public sealed class ArenaSceneTests
 {
-    private readonly MemoryLog _log = new();
-    private readonly Engine _engine;
-
-    public ArenaSceneTests()
-    {
-        _engine = new Engine(new EngineServices { Log = _log });
-        GameSetup.Configure(_engine);
-    }
+    private readonly SceneRun _run = new();
 
     private void Run(int frames, bool autoplay)
     {
-        _engine.System<GameOptions>().Autoplay = autoplay;
-        _engine.Scenes.LoadNow("Arena");
-        for (var i = 0; i < frames; i++)
-        {
-            _engine.RunFrame(1f / 60f);
-        }
+        _run.Engine.System<GameOptions>().Autoplay = autoplay;
+        _run.Engine.Scenes.LoadNow("Arena");
+        _run.Frames(frames);
     }
 
-    private SceneObject Find(string name) => _engine.FindObject(name)!;
+    private SceneObject Find(string name) => _run.Engine.FindObject(name)!;
 
     private List<SceneObject> Enemies()
     {
         var list = new List<SceneObject>();
-        _engine.Tags.Collect("Enemy", list);
+        _run.Engine.Tags.Collect("Enemy", list);
         return list;
     }
 
@@ -44,7 +34,7 @@ public sealed class ArenaSceneTests
         Assert.Same(Find("FollowCamera").GetBehaviour<FollowCamera>(), player.Camera);
         Assert.Equal(3, Enemies().Count(o => o.GetBehaviour<HealthComponent>() is not null));
         Assert.True(player.Mover.IsGrounded);
-        Assert.Equal(0, _engine.ExceptionCount);
+        Assert.Equal(0, _run.Engine.ExceptionCount);
     }
 
     [Fact]
@@ -57,7 +47,7 @@ public sealed class ArenaSceneTests
         var hits = Enemies().OrderBy(o => o.Name, StringComparer.Ordinal).Select(o => o.GetBehaviour<TrainingDummy>()!.HitsTaken).ToList();
         // Three cuts and a chop at each dummy in turn: every swing of the first two visits lands.
         Assert.True(hits[0] >= 4 && hits[1] >= 4 && hits[2] > 0, $"hits per dummy: {string.Join(", ", hits)}");
-        Assert.Equal(0, _engine.ExceptionCount);
-        Assert.DoesNotContain(_log.Lines, l => !l.StartsWith("info", StringComparison.Ordinal));
+        Assert.Equal(0, _run.Engine.ExceptionCount);
+        Assert.DoesNotContain(_run.Log.Lines, l => !l.StartsWith("info", StringComparison.Ordinal));
     }
 }

@@ -28,9 +28,9 @@ internal sealed class ClipPoser
     {
         _machine.Play(clip, 0);
         var seconds = normalized * _machine.GetCurrentStateInfo(0).Length;
-        for (var t = 0f; t < seconds; t += 1f / 60f)
+        for (var t = 0f; t < seconds; t += GameHarness.Frame)
         {
-            _engine.RunFrame(Math.Min(1f / 60f, seconds - t));
+            _engine.RunFrame(Math.Min(GameHarness.Frame, seconds - t));
         }
         return this;
     }

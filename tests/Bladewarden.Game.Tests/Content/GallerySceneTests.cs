@@ -9,13 +9,7 @@ namespace Bladewarden.Game.Tests.Content;
 
 public sealed class GallerySceneTests
 {
-    private static Engine Gallery()
-    {
-        var engine = new Engine();
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GalleryScene.Name);
-        return engine;
-    }
+    private static Engine Gallery() => new SceneRun(GalleryScene.Name).Engine;
 
     private static List<StateNameLabel> Labels(Engine engine)
     {
@@ -27,8 +21,7 @@ public sealed class GallerySceneTests
     [Fact]
     public void The_gallery_is_build_index_4()
     {
-        var engine = new Engine();
-        GameSetup.Configure(engine);
+        var engine = new SceneRun().Engine;
 
         Assert.True(engine.Scenes.TryGet(GalleryScene.Name, out var scene));
         Assert.Equal(SceneCatalog.GalleryIndex, scene!.BuildIndex);
@@ -38,8 +31,8 @@ public sealed class GallerySceneTests
     public void Each_fighter_shows_a_different_state_named_over_its_head()
     {
         var engine = Gallery();
-        engine.RunFrame(1f / 60f);
-        engine.RunFrame(1f / 60f);
+        engine.RunFrame(GameHarness.Frame);
+        engine.RunFrame(GameHarness.Frame);
         var labels = Labels(engine);
         var shown = labels.Take(GalleryScene.Cast.Count).Select(l => l.Text).ToList();
         var armed = labels.Skip(GalleryScene.Cast.Count).Select(l => l.Text).ToList();
@@ -61,7 +54,7 @@ public sealed class GallerySceneTests
         var frames = (int)(FighterClips.Names.Count * GalleryCycler.SlotSeconds * 60f) + 30;
         for (var i = 0; i < frames; i++)
         {
-            engine.RunFrame(1f / 60f);
+            engine.RunFrame(GameHarness.Frame);
             seen.Add(label.Text);
         }
 
@@ -80,7 +73,7 @@ public sealed class GallerySceneTests
         var frames = (int)(GalleryArmoury.States.Count * GalleryCycler.SlotSeconds * 60f) + 30;
         for (var i = 0; i < frames; i++)
         {
-            engine.RunFrame(1f / 60f);
+            engine.RunFrame(GameHarness.Frame);
             seen.Add(label.Text);
         }
 
@@ -94,8 +87,8 @@ public sealed class GallerySceneTests
     public void The_3d_text_over_each_fighter_shows_its_state()
     {
         var engine = Gallery();
-        engine.RunFrame(1f / 60f);
-        engine.RunFrame(1f / 60f);
+        engine.RunFrame(GameHarness.Frame);
+        engine.RunFrame(GameHarness.Frame);
 
         Assert.All(Labels(engine), l => Assert.Equal(l.Text, l.Object.GetBehaviour<WorldText>()!.Text));
     }
@@ -109,7 +102,7 @@ public sealed class GallerySceneTests
         label.Show = shown.Add;
         for (var i = 0; i < (int)(GalleryCycler.SlotSeconds * 60f * 2.5f); i++)
         {
-            engine.RunFrame(1f / 60f);
+            engine.RunFrame(GameHarness.Frame);
         }
 
         Assert.Equal(3, shown.Count);
@@ -128,7 +121,7 @@ public sealed class GallerySceneTests
         {
             for (var i = 0; i < (int)(seconds * 60f); i++)
             {
-                engine.RunFrame(1f / 60f);
+                engine.RunFrame(GameHarness.Frame);
             }
         }
 

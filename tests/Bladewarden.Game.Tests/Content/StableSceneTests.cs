@@ -7,30 +7,23 @@ namespace Bladewarden.Game.Tests.Content;
 
 public sealed class StableSceneTests
 {
-    private readonly MemoryLog _log = new();
-    private readonly Engine _engine;
+    private readonly SceneRun _run = new();
 
-    public StableSceneTests()
-    {
-        _engine = new Engine(new EngineServices { Log = _log });
-        GameSetup.Configure(_engine);
-    }
+    private Rider Rider => _run.Engine.FindObject("Player")!.GetBehaviour<Rider>()!;
 
-    private Rider Rider => _engine.FindObject("Player")!.GetBehaviour<Rider>()!;
-
-    private Horse Horse => _engine.FindObject("Horse")!.GetBehaviour<Horse>()!;
+    private Horse Horse => _run.Engine.FindObject("Horse")!.GetBehaviour<Horse>()!;
 
     private void Load(bool autoplay)
     {
-        _engine.System<GameOptions>().Autoplay = autoplay;
-        _engine.Scenes.LoadNow(StableScene.Name);
+        _run.Engine.System<GameOptions>().Autoplay = autoplay;
+        _run.Engine.Scenes.LoadNow(StableScene.Name);
     }
 
     private void Frames(int count, Action? each = null)
     {
         for (var i = 0; i < count; i++)
         {
-            _engine.RunFrame(1f / 60f);
+            _run.Engine.RunFrame(GameHarness.Frame);
             each?.Invoke();
         }
     }
@@ -45,10 +38,10 @@ public sealed class StableSceneTests
         Assert.False(Rider.CanMount);
         Assert.Same(Horse, Rider.Horse);
         Assert.Equal("Animal", Horse.Object.Tag);
-        Assert.False(_engine.FindObject("MountButton")!.ActiveSelf);
-        Assert.False(_engine.FindObject("DismountButton")!.ActiveSelf);
-        Assert.Equal(4, _engine.RootObjects.Sum(r => CountTargets(r)));
-        Assert.Equal(0, _engine.ExceptionCount);
+        Assert.False(_run.Engine.FindObject("MountButton")!.ActiveSelf);
+        Assert.False(_run.Engine.FindObject("DismountButton")!.ActiveSelf);
+        Assert.Equal(4, _run.Engine.RootObjects.Sum(r => CountTargets(r)));
+        Assert.Equal(0, _run.Engine.ExceptionCount);
     }
 
     [Fact]
@@ -62,17 +55,17 @@ public sealed class StableSceneTests
         {
             phases.Add(Rider.Phase);
             states.Add(Horse.Machine.GetCurrentStateInfo(0).Name);
-            dismountShown |= Rider.IsMounted && _engine.FindObject("DismountButton")!.ActiveSelf;
+            dismountShown |= Rider.IsMounted && _run.Engine.FindObject("DismountButton")!.ActiveSelf;
         });
 
         Assert.Equal([RidingPhase.OnFoot, RidingPhase.Mounting, RidingPhase.Mounted, RidingPhase.Dismounting], phases.Order());
         Assert.Subset(states, new HashSet<string> { HorseAnimations.Walk, HorseAnimations.Trot, HorseAnimations.Gallop, HorseAnimations.Rear });
         Assert.True(dismountShown);
-        var hits = Enumerable.Range(1, 4).Select(n => _engine.FindObject("StrawMan" + n)!.GetBehaviour<StrawTarget>()!.HitsTaken).ToList();
+        var hits = Enumerable.Range(1, 4).Select(n => _run.Engine.FindObject("StrawMan" + n)!.GetBehaviour<StrawTarget>()!.HitsTaken).ToList();
         Assert.All(hits, h => Assert.True(h > 0, $"hits per straw man: {string.Join(", ", hits)}"));
         Assert.Equal(100f, Horse.Stats.Health.Value);
-        Assert.Equal(0, _engine.ExceptionCount);
-        Assert.DoesNotContain(_log.Lines, l => l.StartsWith("warn", StringComparison.Ordinal) || l.StartsWith("error", StringComparison.Ordinal));
+        Assert.Equal(0, _run.Engine.ExceptionCount);
+        Assert.DoesNotContain(_run.Log.Lines, l => l.StartsWith("warn", StringComparison.Ordinal) || l.StartsWith("error", StringComparison.Ordinal));
     }
 
     private static int CountTargets(SceneObject root)

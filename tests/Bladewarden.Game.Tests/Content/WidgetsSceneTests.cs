@@ -9,29 +9,22 @@ namespace Bladewarden.Game.Tests.Content;
 
 public class WidgetsSceneTests
 {
-    private readonly Engine _engine = new();
+    private readonly SceneRun _run = new();
     private readonly ScriptedInput _input = new();
 
     public WidgetsSceneTests()
     {
-        _engine.Input.AddDevice(_input);
+        _run.Engine.Input.AddDevice(_input);
         _input.SetScreenSize(new Vector2(1280f, 720f));
-        GameSetup.Configure(_engine);
-        _engine.Scenes.LoadNow("Widgets");
+        _run.Engine.Scenes.LoadNow("Widgets");
         Frames(3);
     }
 
-    private UiSystem Ui => _engine.System<UiSystem>();
+    private UiSystem Ui => _run.Engine.System<UiSystem>();
 
-    private WidgetsDemo Demo => _engine.FindObject("WidgetsCanvas")!.GetBehaviour<WidgetsDemo>()!;
+    private WidgetsDemo Demo => _run.Engine.FindObject("WidgetsCanvas")!.GetBehaviour<WidgetsDemo>()!;
 
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            _engine.RunFrame(1f / 60f);
-        }
-    }
+    private void Frames(int count) => _run.Frames(count);
 
     [Theory]
     [InlineData("PlayButton", 1, "Play pressed (code 1)")]
@@ -44,9 +37,9 @@ public class WidgetsSceneTests
         Frames(30);
         Assert.Equal(code, Demo.LastCode);
         Assert.Equal(message, Ui.ReadText("ToastText"));
-        Assert.True(_engine.FindObject("Toast")!.GetBehaviour<UiRect>()!.ScreenBox.Y > 0f);
+        Assert.True(_run.Engine.FindObject("Toast")!.GetBehaviour<UiRect>()!.ScreenBox.Y > 0f);
         Frames(180);
-        Assert.True(_engine.FindObject("Toast")!.GetBehaviour<UiRect>()!.ScreenBox.Bottom < 0f);
+        Assert.True(_run.Engine.FindObject("Toast")!.GetBehaviour<UiRect>()!.ScreenBox.Bottom < 0f);
     }
 
     [Fact]

@@ -18,10 +18,8 @@ namespace Bladewarden.Game.Tests.Enemies;
 /// A small headless fight: flat ground, the registry, a level controller with its status
 /// displays and a running level, a player with combat input and health, and enemies on request.
 /// </summary>
-internal sealed class FightScene
+internal sealed class FightScene : GameHarness
 {
-    public const float Frame = 1f / 60f;
-
     private static readonly Lazy<AnimationController> PlayerAnimation = new(() =>
     {
         var c = new AnimationController("TestPlayer");
@@ -36,8 +34,8 @@ internal sealed class FightScene
     });
 
     public FightScene(ulong seed = 1)
+        : base(seed)
     {
-        Engine = new Engine(new EngineServices { Log = Log, Random = new SeededRandom(seed) });
         Engine.Scenes.Register(new SceneDefinition(9, "FightTest", _ => { }));
         Engine.Scenes.LoadNow(9);
         LevelGeometry.AddGround(Engine, Vector3.Zero, 200f, 200f);
@@ -75,10 +73,6 @@ internal sealed class FightScene
         Controller.StartRunning();
     }
 
-    public MemoryLog Log { get; } = new();
-
-    public Engine Engine { get; }
-
     public LevelController Controller { get; }
 
     public AssetRegistry Registry { get; }
@@ -111,16 +105,6 @@ internal sealed class FightScene
         Engine.Level().Locks.DontMove = false;
         return brain;
     }
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.RunFrame(Frame);
-        }
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
 
     /// <summary>Whether the player's base or strike layer plays or fades to the state.</summary>
     public bool PlayerIn(string state) => PlayerIn(PlayerMachine, 0, state) || PlayerIn(PlayerMachine, PlayerStrikeLayer.Index, state);

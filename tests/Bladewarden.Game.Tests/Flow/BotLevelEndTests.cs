@@ -14,14 +14,13 @@ public sealed class BotLevelEndTests
     [InlineData(3)]
     public void The_bot_wins_the_first_levels_knocks_out_the_last_enemy_and_claims(int level)
     {
-        var e = new Engine(new EngineServices { Log = new MemoryLog(), Random = new SeededRandom((ulong)level) });
-        GameSetup.Configure(e);
+        var run = new SceneRun(autoplay: true, seed: (ulong)level);
+        var e = run.Engine;
         e.Prefs.SetInt(GameNames.Prefs.Level, level);
-        e.System<GameOptions>().Autoplay = true;
         e.Scenes.LoadNow(LevelScene.Name);
         for (var i = 0; i < 12_000 && !e.App.QuitRequested; i++)
         {
-            e.RunFrame(1f / 60f);
+            run.Frames(1);
         }
         var end = e.Level().End!;
         Assert.True(e.App.QuitRequested, "the bot quits after claiming");

@@ -68,7 +68,7 @@ public sealed class CheckPointTests
         s.Seconds(0.5f);
         Assert.True(s.Group(1).ActiveSelf);
         Assert.Equal(100f, c.Zone.Position.Y);
-        Assert.Equal(1, s.Audio().CountOf("wave_start"));
+        Assert.Equal(1, s.Audio.CountOf("wave_start"));
         Assert.False(c.Fence.ActiveSelf);
         Assert.False(c.Dialogs.ActiveSelf);
 
@@ -91,7 +91,7 @@ public sealed class CheckPointTests
         Assert.Equal(!fadeImage, c.Scene.Screens.Gameplay!.ActiveSelf);
         Assert.False(c.Dialogs.ActiveSelf);
         Assert.False(Awake(c.Scene));
-        Assert.Equal(1, c.Scene.Audio().CountOf("wave_start"));
+        Assert.Equal(1, c.Scene.Audio.CountOf("wave_start"));
     }
 
     [Theory]
@@ -110,6 +110,6 @@ public sealed class CheckPointTests
         Assert.Equal(!dialogs, c.Scene.Screens.Gameplay!.ActiveSelf);
         Assert.False(c.FadeImage.ActiveSelf);
         Assert.False(c.Scene.Arrow.ActiveSelf);
-        Assert.Equal(1, c.Scene.Audio().CountOf("wave_start"));
+        Assert.Equal(1, c.Scene.Audio.CountOf("wave_start"));
     }
 }

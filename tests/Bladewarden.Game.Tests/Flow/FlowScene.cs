@@ -15,16 +15,13 @@ namespace Bladewarden.Game.Tests.Flow;
 /// A small headless level built by hand: a controller with definitions, a registry, a
 /// player on flat ground and, on request, a level root with enemy groups and anchors.
 /// </summary>
-internal sealed class FlowScene
+internal sealed class FlowScene : GameHarness
 {
-    public const float Frame = 1f / 60f;
-
     /// <param name="waves">How many waves the level has.</param>
     /// <param name="story">Whether it is played as a story level.</param>
     /// <param name="sceneIndex">The build index the scene is loaded under (the checkpoint fades only in 1).</param>
     public FlowScene(int waves = 1, bool story = false, int sceneIndex = 7)
     {
-        Engine = new Engine(new EngineServices { Log = Log });
         Engine.Session().StoryMode = story;
         Engine.Scenes.Register(new SceneDefinition(sceneIndex, "FlowTest", _ => { }));
         Engine.Scenes.LoadNow(sceneIndex);
@@ -46,10 +43,6 @@ internal sealed class FlowScene
         Arrow.SetActive(false);
         Controller.Wire(new LevelWiring { Arrow = guide, Screens = screens, Hud = new LevelHud { Clock = clock } });
     }
-
-    public MemoryLog Log { get; } = new();
-
-    public Engine Engine { get; }
 
     public LevelController Controller { get; }
 
@@ -142,16 +135,6 @@ internal sealed class FlowScene
         return level;
     }
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.RunFrame(Frame);
-        }
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
-
     /// <summary>Re-tags every living enemy as dead, as a knock-out does.</summary>
     public void KnockOutAll()
     {
@@ -167,8 +150,6 @@ internal sealed class FlowScene
     public void Rewire(Func<LevelWiring, LevelWiring> change) => Controller.Wire(change(Controller.Wiring));
 
     public void RewireScreens(Func<LevelScreens, LevelScreens> change) => Rewire(w => w with { Screens = change(w.Screens) });
-
-    public NullAudioBackend Audio() => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
 
     public SceneObject Group(int index) => Engine.Level().ActiveLevel!.Enemies!.GetChild(index);
 }

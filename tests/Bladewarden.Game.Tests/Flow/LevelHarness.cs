@@ -8,24 +8,17 @@ using Bladewarden.Platform.Services;
 namespace Bladewarden.Game.Tests.Flow;
 
 /// <summary>The real level scene, headless, for one level: frames, seconds and the main pieces by name.</summary>
-internal sealed class LevelHarness
+internal sealed class LevelHarness : GameHarness
 {
-    public const float Frame = 1f / 60f;
-
     public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false)
+        : base(configure: true)
     {
-        Engine = new Engine(new EngineServices { Log = Log });
-        GameSetup.Configure(Engine);
         Engine.Session().StoryMode = story;
         Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
         Engine.System<LevelLaunch>().CloseIntro = closeIntro;
         Engine.System<GameOptions>().Autoplay = autoplay;
         Engine.Scenes.LoadNow(LevelScene.Name);
     }
-
-    public MemoryLog Log { get; } = new();
-
-    public Engine Engine { get; }
 
     public LevelController Controller => Engine.Level().Controller!;
 
@@ -49,18 +42,6 @@ internal sealed class LevelHarness
     public Platform.Core.SceneObject Arrow => Controller.Wiring.Arrow!.Object;
 
     public PlayerCombatInput Input => Controller.Player!.GetBehaviour<PlayerCombatInput>()!;
-
-    public NullAudioBackend Audio => (NullAudioBackend)Engine.System<AudioSystem>().Backend;
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.RunFrame(Frame);
-        }
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
 
     public int Living => Engine.Tags.Count(GameNames.Tags.Enemy);
 }

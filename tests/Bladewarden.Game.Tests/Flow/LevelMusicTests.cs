@@ -60,7 +60,7 @@ public sealed class LevelMusicTests
         {
             for (var i = 0; i < (int)MathF.Ceiling(seconds * 60f); i++)
             {
-                Engine.RunFrame(1f / 60f);
+                Engine.RunFrame(GameHarness.Frame);
             }
         }
     }
@@ -140,7 +140,7 @@ public sealed class LevelMusicTests
         }
         for (var i = 0; i < 1200 && run.Engine.System<MenuContext>().Menu is null; i++)
         {
-            run.Seconds(1f / 60f);
+            run.Seconds(GameHarness.Frame);
         }
         run.Seconds(0.1f);
         Assert.Equal(GameNames.Scenes.MainMenu, run.Engine.Scenes.ActiveName);

@@ -15,7 +15,7 @@ public sealed class ServicesTests
         s.Services.PlayOneShot(new Vector3(1f, 2f, 3f), clip);
         var holder = s.Engine.FindObject("OneShotAudio")!;
         Assert.Equal(new Vector3(1f, 2f, 3f), holder.Position);
-        Assert.Equal(1, s.Audio().CountOf("thump"));
+        Assert.Equal(1, s.Audio.CountOf("thump"));
         s.Seconds(0.4f);
         Assert.False(holder.IsDestroyed);
         s.Seconds(0.2f);

@@ -71,7 +71,7 @@ public sealed class StartPoseTests
         s.Player();
         s.Controller.Player!.Name = name;
         s.Controller.Player.AddBehaviour<PlayerCombatInput>().PlayStartShout();
-        Assert.Equal(1, s.Audio().CountOf(clip));
+        Assert.Equal(1, s.Audio.CountOf(clip));
     }
 
     private static List<IEnemyBrain> Brains(LevelHarness h)

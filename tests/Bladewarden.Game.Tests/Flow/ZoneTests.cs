@@ -53,7 +53,7 @@ public sealed class ZoneTests
         Assert.True(zone.IsDestroyed);
         Assert.False(s.Arrow.ActiveSelf);
         Assert.False(s.Waves.AwaitingArrival);
-        Assert.Equal(1, s.Audio().CountOf("wave_start"));
+        Assert.Equal(1, s.Audio.CountOf("wave_start"));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class ZoneTests
         s.Frames(1);
         Assert.False(zone.IsDestroyed);
         Assert.True(s.Arrow.ActiveSelf);
-        Assert.Equal(0, s.Audio().CountOf("wave_start"));
+        Assert.Equal(0, s.Audio.CountOf("wave_start"));
     }
 
     [Fact]

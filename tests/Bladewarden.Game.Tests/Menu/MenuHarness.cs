@@ -11,10 +11,8 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Tests.Menu;
 
 /// <summary>The real menu scene, headless, in an engine of its own: presses by name, keys, frames, and the menu's parts.</summary>
-internal sealed class MenuHarness
+internal sealed class MenuHarness : GameHarness
 {
-    public const float Frame = 1f / 60f;
-
     /// <summary>A fresh program run: a new engine, with a return panel and a mobile ad network when asked.</summary>
     public static MenuHarness NewRun(IPreferenceStorage? storage = null, string panel = "", IMobileAdNetwork? mobile = null)
     {
@@ -28,18 +26,10 @@ internal sealed class MenuHarness
     }
 
     private MenuHarness(IPreferenceStorage storage)
+        : base(storage: storage, configure: true)
     {
-        Storage = storage;
-        Engine = new Engine(new EngineServices { Log = Log, PreferenceStorage = storage });
-        GameSetup.Configure(Engine);
         Engine.Input.AddDevice(Keys);
     }
-
-    public MemoryLog Log { get; } = new();
-
-    public IPreferenceStorage Storage { get; }
-
-    public Engine Engine { get; }
 
     public ScriptedInput Keys { get; } = new();
 
@@ -59,22 +49,12 @@ internal sealed class MenuHarness
 
     public UiSystem Ui => Engine.System<UiSystem>();
 
-    public PreferenceStore Prefs => Engine.Prefs;
-
     /// <summary>Loads the menu scene (again) and lets it start.</summary>
     public MenuHarness Open()
     {
         Engine.Scenes.LoadNow(MainMenuScene.Name);
         Frames(2);
         return this;
-    }
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.RunFrame(Frame);
-        }
     }
 
     public void Press(string button)

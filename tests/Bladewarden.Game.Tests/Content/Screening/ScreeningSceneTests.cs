@@ -6,28 +6,12 @@ namespace Bladewarden.Game.Tests.Content.Screening;
 
 public sealed class ScreeningSceneTests
 {
-    private static Engine Screening()
-    {
-        var engine = new Engine();
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(ScreeningScene.Name);
-        return engine;
-    }
-
-    private static void Step(Engine engine, float seconds)
-    {
-        for (var i = 0; i < (int)(seconds * 60f); i++)
-        {
-            engine.RunFrame(1f / 60f);
-        }
-    }
+    private static SceneRun Screening() => new(ScreeningScene.Name);
 
     [Fact]
     public void The_screening_room_is_build_index_6()
     {
-        var engine = new Engine();
-        GameSetup.Configure(engine);
-        Assert.True(engine.Scenes.TryGet(ScreeningScene.Name, out var scene));
+        Assert.True(new SceneRun().Engine.Scenes.TryGet(ScreeningScene.Name, out var scene));
         Assert.Equal(ScreeningScene.BuildIndex, scene!.BuildIndex);
     }
 
@@ -42,18 +26,19 @@ public sealed class ScreeningSceneTests
     [Fact]
     public void The_sample_plays_its_captions_lights_the_flame_and_starts_over_at_its_end()
     {
-        var engine = Screening();
+        var run = Screening();
+        var engine = run.Engine;
         var player = engine.FindObject("Director")!.GetBehaviour<CutscenePlayer>()!;
         var director = engine.FindObject("Director")!.GetBehaviour<ScreeningDirector>()!;
-        Step(engine, 2f);
+        run.Seconds(2f);
         Assert.Equal("Rival", player.CaptionSpeaker);
         Assert.False(engine.FindObject("Flame")!.ActiveSelf);
 
-        Step(engine, 4f);
+        run.Seconds(4f);
         Assert.Equal("Neither. I came for the scroll.", player.CaptionLine);
         Assert.True(engine.FindObject("Flame")!.ActiveSelf);
 
-        Step(engine, 8f);
+        run.Seconds(8f);
         Assert.Equal(2, director.Showings);
         Assert.Equal(CutsceneState.Playing, player.State);
         Assert.False(engine.FindObject("Flame")!.ActiveSelf);
@@ -65,15 +50,15 @@ public sealed class ScreeningSceneTests
     {
         var watched = Screening();
         var skipped = Screening();
-        var watchedPlayer = watched.FindObject("Director")!.GetBehaviour<CutscenePlayer>()!;
-        var skippedPlayer = skipped.FindObject("Director")!.GetBehaviour<CutscenePlayer>()!;
+        var watchedPlayer = watched.Find("Director").GetBehaviour<CutscenePlayer>()!;
+        var skippedPlayer = skipped.Find("Director").GetBehaviour<CutscenePlayer>()!;
         (System.Numerics.Vector3, System.Numerics.Vector3)? watchedEnd = null;
         (System.Numerics.Vector3, System.Numerics.Vector3)? skippedEnd = null;
-        watchedPlayer.Ended += _ => watchedEnd = (watched.FindObject("Hero")!.Position, watched.FindObject("Rival")!.Position);
-        skippedPlayer.Ended += _ => skippedEnd = (skipped.FindObject("Hero")!.Position, skipped.FindObject("Rival")!.Position);
-        Step(skipped, 1f);
+        watchedPlayer.Ended += _ => watchedEnd = (watched.Find("Hero").Position, watched.Find("Rival").Position);
+        skippedPlayer.Ended += _ => skippedEnd = (skipped.Find("Hero").Position, skipped.Find("Rival").Position);
+        skipped.Seconds(1f);
         skippedPlayer.Skip();
-        Step(watched, 13.2f);
+        watched.Seconds(13.2f);
 
         Assert.NotNull(watchedEnd);
         Assert.Equal(watchedEnd, skippedEnd);
