@@ -10,10 +10,11 @@ namespace Bladewarden.Game.Tests.Flow;
 /// <summary>The real level scene, headless, for one level: frames, seconds and the main pieces by name.</summary>
 internal sealed class LevelHarness : GameHarness
 {
-    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false)
+    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false, int character = 0)
         : base(configure: true)
     {
         Engine.Session().StoryMode = story;
+        Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, character);
         Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
         Engine.System<LevelLaunch>().CloseIntro = closeIntro;
         Engine.System<GameOptions>().Autoplay = autoplay;
