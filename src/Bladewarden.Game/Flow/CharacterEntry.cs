@@ -38,4 +38,7 @@ public sealed record CharacterEntry
 
     /// <summary>Which model of that weapon (its index in the weapon's models).</summary>
     public int WeaponIndex { get; init; }
+
+    /// <summary>The name of the weapon as the character's card shows it.</summary>
+    public string WeaponTitle => Player.Cast.WeaponModels.GroupOf(Weapon) is { } group ? Player.Cast.WeaponModels.Find(group, WeaponIndex)?.Title ?? "" : "Fists";
 }

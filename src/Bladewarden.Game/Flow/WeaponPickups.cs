@@ -1,6 +1,7 @@
 using Bladewarden.Game.Player;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
+using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Flow;
 
@@ -33,11 +34,15 @@ public sealed class WeaponPickups : Behaviour
     /// <summary>The pickup taken last; the drop button reuses it for the weapon it gave.</summary>
     public SceneObject? LastTaken { get; private set; }
 
-    /// <summary>Hands the part the interface's pickup and drop buttons.</summary>
-    public void Wire(SceneObject? pickupButton, SceneObject? dropButton)
+    /// <summary>Where the pickup button names the weapon it would take.</summary>
+    public UiText? PickupTitle { get; private set; }
+
+    /// <summary>Hands the part the interface's pickup and drop buttons, and the pickup button's weapon name.</summary>
+    public void Wire(SceneObject? pickupButton, SceneObject? dropButton, UiText? pickupTitle = null)
     {
         PickupButton = pickupButton;
         DropButton = dropButton;
+        PickupTitle = pickupTitle;
     }
 
     /// <summary>The player walked up to a pickup: it is the one the button takes, and the button shows.</summary>
@@ -47,6 +52,10 @@ public sealed class WeaponPickups : Behaviour
         if (!_standingIn.Contains(pickup))
         {
             _standingIn.Add(pickup);
+        }
+        if (PickupTitle is not null)
+        {
+            PickupTitle.Text = pickup.GetBehaviour<WeaponPickup>()?.Title ?? "";
         }
         PickupButton?.SetActive(true);
     }

@@ -17,10 +17,14 @@ public sealed class WeaponPickup : Behaviour, ITriggerListener
     /// <summary>Which model of the kind: the child index in the player's weapon groups.</summary>
     public int ModelIndex { get; private set; }
 
-    public void Wire(EnemyKind kind, int modelIndex)
+    /// <summary>The weapon's name as the pickup button shows it.</summary>
+    public string Title { get; private set; } = "";
+
+    public void Wire(EnemyKind kind, int modelIndex, string title = "")
     {
         Kind = kind;
         ModelIndex = modelIndex;
+        Title = title;
     }
 
     /// <summary>The player's weapon kind this pickup gives, or null when it gives none.</summary>

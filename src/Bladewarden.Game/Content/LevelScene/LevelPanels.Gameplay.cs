@@ -91,9 +91,14 @@ internal static partial class LevelPanels
         Touch(panel, "SwitchButton", Player.WeaponInputs.SwitchWeapon, "Switch", null, 2, 1);
         var drop = Touch(panel, "DropButton", Player.WeaponInputs.DropWeapon, "Drop", null, 3, 0);
         var pickUp = Touch(panel, "PickupButton", Player.WeaponInputs.PickUp, "Pick up", null, 1, 2);
+        var title = UiFactory.Text(pickUp.Object, "WeaponName", UiPlace.At(UiAnchor.Bottom, 0f, -24f, 136f, 34f), "", UiMetrics.CaptionSize);
+        title.Color = UiPalette.Gold;
+        title.Bold = true;
+        title.ShrinkToFit = true;
+        title.Effect = TextEffect.Outline;
         drop.Object.SetActive(false);
         pickUp.Object.SetActive(false);
-        pickups.Wire(pickUp.Object, drop.Object);
+        pickups.Wire(pickUp.Object, drop.Object, title);
     }
 
     // Round buttons in a block at the bottom right, column 0 nearest the edge.

@@ -108,13 +108,18 @@ public static class EnemyWeapons
             p.EndColor = Glow.WithAlpha(0f);
             p.Additive = true;
         });
+        // A ring of light on the ground around it, so it is seen lying in the dust or under a body.
+        var ring = engine.CreateObject("Ring", glow);
+        ring.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        var visual = MeshVisual.Add(ring, MeshShape.Cylinder, new Vector3(PickupRadius * 1.4f, 0.02f, PickupRadius * 1.4f), Vector3.Zero, new Material(Glow.WithAlpha(0.4f)) { Unlit = true, Transparent = true });
+        visual.CastsShadow = false;
         glow.SetActive(false);
         pickup.AddBehaviour<SphereCollider>(s =>
         {
             s.Radius = PickupRadius;
             s.IsTrigger = true;
         });
-        pickup.AddBehaviour<WeaponPickup>(p => p.Wire(KindOf(made.Group), made.Index));
+        pickup.AddBehaviour<WeaponPickup>(p => p.Wire(KindOf(made.Group), made.Index, made.Title));
         pickup.AddBehaviour<DroppedWeapon>();
         return pickup;
     }

@@ -29,20 +29,20 @@ public static class WeaponModels
     /// <summary>Every model, kind by kind, each kind's in index order.</summary>
     public static IReadOnlyList<WeaponModel> All { get; } =
     [
-        new(GameNames.Weapons.Sword, 0, "Sword", ArmingSword),
-        new(GameNames.Weapons.Sword, 1, "LongSword", LongSword),
-        new(GameNames.Weapons.Sword, 2, "Katana", Katana),
-        new(GameNames.Weapons.Sword, 3, "ShortBlade", ShortBlade),
-        new(GameNames.Weapons.Sword, 4, "Sabre", Sabre),
-        new(GameNames.Weapons.Staff, 0, "Staff", Staff),
-        new(GameNames.Weapons.Staff, 1, "Spear", Spear),
-        new(GameNames.Weapons.Torch, 0, "Torch", Torch),
-        new(GameNames.Weapons.Hammer, 0, "Hammer", m => Hammer(m, 0.22f, 0.8f)),
-        new(GameNames.Weapons.Hammer, 1, "Sledge", m => Hammer(m, 0.26f, 1f)),
-        new(GameNames.Weapons.Hammer, 2, "Maul", m => Hammer(m, 0.24f, 0.9f)),
-        new(GameNames.Weapons.Axe, 0, "Axe", HandAxe),
-        new(GameNames.Weapons.Axe, 1, "GreatAxe", GreatAxe),
-        new(GameNames.Weapons.CityGuard, 0, "Halberd", Halberd),
+        new(GameNames.Weapons.Sword, 0, "Sword", "Sword", ArmingSword),
+        new(GameNames.Weapons.Sword, 1, "LongSword", "Long sword", LongSword),
+        new(GameNames.Weapons.Sword, 2, "Katana", "Katana", Katana),
+        new(GameNames.Weapons.Sword, 3, "ShortBlade", "Short blade", ShortBlade),
+        new(GameNames.Weapons.Sword, 4, "Sabre", "Sabre", Sabre),
+        new(GameNames.Weapons.Staff, 0, "Staff", "Staff", Staff),
+        new(GameNames.Weapons.Staff, 1, "Spear", "Spear", Spear),
+        new(GameNames.Weapons.Torch, 0, "Torch", "Torch", Torch),
+        new(GameNames.Weapons.Hammer, 0, "Hammer", "Hammer", m => Hammer(m, 0.16f, 0.8f)),
+        new(GameNames.Weapons.Hammer, 1, "Sledge", "Sledge", m => Hammer(m, 0.21f, 1f)),
+        new(GameNames.Weapons.Hammer, 2, "Maul", "Maul", m => Hammer(m, 0.19f, 0.9f)),
+        new(GameNames.Weapons.Axe, 0, "Axe", "Axe", HandAxe),
+        new(GameNames.Weapons.Axe, 1, "GreatAxe", "Great axe", GreatAxe),
+        new(GameNames.Weapons.CityGuard, 0, "Halberd", "Halberd", Halberd),
     ];
 
     /// <summary>The kind groups the player's holders carry, in the holders' order.</summary>
