@@ -56,6 +56,7 @@ public static class CharacterCatalog
             Combo = style,
             Weapon = weapon,
             WeaponIndex = WeaponIndex(c, weapon),
+            LeftHandSword = LeftHandSword(c, weapon),
         };
     }
 
@@ -67,6 +68,19 @@ public static class CharacterCatalog
         return WeaponNames.TryGetValue(name, out var kind)
             ? kind
             : throw node.Fail($"is not a weapon (\"{name}\"); use one of {string.Join(", ", WeaponNames.Keys)}");
+    }
+
+    // A second sword for the left hand goes only with a sword.
+    private static int? LeftHandSword(ContentNode c, WeaponKind weapon)
+    {
+        if (!c.Has("leftHandSword"))
+        {
+            return null;
+        }
+        var node = c["leftHandSword"];
+        return weapon == WeaponKind.Sword
+            ? node.Int(0, WeaponModels.Of(GameNames.Weapons.Sword).Count - 1)
+            : throw node.Fail("goes only with a sword in the right hand");
     }
 
     private static int WeaponIndex(ContentNode c, WeaponKind weapon)

@@ -150,6 +150,8 @@ public sealed class CarriedWeapons : Behaviour
         {
             Show(inHand);
         }
+        // A second blade goes with a sword, in the other hand or on the back.
+        GetBehaviour<EquipController>()?.LeftHandWeapon?.SetActive(loadout.Kind == WeaponKind.Sword);
         TakeInHand(inHand);
         Engine.Level().Pickups?.ShowDropButton(loadout.Kind != WeaponKind.Unarmed);
     }

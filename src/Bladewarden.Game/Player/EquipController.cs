@@ -30,6 +30,9 @@ public sealed class EquipController : Behaviour
 
     public SceneObject? BackSocket => _setup.BackSocket;
 
+    /// <summary>The left-hand weapon, when the character carries one.</summary>
+    public SceneObject? LeftHandWeapon => _setup.LeftHandWeapon;
+
     public void Wire(EquipSetup setup)
     {
         _setup = setup;

@@ -35,7 +35,7 @@ internal static class LevelCast
         {
             var index = i;
             var entry = catalogue[i];
-            var start = new PlayerStart(entry.Combo, LevelPlayerAnimations.Controller) { Weapon = entry.Weapon, WeaponIndex = entry.WeaponIndex };
+            var start = new PlayerStart(entry.Combo, LevelPlayerAnimations.Controller) { Weapon = entry.Weapon, WeaponIndex = entry.WeaponIndex, LeftHandSword = entry.LeftHandSword };
             templates.Add(new Template("Player" + entry.ModelName, engine => Player(engine, entry.ModelName, index, start)));
         }
         return templates;

@@ -106,6 +106,11 @@ internal static class Showroom
         {
             weapon.Build(stand.Engine.CreateObject("Weapon", hand));
         }
+        if (entry.LeftHandSword is { } left && Player.Cast.WeaponModels.Find(GameNames.Weapons.Sword, left) is { } second
+            && model.FindDescendant(HumanoidRig.LeftHandSocket) is { } otherHand)
+        {
+            second.Build(stand.Engine.CreateObject("LeftHandWeapon", otherHand));
+        }
         var machine = model.AddBehaviour<AnimationStateMachine>(m =>
         {
             m.Controller = ModelController.Value;
