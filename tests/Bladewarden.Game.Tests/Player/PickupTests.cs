@@ -186,25 +186,5 @@ public sealed class PickupTests
         return c;
     }
 
-    // Every model switched on under either holder, as holder/group/model.
-    private static List<string> Visible(StrikeScene s)
-    {
-        var shown = new List<string>();
-        foreach (var holder in new[] { PlayerWeaponModels.RightHolderName, PlayerWeaponModels.BackHolderName })
-        {
-            var h = s.Fight.Player.FindDescendant(holder)!;
-            for (var g = 0; g < h.ChildCount; g++)
-            {
-                var group = h.GetChild(g);
-                for (var i = 0; i < group.ChildCount; i++)
-                {
-                    if (group.GetChild(i).ActiveSelf)
-                    {
-                        shown.Add($"{holder}/{group.Name}/{group.GetChild(i).Name}");
-                    }
-                }
-            }
-        }
-        return shown;
-    }
+    private static List<string> Visible(StrikeScene s) => s.VisibleModels();
 }

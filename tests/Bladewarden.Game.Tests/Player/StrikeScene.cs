@@ -53,6 +53,28 @@ internal sealed class StrikeScene
         return brain.Object.AddBehaviour<TestParry>();
     }
 
+    /// <summary>Every model switched on under either of the player's holders, as holder/group/model.</summary>
+    public List<string> VisibleModels()
+    {
+        var shown = new List<string>();
+        foreach (var holder in new[] { PlayerWeaponModels.RightHolderName, PlayerWeaponModels.BackHolderName })
+        {
+            var h = Fight.Player.FindDescendant(holder)!;
+            for (var g = 0; g < h.ChildCount; g++)
+            {
+                var group = h.GetChild(g);
+                for (var i = 0; i < group.ChildCount; i++)
+                {
+                    if (group.GetChild(i).ActiveSelf)
+                    {
+                        shown.Add($"{holder}/{group.Name}/{group.GetChild(i).Name}");
+                    }
+                }
+            }
+        }
+        return shown;
+    }
+
     public int Spawned(string name)
     {
         var count = 0;
