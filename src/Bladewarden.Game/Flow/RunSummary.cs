@@ -1,3 +1,4 @@
+using Bladewarden.Game.Rewards;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
@@ -19,6 +20,12 @@ public sealed record RunSummary(
     /// <summary>Weapons the player took up from the ground in the level.</summary>
     public int Pickups { get; init; }
 
+    /// <summary>What the daily reward paid in this run.</summary>
+    public Payout DailyPaid { get; init; }
+
+    /// <summary>What the spin wheel paid in this run.</summary>
+    public Payout SpinPaid { get; init; }
+
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
@@ -38,6 +45,8 @@ public sealed record RunSummary(
             Exceptions: engine.ExceptionCount)
         {
             Pickups = inLevel ? engine.Level().Pickups?.Taken ?? 0 : 0,
+            DailyPaid = engine.System<RewardsPaid>().Daily,
+            SpinPaid = engine.System<RewardsPaid>().Spin,
         };
     }
 }
