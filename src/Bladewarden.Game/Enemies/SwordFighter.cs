@@ -30,6 +30,9 @@ public sealed class SwordFighter : Behaviour, ISwordAttack, ISwordParry
     private const float RemoveDelay = 3f;
     private const float ReactionFade = 0.001f;
 
+    private EnemyBrain? _brain;
+    private EnemySettings? _settings;
+
     public SwordFighter()
     {
         Strokes = new SwordStrokes(this);
@@ -40,9 +43,9 @@ public sealed class SwordFighter : Behaviour, ISwordAttack, ISwordParry
 
     public ParryRhythm Rhythm { get; }
 
-    public EnemyBrain? Brain { get; private set; }
+    public EnemyBrain? Brain => _brain ??= GetBehaviour<EnemyBrain>();
 
-    public EnemySettings? Settings { get; private set; }
+    public EnemySettings? Settings => _settings ??= GetBehaviour<EnemySettings>();
 
     public bool AttackBlocked
     {
@@ -113,12 +116,7 @@ public sealed class SwordFighter : Behaviour, ISwordAttack, ISwordParry
         Object.Destroy(RemoveDelay);
     }
 
-    protected override void OnStarted()
-    {
-        Brain = GetBehaviour<EnemyBrain>();
-        Settings = GetBehaviour<EnemySettings>();
-        Rhythm.Start();
-    }
+    protected override void OnStarted() => Rhythm.Start();
 
     // Strokes 1 to 5 make it flinch, the sixth reel.
     private void React(int stroke)

@@ -35,6 +35,9 @@ public sealed class SwordStrokes
     /// <summary>Strokes of the fighter that were not parried.</summary>
     public int Unparried { get; private set; }
 
+    /// <summary>Strokes of the fighter that clashed on the player's parry.</summary>
+    public int Parried { get; private set; }
+
     /// <summary>Before a stroke (1 from the left, 2 the centre, 3 the right): a player holding his block on a sword level parries it.</summary>
     public void OfferPlayerParry(int stroke)
     {
@@ -78,6 +81,7 @@ public sealed class SwordStrokes
         var at = _ray.CastOr(settings.EffectPoint);
         if (settings.StrokeParried)
         {
+            Parried++;
             Clash(at);
             settings.StrokeParried = false;
             return;

@@ -91,6 +91,7 @@ public sealed class SwordFighterTests
         Assert.False(fighter.Settings.StrokeParried);
         Assert.True(FightScene.In(fighter.Brain!, "Recoil"));
         Assert.Equal(0, fighter.Strokes.Unparried);
+        Assert.Equal(1, fighter.Strokes.Parried);
         scene.Frames(1);
         Assert.Single(scene.Engine.RootObjects, o => o.Name == "BlockSparks");
     }

@@ -102,7 +102,7 @@ public sealed class LevelAutoplay : Behaviour
                 // Mostly punches, now and then a kick chain; a new guard choice for the next strike coming.
                 _touch.Press(Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack);
                 _guardLuck = Engine.Random.Range(0, 10) > 0;
-                nextStrike = PunchEvery;
+                nextStrike = LevelBotArms.StrikeEvery(player, PunchEvery);
             }
             left -= Time.Delta;
             yield return null;

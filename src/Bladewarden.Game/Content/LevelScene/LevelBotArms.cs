@@ -28,6 +28,13 @@ internal sealed class LevelBotArms
 
     internal LevelBotArms(Engine engine) => _engine = engine;
 
+    /// <summary>A cut or a stroke takes longer than a punch: with a weapon in hand the bot strikes this much less often.</summary>
+    public const float ArmedPace = 1.8f;
+
+    /// <summary>Seconds between the bot's strikes: the fists' pace, slower with a weapon in hand, so the enemies get their turns.</summary>
+    public static float StrikeEvery(SceneObject player, float fists) =>
+        player.GetBehaviour<PlayerLoadout>() is { Kind: not WeaponKind.Unarmed } ? fists * ArmedPace : fists;
+
     /// <summary>The enemy has begun a strike that the player's guard stops.</summary>
     public static bool IsGuardable(SceneObject enemy)
     {
