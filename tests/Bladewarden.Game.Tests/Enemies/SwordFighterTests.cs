@@ -216,10 +216,14 @@ public sealed class SwordFighterTests
         Assert.True(brain.Object.IsDestroyed);
     }
 
-    [Fact]
-    public void The_brain_calls_the_sword_attack_of_a_sword_fighter_in_reach_on_its_turn()
+    [Theory]
+    [InlineData(EnemyKind.Sword)]
+    [InlineData(EnemyKind.Hammer)]
+    [InlineData(EnemyKind.Axe)]
+    [InlineData(EnemyKind.CityGuard)]
+    public void The_brain_calls_the_sword_attack_of_an_armed_fighter_in_reach_on_its_turn(EnemyKind kind)
     {
-        var (scene, fighter) = Swordsman(0f);
+        var (scene, fighter) = Swordsman(0f, new EnemyDesign { Kind = kind, Reach = 2f, ReachGiven = true });
         var brain = fighter.Brain!;
         brain.Enabled = true;
         scene.Frames(2);
