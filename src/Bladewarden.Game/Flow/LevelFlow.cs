@@ -14,6 +14,7 @@ public static class LevelFlow
         host.AddBehaviour<LevelPanelHandlers>();
         host.AddBehaviour<WeaponSwitch>();
         host.AddBehaviour<WeaponPickups>();
+        host.AddBehaviour<StoryLevelFlow>();
         return controller;
     }
 }

@@ -118,7 +118,10 @@ internal static class LevelRoots
                 PetrolStationPlace.Build(root);
                 break;
             default:
-                PlainPlace.Build(root, Rgba.FromHex(layout.Ground));
+                if (!Story.StoryPlaces.TryBuild(layout.Place, root))
+                {
+                    PlainPlace.Build(root, Rgba.FromHex(layout.Ground));
+                }
                 break;
         }
     }
