@@ -24,6 +24,8 @@ public sealed record RunSummary(
     public int Strikes { get; init; }
 
     public int OffscreenStrikes { get; init; }
+    /// <summary>Weapons the player took up from the ground in the level.</summary>
+    public int Pickups { get; init; }
 
     /// <summary>The frames a story cutscene was playing in.</summary>
     public long CutsceneFrames { get; init; }
@@ -68,6 +70,7 @@ public sealed record RunSummary(
             Finish = engine.System<Presentation.FightTally>().Finish,
             Strikes = engine.System<Presentation.FightTally>().Strikes,
             OffscreenStrikes = engine.System<Presentation.FightTally>().OffscreenStrikes,
+            Pickups = inLevel ? engine.Level().Pickups?.Taken ?? 0 : 0,
             CutsceneFrames = engine.System<Story.CutsceneTally>().Frames,
             DailyPaid = engine.System<RewardsPaid>().Daily,
             SpinPaid = engine.System<RewardsPaid>().Spin,

@@ -273,4 +273,12 @@ public sealed class PlayerCombatInput : MeleeCombatInput
             Mover.AimTarget = null;
         }
     }
+
+    /// <summary>The grab moment of the bend-down: the held weapon falls, the pickup's goes into the hand.</summary>
+    [CalledAs("PickUpItem")]
+    public void GrabPickup() => Engine.Level().Pickups?.Grab();
+
+    /// <summary>The held weapon falls where the hand holds it, as its lying model; the fists drop nothing.</summary>
+    [CalledAs("DropWeapon")]
+    public void DropHeldWeapon() => GetBehaviour<CarriedWeapons>()?.DropHeldAsPickup();
 }

@@ -18,6 +18,7 @@ public sealed partial class AnimationStateMachine : Behaviour
     private AnimationController? _controller;
     private AnimationSystem? _system;
     private bool _bound;
+    private bool _advancing;
 
     /// <summary>The asset played. Setting another one leaves the old states and starts in the new defaults.</summary>
     public AnimationController? Controller
@@ -82,6 +83,20 @@ public sealed partial class AnimationStateMachine : Behaviour
             return;
         }
         dt *= Math.Max(0f, Speed);
+        _advancing = true;
+        try
+        {
+            AdvanceLayers(dt);
+        }
+        finally
+        {
+            _advancing = false;
+            SwapPending();
+        }
+    }
+
+    private void AdvanceLayers(float dt)
+    {
         var root = Vector3.Zero;
         var yaw = 0f;
         for (var i = 0; i < _layers.Length; i++)

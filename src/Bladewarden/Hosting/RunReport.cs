@@ -29,6 +29,7 @@ public static class RunReport
             w.WriteString("finish", s.Finish);
             w.WriteNumber("strikes", s.Strikes);
             w.WriteNumber("offscreen_strikes", s.OffscreenStrikes);
+            w.WriteNumber("pickups", s.Pickups);
             w.WriteNumber("cutscene_frames", s.CutsceneFrames);
             Paid(w, "daily_paid", s.DailyPaid);
             Paid(w, "spin_paid", s.SpinPaid);

@@ -15,6 +15,7 @@ public sealed class PlayerStrikeTurnTests
     [
         "Punch1", "Punch2", "Punch3", "Kick1", "Kick2", "Kick3", "kick_ko",
         "SwordSlash1", "SwordSlash2", "SwordSlash3", "SwordSlash4", "SwordChop", "SwordChop2",
+        "StaffSwing", "StaffThrust", "StaffOverhead", "StaffSweep",
     ];
 
     public static TheoryData<string> EveryStrike => [.. Strikes];
@@ -25,6 +26,7 @@ public sealed class PlayerStrikeTurnTests
     {
         var (h, brain, alone) = Fight();
         var machine = h.Controller.PlayerMachine!;
+        TakeTheSetWith(h, machine, strike);
         Assert.True(machine.Play(strike, StrikeLayer), $"the strike layer holds {strike}");
         h.Frames(2);
         h.Input.RefreshStates();
@@ -44,6 +46,7 @@ public sealed class PlayerStrikeTurnTests
     {
         var (h, brain, alone) = Fight();
         var machine = h.Controller.PlayerMachine!;
+        TakeTheSetWith(h, machine, state);
         machine.Play("Walk", 0);
         h.Frames(2);
         Assert.True(machine.CrossFade(state, fade));
@@ -87,6 +90,20 @@ public sealed class PlayerStrikeTurnTests
         Assert.True(starts >= 5, $"the enemies struck {starts} times");
         Assert.True(strikingFrames >= 300, $"the bot struck for {strikingFrames} frames");
         Assert.Equal(0, clashes);
+    }
+
+    // Each weapon's set holds its own strikes: the player takes up the one that holds this state.
+    private static void TakeTheSetWith(LevelHarness h, AnimationStateMachine machine, string state)
+    {
+        var assets = h.Engine.Level().Assets!;
+        foreach (var set in (AnimationController?[])[assets.PlayerSwordAnimations, assets.PlayerUnarmedAnimations, assets.PlayerStaffAndTorchAnimations])
+        {
+            if (set?.FindState(state) is not null)
+            {
+                machine.SwapController(set);
+                return;
+            }
+        }
     }
 
     // Whichever layer holds them: the player plays or fades to one of his strikes.

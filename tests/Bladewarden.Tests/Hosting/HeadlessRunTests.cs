@@ -48,7 +48,8 @@ public class HeadlessRunTests
         using var report = JsonDocument.Parse(RunReport.ToJson(RunSummary.Of(engine)));
         var root = report.RootElement;
         Assert.Equal("won", root.GetProperty("outcome").GetString());
-        Assert.Equal("kick_ko", root.GetProperty("finish").GetString());
+        // The first fighter carries a sword, so the last enemy falls to the armed finishing move.
+        Assert.Equal("SwordLastshot1", root.GetProperty("finish").GetString());
         var strikes = root.GetProperty("strikes").GetInt32();
         var offscreen = root.GetProperty("offscreen_strikes").GetInt32();
         Assert.True(strikes > 0, "the enemies struck");

@@ -27,6 +27,7 @@ public sealed class LevelAutoplay : Behaviour
     private const float DoubleWait = 60f;
 
     private readonly List<SceneObject> _enemies = [];
+    private LevelBotArms _arms = null!;
     private TouchScript _touch = null!;
     private BotLock _lock = null!;
     private bool _guardLuck = true;
@@ -35,6 +36,7 @@ public sealed class LevelAutoplay : Behaviour
     {
         _touch = Engine.System<TouchScript>();
         _lock = new BotLock(Engine);
+        _arms = new LevelBotArms(Engine);
         StartRoutine(Play());
     }
 
@@ -61,6 +63,10 @@ public sealed class LevelAutoplay : Behaviour
             else if (player is null || !controller.IsRunning)
             {
                 yield return null;
+            }
+            else if (_arms.PickupToTake(player) is { } pickup)
+            {
+                yield return StartRoutine(TakeUp(player, pickup));
             }
             else if (controller.Wiring.Arrow is { Object.ActiveInHierarchy: true, Target: { IsDestroyed: false } point })
             {
@@ -117,7 +123,7 @@ public sealed class LevelAutoplay : Behaviour
                 // Mostly punches, now and then a kick chain, and with a weapon its combos; a new guard choice for the next strike coming.
                 _touch.Press(BotCombos.Pick(Engine, player) ?? (Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack));
                 _guardLuck = Engine.Random.Range(0, 10) > 0;
-                nextStrike = PunchEvery;
+                nextStrike = LevelBotArms.StrikeEvery(player, PunchEvery);
             }
             left -= Time.Delta;
             yield return null;
@@ -126,20 +132,34 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookX, 0f);
     }
 
-    // An enemy within reach has begun a strike.
+    // An enemy within reach has begun a strike that the guard stops.
     private bool StrikeComing(SceneObject player)
     {
         Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
-            if (Vector3.Distance(enemy.Position, player.Position) < 2f
-                && enemy.GetBehaviour<Platform.Animation.AnimationStateMachine>()?.GetCurrentStateInfo(0) is { } state
-                && (state.Name.StartsWith("Punch", StringComparison.Ordinal) || state.Name.StartsWith("Kick", StringComparison.Ordinal)))
+            if (Vector3.Distance(enemy.Position, player.Position) < 2f && LevelBotArms.IsGuardable(enemy))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    // Walks onto a weapon lying near and takes it up with the pickup button, as a thumb would.
+    private IEnumerator TakeUp(SceneObject player, SceneObject pickup)
+    {
+        yield return StartRoutine(WalkTo(player, pickup.Position, 0.3f));
+        if (Engine.Level().Pickups?.PickupButton is { ActiveSelf: true })
+        {
+            _touch.Press(Player.WeaponInputs.PickUp);
+        }
+        yield return WaitSeconds(1.2f);
+        if (pickup.ActiveSelf)
+        {
+            // Not taken (the button never showed, or an enemy came between): not tried again.
+            _arms.PassBy(pickup);
+        }
     }
 
     // Presses the result panel's claim once its counters have run, then steps past the next panel.

@@ -54,8 +54,10 @@ public static class LevelScene
             s.Loop = true;
             s.PlayOnStart = Menu.SoundManager.Of(engine) is not { BackgroundMusic.IsPlaying: true };
         });
+        Player.WeaponInputs.Apply(engine.Input);
         var stage = new LevelWiring
         {
+            SwordLevel = true,
             FollowCamera = camera,
             StartupCamera = startup,
             MusicLoop = music,

@@ -28,7 +28,7 @@ public static class PlayerKit
 
     private static readonly Vector3 FallLookedAt = new(0f, 0.35f, -1.5f);
 
-    public static void Add(SceneObject player, HumanoidRig rig, ComboStyle style, AnimationController ownSwordSet)
+    public static void Add(SceneObject player, HumanoidRig rig, PlayerStart start)
     {
         LimbMarkers.Place(player.Engine, rig);
         var hand = player.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(BodyBone.RightHand);
@@ -36,11 +36,15 @@ public static class PlayerKit
         PlayerWeaponModels.Build(hand, back);
         player.AddBehaviour<PlayerLoadout>(p =>
         {
-            p.Style = style;
-            p.OwnSwordSet = ownSwordSet;
+            p.Style = start.Style;
+            p.OwnSwordSet = start.OwnSwordSet;
+            p.Kind = start.Weapon;
+            p.ModelIndex = start.WeaponIndex;
         });
+        player.AddBehaviour<CarriedWeapons>();
+        player.AddBehaviour<WeaponControls>();
         player.AddBehaviour<WeaponCollector>(c => c.RightSocket = hand);
-        player.AddBehaviour<EquipController>(e => e.Wire(new EquipSetup(hand, back)));
+        player.AddBehaviour<EquipController>(e => e.Wire(LeftHand(player, rig, back, start.LeftHandSword) with { HandSocket = hand, BackSocket = back }));
         player.AddBehaviour<HitTaken>();
         player.AddBehaviour<PlayerHitVeto>();
         Point(player, KnockOutMove.FinishPointName, FinishPoint).LocalRotation = Orientation.FromEulerDegrees(0f, 180f, 0f);
@@ -50,6 +54,23 @@ public static class PlayerKit
         var last = Point(player, KnockOutMove.LastMoveName, Vector3.Zero);
         last.SetActive(false);
         last.AddBehaviour<LastMove>();
+    }
+
+    // A second sword in the left hand, with its own place on the back across the first one.
+    private static EquipSetup LeftHand(SceneObject player, HumanoidRig rig, SceneObject back, int? sword)
+    {
+        if (sword is not { } index || WeaponModels.Find(GameNames.Weapons.Sword, index) is not { } model)
+        {
+            return new EquipSetup(null, null);
+        }
+        var engine = player.Engine;
+        var hand = player.FindDescendant(HumanoidRig.LeftHandSocket) ?? rig.Bone(BodyBone.LeftHand);
+        var onBack = engine.CreateObject("LeftBackSocket", back);
+        onBack.LocalRotation = Orientation.FromEulerDegrees(-150f, 0f, -20f);
+        var blade = engine.CreateObject("LeftHandSword", hand);
+        model.Build(blade);
+        blade.SetActive(false);
+        return new EquipSetup(null, null) { LeftHandWeapon = blade, LeftHandSocket = hand, LeftBackSocket = onBack };
     }
 
     private static SceneObject Point(SceneObject player, string name, Vector3 at)
