@@ -29,6 +29,12 @@ public sealed class AudioSystem : EngineSystem
         set => _listenerVolume = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// Every sound holds where it is and the device gets silence (a full-screen ad is up);
+    /// unlike the listener volume, nothing runs on unheard meanwhile.
+    /// </summary>
+    public bool Paused { get; set; }
+
     public int PlayingCount
     {
         get
@@ -111,7 +117,10 @@ public sealed class AudioSystem : EngineSystem
         var backend = Backend;
         if (!backend.HasDevice)
         {
-            AudioMixer.Advance(_voices, (int)(Engine.Time.RealDelta * backend.SampleRate), backend.SampleRate);
+            if (!Paused)
+            {
+                AudioMixer.Advance(_voices, (int)(Engine.Time.RealDelta * backend.SampleRate), backend.SampleRate);
+            }
         }
         else
         {
@@ -128,7 +137,14 @@ public sealed class AudioSystem : EngineSystem
                     _buffer = new float[wanted];
                 }
                 var span = _buffer.AsSpan(0, wanted);
-                AudioMixer.Mix(_voices, span, backend.SampleRate, _listenerVolume);
+                if (Paused)
+                {
+                    span.Clear();
+                }
+                else
+                {
+                    AudioMixer.Mix(_voices, span, backend.SampleRate, _listenerVolume);
+                }
                 backend.Submit(span);
             }
         }

@@ -6,7 +6,7 @@ namespace Bladewarden.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--bench] [--bench-only NAMES] [--help]";
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--clock ISO-8601] [--ads sim|none] [--ad-faults LIST] [--ad-outcome complete|skip] [--bench] [--bench-only NAMES] [--help]";
 
     public const string Help = Usage + """
 
@@ -15,7 +15,7 @@ public static class CommandLine
           --frames N         stop after N frames
           --scene NAME       start in a scene: MainMenu (default), Level, Arena, Showcase, Gallery, Widgets, Screening, Stable
           --level N          start straight in level N, as if chosen in the menu
-          --story            with --level: the story level of that number
+          --story            with --level: the story level of that number; with --autoplay alone: the bot plays the story list
           --close-intro      press the mission panel's close button as soon as it shows
           --autoplay         the built-in bot plays through the same controls a player uses
           --seed N           seed every random draw, for a repeatable run
@@ -25,6 +25,12 @@ public static class CommandLine
           --record PATH      write every input event of the run, with its step, to a replay file
           --replay PATH      play a replay file back through the input layer: the same run, headless or windowed
           --monkey           a seeded random player roams menus and levels, checking the game as it goes
+          --clock ISO-8601   start the game's clock at that instant, with its offset (2027-01-06T09:00+01:00), and move it on with frame time
+          --ads sim|none     the simulated ad networks serve ads (sim, the default) or there are none
+          --ad-faults LIST   faults the simulated networks put in, comma-separated: load[:N], show[:N],
+                             dup[:CALLBACK], drop[:CALLBACK], reorder, thread, unknown
+          --ad-outcome complete|skip  the simulated viewer watches every ad to its end, or skips it
+                             (without it the person at the window decides; the bot watches to the end)
           --bench            run the benchmarks, one line each (takes no other flags)
           --bench-only NAMES only the benchmarks whose names start with one of these, comma-separated (fight,crowd_)
           --help             print this help
@@ -64,6 +70,10 @@ public static class CommandLine
                     "--record" => options with { RecordPath = PathFlags.Parse(flag, Next()) },
                     "--replay" => options with { ReplayPath = PathFlags.Parse(flag, Next()) },
                     "--monkey" => options with { Monkey = true },
+                    "--clock" => options with { Clock = ClockFlag.Parse(Next()) },
+                    "--ads" => options with { SimulatedAds = AdFlags.ParseAds(Next()) },
+                    "--ad-faults" => options with { AdFaults = AdFlags.ParseFaults(Next()) },
+                    "--ad-outcome" => options with { AdOutcome = AdFlags.ParseOutcome(Next()) },
                     "--bench" => options with { Bench = true },
                     "--bench-only" => options with { Bench = true, BenchOnly = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) },
                     "--help" or "-h" => options with { Help = true },

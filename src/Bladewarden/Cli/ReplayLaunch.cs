@@ -104,6 +104,10 @@ public static class ReplayLaunch
         Story = recorded.Story,
         CloseIntro = recorded.CloseIntro,
         Autoplay = recorded.Autoplay,
+        Clock = recorded.Clock,
+        SimulatedAds = recorded.SimulatedAds,
+        AdFaults = recorded.AdFaults,
+        AdOutcome = recorded.AdOutcome,
         Frames = given.Frames ?? (recording.LastStep > 0 ? recording.LastStep : null),
     };
 }

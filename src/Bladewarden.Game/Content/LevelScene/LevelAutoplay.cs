@@ -8,9 +8,10 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.LevelScene;
 
 /// <summary>
-/// The level's player bot (`--autoplay` with `--level`): closes the mission panel, follows the
+/// The level's player bot (`--autoplay` with `--level`): watches a story cutscene, or skips it
+/// once the skip is offered; closes the mission panel, follows the
 /// arrow to each meeting point, fights the nearest enemy with varied strikes, blocks now and then
-/// when a strike is coming, claims the reward of a win and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
+/// when a strike is coming, doubles the reward of a win with a video, claims it and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
 /// </summary>
 public sealed class LevelAutoplay : Behaviour
 {
@@ -22,13 +23,20 @@ public sealed class LevelAutoplay : Behaviour
     private const float SidestepFor = 0.6f;
     private const float CameraPitch = 14f;
 
+    /// <summary>Real seconds the bot waits for a rewarded video to settle: longer than any video and the sessions' watchdog.</summary>
+    private const float DoubleWait = 60f;
+
     private readonly List<SceneObject> _enemies = [];
+    private LevelBotArms _arms = null!;
     private TouchScript _touch = null!;
+    private BotLock _lock = null!;
     private bool _guardLuck = true;
 
     protected override void OnStarted()
     {
         _touch = Engine.System<TouchScript>();
+        _lock = new BotLock(Engine);
+        _arms = new LevelBotArms(Engine);
         StartRoutine(Play());
     }
 
@@ -42,7 +50,12 @@ public sealed class LevelAutoplay : Behaviour
         {
             var player = controller.Player;
             var screens = controller.Wiring.Screens;
-            if (screens.Mission is { ActiveInHierarchy: true } panel)
+            if (Story.StoryAutoplay.SkipOffered(Engine) is not null)
+            {
+                yield return WaitSeconds(Story.StoryAutoplay.WatchSeconds);
+                Story.StoryAutoplay.SkipOffered(Engine)?.Click();
+            }
+            else if (screens.Mission is { ActiveInHierarchy: true } panel)
             {
                 yield return WaitSeconds(1f);
                 panel.FindDescendant(LevelPanels.MissionCloseName)?.GetBehaviour<UiButton>()?.Click();
@@ -51,11 +64,15 @@ public sealed class LevelAutoplay : Behaviour
             {
                 yield return null;
             }
+            else if (_arms.PickupToTake(player) is { } pickup)
+            {
+                yield return StartRoutine(TakeUp(player, pickup));
+            }
             else if (controller.Wiring.Arrow is { Object.ActiveInHierarchy: true, Target: { IsDestroyed: false } point })
             {
                 yield return StartRoutine(WalkTo(player, point.Position, 0.3f));
             }
-            else if (Nearest(player) is { } enemy)
+            else if (FightTarget(player) is { } enemy)
             {
                 yield return StartRoutine(Fight(player, enemy));
             }
@@ -80,23 +97,33 @@ public sealed class LevelAutoplay : Behaviour
     {
         var left = GiveUp;
         var nextStrike = 0f;
-        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { IsRunning: true } && Standing(enemy))
+        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { IsRunning: true } && Standing(enemy) && !LockedElsewhere(enemy))
         {
+            _lock.Keep(_touch, enemy, Time.Delta);
             if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
             {
                 _touch.Hold(ControllerInputs.Block, false);
                 yield return StartRoutine(WalkTo(player, enemy.Position, Reach));
             }
-            TurnCameraToward(player, enemy.Position);
+            if (_lock.Holds)
+            {
+                // The thumb off the look area: the lock keeps the camera on the fight.
+                _touch.SetAxis(ControllerInputs.LookX, 0f);
+                _touch.SetAxis(ControllerInputs.LookY, 0f);
+            }
+            else
+            {
+                TurnCameraToward(player, enemy.Position);
+            }
             var guarding = StrikeComing(player) && _guardLuck;
             _touch.Hold(ControllerInputs.Block, guarding);
             nextStrike -= Time.Delta;
             if (!guarding && nextStrike <= 0f)
             {
-                // Mostly punches, now and then a kick chain; a new guard choice for the next strike coming.
-                _touch.Press(Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack);
+                // Mostly punches, now and then a kick chain, and with a weapon its combos; a new guard choice for the next strike coming.
+                _touch.Press(BotCombos.Pick(Engine, player) ?? (Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack));
                 _guardLuck = Engine.Random.Range(0, 10) > 0;
-                nextStrike = PunchEvery;
+                nextStrike = LevelBotArms.StrikeEvery(player, PunchEvery);
             }
             left -= Time.Delta;
             yield return null;
@@ -105,20 +132,34 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookX, 0f);
     }
 
-    // An enemy within reach has begun a strike.
+    // An enemy within reach has begun a strike that the guard stops.
     private bool StrikeComing(SceneObject player)
     {
         Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
-            if (Vector3.Distance(enemy.Position, player.Position) < 2f
-                && enemy.GetBehaviour<Platform.Animation.AnimationStateMachine>()?.GetCurrentStateInfo(0) is { } state
-                && (state.Name.StartsWith("Punch", StringComparison.Ordinal) || state.Name.StartsWith("Kick", StringComparison.Ordinal)))
+            if (Vector3.Distance(enemy.Position, player.Position) < 2f && LevelBotArms.IsGuardable(enemy))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    // Walks onto a weapon lying near and takes it up with the pickup button, as a thumb would.
+    private IEnumerator TakeUp(SceneObject player, SceneObject pickup)
+    {
+        yield return StartRoutine(WalkTo(player, pickup.Position, 0.3f));
+        if (Engine.Level().Pickups?.PickupButton is { ActiveSelf: true })
+        {
+            _touch.Press(Player.WeaponInputs.PickUp);
+        }
+        yield return WaitSeconds(1.2f);
+        if (pickup.ActiveSelf)
+        {
+            // Not taken (the button never showed, or an enemy came between): not tried again.
+            _arms.PassBy(pickup);
+        }
     }
 
     // Presses the result panel's claim once its counters have run, then steps past the next panel.
@@ -131,12 +172,32 @@ public sealed class LevelAutoplay : Behaviour
             yield return null;
         }
         yield return WaitSeconds(LevelPanels.CountSeconds + 0.5f);
+        yield return StartRoutine(DoubleIt(screens));
         screens.Result?.FindDescendant(LevelPanels.ClaimName)?.GetBehaviour<UiButton>()?.Click();
         yield return WaitSeconds(0.5f);
         if (screens.RateUs is { ActiveInHierarchy: true } rate)
         {
             rate.FindDescendant("LaterButton")?.GetBehaviour<UiButton>()?.Click();
         }
+    }
+
+    // Presses "Double it" and waits (in real time: the video stops the game's) until the video is
+    // settled and the counters have run on, so the claim credits what it earned.
+    private IEnumerator DoubleIt(LevelScreens screens)
+    {
+        var rewards = Engine.Level().Rewards;
+        if (rewards is null || screens.DoubleButton is not { Interactable: true } button)
+        {
+            yield break;
+        }
+        button.Click();
+        var left = DoubleWait;
+        while (rewards.DoublePending && left > 0f)
+        {
+            left -= Time.RealDelta;
+            yield return null;
+        }
+        yield return WaitSeconds(LevelPanels.CountSeconds + 0.5f);
     }
 
     // Steers toward a point in the camera's frame until within reach.
@@ -173,7 +234,10 @@ public sealed class LevelAutoplay : Behaviour
                 direction = new Vector3(-direction.Z, 0f, direction.X);
             }
             Steer(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)));
-            FollowWithCamera(player);
+            if (!_lock.Holds)
+            {
+                FollowWithCamera(player);
+            }
             _touch.Hold(ControllerInputs.Sprint, distance > 5f);
             left -= Time.Delta;
             yield return null;
@@ -209,6 +273,14 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.02f, -1f, 1f));
         _touch.SetAxis(ControllerInputs.LookY, Math.Clamp((camera.Pitch - CameraPitch) * 0.05f, -1f, 1f));
     }
+
+    // The locked enemy while it stands, else the nearest.
+    private SceneObject? FightTarget(SceneObject player) =>
+        _lock.Target is { } locked && locked.CompareTag(GameNames.Tags.Enemy) && Standing(locked) ? locked : Nearest(player);
+
+    // The lock has gone to another standing enemy: that one is fought now.
+    private bool LockedElsewhere(SceneObject enemy) =>
+        _lock.Target is { } locked && locked != enemy && Standing(locked);
 
     // The nearest enemy on its feet, or the nearest of all when every one is down.
     private SceneObject? Nearest(SceneObject player)

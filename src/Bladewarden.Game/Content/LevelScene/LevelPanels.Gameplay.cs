@@ -46,6 +46,7 @@ internal static partial class LevelPanels
         map.Clicked.Bind(handlers, "PlayButton_Click");
         map.Clicked.Add(() => controller.Wiring.Screens.Map?.SetActive(true));
         TouchControls(panel, icons);
+        WeaponButtons(panel, Part<WeaponPickups>(controller));
         var hud = new LevelHud
         {
             Cash = cash,
@@ -53,6 +54,7 @@ internal static partial class LevelPanels
             PlayerName = playerName,
             PlayerHealthBar = playerBar,
             PlayerHealthPercent = playerPercent,
+            EnemyPanel = enemy,
             EnemyName = enemyName,
             EnemyHealthBar = enemyBar,
             EnemyHealthPercent = enemyPercent,
@@ -82,10 +84,27 @@ internal static partial class LevelPanels
         Touch(panel, "BlockButton", ControllerInputs.Block, "Block", icons.Shield, 0, 1);
         Touch(panel, "JumpButton", ControllerInputs.Jump, "Jump", null, 2, 0);
         Touch(panel, "StrafeButton", ControllerInputs.Strafe, "Lock", null, 1, 1);
+        ComboButtons(panel);
+    }
+
+    // The weapon switch always; the drop while a weapon is held; the pickup while the player stands at one.
+    private static void WeaponButtons(SceneObject panel, WeaponPickups pickups)
+    {
+        Touch(panel, "SwitchButton", Player.WeaponInputs.SwitchWeapon, "Switch", null, 2, 1);
+        var drop = Touch(panel, "DropButton", Player.WeaponInputs.DropWeapon, "Drop", null, 3, 0);
+        var pickUp = Touch(panel, "PickupButton", Player.WeaponInputs.PickUp, "Pick up", null, 1, 2);
+        var title = UiFactory.Text(pickUp.Object, "WeaponName", UiPlace.At(UiAnchor.Bottom, 0f, -24f, 136f, 34f), "", UiMetrics.CaptionSize);
+        title.Color = UiPalette.Gold;
+        title.Bold = true;
+        title.ShrinkToFit = true;
+        title.Effect = TextEffect.Outline;
+        drop.Object.SetActive(false);
+        pickUp.Object.SetActive(false);
+        pickups.Wire(pickUp.Object, drop.Object, title);
     }
 
     // Round buttons in a block at the bottom right, column 0 nearest the edge.
-    private static void Touch(SceneObject panel, string name, string input, string label, ImageAsset? icon, int column, int row)
+    private static VirtualButton Touch(SceneObject panel, string name, string input, string label, ImageAsset? icon, int column, int row)
     {
         var x = -(TouchEdge + (column * (TouchSize + TouchGap)));
         var y = -(TouchEdge + (row * (TouchSize + TouchGap)));
@@ -95,5 +114,6 @@ internal static partial class LevelPanels
             // Outlined, so the word stays readable over a bright street behind the see-through disc.
             UiFactory.Text(button.Object, "Label", UiPlace.Fill(), label, UiMetrics.BodySize).Effect = TextEffect.Outline;
         }
+        return button;
     }
 }

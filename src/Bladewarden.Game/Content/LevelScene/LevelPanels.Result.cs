@@ -9,7 +9,7 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.LevelScene;
 
 // The level end's screens: the knock-out banner, the result with stars and counting cash and gold,
-// the level-complete buttons, the rate prompt and the revive offer.
+// the level-complete buttons and the rate prompt (the revive offer has its own file).
 internal static partial class LevelPanels
 {
     public const string ClaimName = "ClaimButton";
@@ -22,7 +22,7 @@ internal static partial class LevelPanels
         screens = Result(canvas, controller, icons, screens);
         screens = screens with { Complete = Complete(canvas, controller) };
         screens = screens with { RateUs = RateUs(canvas, controller) };
-        var revive = Revive(canvas);
+        var revive = Revive(canvas, icons);
         return screens with { Revive = revive, ReviveBackdrop = revive };
     }
 
@@ -86,7 +86,8 @@ internal static partial class LevelPanels
         Button(panel, "MenuButton", UiPlace.At(UiAnchor.Top, -230f, 170f, 420f, UiMetrics.ButtonHeight), "Main menu", ButtonLook.Secondary, end, "LevelCompletePanel", 1);
         Button(panel, "ReplayButton", UiPlace.At(UiAnchor.Top, 230f, 170f, 420f, UiMetrics.ButtonHeight), "Replay", ButtonLook.Secondary, end, "LevelCompletePanel", 2);
         Button(panel, "NextButton", UiPlace.At(UiAnchor.Top, -230f, 300f, 420f, UiMetrics.ButtonHeight), "Choose next", ButtonLook.Primary, end, "LevelCompletePanel", 3);
-        Button(panel, "MoreButton", UiPlace.At(UiAnchor.Top, 230f, 300f, 420f, UiMetrics.ButtonHeight), "More games", ButtonLook.Secondary, end, "LevelCompletePanel", 4);
+        var more = Button(panel, "MoreButton", UiPlace.At(UiAnchor.Top, 230f, 300f, 420f, UiMetrics.ButtonHeight), "More games", ButtonLook.Secondary, end, "LevelCompletePanel", 4);
+        more.Object.SetActive(Ads.PublisherLinks.Openable(controller.Wiring.Links.OtherTitle));
         return panel.Parent!;
     }
 
@@ -96,17 +97,8 @@ internal static partial class LevelPanels
         var panel = Dialog(canvas, "RateUsPanel", "Enjoying the fight?", 900f, 440f);
         UiFactory.Text(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 140f, 800f, 60f), "A rating helps the dojo grow.", UiMetrics.BodySize).Color = UiPalette.TextMuted;
         Button(panel, "LaterButton", UiPlace.At(UiAnchor.Bottom, -180f, -50f, 320f, UiMetrics.ButtonHeight), "Later", ButtonLook.Secondary, rewards, "RateUsPanel", 2);
-        Button(panel, "RateButton", UiPlace.At(UiAnchor.Bottom, 180f, -50f, 320f, UiMetrics.ButtonHeight), "Rate", ButtonLook.Primary, rewards, "RateUsPanel", 1);
-        return panel.Parent!;
-    }
-
-    // The revive offer; its countdown and watch button come with the offer timers.
-    private static SceneObject Revive(SceneObject canvas)
-    {
-        var panel = Dialog(canvas, "RewardedVideoPanel", "Back on your feet?", 900f, 440f);
-        Tween.Fade(panel.Parent!, "show", 0f, 1f, 0.3f);
-        Tween.Fade(panel.Parent!, "hide", 1f, 0f, 0.3f);
-        Tween.Fade(panel, "hide", 1f, 0f, 0.3f);
+        var rate = Button(panel, "RateButton", UiPlace.At(UiAnchor.Bottom, 180f, -50f, 320f, UiMetrics.ButtonHeight), "Rate", ButtonLook.Primary, rewards, "RateUsPanel", 1);
+        rate.Object.SetActive(Ads.PublisherLinks.Openable(controller.Wiring.Links.Rate));
         return panel.Parent!;
     }
 

@@ -1,3 +1,4 @@
+using Bladewarden.Game.Ads;
 using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Core;
@@ -7,10 +8,16 @@ using static Bladewarden.Game.Content.MainMenu.MenuUiKit;
 
 namespace Bladewarden.Game.Content.MainMenu;
 
-/// <summary>The main screen: the title, the balances, the big buttons and the small links.</summary>
+/// <summary>The main screen: the title, the balances, the big buttons, the reward offers and the small links.</summary>
 internal static class MainScreen
 {
-    public static (SceneObject Panel, UiText Cash, UiText Gold) Build(SceneObject canvas, MainMenuManager menu, IconSet icons)
+    public const string SpinName = "SpinButton";
+    public const string DailyName = "DailyRewardButton";
+    public const string SpinBadgeName = "SpinBadge";
+    public const string DailyBadgeName = "DailyBadge";
+    public const string PromotionName = "CrossPromotion";
+
+    public static (SceneObject Panel, UiText Cash, UiText Gold, RewardButtons Offers) Build(SceneObject canvas, MainMenuManager menu, IconSet icons, PublisherLinks links)
     {
         var screen = Screen(canvas, "MainMenuPanel");
         screen.SetActive(true);
@@ -37,10 +44,11 @@ internal static class MainScreen
         Wired(column, "ExitButton", UiPlace.At(UiAnchor.Top, 148f, 316f, 284f, UiMetrics.ButtonHeight), "Quit", ButtonLook.Danger, menu, MenuOperations.MainMenu, 6);
         Muted(column, "Hint", UiPlace.At(UiAnchor.Bottom, 0f, -28f, 600f, 40f), "Arrows or d-pad to move, Enter or A to press, Esc to go back");
 
-        Links(screen, menu);
-        Offers(screen, menu, icons);
+        Links(screen, menu, links);
+        var offers = Offers(screen, menu, icons);
+        Promotion(screen, menu, links);
         screen.GetBehaviour<UiPanel>()!.DefaultFocus = play;
-        return (screen, cash, gold);
+        return (screen, cash, gold, offers);
     }
 
     private static void Title(SceneObject screen, IconSet icons)
@@ -55,22 +63,49 @@ internal static class MainScreen
         UiFactory.Icon(screen, "SwordRight", UiPlace.At(UiAnchor.Top, 760f, 130f, 150f, 150f), icons.Sword);
     }
 
-    // Store page, more games and privacy, small along the bottom.
-    private static void Links(SceneObject screen, MainMenuManager menu)
+    // Store page, more games and privacy, small along the bottom; a button whose link cannot be opened is left out.
+    private static void Links(SceneObject screen, MainMenuManager menu, PublisherLinks publisher)
     {
-        (string Name, string Label, int Code)[] links = [("RateButton", "Rate us", 2), ("MoreGamesButton", "More games", 3), ("PrivacyButton", "Privacy", 5)];
+        (string Name, string Label, int Code, string Link)[] links =
+            [("RateButton", "Rate us", 2, publisher.Rate), ("MoreGamesButton", "More games", 3, publisher.MoreGames), ("PrivacyButton", "Privacy", 5, publisher.Privacy)];
         for (var i = 0; i < links.Length; i++)
         {
-            var (name, label, code) = links[i];
-            Wired(screen, name, UiPlace.At(UiAnchor.Bottom, (i - 1) * 300f, -40f, 270f, UiMetrics.SmallButtonHeight), label, ButtonLook.Secondary, menu, MenuOperations.MainMenu, code);
+            var (name, label, code, link) = links[i];
+            var button = Wired(screen, name, UiPlace.At(UiAnchor.Bottom, (i - 1) * 300f, -40f, 270f, UiMetrics.SmallButtonHeight), label, ButtonLook.Secondary, menu, MenuOperations.MainMenu, code);
+            button.Object.SetActive(PublisherLinks.Openable(link));
         }
     }
 
-    // The spin wheel, coin video and daily reward arrive with their own issue; their buttons wait hidden.
-    private static void Offers(SceneObject screen, MainMenuManager menu, IconSet icons)
+    // The publisher's other titles, one banner at a time, changing every few seconds from the moment the menu starts.
+    private static void Promotion(SceneObject screen, MainMenuManager menu, PublisherLinks links)
     {
-        Wired(screen, "SpinButton", UiPlace.At(UiAnchor.Left, 40f, -120f, 260f, UiMetrics.ButtonHeight), "Spin", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 7, icons.Star).Object.SetActive(false);
-        Wired(screen, "CoinVideoButton", UiPlace.At(UiAnchor.Left, 40f, 0f, 260f, UiMetrics.ButtonHeight), "+300", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 8, icons.Coin).Object.SetActive(false);
-        UiFactory.Button(screen, "DailyRewardButton", UiPlace.At(UiAnchor.Left, 40f, 120f, 260f, UiMetrics.ButtonHeight), "Daily", ButtonLook.Confirm, icons.Gem).Object.SetActive(false);
+        if (links.Promotions.Count == 0)
+        {
+            return;
+        }
+        var card = UiFactory.Node(screen, PromotionName, UiPlace.At(UiAnchor.Right, -40f, 60f, 500f, 270f));
+        Muted(card, "Heading", UiPlace.At(UiAnchor.Top, 0f, 0f, 500f, 40f), "MORE FROM OUR STUDIO").Bold = true;
+        PromoSlot.Build(card, "Banners", UiPlace.At(UiAnchor.Bottom, 0f, 0f, 500f, 220f), links.Promotions, whileShown: false, opener: menu);
+    }
+
+    // The spin wheel and the daily reward, each with a badge that reads "READY" or counts down to
+    // its opening, and the coin video.
+    private static RewardButtons Offers(SceneObject screen, MainMenuManager menu, IconSet icons)
+    {
+        var spin = Wired(screen, SpinName, UiPlace.At(UiAnchor.Left, 40f, -120f, 260f, UiMetrics.ButtonHeight), "Spin", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 7, icons.Star);
+        Wired(screen, "CoinVideoButton", UiPlace.At(UiAnchor.Left, 40f, 0f, 260f, UiMetrics.ButtonHeight), "+300", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 8, icons.Coin);
+        var daily = UiFactory.Button(screen, DailyName, UiPlace.At(UiAnchor.Left, 40f, 120f, 260f, UiMetrics.ButtonHeight), "Daily", ButtonLook.Confirm, icons.Gem);
+        return new RewardButtons(daily, Badge(daily, DailyBadgeName), Badge(spin, SpinBadgeName));
+    }
+
+    private static CountdownLabel Badge(UiButton button, string name)
+    {
+        var pill = UiFactory.Image(button.Object, name + "Pill", UiPlace.At(UiAnchor.TopRight, 36f, -22f, 170f, 46f), UiPalette.Track, 23f);
+        pill.OutlineColor = UiPalette.Gold;
+        pill.OutlineWidth = 2f;
+        var text = UiFactory.Text(pill.Object, name, UiPlace.Fill(), "", UiMetrics.CaptionSize, TextAlign.Center);
+        text.Bold = true;
+        text.Color = UiPalette.Gold;
+        return new CountdownLabel(text, NotificationManager.ReadyText, badge: pill);
     }
 }

@@ -6,14 +6,18 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.MainMenu;
 
 /// <summary>
-/// The player bot from the menu (`--autoplay` without `--level`): picks level mode, a
-/// fighter it owns and the furthest open level, lets the level's bot fight, claims the
-/// reward, comes back to the menu and quits there. It presses buttons by name, as a click would.
+/// The player bot from the menu (`--autoplay` without `--level`): claims the daily reward and
+/// spins the wheel when they are offered, picks level mode, a fighter it owns and the furthest
+/// open level (or, with `--story`, the story list's furthest open chapter), lets the level's bot
+/// fight, claims the reward, comes back to the menu and quits there. It presses buttons by name, as a click would.
 /// </summary>
 public sealed class MenuAutoplay : Behaviour
 {
     /// <summary>The level-end buttons it presses once each, first to last: the claim, "later" on the rate prompt, back to the menu.</summary>
     public static IReadOnlyList<string> AfterWin { get; } = ["ClaimButton", "LaterButton", "MenuButton"];
+
+    /// <summary>After a story chapter's win it goes back to the story list, where the next chapter shows open.</summary>
+    public static IReadOnlyList<string> AfterStoryWin { get; } = ["ClaimButton", "LaterButton", "NextButton"];
 
     public static IReadOnlyList<string> AfterLoss { get; } = ["MenuButton"];
 
@@ -60,12 +64,48 @@ public sealed class MenuAutoplay : Behaviour
     private IEnumerator PickLevel()
     {
         yield return Think();
+        yield return StartRoutine(ClaimDailyReward());
+        yield return StartRoutine(SpinTheWheel());
         yield return Press(MenuPanels.PlayName);
+        if (Engine.System<GameOptions>().AutoplayStory)
+        {
+            yield return Press(MenuPanels.StoryModeName);
+            yield return Press(MenuPanels.StoryButtonName(FurthestOpenChapter()));
+            yield break;
+        }
         yield return Press(MenuPanels.LevelModeName);
         yield return StartRoutine(PickFighter());
         yield return Press(MenuPanels.SelectName);
         yield return Think();
         yield return Press(MenuPanels.LevelPlayName);
+    }
+
+    // The daily reward pops up by itself when today's can be claimed.
+    private IEnumerator ClaimDailyReward()
+    {
+        if (_ui.Find<UiButton>(DailyRewardScreen.ClaimName) is not { Interactable: true })
+        {
+            yield break;
+        }
+        yield return Press(DailyRewardScreen.ClaimName);
+        yield return Press(DailyRewardScreen.CloseName);
+    }
+
+    // A free spin is offered when the spin button's badge reads ready; the bot collects once the wheel stops.
+    private IEnumerator SpinTheWheel()
+    {
+        if (_ui.ReadText(MainScreen.SpinBadgeName) != Menu.NotificationManager.ReadyText)
+        {
+            yield break;
+        }
+        yield return Press(MainScreen.SpinName);
+        yield return Press(SpinWheelScreen.SpinName);
+        var left = GiveUpFrames;
+        while (_ui.Find<UiButton>(SpinWheelScreen.CollectName) is null && left-- > 0)
+        {
+            yield return null;
+        }
+        yield return Press(_ui.Find<UiButton>(SpinWheelScreen.CollectName) is null ? SpinWheelScreen.CloseName : SpinWheelScreen.CollectName);
     }
 
     // Looks along the whole row, then walks back to the furthest fighter it owns.
@@ -89,6 +129,19 @@ public sealed class MenuAutoplay : Behaviour
         Note("picked fighter " + (best + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    // The last chapter of the story list whose play button is open (the first always is).
+    private int FurthestOpenChapter()
+    {
+        for (var n = MenuPanels.StoryCount; n > 1; n--)
+        {
+            if (_ui.Find<UiButton>(MenuPanels.StoryButtonName(n)) is { Interactable: true })
+            {
+                return n;
+            }
+        }
+        return 1;
+    }
+
     private IEnumerator FinishLevel()
     {
         while (Engine.Level().End is not { } playing || playing.Outcome == "none")
@@ -102,7 +155,7 @@ public sealed class MenuAutoplay : Behaviour
             yield return StartRoutine(WaitForTheCount(Engine.Level().Screens!));
         }
         var left = GiveUpFrames;
-        var order = won ? AfterWin : AfterLoss;
+        var order = !won ? AfterLoss : Engine.System<GameOptions>().AutoplayStory ? AfterStoryWin : AfterWin;
         var next = 0;
         while (Engine.Scenes.ActiveName == GameNames.Scenes.Level && left > 0)
         {
