@@ -1,3 +1,4 @@
+using Bladewarden.Game.Presentation;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
@@ -5,7 +6,8 @@ namespace Bladewarden.Game.Flow;
 /// <summary>
 /// The scene's registry: holds the level's shared assets for as long as the scene lives, reached
 /// through <c>Engine.Level().Assets</c>. When the level starts it builds the copies of every
-/// pooled template among them, so the fight spawns its effects without building any.
+/// pooled template among them and what a landed blow uses, so the fight spawns its effects
+/// without building any.
 /// </summary>
 public sealed class AssetRegistry : Behaviour
 {
@@ -23,6 +25,7 @@ public sealed class AssetRegistry : Behaviour
         {
             pool.Warm(template);
         }
+        BlowFeedback.Prepare(Engine, pool);
     }
 
     protected override void OnDestroyed() => Engine.Level().Leave(this);

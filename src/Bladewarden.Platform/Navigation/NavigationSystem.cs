@@ -13,7 +13,7 @@ namespace Bladewarden.Platform.Navigation;
 public sealed class NavigationSystem : EngineSystem
 {
     private readonly List<NavigationAgent> _agents = [];
-    private readonly Queue<NavigationAgent> _requests = new();
+    private readonly Queue<NavigationAgent> _requests = new(64);
     private readonly List<Vector3> _found = new(64);
     private readonly AgentGrid _neighbours = new(2f);
     private NavigationMap? _map;

@@ -13,7 +13,8 @@ namespace Bladewarden.Platform.Navigation;
 /// </summary>
 internal sealed class PathFinder
 {
-    private readonly List<int> _cells = [];
+    // Room for a long walk round the walls from the start.
+    private readonly List<int> _cells = new(1024);
     private readonly int[] _offsets = new int[8];
     private readonly float[] _goalDistances = new float[Landmarks.Count * 2];
     private NavigationMap _map;

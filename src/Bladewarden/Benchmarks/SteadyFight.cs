@@ -1,15 +1,16 @@
 using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Ads;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Input;
 
 namespace Bladewarden.Benchmarks;
 
 /// <summary>
-/// Level 1's first fight, made ready to be measured in its steady state: a first level is
-/// fought for a minute and put away, so what the process does only once (code made ready,
-/// shared tables and the runtime's own lazy parts filled) is behind; then the measured level
-/// is built and its opening played (the start pose over, the fight's display up, the woken
-/// enemies started). From there each <see cref="Step"/> is one 60 Hz step of a
+/// A level's first fight (level 1 unless told), made ready to be measured in its steady state:
+/// the level is fought for a minute and put away, so what the process does only once (code made
+/// ready, shared tables and the runtime's own lazy parts filled) is behind; then it is built anew
+/// and its opening played (the start pose over, the fight's display up, the ads asked for at its
+/// start loaded, the woken enemies started). From there each <see cref="Step"/> is one 60 Hz step of a
 /// <see cref="BenchFighter"/> against the first group, everyone kept standing.
 /// </summary>
 public sealed class SteadyFight : IDisposable
@@ -30,17 +31,17 @@ public sealed class SteadyFight : IDisposable
 
     public StandingFighters Standing { get; } = new();
 
-    public static SteadyFight Open()
+    public static SteadyFight Open(int level = 1)
     {
-        using (var first = new SteadyFight(new BenchLevel(1, bot: false)))
+        using (var first = new SteadyFight(new BenchLevel(level, bot: false)))
         {
             for (var i = 0; i < MinuteSteps; i++)
             {
                 first.Step();
             }
         }
-        var fight = new SteadyFight(new BenchLevel(1, bot: false));
-        for (var i = 0; i < OpeningSteps && !fight.UnderWay(); i++)
+        var fight = new SteadyFight(new BenchLevel(level, bot: false));
+        for (var i = 0; i < OpeningSteps && !(fight.UnderWay() && fight.AdsSettled()); i++)
         {
             fight.Step();
         }
@@ -67,6 +68,19 @@ public sealed class SteadyFight : IDisposable
     }
 
     public void Dispose() => Level.Dispose();
+
+    // The ads the level asked for at its start have loaded or failed: their callbacks are start-up work.
+    private bool AdsSettled()
+    {
+        foreach (var network in Engine.System<AdSimulation>().Networks)
+        {
+            if (network.PendingCount > 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     private bool UnderWay() =>
         Engine.Level().Controller is { IsRunning: true } controller && controller.Wiring.Screens.Gameplay is { ActiveInHierarchy: true };

@@ -1,15 +1,19 @@
 namespace Bladewarden.Benchmarks;
 
 /// <summary>
-/// A minute of level 1's first fight after the build (<see cref="SteadyFight"/>): strikes, guards,
+/// A minute of a level's first fight after the build (<see cref="SteadyFight"/>): strikes, guards,
 /// knockdowns, effects, sounds and the display at work, headless. It prints what the whole
 /// process allocated meanwhile and how many collections ran: both should be 0.
 /// </summary>
 public sealed class SteadyFightBench : IBenchScenario
 {
+    private readonly int _level;
     private SteadyFight? _fight;
 
-    public string Name => "fight_60s";
+    /// <summary>Level 1's minute is named fight_60s, another level's fight_60s_levelN.</summary>
+    public SteadyFightBench(int level = 1) => _level = level;
+
+    public string Name => _level == 1 ? "fight_60s" : "fight_60s_level" + Percentiles.Whole(_level);
 
     public bool MeasuresFrames => false;
 
@@ -19,7 +23,7 @@ public sealed class SteadyFightBench : IBenchScenario
         return true;
     }
 
-    public void Setup() => _fight = SteadyFight.Open();
+    public void Setup() => _fight = SteadyFight.Open(_level);
 
     public void RunFrame()
     {

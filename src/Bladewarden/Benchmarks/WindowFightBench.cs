@@ -11,7 +11,7 @@ using Raylib_cs;
 namespace Bladewarden.Benchmarks;
 
 /// <summary>
-/// The minute of <see cref="SteadyFightBench"/> in a window, drawn as the window draws: the
+/// The minute of a <see cref="SteadyFightBench"/> in a window, drawn as the window draws: the
 /// window's devices read once a picture and told of each step, the poses taken before the last
 /// step of each picture and blended, the scene at the stored quality, the overlay and the
 /// interface passes; a picture every <see cref="StepsPerPicture"/> steps, as a slow machine gets
@@ -23,6 +23,7 @@ public sealed class WindowFightBench : IBenchScenario
     public const int StepsPerPicture = 3;
 
     private readonly RaylibInputDevice _devices = new();
+    private readonly int _level;
     private SteadyFight? _fight;
     private TextureCache? _textures;
     private TextDrawer? _text;
@@ -31,7 +32,10 @@ public sealed class WindowFightBench : IBenchScenario
     private UiCanvasPass? _ui;
     private bool _windowOpen;
 
-    public string Name => "fight_window";
+    /// <summary>Level 1's minute is named fight_window, another level's fight_window_levelN.</summary>
+    public WindowFightBench(int level = 1) => _level = level;
+
+    public string Name => _level == 1 ? "fight_window" : "fight_window_level" + Percentiles.Whole(_level);
 
     public bool MeasuresFrames => false;
 
@@ -44,7 +48,7 @@ public sealed class WindowFightBench : IBenchScenario
 
     public void Setup()
     {
-        _fight = SteadyFight.Open();
+        _fight = SteadyFight.Open(_level);
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, "Bladewarden bench");

@@ -11,12 +11,14 @@ public sealed class SteadyFightTests
 {
     private readonly List<SceneObject> _enemies = [];
 
-    [Fact]
-    public void A_fight_under_way_allocates_nothing_its_strikes_falls_effects_sounds_and_display_included()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_fight_under_way_allocates_nothing_its_strikes_falls_effects_sounds_and_display_included(int level)
     {
-        // Level 1's first group comes at the player, who strikes three times every 2.5 s and leaves
-        // the enemies their turns between; everyone is kept standing.
-        var h = new LevelHarness(1, closeIntro: true);
+        // The level's first group comes at the player, who strikes three times every 2.5 s and
+        // leaves the enemies their turns between; everyone is kept standing. Level 4's are armed.
+        var h = new LevelHarness(level, closeIntro: true);
         var dealt = 0;
         var lowest = HealthManager.MaxHealth;
         void Fight(int frames)

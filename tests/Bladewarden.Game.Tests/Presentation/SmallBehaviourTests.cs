@@ -46,7 +46,27 @@ public sealed class SmallBehaviourTests
         RunUntil(text, 2f);
         Assert.Equal(0f, text.Alpha, 0.02f);
         _scene.Seconds(0.6f);
-        Assert.True(hit.IsDestroyed);
+        Assert.False(hit.ActiveInHierarchy, "put back in its pool");
+    }
+
+    [Fact]
+    public void A_floating_hit_text_handed_out_again_starts_small_unfaded_at_its_new_place()
+    {
+        var first = Engine.Spawn(HitEffects.Text, Vector3.Zero, Quaternion.Identity);
+        var text = first.GetBehaviour<FloatingHitText>()!;
+        _scene.Frames(1);
+        var startScale = first.LocalScale;
+        _scene.Seconds(2f);
+        Assert.False(first.ActiveInHierarchy);
+        var at = new Vector3(3f, 1f, 0f);
+        var again = Engine.Spawn(HitEffects.Text, at, Quaternion.Identity);
+        Assert.Same(first, again);
+        Assert.Equal(startScale, again.LocalScale);
+        Assert.Equal(1f, text.Alpha);
+        Assert.Equal(255, text.Yellow!.Color.A);
+        _scene.Frames(1);
+        Assert.InRange(text.CurrentTime, 0f, 0.05f);
+        Assert.InRange(again.Position.Y - at.Y, 0f, 0.05f);
     }
 
     [Fact]
