@@ -20,6 +20,7 @@ public static class BenchRunner
         () => new ControllerBench(),
         () => new UiBench(),
         () => new StartupBench(),
+        () => new LevelBuildBench(),
         () => new RidingBench(),
         () => new FightBench(),
         () => new SteadyFightBench(),

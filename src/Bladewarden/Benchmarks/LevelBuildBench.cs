@@ -1,0 +1,86 @@
+using System.Diagnostics;
+
+namespace Bladewarden.Benchmarks;
+
+/// <summary>
+/// Building level 1 as the game does on a level's start: the first build in the process, then
+/// the same level built again over it as a replay or the next level would be. For each: its
+/// time, the large-object bytes it put on the heap, and the full (gen2) collections it caused.
+/// The later builds reuse the walkable map's arrays, so they should put nothing large there.
+/// </summary>
+public sealed class LevelBuildBench : IBenchScenario
+{
+    public const int Rebuilds = 3;
+
+    private readonly LargeAllocations _large = new();
+    private BenchLevel? _level;
+
+    public string Name => "level_build";
+
+    public bool MeasuresFrames => false;
+
+    public bool CanRun(out string reason)
+    {
+        reason = "";
+        return true;
+    }
+
+    public void Setup()
+    {
+    }
+
+    public void RunFrame()
+    {
+    }
+
+    public IEnumerable<KeyValuePair<string, string>> Figures()
+    {
+        var (firstMs, firstLarge, firstFull) = Measure(() =>
+        {
+            _level = new BenchLevel(1);
+            _level.Run(1);
+        });
+        var engine = _level!.Engine;
+        var scene = engine.Scenes.ActiveName;
+        var againMs = 0d;
+        var againLarge = 0L;
+        var againFull = 0;
+        for (var i = 0; i < Rebuilds; i++)
+        {
+            var (ms, large, full) = Measure(() =>
+            {
+                engine.Scenes.LoadNow(scene);
+                engine.RunFrame(1f / 60f);
+            });
+            againMs = Math.Max(againMs, ms);
+            againLarge = Math.Max(againLarge, large);
+            againFull = Math.Max(againFull, full);
+        }
+        yield return new("first_ms", Percentiles.Ms(firstMs));
+        yield return new("first_loh_bytes", Percentiles.Whole(firstLarge));
+        yield return new("first_gen2", Percentiles.Whole(firstFull));
+        yield return new("rebuild_ms_worst", Percentiles.Ms(againMs));
+        yield return new("rebuild_loh_bytes_worst", Percentiles.Whole(againLarge));
+        yield return new("rebuild_gen2_worst", Percentiles.Whole(againFull));
+        yield return new("rebuilds", Percentiles.Whole(Rebuilds));
+    }
+
+    public void Dispose()
+    {
+        _level?.Dispose();
+        _large.Dispose();
+    }
+
+    private (double Ms, long Large, int Full) Measure(Action build)
+    {
+        _large.Settle();
+        var large = _large.Bytes;
+        var full = GC.CollectionCount(2);
+        var start = Stopwatch.GetTimestamp();
+        build();
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var gen2 = GC.CollectionCount(2) - full;
+        _large.Settle();
+        return (ms, _large.Bytes - large, gen2);
+    }
+}
