@@ -10,7 +10,8 @@ namespace Bladewarden.Platform.Navigation;
 /// landmark), so the search can tell, better than by the straight distance, how far round the
 /// walls a cell still is: it looks at far fewer cells. Each landmark
 /// is the cell farthest from those before; an area of a map without one yet is farthest of all,
-/// so every large area gets its own. The arrays are kept for the next map when large enough.
+/// so every large area gets its own. Only the cells of large areas have a place in the arrays
+/// (their slots), and the arrays are kept for the next map when large enough.
 /// </summary>
 internal sealed class Landmarks
 {
@@ -24,10 +25,13 @@ internal sealed class Landmarks
     private const float Unreached = 1e30f;
 
     private readonly int[] _regionOf = new int[Count];
+    private int[] _slotOf = [];
+    private int[] _cellOf = [];
     private float[] _distance = [];
     private float[] _back = [];
     private float[] _nearest = [];
     private Entry[] _heap = [];
+    private int _slots;
     private int _heapCount;
     private int _width;
 
@@ -40,24 +44,15 @@ internal sealed class Landmarks
     /// <summary>Picks the landmarks of the map's large areas and works out their distances.</summary>
     public void Build(NavigationMap map, ReadOnlySpan<int> regionSizes)
     {
-        var cells = map.CellCount;
         _width = map.Width;
-        if (_nearest.Length < cells)
+        TakeSlots(map, regionSizes);
+        for (var s = 0; s < _slots; s++)
         {
-            _distance = new float[cells * Count];
-            _back = new float[cells * Count];
-            _nearest = new float[cells];
-            _heap = new Entry[cells * 2];
-        }
-        var smallest = Math.Max(64, map.WalkableCount / SmallShare);
-        for (var cell = 0; cell < cells; cell++)
-        {
-            var region = map.RegionOf(cell);
-            _nearest[cell] = region > 0 && regionSizes[region] >= smallest ? Unreached : -1f;
+            _nearest[s] = Unreached;
         }
         for (var l = 0; l < Count; l++)
         {
-            var next = Farthest(cells, out var distance);
+            var next = Farthest(out var distance);
             if (next < 0)
             {
                 _regionOf[l] = 0;
@@ -72,11 +67,11 @@ internal sealed class Landmarks
             Flood(map, next, l);
             Flood(map, next, l, back: true);
             _regionOf[l] = map.RegionOf(next);
-            for (var cell = 0; cell < cells; cell++)
+            for (var s = 0; s < _slots; s++)
             {
-                if (map.RegionOf(cell) == _regionOf[l])
+                if (map.RegionOf(_cellOf[s]) == _regionOf[l])
                 {
-                    _nearest[cell] = MathF.Min(_nearest[cell], _distance[(cell * Count) + l]);
+                    _nearest[s] = MathF.Min(_nearest[s], _distance[(s * Count) + l]);
                 }
             }
         }
@@ -89,12 +84,13 @@ internal sealed class Landmarks
     public bool Aim(NavigationMap map, int goal, Span<float> goalDistances)
     {
         var region = map.RegionOf(goal);
+        var slot = _slotOf[goal];
         var any = false;
         for (var l = 0; l < Count; l++)
         {
-            var mine = region > 0 && _regionOf[l] == region;
-            goalDistances[l] = mine ? _distance[(goal * Count) + l] : -Unreached;
-            goalDistances[Count + l] = mine ? -_back[(goal * Count) + l] : -Unreached;
+            var mine = slot >= 0 && region > 0 && _regionOf[l] == region;
+            goalDistances[l] = mine ? _distance[(slot * Count) + l] : -Unreached;
+            goalDistances[Count + l] = mine ? -_back[(slot * Count) + l] : -Unreached;
             any |= mine;
         }
         return any;
@@ -104,8 +100,13 @@ internal sealed class Landmarks
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Bound(int cell, ReadOnlySpan<float> goal)
     {
-        var from = _distance.AsSpan(cell * Count, Count);
-        var to = _back.AsSpan(cell * Count, Count);
+        var slot = _slotOf[cell];
+        if (slot < 0)
+        {
+            return 0f;
+        }
+        var from = _distance.AsSpan(slot * Count, Count);
+        var to = _back.AsSpan(slot * Count, Count);
         var best = 0f;
         for (var l = 0; l < Count; l++)
         {
@@ -115,16 +116,50 @@ internal sealed class Landmarks
         return best;
     }
 
-    private int Farthest(int cells, out float distance)
+    // A slot for every cell of a large area, in cell order; the arrays grow only for a map with more.
+    private void TakeSlots(NavigationMap map, ReadOnlySpan<int> regionSizes)
+    {
+        var cells = map.CellCount;
+        if (_slotOf.Length < cells)
+        {
+            _slotOf = new int[cells];
+        }
+        var smallest = Math.Max(64, map.WalkableCount / SmallShare);
+        _slots = 0;
+        for (var cell = 0; cell < cells; cell++)
+        {
+            var region = map.RegionOf(cell);
+            var large = region > 0 && regionSizes[region] >= smallest;
+            _slotOf[cell] = large ? _slots : -1;
+            _slots += large ? 1 : 0;
+        }
+        if (_nearest.Length < _slots)
+        {
+            _cellOf = new int[_slots];
+            _nearest = new float[_slots];
+            _distance = new float[_slots * Count];
+            _back = new float[_slots * Count];
+            _heap = new Entry[_slots * 2];
+        }
+        for (var cell = 0; cell < cells; cell++)
+        {
+            if (_slotOf[cell] >= 0)
+            {
+                _cellOf[_slotOf[cell]] = cell;
+            }
+        }
+    }
+
+    private int Farthest(out float distance)
     {
         var best = -1;
         distance = -1f;
-        for (var cell = 0; cell < cells; cell++)
+        for (var s = 0; s < _slots; s++)
         {
-            if (_nearest[cell] > distance)
+            if (_nearest[s] > distance)
             {
-                distance = _nearest[cell];
-                best = cell;
+                distance = _nearest[s];
+                best = _cellOf[s];
             }
         }
         return distance > 0f ? best : -1;
@@ -134,35 +169,36 @@ internal sealed class Landmarks
     {
         var best = -1;
         var distance = -1f;
-        for (var cell = 0; cell < map.CellCount; cell++)
+        for (var s = 0; s < _slots; s++)
         {
-            var d = _distance[(cell * Count) + landmark];
-            if (map.RegionOf(cell) == region && d > distance)
+            var d = _distance[(s * Count) + landmark];
+            if (map.RegionOf(_cellOf[s]) == region && d > distance)
             {
                 distance = d;
-                best = cell;
+                best = _cellOf[s];
             }
         }
         return best;
     }
 
     // Walking distances from one cell over the map's open moves (Dijkstra), into the landmark's
-    // column; or, going back, the distances to it, over the moves that lead into each cell.
+    // column; or, going back, the distances to it, over the moves that lead into each cell. Every
+    // cell it reaches is of the landmark's area, so it has a slot.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Flood(NavigationMap map, int from, int landmark, bool back = false)
     {
         var distance = back ? _back : _distance;
-        for (var cell = 0; cell < map.CellCount; cell++)
+        for (var s = 0; s < _slots; s++)
         {
-            distance[(cell * Count) + landmark] = Unreached;
+            distance[(s * Count) + landmark] = Unreached;
         }
         _heapCount = 0;
-        distance[(from * Count) + landmark] = 0f;
+        distance[(_slotOf[from] * Count) + landmark] = 0f;
         Push(0f, from);
         while (_heapCount > 0)
         {
             var (reached, cell) = Pop();
-            if (reached > distance[(cell * Count) + landmark])
+            if (reached > distance[(_slotOf[cell] * Count) + landmark])
             {
                 continue;
             }
@@ -178,7 +214,7 @@ internal sealed class Landmarks
                     continue;
                 }
                 var cost = reached + (d < 4 ? 1f : NavigationMap.DiagonalCost);
-                ref var known = ref distance[(other * Count) + landmark];
+                ref var known = ref distance[(_slotOf[other] * Count) + landmark];
                 if (cost < known)
                 {
                     known = cost;

@@ -60,7 +60,11 @@ internal sealed class PathFinder
         if (_nodes.Length < map.Capacity)
         {
             _nodes = new Node[map.Capacity];
-            _heap = new Entry[map.Capacity];
+        }
+        // Each walkable cell is on the open list once at most.
+        if (_heap.Length < map.WalkableCount)
+        {
+            _heap = new Entry[map.WalkableCount];
         }
     }
 
