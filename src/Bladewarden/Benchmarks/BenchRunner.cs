@@ -21,6 +21,7 @@ public static class BenchRunner
         () => new UiBench(),
         () => new StartupBench(),
         () => new LevelBuildBench(),
+        () => new HeadlessRunBench(),
         () => new RidingBench(),
         () => new FightBench(),
         () => new SteadyFightBench(),

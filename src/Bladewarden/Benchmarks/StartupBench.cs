@@ -89,8 +89,8 @@ public sealed class StartupBench : IBenchScenario
             : double.NaN;
     }
 
-    // This same program, whether started by its own launcher or through dotnet.
-    private static ProcessStartInfo Game()
+    /// <summary>This same program, whether started by its own launcher or through dotnet.</summary>
+    internal static ProcessStartInfo Game()
     {
         var host = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(host);
