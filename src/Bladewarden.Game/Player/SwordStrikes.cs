@@ -33,10 +33,14 @@ public sealed class SwordStrikes
     /// <summary>Where sword hit effects appear: the "ParticalPosition" child of the carried weapon.</summary>
     public SceneObject? EffectPoint { get; set; }
 
-    /// <summary>The cut with a reaction number lands on a target in reach that is on its feet (an archer: not dying), or is parried.</summary>
+    /// <summary>
+    /// The cut with a reaction number lands on a target in reach that is on its feet (an archer: not
+    /// dying), or is parried. During the finishing move the cuts of the combo it cut short count for
+    /// nothing, so no parry's recoil can break the move off.
+    /// </summary>
     public void Check(int reaction)
     {
-        if (_target.Current is not { } target)
+        if (_target.Current is not { } target || _knockOut.InProgress)
         {
             return;
         }

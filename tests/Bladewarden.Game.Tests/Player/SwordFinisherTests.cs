@@ -34,6 +34,26 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
+    public void A_cut_of_the_combo_the_finishing_move_broke_off_neither_lands_nor_recoils_the_move()
+    {
+        var s = new SwordScene();
+        var brain = s.Enemy(1.5f, health: 10, damage: 30);
+        var parry = brain.Object.AddBehaviour<TestParry>();
+        s.Input.TriggerSwordCombo(9);
+        s.Fight.Frames(1);
+        parry.AttackBlocked = true;
+
+        s.Input.CheckSwordHit(3);
+        s.Fight.Frames(2);
+
+        Assert.True(s.PlayerIn(SwordFinisher.State));
+        Assert.True(s.Input.FinishingMove.InProgress);
+        Assert.True(parry.AttackBlocked, "the parry was not spent on it");
+        Assert.Empty(parry.Reactions);
+        Assert.Equal(10, brain.GetBehaviour<EnemyHealth>()!.Health);
+    }
+
+    [Fact]
     public void The_demon_lord_is_never_finished_this_way()
     {
         var s = new SwordScene();
