@@ -8,34 +8,22 @@ namespace Bladewarden.Benchmarks;
 /// its first frame run, the walkable map with it) to the decided fight: the frame time's median
 /// and 99th percentile, the bytes allocated per frame on average, and the collections meanwhile.
 /// </summary>
-public sealed class FightBench : IBenchScenario
+public sealed class FightBench : FiguresBench
 {
     /// <summary>Past this the fight counts as undecided and the timing stops.</summary>
     public const int MaxFrames = 60 * 60 * 3;
 
     private BenchLevel? _level;
 
-    public string Name => "fight";
+    public override string Name => "fight";
 
-    public bool MeasuresFrames => false;
-
-    public bool CanRun(out string reason)
-    {
-        reason = "";
-        return true;
-    }
-
-    public void Setup()
+    public override void Setup()
     {
         _level = new BenchLevel(1);
         _level.Run(1);
     }
 
-    public void RunFrame()
-    {
-    }
-
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         var engine = _level!.Engine;
         var ms = new List<double>(MaxFrames);
@@ -58,5 +46,5 @@ public sealed class FightBench : IBenchScenario
         yield return new("outcome", engine.Level().End?.Outcome ?? "none");
     }
 
-    public void Dispose() => _level?.Dispose();
+    protected override void Dispose(bool disposing) => _level?.Dispose();
 }

@@ -10,31 +10,15 @@ namespace Bladewarden.Benchmarks;
 /// prints the game time played against the wall time taken (how many times faster than real
 /// time), the median of a few runs.
 /// </summary>
-public sealed class HeadlessRunBench : IBenchScenario
+public sealed class HeadlessRunBench : FiguresBench
 {
     public const int Runs = 3;
 
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
-    public string Name => "headless_level1";
+    public override string Name => "headless_level1";
 
-    public bool MeasuresFrames => false;
-
-    public bool CanRun(out string reason)
-    {
-        reason = "";
-        return true;
-    }
-
-    public void Setup()
-    {
-    }
-
-    public void RunFrame()
-    {
-    }
-
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         var seconds = new double[Runs];
         var frames = 0L;
@@ -49,10 +33,6 @@ public sealed class HeadlessRunBench : IBenchScenario
         yield return new("process_s", wall.ToString("0.000", CultureInfo.InvariantCulture));
         yield return new("times_real_time", Percentiles.Decimal(frames / 60.0 / wall));
         yield return new("outcome", outcome);
-    }
-
-    public void Dispose()
-    {
     }
 
     private static (double Seconds, long Frames, string Outcome) Run()

@@ -9,32 +9,16 @@ namespace Bladewarden.Benchmarks;
 /// and of those the blocking ones (the rest ran beside the game). The later builds reuse the
 /// walkable map's arrays, so they should put nothing large there.
 /// </summary>
-public sealed class LevelBuildBench : IBenchScenario
+public sealed class LevelBuildBench : FiguresBench
 {
     public const int Rebuilds = 3;
 
     private readonly LargeAllocations _large = new();
     private BenchLevel? _level;
 
-    public string Name => "level_build";
+    public override string Name => "level_build";
 
-    public bool MeasuresFrames => false;
-
-    public bool CanRun(out string reason)
-    {
-        reason = "";
-        return true;
-    }
-
-    public void Setup()
-    {
-    }
-
-    public void RunFrame()
-    {
-    }
-
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         var (firstMs, firstLarge, firstFull, firstBlocking) = Measure(() =>
         {
@@ -70,7 +54,7 @@ public sealed class LevelBuildBench : IBenchScenario
         yield return new("rebuilds", Percentiles.Whole(Rebuilds));
     }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
         _level?.Dispose();
         _large.Dispose();

@@ -5,7 +5,7 @@ namespace Bladewarden.Benchmarks;
 /// knockdowns, effects, sounds and the display at work, headless. It prints what the whole
 /// process allocated meanwhile and how many collections ran: both should be 0.
 /// </summary>
-public sealed class SteadyFightBench : IBenchScenario
+public sealed class SteadyFightBench : FiguresBench
 {
     private readonly int _level;
     private SteadyFight? _fight;
@@ -13,23 +13,11 @@ public sealed class SteadyFightBench : IBenchScenario
     /// <summary>Level 1's minute is named fight_60s, another level's fight_60s_levelN.</summary>
     public SteadyFightBench(int level = 1) => _level = level;
 
-    public string Name => _level == 1 ? "fight_60s" : "fight_60s_level" + Percentiles.Whole(_level);
+    public override string Name => _level == 1 ? "fight_60s" : "fight_60s_level" + Percentiles.Whole(_level);
 
-    public bool MeasuresFrames => false;
+    public override void Setup() => _fight = SteadyFight.Open(_level);
 
-    public bool CanRun(out string reason)
-    {
-        reason = "";
-        return true;
-    }
-
-    public void Setup() => _fight = SteadyFight.Open(_level);
-
-    public void RunFrame()
-    {
-    }
-
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         var collections = Percentiles.Collections();
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
@@ -48,5 +36,5 @@ public sealed class SteadyFightBench : IBenchScenario
         }
     }
 
-    public void Dispose() => _fight?.Dispose();
+    protected override void Dispose(bool disposing) => _fight?.Dispose();
 }

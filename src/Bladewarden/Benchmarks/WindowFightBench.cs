@@ -25,12 +25,9 @@ public sealed class WindowFightBench : IBenchScenario
     private readonly RaylibInputDevice _devices = new();
     private readonly int _level;
     private SteadyFight? _fight;
-    private TextureCache? _textures;
-    private TextDrawer? _text;
+    private BenchWindow? _window;
     private ScreenPainter? _painter;
-    private SceneRenderer? _renderer;
     private UiCanvasPass? _ui;
-    private bool _windowOpen;
 
     /// <summary>Level 1's minute is named fight_window, another level's fight_window_levelN.</summary>
     public WindowFightBench(int level = 1) => _level = level;
@@ -49,16 +46,8 @@ public sealed class WindowFightBench : IBenchScenario
     public void Setup()
     {
         _fight = SteadyFight.Open(_level);
-        RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, "Bladewarden bench");
-        _windowOpen = Raylib.IsWindowReady();
-        Raylib.SetTargetFPS(0);
-        var log = new MemoryLog();
-        _textures = new TextureCache();
-        _text = new TextDrawer(log);
-        _painter = new ScreenPainter(_textures, _text);
-        _renderer = new SceneRenderer(log, _textures, _text);
+        _window = new BenchWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
+        _painter = new ScreenPainter(_window.Textures, _window.Text);
         _ui = new UiCanvasPass(_fight.Engine, _painter);
         _fight.Engine.Input.AddDevice(_devices);
         // A minute drawn before the measured one, so every shape, text and batch has been made once.
@@ -89,13 +78,7 @@ public sealed class WindowFightBench : IBenchScenario
 
     public void Dispose()
     {
-        _renderer?.Dispose();
-        _text?.Dispose();
-        _textures?.Dispose();
-        if (_windowOpen)
-        {
-            Raylib.CloseWindow();
-        }
+        _window?.Dispose();
         _fight?.Dispose();
     }
 
@@ -111,7 +94,7 @@ public sealed class WindowFightBench : IBenchScenario
             }
             if (i % StepsPerPicture == StepsPerPicture - 1)
             {
-                _renderer!.Poses.Capture(registry);
+                _window!.Renderer.Poses.Capture(registry);
             }
             _fight.Step(_devices);
             if (i % StepsPerPicture == StepsPerPicture - 1)
@@ -128,9 +111,10 @@ public sealed class WindowFightBench : IBenchScenario
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        _renderer!.Poses.Blend = 0.5f;
-        _renderer.Quality = RenderQuality.For(engine.Prefs.GetInt(GameNames.Prefs.Quality, 2));
-        _renderer.Draw(engine, width, height);
+        var renderer = _window!.Renderer;
+        renderer.Poses.Blend = 0.5f;
+        renderer.Quality = RenderQuality.For(engine.Prefs.GetInt(GameNames.Prefs.Quality, 2));
+        renderer.Draw(engine, width, height);
         _painter!.BeginFrame(width, height);
         engine.RunOverlayPass(_painter);
         _ui!.Draw(engine, width, height);

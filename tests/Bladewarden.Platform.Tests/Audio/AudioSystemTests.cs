@@ -27,6 +27,17 @@ public class AudioSystemTests
         }
     }
 
+    // A source on an object kept across scenes, in scene "One" with a scene "Two" to load.
+    private AudioSource MusicKeptAcrossScenes()
+    {
+        _engine.Scenes.Register(new SceneDefinition(0, "One", e => e.CreateObject("One")));
+        _engine.Scenes.Register(new SceneDefinition(1, "Two", e => e.CreateObject("Two")));
+        _engine.Scenes.LoadNow("One");
+        var keeper = _engine.CreateObject("Music");
+        _engine.KeepAcrossScenes(keeper);
+        return Source(_half, keeper);
+    }
+
     private AudioSource Source(AudioClip clip, SceneObject? on = null)
     {
         var source = (on ?? _engine.CreateObject("Speaker")).AddBehaviour<AudioSource>();
@@ -99,12 +110,7 @@ public class AudioSystemTests
     [Fact]
     public void A_source_kept_across_scenes_plays_on_through_a_scene_load()
     {
-        _engine.Scenes.Register(new SceneDefinition(0, "One", e => e.CreateObject("One")));
-        _engine.Scenes.Register(new SceneDefinition(1, "Two", e => e.CreateObject("Two")));
-        _engine.Scenes.LoadNow("One");
-        var keeper = _engine.CreateObject("Music");
-        _engine.KeepAcrossScenes(keeper);
-        var music = Source(_half, keeper);
+        var music = MusicKeptAcrossScenes();
         music.Loop = true;
         music.Play();
         var local = Source(_half);
@@ -159,12 +165,7 @@ public class AudioSystemTests
     [Fact]
     public void A_one_shot_ends_with_its_scene_while_a_sound_of_a_kept_source_plays_on()
     {
-        _engine.Scenes.Register(new SceneDefinition(0, "One", e => e.CreateObject("One")));
-        _engine.Scenes.Register(new SceneDefinition(1, "Two", e => e.CreateObject("Two")));
-        _engine.Scenes.LoadNow("One");
-        var keeper = _engine.CreateObject("Music");
-        _engine.KeepAcrossScenes(keeper);
-        var music = Source(_half, keeper);
+        var music = MusicKeptAcrossScenes();
         music.Play();
         var shot = Audio.PlayOneShot(_half);
         _engine.Scenes.Load("Two");
