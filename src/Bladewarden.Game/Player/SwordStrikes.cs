@@ -33,14 +33,11 @@ public sealed class SwordStrikes
     /// <summary>Where sword hit effects appear: the "ParticalPosition" child of the carried weapon.</summary>
     public SceneObject? EffectPoint { get; set; }
 
-    /// <summary>
-    /// The cut with a reaction number lands on a target in reach that is on its feet (an archer: not
-    /// dying), or is parried. During the finishing move the cuts of the combo it cut short count for
-    /// nothing, so no parry's recoil can break the move off.
-    /// </summary>
+    /// <summary>The cut with a reaction number lands on a target in reach that is on its feet (an archer: not dying), or is parried.</summary>
     public void Check(int reaction)
     {
-        if (_target.Current is not { } target || _knockOut.InProgress)
+        // A cut still fading out under the finishing move neither lands nor is parried: a recoil would cut the move short.
+        if (_knockOut.InProgress || _target.Current is not { } target)
         {
             return;
         }
@@ -84,7 +81,7 @@ public sealed class SwordStrikes
     /// <summary>The parry chance: a sword fighter on its feet in reach, whose parry is open, may parry the coming cut.</summary>
     public void OfferParry(int reaction)
     {
-        if (_target.Current is not { } target || target.GetBehaviour<IArcherTarget>() is not null)
+        if (_knockOut.InProgress || _target.Current is not { } target || target.GetBehaviour<IArcherTarget>() is not null)
         {
             return;
         }

@@ -34,26 +34,6 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
-    public void A_cut_of_the_combo_the_finishing_move_broke_off_neither_lands_nor_recoils_the_move()
-    {
-        var s = new SwordScene();
-        var brain = s.Enemy(1.5f, health: 10, damage: 30);
-        var parry = brain.Object.AddBehaviour<TestParry>();
-        s.Input.TriggerSwordCombo(9);
-        s.Fight.Frames(1);
-        parry.AttackBlocked = true;
-
-        s.Input.CheckSwordHit(3);
-        s.Fight.Frames(2);
-
-        Assert.True(s.PlayerIn(SwordFinisher.State));
-        Assert.True(s.Input.FinishingMove.InProgress);
-        Assert.True(parry.AttackBlocked, "the parry was not spent on it");
-        Assert.Empty(parry.Reactions);
-        Assert.Equal(10, brain.GetBehaviour<EnemyHealth>()!.Health);
-    }
-
-    [Fact]
     public void The_demon_lord_is_never_finished_this_way()
     {
         var s = new SwordScene();
@@ -204,6 +184,26 @@ public sealed class SwordFinisherTests
         s.Input.TriggerSwordCombo(9);
 
         Assert.Equal(shakes, s.ActionCamera.GetBehaviour<Platform.Cameras.CameraShake>()!.ActiveShakes);
+    }
+
+    [Fact]
+    public void A_parried_cut_fading_out_under_the_finishing_move_neither_recoils_nor_cuts_it_short()
+    {
+        var s = new SwordScene();
+        var brain = s.Enemy(1.5f, health: 10, damage: 30);
+        var parry = StrikeScene.ParryStandIn(brain);
+        parry.ParryOpen = true;
+        s.Input.TriggerSwordCombo(9);
+        parry.AttackBlocked = true;
+
+        s.Fight.Player.Send("Check4EnemyBlock", 3);
+        s.Fight.Player.Send("Check4SwordHit", 3);
+
+        Assert.False(s.Machine.IsTriggerSet("TriggerRecoil"));
+        Assert.True(parry.AttackBlocked, "the parry was left for a later cut");
+        Assert.Equal(10, brain.GetBehaviour<EnemyHealth>()!.Health);
+        s.Fight.Frames(2);
+        Assert.True(s.PlayerIn(SwordFinisher.State));
     }
 
     [Fact]
