@@ -31,10 +31,9 @@ public sealed class SwordFighter : Behaviour, ISwordAttack, ISwordParry
     private const float RemoveDelay = 3f;
     private const float ReactionFade = 0.001f;
 
+    private readonly RoutineBodies<StrokeAnswer> _answers;
     private EnemyBrain? _brain;
     private EnemySettings? _settings;
-
-    private readonly RoutineBodies<StrokeAnswer> _answers;
 
     public SwordFighter()
     {
