@@ -16,6 +16,8 @@ public sealed class AudioSystem : EngineSystem
     private float[] _buffer = new float[4096];
     private IAudioBackend? _backend;
     private float _listenerVolume = 1f;
+    private float _effectsVolume = 1f;
+    private double _tapOwed;
 
     public override int Order => 1000;
 
@@ -26,6 +28,13 @@ public sealed class AudioSystem : EngineSystem
     {
         get => _listenerVolume;
         set => _listenerVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume of every sound that is not music, 0..1 (the player's effects setting).</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
     public int PlayingCount
@@ -61,6 +70,7 @@ public sealed class AudioSystem : EngineSystem
         voice.Volume = volume;
         voice.Pitch = pitch;
         voice.Loop = loop;
+        voice.Bus = AudioBus.Effects;
         voice.IsPlaying = true;
         Backend.VoiceStarted(clip, volume, pitch, loop);
         return voice;
@@ -74,33 +84,67 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Hears everything mixed. Without a sound device the mix is then made anyway, one frame of
+    /// real time at a time, so a run without a speaker (headless too) still yields its sound.
+    /// </summary>
+    public IAudioTap? Tap { get; set; }
+
     protected internal override void LateFrame(float dt)
     {
         var backend = Backend;
-        if (!backend.HasDevice)
+        if (backend.HasDevice)
         {
-            AudioMixer.Advance(_voices, (int)(Engine.Time.RealDelta * backend.SampleRate), backend.SampleRate);
+            FeedDevice(backend);
+        }
+        else if (Tap is { } tap)
+        {
+            FeedTap(tap);
         }
         else
         {
-            // The device drains two buffers; refill whatever it has finished, a few at most.
-            for (var round = 0; round < 4; round++)
-            {
-                var wanted = backend.FramesWanted();
-                if (wanted <= 0)
-                {
-                    break;
-                }
-                if (_buffer.Length < wanted)
-                {
-                    _buffer = new float[wanted];
-                }
-                var span = _buffer.AsSpan(0, wanted);
-                AudioMixer.Mix(_voices, span, backend.SampleRate, _listenerVolume);
-                backend.Submit(span);
-            }
+            AudioMixer.Advance(_voices, (int)(Engine.Time.RealDelta * backend.SampleRate), backend.SampleRate);
         }
         Recycle();
+    }
+
+    // The device drains two buffers; refill whatever it has finished, a few at most.
+    private void FeedDevice(IAudioBackend backend)
+    {
+        for (var round = 0; round < 4; round++)
+        {
+            var wanted = backend.FramesWanted();
+            if (wanted <= 0)
+            {
+                break;
+            }
+            var span = Mix(wanted, backend.SampleRate);
+            backend.Submit(span);
+            Tap?.Write(span);
+        }
+    }
+
+    // As many frames as this frame's real time holds; the fraction left over carries on.
+    private void FeedTap(IAudioTap tap)
+    {
+        _tapOwed += Engine.Time.RealDelta * tap.SampleRate;
+        var frames = (int)_tapOwed;
+        _tapOwed -= frames;
+        if (frames > 0)
+        {
+            tap.Write(Mix(frames, tap.SampleRate));
+        }
+    }
+
+    private Span<float> Mix(int frames, int sampleRate)
+    {
+        if (_buffer.Length < frames)
+        {
+            _buffer = new float[frames];
+        }
+        var span = _buffer.AsSpan(0, frames);
+        AudioMixer.Mix(_voices, span, sampleRate, _listenerVolume, _effectsVolume);
+        return span;
     }
 
     private AudioVoice Rent()

@@ -72,6 +72,7 @@ public sealed partial class InputSystem
             _devices[d].Poll(_scratch);
             Merge(_scratch, _current, first: d == 0);
         }
+        NoteDeviceUse();
     }
 
     /// <summary>

@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>A seeded random player drives the input and the game's invariants are checked as it goes.</summary>
     public bool Monkey { get; init; }
 
+    /// <summary>Write the mixed sound of the run to this WAV file.</summary>
+    public string? AudioOutPath { get; init; }
+
     /// <summary>Print the flags and stop.</summary>
     public bool Help { get; init; }
 }

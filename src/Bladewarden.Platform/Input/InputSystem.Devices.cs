@@ -1,0 +1,112 @@
+namespace Bladewarden.Platform.Input;
+
+// The device in hand: the last one the player used, and the first control pressed this
+// frame (what a rebinding screen waits for).
+public sealed partial class InputSystem
+{
+    /// <summary>A stick pushed this far counts as using the pad; less is a worn stick's drift.</summary>
+    public const float StickUseThreshold = 0.5f;
+
+    /// <summary>The device the player used last; the keyboard and mouse until something else is used.</summary>
+    public InputDeviceKind LastDevice { get; private set; }
+
+    /// <summary>Grows each time <see cref="LastDevice"/> changes, so a screen can redraw its prompts only then.</summary>
+    public int DeviceVersion { get; private set; }
+
+    /// <summary>Sets the device in hand (a test, or a screen that knows better).</summary>
+    public void UseDevice(InputDeviceKind device)
+    {
+        if (device != LastDevice)
+        {
+            LastDevice = device;
+            DeviceVersion++;
+        }
+    }
+
+    /// <summary>
+    /// The first key, mouse button or pad button pressed this frame, in that order of kinds;
+    /// false when nothing was pressed. Mouse presses count while the pointer is off the interface.
+    /// </summary>
+    public bool TryGetPressed(out InputControl control)
+    {
+        for (var k = 1; k < (int)Key.Count; k++)
+        {
+            if (GetKeyDown((Key)k))
+            {
+                control = InputControl.Of((Key)k);
+                return true;
+            }
+        }
+        for (var m = 0; m < (int)MouseButton.Count; m++)
+        {
+            if (GetMouseButtonDown((MouseButton)m))
+            {
+                control = InputControl.Of((MouseButton)m);
+                return true;
+            }
+        }
+        for (var p = 0; p < (int)PadButton.Count; p++)
+        {
+            if (GetPadButtonDown((PadButton)p))
+            {
+                control = InputControl.Of((PadButton)p);
+                return true;
+            }
+        }
+        control = default;
+        return false;
+    }
+
+    /// <summary>Held now: a key, a mouse button or a pad button.</summary>
+    public bool IsHeld(InputControl control) => control.Kind switch
+    {
+        InputControlKind.Key => GetKey((Key)control.Code),
+        InputControlKind.Mouse => GetMouseButton((MouseButton)control.Code),
+        InputControlKind.Pad => GetPadButton((PadButton)control.Code),
+        _ => false,
+    };
+
+    // Called once the frame's snapshot is read; the cursor state is last frame's decision.
+    // A press of the free pointer is the interface's to judge (UiSystem), as only a press on the
+    // game's own screen, not on a dialog, is a finger standing in for the fight's controls.
+    private void NoteDeviceUse()
+    {
+        if (AnyFresh(_current.Keys, _previous.Keys))
+        {
+            UseDevice(InputDeviceKind.KeyboardMouse);
+        }
+        else if (AnyFresh(_current.PadButtons, _previous.PadButtons) || StickPushed())
+        {
+            UseDevice(InputDeviceKind.Gamepad);
+        }
+        else if (CursorCaptured && (AnyFresh(_current.MouseButtons, _previous.MouseButtons) || _current.MouseDelta != System.Numerics.Vector2.Zero))
+        {
+            // The held mouse is the fighter's look and strikes; a free one pressing the screen is the interface's to judge.
+            UseDevice(InputDeviceKind.KeyboardMouse);
+        }
+    }
+
+    private bool StickPushed()
+    {
+        for (var i = 0; i < (int)PadAxis.Count; i++)
+        {
+            if (Math.Abs(_current.PadAxes[i]) >= StickUseThreshold && Math.Abs(_previous.PadAxes[i]) < StickUseThreshold)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool AnyFresh(bool[] now, bool[] before)
+    {
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (now[i] && !before[i])
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
