@@ -26,7 +26,8 @@ public sealed unsafe class BoldFace
         var path = folder is null ? null : Path.Combine(folder, FileName);
         if (path is not null && File.Exists(path))
         {
-            _font = Raylib.LoadFontEx(path, TextDrawer.AtlasSize, null, 0);
+            var codepoints = TextDrawer.Codepoints();
+            _font = Raylib.LoadFontEx(path, TextDrawer.AtlasSize, codepoints, codepoints.Length);
             _loaded = _font.Texture.Id != 0 && _font.GlyphCount > 0;
         }
         if (!_loaded)

@@ -31,7 +31,7 @@ internal static class MenuPanels
     public const string StripNextName = "StripNextButton";
     public const int StoryCount = 6;
     public const string WatchPrefix = "WatchToUnlock";
-    public const string SettingsCloseName = "SettingsCloseButton";
+    public const string SettingsCloseName = Settings.SettingsPanels.CloseName;
     public const string ExitYesName = "ExitYesButton";
     public const string ExitNoName = "ExitNoButton";
 
