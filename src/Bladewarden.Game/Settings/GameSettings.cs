@@ -5,6 +5,7 @@ using Bladewarden.Game.Player;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Cameras;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Input;
 using Bladewarden.Platform.Preferences;
 
 namespace Bladewarden.Game.Settings;
@@ -175,6 +176,14 @@ public sealed class GameSettings : EngineSystem
         get => (TouchControlsMode)Math.Clamp(Prefs.GetInt(SettingKeys.TouchControls), 0, 2);
         set => Prefs.SetInt(SettingKeys.TouchControls, (int)value);
     }
+
+    /// <summary>Whether the fight's on-screen controls show, for the device the player used last.</summary>
+    public bool TouchControlsShown(InputDeviceKind lastDevice) => TouchControls switch
+    {
+        TouchControlsMode.On => true,
+        TouchControlsMode.Off => false,
+        _ => lastDevice == InputDeviceKind.Pointer,
+    };
 
     protected override void OnAttached()
     {

@@ -16,7 +16,21 @@ public static class InputControlNames
         "D-pad up", "D-pad down", "D-pad left", "D-pad right",
     ];
 
-    /// <summary>The short name shown on a prompt or a binding; "—" for no control.</summary>
+    private static readonly string[] MouseCaps = ["LMB", "RMB", "MMB"];
+
+    /// <summary>The name on a key cap of a prompt: as <see cref="Of"/>, the mouse buttons and the long keys shortened.</summary>
+    public static string Cap(InputControl control) => control.Kind switch
+    {
+        InputControlKind.Mouse => MouseCaps[control.Code],
+        InputControlKind.Key when (Key)control.Code is Key.LeftShift or Key.RightShift => "Shift",
+        InputControlKind.Key when (Key)control.Code is Key.LeftControl or Key.RightControl => "Ctrl",
+        InputControlKind.Key when (Key)control.Code is Key.LeftAlt or Key.RightAlt => "Alt",
+        InputControlKind.Key when (Key)control.Code == Key.Backspace => "Bksp",
+        InputControlKind.Pad when (PadButton)control.Code >= PadButton.DPadUp => "D-pad",
+        _ => Of(control),
+    };
+
+    /// <summary>The name shown on a binding; "—" for no control.</summary>
     public static string Of(InputControl control) => control.Kind switch
     {
         InputControlKind.Key => KeyNames[control.Code],
