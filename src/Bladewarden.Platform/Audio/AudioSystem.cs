@@ -61,6 +61,9 @@ public sealed class AudioSystem : EngineSystem
         _backend = backend;
     }
 
+    /// <summary>Told of every clip that starts (the fight's captions listen).</summary>
+    public event Action<AudioClip>? ClipStarted;
+
     /// <summary>Starts a clip; the voice can be changed or stopped while it plays.</summary>
     public AudioVoice Play(AudioClip clip, float volume = 1f, float pitch = 1f, bool loop = false)
     {
@@ -73,6 +76,7 @@ public sealed class AudioSystem : EngineSystem
         voice.Bus = AudioBus.Effects;
         voice.IsPlaying = true;
         Backend.VoiceStarted(clip, volume, pitch, loop);
+        ClipStarted?.Invoke(clip);
         return voice;
     }
 

@@ -49,7 +49,26 @@ internal static class FightControls
         var (prompts, lines) = Prompts(hud);
         var presenter = hud.AddBehaviour<ControlsPresenter>();
         presenter.Wire(touch, prompts, lines, use);
+        Captions(hud);
         return presenter;
+    }
+
+    // Left of the prompts, clear of the stick's middle.
+    private static void Captions(SceneObject hud)
+    {
+        const int count = 3;
+        const float lineHeight = 40f;
+        var well = UiFactory.Image(hud, "Captions", UiPlace.At(UiAnchor.Bottom, -180f, -40f, 860f, (count * lineHeight) + 16f), UiPalette.PanelInset.WithAlpha(0.6f), UiMetrics.SmallRadius);
+        var lines = new List<UiText>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var line = UiFactory.Text(well.Object, "Caption" + i, UiPlace.At(UiAnchor.Top, 0f, 8f + (i * lineHeight), 820f, lineHeight), "", UiMetrics.CaptionSize + 2f);
+            line.Effect = TextEffect.Shadow;
+            line.EffectSize = 2f;
+            lines.Add(line);
+        }
+        well.Object.AddBehaviour<CaptionStrip>(c => c.Wire(well, lines));
+        well.Enabled = false;
     }
 
     // Round buttons in a block at the bottom right, column 0 nearest the edge; an icon over the name, or the name alone.

@@ -44,7 +44,14 @@ public static class SoundRecipes
         new ToneLayer { Wave = Waveform.Noise, Duration = 0.12f, Volume = 0.2f, Attack = 0.01f, LowPass = 3000f, DecayCurve = 2f },
     ], Seed: 53);
 
+    // A weapon taken up: a short rising scrape and a bright tick.
+    public static SoundRecipe Pickup { get; } = new("pickup", 0.35f,
+    [
+        new ToneLayer { Wave = Waveform.Noise, Duration = 0.18f, Volume = 0.4f, LowPass = 2500f, EndLowPass = 6000f, DecayCurve = 2f },
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 880f, EndFrequency = 1320f, Start = 0.08f, Duration = 0.22f, Volume = 0.35f, DecayCurve = 2.5f },
+    ], Seed: 59);
+
     public static SoundRecipe MusicLoop { get; } = MusicLoopRecipe.Build();
 
-    public static IReadOnlyList<SoundRecipe> All { get; } = [Punch, Clang, Whoosh, BodyFall, Click, Shout, MusicLoop];
+    public static IReadOnlyList<SoundRecipe> All { get; } = [Punch, Clang, Whoosh, BodyFall, Click, Shout, Pickup, MusicLoop];
 }

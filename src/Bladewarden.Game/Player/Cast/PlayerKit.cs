@@ -26,7 +26,11 @@ public static class PlayerKit
             p.Style = style;
             p.OwnSwordSet = ownSwordSet;
         });
-        player.AddBehaviour<WeaponCollector>(c => c.RightSocket = hand);
+        player.AddBehaviour<WeaponCollector>(c =>
+        {
+            c.RightSocket = hand;
+            c.PickupSound = Content.Sounds.GameSounds.Get(Content.Sounds.GameSounds.Pickup);
+        });
         player.AddBehaviour<EquipController>(e => e.Wire(new EquipSetup(hand, back)));
         player.AddBehaviour<HitTaken>();
         player.AddBehaviour<PlayerHitVeto>();
