@@ -49,6 +49,7 @@ internal static class MenuPanels
         var main = MainScreen.Build(canvas, menu, icons);
         var mode = ModeScreen.Build(canvas, menu, icons);
         var showroom = ShowroomScreen.Build(canvas, menu.Shop, icons);
+        PurchaseDialog.Build(canvas, menu.Shop, showroom.Card, icons);
         var strip = LevelStripScreen.Build(canvas, menu.Levels, icons);
         var story = StoryScreen.Build(canvas, menu, icons);
         var settings = MenuOverlays.Settings(canvas, menu.Settings);

@@ -26,10 +26,11 @@ internal static class StoryScreen
         {
             var column = (n - 1) % 3;
             var line = (n - 1) / 3;
-            var card = Card(screen, "StoryCard" + n.ToString(CultureInfo.InvariantCulture), UiPlace.At(UiAnchor.Center, (column - 1) * 580f, -60f + (line * 380f), 540f, 340f), n * 0.04f).Object;
+            var card = Card(screen, "StoryCard" + n.ToString(CultureInfo.InvariantCulture), UiPlace.At(UiAnchor.Center, (column - 1) * 580f, -90f + (line * 390f), 540f, 360f), n * 0.04f).Object;
             UiFactory.Text(card, "Chapter", UiPlace.At(UiAnchor.Top, 0f, 24f, 480f, 40f), "CHAPTER " + n.ToString(CultureInfo.InvariantCulture), UiMetrics.CaptionSize + 2f).Color = UiPalette.Gold;
             UiFactory.Title(card, "Name", UiPlace.At(UiAnchor.Top, 0f, 66f, 500f, 64f), Chapters[n - 1], UiMetrics.HeadingSize - 6f).ShrinkToFit = true;
-            Muted(card, "Note", UiPlace.At(UiAnchor.Top, 0f, 140f, 480f, 40f), n == 1 ? "Where it all begins" : "Opens after the chapter before, or with a short video");
+            // Two lines at most, between the name and the buttons.
+            Muted(card, "Note", UiPlace.At(UiAnchor.Top, 0f, 136f, 480f, 68f), n == 1 ? "Where it all begins" : "Opens after the chapter before, or with a short video").Wrap = true;
             var play = UiFactory.Button(card, MenuPanels.StoryButtonName(n), UiPlace.At(UiAnchor.Bottom, n == 1 ? 0f : -118f, -30f, n == 1 ? 420f : 240f, UiMetrics.ButtonHeight), "", ButtonLook.Primary);
             play.Clicked.Bind(menu.Story, MenuOperations.StoryLevelSelection, n);
             var open = UiFactory.Text(play.Object, "Open", UiPlace.Fill(), "PLAY", UiMetrics.ButtonTextSize);
@@ -42,7 +43,7 @@ internal static class StoryScreen
             play.Interactable = false;
             open.Object.SetActive(false);
             var closed = UiFactory.Icon(play.Object, "Locked", UiPlace.At(UiAnchor.Center, 0f, 0f, 70f, 70f), icons.Lock).Object;
-            var watch = UiFactory.Button(card, MenuPanels.WatchButtonName(n), UiPlace.At(UiAnchor.Bottom, 132f, -30f, 230f, UiMetrics.ButtonHeight), "watch to unlock", ButtonLook.Confirm);
+            var watch = UiFactory.Button(card, MenuPanels.WatchButtonName(n), UiPlace.At(UiAnchor.Bottom, 132f, -30f, 230f, UiMetrics.ButtonHeight), "Watch to unlock", ButtonLook.Confirm);
             watch.Label!.FontSize = UiMetrics.CaptionSize + 2f;
             ClickThen(watch, menu.Rewards, MenuOperations.UnlockVideo, n);
             play.Object.AddBehaviour<StoryButtonReveal>(r => r.Wire([open.Object], [closed, watch.Object]));

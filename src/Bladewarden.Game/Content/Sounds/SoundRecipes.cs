@@ -51,7 +51,17 @@ public static class SoundRecipes
         new ToneLayer { Wave = Waveform.Triangle, Frequency = 880f, EndFrequency = 1320f, Start = 0.08f, Duration = 0.22f, Volume = 0.35f, DecayCurve = 2.5f },
     ], Seed: 59);
 
+    // A fighter bought: a rising major arpeggio with a shimmer on top.
+    public static SoundRecipe Fanfare { get; } = new("fanfare", 1.1f,
+    [
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 523f, Duration = 0.22f, Volume = 0.4f, DecayCurve = 1.5f },
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 659f, Start = 0.12f, Duration = 0.22f, Volume = 0.4f, DecayCurve = 1.5f },
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 784f, Start = 0.24f, Duration = 0.25f, Volume = 0.4f, DecayCurve = 1.5f },
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 1047f, Start = 0.36f, Duration = 0.7f, Volume = 0.45f, DecayCurve = 2f, Vibrato = 0.01f },
+        new ToneLayer { Wave = Waveform.Noise, Start = 0.36f, Duration = 0.5f, Volume = 0.08f, LowPass = 9000f, DecayCurve = 2f },
+    ], Seed: 61);
+
     public static SoundRecipe MusicLoop { get; } = MusicLoopRecipe.Build();
 
-    public static IReadOnlyList<SoundRecipe> All { get; } = [Punch, Clang, Whoosh, BodyFall, Click, Shout, Pickup, MusicLoop];
+    public static IReadOnlyList<SoundRecipe> All { get; } = [Punch, Clang, Whoosh, BodyFall, Click, Shout, Pickup, Fanfare, MusicLoop];
 }
