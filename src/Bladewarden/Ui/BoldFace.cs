@@ -13,7 +13,7 @@ namespace Bladewarden.Ui;
 /// </summary>
 public sealed unsafe class BoldFace
 {
-    private const string FileName = "DejaVuSans-Bold.ttf";
+    public const string FileName = "DejaVuSans-Bold.ttf";
 
     private readonly TextDrawer _regular;
     private readonly Font _font;

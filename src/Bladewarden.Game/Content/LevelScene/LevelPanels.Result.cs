@@ -84,7 +84,7 @@ internal static partial class LevelPanels
     private static SceneObject Complete(SceneObject canvas, LevelController controller)
     {
         var end = Part<LevelEnd>(controller);
-        var panel = Dialog(canvas, "LevelCompletePanel", "Well fought", 1000f, 520f);
+        var panel = Dialog(canvas, "LevelCompletePanel", "Well fought", 1000f, 450f);
         Button(panel, "MenuButton", UiPlace.At(UiAnchor.Top, -230f, 170f, 420f, UiMetrics.ButtonHeight), "Main menu", ButtonLook.Secondary, end, "LevelCompletePanel", 1);
         Button(panel, "ReplayButton", UiPlace.At(UiAnchor.Top, 230f, 170f, 420f, UiMetrics.ButtonHeight), "Replay", ButtonLook.Secondary, end, "LevelCompletePanel", 2);
         Button(panel, "NextButton", UiPlace.At(UiAnchor.Top, -230f, 300f, 420f, UiMetrics.ButtonHeight), "Choose next", ButtonLook.Primary, end, "LevelCompletePanel", 3);

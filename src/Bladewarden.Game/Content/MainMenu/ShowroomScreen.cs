@@ -112,7 +112,7 @@ internal static class ShowroomScreen
     // The too-low note: pops in, replays when asked again while showing, and goes after a second.
     private static SceneObject Message(SceneObject screen)
     {
-        var toast = UiFactory.Image(screen, MenuPanels.MessageName, UiPlace.At(UiAnchor.Bottom, 0f, -70f, 760f, 90f), UiPalette.Danger, 45f);
+        var toast = UiFactory.Image(screen, MenuPanels.MessageName, UiPlace.At(UiAnchor.Bottom, 0f, -70f, 920f, 90f), UiPalette.Danger, 45f);
         toast.ShadowColor = UiPalette.Shadow;
         toast.ShadowOffset = new System.Numerics.Vector2(0f, 10f);
         UiFactory.Text(toast.Object, "Text", UiPlace.Fill(), "Not enough coins or gems yet. Win levels to earn more!", UiMetrics.BodySize - 2f).Bold = true;
