@@ -66,11 +66,23 @@ public sealed partial class InputSystem
         _ => false,
     };
 
-    // Called once the frame's snapshot is read; the cursor state is last frame's decision.
-    // A press of the free pointer is the interface's to judge (UiSystem), as only a press on the
-    // game's own screen, not on a dialog, is a finger standing in for the fight's controls.
+    /// <summary>Frames of movement with no button held that make the pointer a mouse rather than a finger.</summary>
+    public const int MouseHoverFrames = 3;
+
+    /// <summary>How far, in pixels, a press must land from where the pointer rested to be a finger's.</summary>
+    public const float TouchJump = 2f;
+
+    private int _hoverFrames;
+    private System.Numerics.Vector2 _restedAt;
+
+    // Called once the frame's snapshot is read; the cursor state is last frame's decision. A
+    // mouse glides about with no button held and clicks where it stopped; a finger lands
+    // somewhere else at once. So a free pointer's press away from where it rested, after hardly
+    // any gliding, is a touch (the fight's on-screen controls are for it), and a glide is a mouse.
     private void NoteDeviceUse()
     {
+        var pressed = AnyFresh(_current.MouseButtons, _previous.MouseButtons);
+        var moved = _current.MouseDelta != System.Numerics.Vector2.Zero;
         if (AnyFresh(_current.Keys, _previous.Keys))
         {
             UseDevice(InputDeviceKind.KeyboardMouse);
@@ -79,11 +91,41 @@ public sealed partial class InputSystem
         {
             UseDevice(InputDeviceKind.Gamepad);
         }
-        else if (CursorCaptured && (AnyFresh(_current.MouseButtons, _previous.MouseButtons) || _current.MouseDelta != System.Numerics.Vector2.Zero))
+        else if (CursorCaptured && (pressed || moved))
         {
-            // The held mouse is the fighter's look and strikes; a free one pressing the screen is the interface's to judge.
+            // The held mouse is the fighter's look and strikes.
             UseDevice(InputDeviceKind.KeyboardMouse);
         }
+        else if (pressed && _hoverFrames < MouseHoverFrames && System.Numerics.Vector2.Distance(_current.MousePosition, _restedAt) > TouchJump)
+        {
+            UseDevice(InputDeviceKind.Pointer);
+        }
+        NoteGlide(pressed, moved);
+    }
+
+    private void NoteGlide(bool pressed, bool moved)
+    {
+        if (pressed || AnyHeld(_current.MouseButtons) || !moved)
+        {
+            _hoverFrames = 0;
+            _restedAt = _current.MousePosition;
+        }
+        else if (++_hoverFrames == MouseHoverFrames && !CursorCaptured)
+        {
+            UseDevice(InputDeviceKind.KeyboardMouse);
+        }
+    }
+
+    private static bool AnyHeld(bool[] now)
+    {
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (now[i])
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool StickPushed()

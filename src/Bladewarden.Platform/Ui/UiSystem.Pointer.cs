@@ -96,7 +96,6 @@ public sealed partial class UiSystem
     private void Press(UiWidget? hit, Vector2 pixel)
     {
         FocusVisible = false;
-        NotePointerUse(hit);
         if (hit is null)
         {
             return;
@@ -113,22 +112,6 @@ public sealed partial class UiSystem
             Focus(hit);
         }
         hit.PointerDown(pixel);
-    }
-
-    // The free pointer pressed on the game's own screen (the fight's HUD, its on-screen controls,
-    // or bare screen with no dialog up) stands in for a finger: the fight's controls follow it.
-    // A click on a dialog or a menu changes nothing.
-    private void NotePointerUse(UiWidget? hit)
-    {
-        if (_pointerBlocked)
-        {
-            return;
-        }
-        var onGameScreen = hit is null ? !_panelShown : hit.Object.GetBehaviourInParent<UiPanel>() is { Navigable: false };
-        if (onGameScreen)
-        {
-            Engine.Input.UseDevice(InputDeviceKind.Pointer);
-        }
     }
 
     private void Drag(Vector2 pixel)
