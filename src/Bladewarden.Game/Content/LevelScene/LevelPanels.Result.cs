@@ -77,6 +77,8 @@ internal static partial class LevelPanels
         {
             s.Clip = LevelSounds.Get(LevelSounds.Typing);
             s.Loop = true;
+            // The count is heard from its start; the counter stops the sound at its end.
+            s.PlayOnStart = true;
         });
         return text.Object.AddBehaviour<CountUpText>(c => c.Wire(ValueCurve.EaseInOut(0f, 0f, CountSeconds, 1f), CountSeconds));
     }
