@@ -17,17 +17,25 @@ internal abstract class GameHarness
     /// <param name="seed">Seeds every random draw of the run.</param>
     /// <param name="storage">Where preferences live; a fresh store in memory when none is given.</param>
     /// <param name="configure">Whether the game's own setup runs (its scenes, sounds and settings).</param>
-    protected GameHarness(ulong seed = 1, IPreferenceStorage? storage = null, bool configure = false)
+    /// <param name="now">Where the local clock stands; it moves only when a test moves it.</param>
+    protected GameHarness(ulong seed = 1, IPreferenceStorage? storage = null, bool configure = false, DateTimeOffset? now = null)
     {
         Storage = storage ?? new MemoryPreferenceStorage();
-        Engine = new Engine(new EngineServices { Log = Log, Random = new SeededRandom(seed), PreferenceStorage = Storage });
+        WallClock = new FixedLocalClock(now ?? DefaultNow);
+        Engine = new Engine(new EngineServices { Log = Log, Random = new SeededRandom(seed), PreferenceStorage = Storage, Clock = WallClock });
         if (configure)
         {
             GameSetup.Configure(Engine);
         }
     }
 
+    /// <summary>A Monday noon, UTC.</summary>
+    public static readonly DateTimeOffset DefaultNow = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
+
     public MemoryLog Log { get; } = new();
+
+    /// <summary>The local date and time the engine reads.</summary>
+    public FixedLocalClock WallClock { get; }
 
     public IPreferenceStorage Storage { get; }
 

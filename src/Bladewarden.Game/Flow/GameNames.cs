@@ -70,6 +70,18 @@ public static class GameNames
         public const string DailyRewardPrefix = "DailyReward";
         public const string SpinUnlockTime = "spin_unlock_time";
         public const string DailyWeekCleared = "dailyRewardOnetime";
+
+        /// <summary>The Sunday ("2027-01-03") of the week the "DailyReward" ticks belong to.</summary>
+        public const string DailyWeek = "daily_week";
+
+        /// <summary>The instant (stored form of the reward clock) from which the next daily reward can be claimed.</summary>
+        public const string DailyUnlockTime = "daily_unlock_time";
+
+        /// <summary>The index of the spin prize drawn and not yet paid; absent when none is owed.</summary>
+        public const string SpinPrize = "spin_prize";
+
+        /// <summary>The latest instant the reward clock ever read.</summary>
+        public const string ClockLatestSeen = "clock_latest_seen";
         public const string CutsceneSkipPrefix = "cutSceneSkip";
     }
 }

@@ -1,3 +1,4 @@
+using Bladewarden.Game.Rewards;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
@@ -16,6 +17,12 @@ public sealed record RunSummary(
     int Gold,
     int Exceptions)
 {
+    /// <summary>What the daily reward paid in this run.</summary>
+    public Payout DailyPaid { get; init; }
+
+    /// <summary>What the spin wheel paid in this run.</summary>
+    public Payout SpinPaid { get; init; }
+
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
@@ -32,6 +39,10 @@ public sealed record RunSummary(
             Frames: engine.Time.FrameCount,
             Cash: engine.Prefs.GetInt(GameNames.Prefs.Cash),
             Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
-            Exceptions: engine.ExceptionCount);
+            Exceptions: engine.ExceptionCount)
+        {
+            DailyPaid = engine.System<RewardsPaid>().Daily,
+            SpinPaid = engine.System<RewardsPaid>().Spin,
+        };
     }
 }

@@ -23,8 +23,11 @@ public sealed record MenuPanelSet
 
     public required SceneObject Shop { get; init; }
 
-    /// <summary>The spin wheel, which arrives with its own issue; none until then.</summary>
+    /// <summary>The spin wheel.</summary>
     public SceneObject? Spin { get; init; }
+
+    /// <summary>The daily reward's pop-up.</summary>
+    public SceneObject? Daily { get; init; }
 
     /// <summary>The coin video offer.</summary>
     public required SceneObject Video { get; init; }

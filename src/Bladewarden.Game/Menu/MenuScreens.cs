@@ -7,9 +7,10 @@ public sealed class MenuScreens(MenuPanelSet panels)
 {
     public MenuPanelSet Panels { get; } = panels;
 
-    /// <summary>The main screen is up with none of the overlays (settings, exit, shop, spin, video) over it.</summary>
+    /// <summary>The main screen is up with none of the overlays (settings, exit, shop, spin, daily reward, video) over it.</summary>
     public bool BareMainScreen =>
-        IsShown(Panels.Main) && !IsShown(Panels.Settings) && !IsShown(Panels.Exit) && !IsShown(Panels.Shop) && !IsShown(Panels.Spin) && !IsShown(Panels.Video);
+        IsShown(Panels.Main) && !IsShown(Panels.Settings) && !IsShown(Panels.Exit) && !IsShown(Panels.Shop) && !IsShown(Panels.Spin)
+        && !IsShown(Panels.Daily) && !IsShown(Panels.Video);
 
     /// <summary>Hides one panel, then shows the other; every panel switch goes through here.</summary>
     public void Switch(SceneObject? panelToHide, SceneObject? panelToShow)

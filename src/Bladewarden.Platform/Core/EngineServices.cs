@@ -9,7 +9,7 @@ public sealed class EngineServices
 {
     public ILog Log { get; init; } = new MemoryLog();
 
-    public ILocalClock Clock { get; init; } = new FixedLocalClock(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Local));
+    public ILocalClock Clock { get; init; } = new FixedLocalClock(new DateTimeOffset(2026, 1, 5, 12, 0, 0, TimeSpan.Zero));
 
     public IRandomSource Random { get; init; } = new SeededRandom(1);
 

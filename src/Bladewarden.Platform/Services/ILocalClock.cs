@@ -1,7 +1,7 @@
 namespace Bladewarden.Platform.Services;
 
-/// <summary>The local date and time of the player's machine.</summary>
+/// <summary>The player's local date and time: an instant with the offset from UTC it is read at.</summary>
 public interface ILocalClock
 {
-    DateTime Now { get; }
+    DateTimeOffset Now { get; }
 }

@@ -6,7 +6,7 @@ namespace Bladewarden.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--audio-out PATH] [--bench] [--help]";
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--clock ISO-8601] [--audio-out PATH] [--bench] [--help]";
 
     public const string Help = Usage + """
 
@@ -25,6 +25,7 @@ public static class CommandLine
           --record PATH      write every input event of the run, with its step, to a replay file
           --replay PATH      play a replay file back through the input layer: the same run, headless or windowed
           --monkey           a seeded random player roams menus and levels, checking the game as it goes
+          --clock ISO-8601   start the game's clock at that instant, with its offset (2027-01-06T09:00+01:00), and move it on with frame time
           --audio-out PATH   write the mixed sound of the run to a .wav file (headless too)
           --bench            run the benchmarks, one line each (takes no other flags)
           --help             print this help
@@ -64,6 +65,7 @@ public static class CommandLine
                     "--record" => options with { RecordPath = PathFlags.Parse(flag, Next()) },
                     "--replay" => options with { ReplayPath = PathFlags.Parse(flag, Next()) },
                     "--monkey" => options with { Monkey = true },
+                    "--clock" => options with { Clock = ClockFlag.Parse(Next()) },
                     "--audio-out" => options with { AudioOutPath = PathFlags.Parse(flag, Next(), PathFlags.SoundExtension) },
                     "--bench" => options with { Bench = true },
                     "--help" or "-h" => options with { Help = true },

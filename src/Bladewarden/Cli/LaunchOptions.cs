@@ -45,6 +45,8 @@ public sealed record LaunchOptions
     /// <summary>A seeded random player drives the input and the game's invariants are checked as it goes.</summary>
     public bool Monkey { get; init; }
 
+    /// <summary>The game's clock starts at this instant (with its offset) and moves on with frame time; the machine's clock when absent.</summary>
+    public DateTimeOffset? Clock { get; init; }
     /// <summary>Write the mixed sound of the run to this WAV file.</summary>
     public string? AudioOutPath { get; init; }
 

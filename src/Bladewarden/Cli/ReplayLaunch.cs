@@ -104,6 +104,7 @@ public static class ReplayLaunch
         Story = recorded.Story,
         CloseIntro = recorded.CloseIntro,
         Autoplay = recorded.Autoplay,
+        Clock = recorded.Clock,
         Frames = given.Frames ?? (recording.LastStep > 0 ? recording.LastStep : null),
     };
 }

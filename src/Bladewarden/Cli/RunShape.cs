@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Bladewarden.Cli;
 
 /// <summary>
-/// The flags that decide how a run plays (seed, start, bot, monkey), as the launch line a
+/// The flags that decide how a run plays (seed, start, bot, monkey, clock), as the launch line a
 /// replay file keeps, so that playing it back starts the same run.
 /// </summary>
 public static class RunShape
 {
     /// <summary>The flags a launch line may hold.</summary>
-    public static readonly string[] Flags = ["--seed", "--scene", "--level", "--story", "--close-intro", "--autoplay", "--monkey"];
+    public static readonly string[] Flags = ["--seed", "--scene", "--level", "--story", "--close-intro", "--autoplay", "--monkey", "--clock"];
 
     /// <summary>The recorded form: the seed always, the rest as given.</summary>
     public static IReadOnlyList<string> Of(LaunchOptions options) => Pairs(options with { SeedGiven = true });
@@ -34,6 +34,10 @@ public static class RunShape
         Add(pairs, options.CloseIntro, "--close-intro");
         Add(pairs, options.Autoplay, "--autoplay");
         Add(pairs, options.Monkey, "--monkey");
+        if (options.Clock is { } clock)
+        {
+            pairs.Add("--clock " + ClockFlag.Format(clock));
+        }
         return pairs;
     }
 

@@ -54,6 +54,12 @@ public sealed class GameSession : IDisposable
     public static GameSession Start(LaunchOptions options, ReplayPlan? replay, ILog log)
     {
         var scratch = options.Monkey || replay is not null ? ScratchFolder.Create() : null;
+        // A recorded run keeps the instant it started at, so that its replay sees the same dates;
+        // a monkey run starts at an instant of its seed's, so the seed plays the same every time.
+        if (options.Clock is null && (options.RecordPath is not null || options.Monkey))
+        {
+            options = options with { Clock = options.Monkey ? MonkeyDriver.ClockStart(options.Seed) : new SystemLocalClock().Now };
+        }
         if (scratch is not null && options.PrefsPath is null)
         {
             options = options with { PrefsPath = scratch.PreferencesFile };

@@ -13,16 +13,19 @@ public static class HostFactory
 {
     public static Engine CreateEngine(LaunchOptions options, ILog log)
     {
+        // --clock starts a clock of its own that moves with frame time, so the run repeats.
+        var stepped = options.Clock is { } start ? new SteppedLocalClock(start) : null;
         var engine = new Engine(new EngineServices
         {
             Log = log,
-            Clock = new SystemLocalClock(),
+            Clock = stepped ?? (ILocalClock)new SystemLocalClock(),
             Random = new SeededRandom(options.Seed),
             // A run the player does not drive opens no browser.
             Urls = options.Headless || options.Monkey || options.ReplayPath is not null ? new RecordingUrlOpener() : new SystemUrlOpener(log),
             PreferenceStorage = new FilePreferenceStorage(options.PrefsPath ?? UserDataPaths.PreferencesFile, log),
             UnknownOperations = UnknownOperationPolicy.LogError,
         });
+        stepped?.Follow(engine.Time);
         GameSetup.Configure(engine);
         NoticeToast.Create(engine);
         engine.System<GameOptions>().Autoplay = options.Autoplay;

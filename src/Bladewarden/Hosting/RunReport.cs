@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Rewards;
 using Bladewarden.Monkey;
 
 namespace Bladewarden.Hosting;
@@ -25,10 +26,21 @@ public static class RunReport
             w.WriteNumber("cash", s.Cash);
             w.WriteNumber("gold", s.Gold);
             w.WriteNumber("exceptions", s.Exceptions);
+            Paid(w, "daily_paid", s.DailyPaid);
+            Paid(w, "spin_paid", s.SpinPaid);
             w.WriteNumber("monkey_checks", checks?.Checks ?? 0);
             w.WriteNumber("monkey_failures", checks?.Failed == true ? 1 : 0);
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    // The cash and gold a reward paid in this run.
+    private static void Paid(Utf8JsonWriter w, string name, Payout paid)
+    {
+        w.WriteStartObject(name);
+        w.WriteNumber("cash", paid.Cash);
+        w.WriteNumber("gold", paid.Gold);
+        w.WriteEndObject();
     }
 }

@@ -2,8 +2,8 @@ using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Hosting;
 
-/// <summary>The machine's local date and time.</summary>
+/// <summary>The machine's local date and time, with its offset from UTC.</summary>
 public sealed class SystemLocalClock : ILocalClock
 {
-    public DateTime Now => DateTime.Now;
+    public DateTimeOffset Now => DateTimeOffset.Now;
 }

@@ -44,6 +44,13 @@ public sealed class MonkeyDriver : IStepInput
         _fightLeft = FightLength();
     }
 
+    /// <summary>
+    /// The clock of a monkey run given no --clock: a fixed instant drawn from the seed (any day of
+    /// two weeks, any time of day), so a seed plays the same every time and seeds see different dates.
+    /// </summary>
+    public static DateTimeOffset ClockStart(ulong seed) =>
+        new DateTimeOffset(2027, 1, 3, 0, 0, 0, TimeSpan.Zero).AddMinutes((double)(MonkeySeed(seed) % (14UL * 24UL * 60UL)));
+
     /// <summary>The monkey's own seed, drawn from the run's, so its stream is not the game's.</summary>
     public static ulong MonkeySeed(ulong seed) => (seed * 0x9E3779B97F4A7C15UL) ^ 0x6D6F6E6B6579UL;
 

@@ -22,13 +22,16 @@ internal static class PieDrawer
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Culling is back on when the batch is drawn, so every triangle goes counter-clockwise on
+        // screen, whichever way the pie sweeps.
+        var clockwise = sweepDegrees > 0f;
         var previous = EdgePoint(box, center, startDegrees);
         for (var i = 1; i <= steps; i++)
         {
             var next = EdgePoint(box, center, startDegrees + (sweepDegrees * i / steps));
             Vertex(box, center);
-            Vertex(box, previous);
-            Vertex(box, next);
+            Vertex(box, clockwise ? next : previous);
+            Vertex(box, clockwise ? previous : next);
             previous = next;
         }
         Rlgl.End();

@@ -49,6 +49,10 @@ public sealed class ContractNameTests
         { typeof(LevelDefinitions), "MainText", CallArgumentKind.None },
         { typeof(LastMove), "SetLastMove", CallArgumentKind.None },
         { typeof(LoadingProgress), "LoadScene", CallArgumentKind.None },
+        { typeof(ReviveCountdown), "StartTime", CallArgumentKind.None },
+        { typeof(ReviveCountdown), "OnButtonClick", CallArgumentKind.None },
+        { typeof(ReviveCountdown), "ClosePanel", CallArgumentKind.None },
+        { typeof(Game.Ads.AdManager), "RewardedAd_Video_First", CallArgumentKind.None },
     };
 
     [Theory]

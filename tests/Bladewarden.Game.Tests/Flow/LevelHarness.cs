@@ -38,6 +38,8 @@ internal sealed class LevelHarness : GameHarness
 
     public LevelMusic Music => Controller.Music;
 
+    public Platform.Ui.UiSystem Ui => Engine.System<Platform.Ui.UiSystem>();
+
     /// <summary>The guiding arrow's object.</summary>
     public Platform.Core.SceneObject Arrow => Controller.Wiring.Arrow!.Object;
 

@@ -1,5 +1,6 @@
 using Bladewarden.Game.Content.MainMenu;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Rewards;
 
 namespace Bladewarden.Game.Tests.Menu;
 
@@ -26,5 +27,32 @@ public sealed class MenuAutoplayTests
         var bot = menu.Engine.RootObjects.Single(o => o.Name == "MenuBot").GetBehaviour<MenuAutoplay>()!;
         Assert.Contains("pressed MenuButton", bot.Steps);
         Assert.DoesNotContain(bot.Steps, s => s.StartsWith("could not", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_bot_claims_the_daily_reward_and_spins_the_wheel_when_they_are_offered_and_not_when_they_are_not()
+    {
+        var storage = new Platform.Preferences.MemoryPreferenceStorage();
+        var wednesday = new DateTimeOffset(2027, 1, 6, 9, 0, 0, TimeSpan.FromHours(1));
+        (Payout Daily, Payout Spin, List<string> Steps) Run(DateTimeOffset now)
+        {
+            var menu = MenuHarness.NewRun(storage, now: now);
+            menu.Engine.System<GameOptions>().Autoplay = true;
+            menu.Open(keepDailyReward: true);
+            Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == GameNames.Scenes.Level, 1800));
+            var bot = menu.Engine.RootObjects.Single(o => o.Name == "MenuBot").GetBehaviour<MenuAutoplay>()!;
+            Assert.DoesNotContain(bot.Steps, s => s.StartsWith("could not", StringComparison.Ordinal));
+            var paid = menu.Engine.System<RewardsPaid>();
+            return (paid.Daily, paid.Spin, bot.Steps);
+        }
+
+        var first = Run(wednesday);
+        Assert.Equal(RewardTable.Shared.Day(DayOfWeek.Wednesday).Payout, first.Daily);
+        Assert.NotEqual(default, first.Spin);
+        Assert.Contains("pressed " + DailyRewardScreen.ClaimName, first.Steps);
+        Assert.Contains("pressed " + SpinWheelScreen.CollectName, first.Steps);
+        var again = Run(wednesday.AddMinutes(1));
+        Assert.Equal((default(Payout), default(Payout)), (again.Daily, again.Spin));
+        Assert.DoesNotContain("pressed " + SpinWheelScreen.SpinName, again.Steps);
     }
 }

@@ -35,6 +35,12 @@ public sealed class MenuContractTests
         { typeof(PanelCloser), "ClosePanel", CallArgumentKind.None },
         { typeof(ShortLived), "DisableObject", CallArgumentKind.None },
         { typeof(ShowroomModel), "Event1", CallArgumentKind.None },
+        { typeof(DailyReward), "ClaimBtn", CallArgumentKind.None },
+        { typeof(DailyReward), "CloseBtn", CallArgumentKind.None },
+        { typeof(DailyReward), "ShowPanel", CallArgumentKind.None },
+        { typeof(SpinWheel), "SpinBtn", CallArgumentKind.None },
+        { typeof(SpinWheel), "OnComplete", CallArgumentKind.None },
+        { typeof(SpinWheel), "RewardTxtDisable", CallArgumentKind.None },
     };
 
     [Theory]
@@ -63,7 +69,7 @@ public sealed class MenuContractTests
                 }
             }
         }
-        Assert.True(events >= 3, "the overlay, the message and the showroom models have events");
+        Assert.True(events >= 11, "the overlay, the message, the showroom models and the wheel's eight spins have events");
     }
 
     [Fact]
@@ -73,5 +79,10 @@ public sealed class MenuContractTests
         Assert.Contains(OverlayAnimation.Controller.Parameters, p => p.Name == MenuRewards.HideTrigger && p.Kind == AnimationParameterKind.Trigger);
         Assert.NotNull(MessagePop.Controller.FindState(CharacterShop.ReplayState));
         Assert.NotNull(menu.Stage.Models[0].GetBehaviour<AnimationStateMachine>()!.Controller!.FindState(Showroom.PoseState));
+        foreach (var prize in Game.Rewards.RewardTable.PrizeNames)
+        {
+            Assert.Contains(SpinAnimation.Controller.Parameters, p => p.Name == prize && p.Kind == AnimationParameterKind.Trigger);
+            Assert.NotNull(SpinAnimation.Controller.FindState(SpinAnimation.SpinState(prize)));
+        }
     }
 }

@@ -13,10 +13,10 @@ namespace Bladewarden.Game.Tests.Menu;
 /// <summary>The real menu scene, headless, in an engine of its own: presses by name, keys, frames, and the menu's parts.</summary>
 internal sealed class MenuHarness : GameHarness
 {
-    /// <summary>A fresh program run: a new engine, with a return panel and a mobile ad network when asked.</summary>
-    public static MenuHarness NewRun(IPreferenceStorage? storage = null, string panel = "", IMobileAdNetwork? mobile = null)
+    /// <summary>A fresh program run: a new engine, with a return panel, a mobile ad network, a seed and a local time when asked.</summary>
+    public static MenuHarness NewRun(IPreferenceStorage? storage = null, string panel = "", IMobileAdNetwork? mobile = null, ulong seed = 1, DateTimeOffset? now = null)
     {
-        var run = new MenuHarness(storage ?? new MemoryPreferenceStorage());
+        var run = new MenuHarness(storage ?? new MemoryPreferenceStorage(), seed, now);
         if (mobile is not null)
         {
             run.Engine.System<AdNetworks>().Register(mobile);
@@ -25,8 +25,8 @@ internal sealed class MenuHarness : GameHarness
         return run;
     }
 
-    private MenuHarness(IPreferenceStorage storage)
-        : base(storage: storage, configure: true)
+    private MenuHarness(IPreferenceStorage storage, ulong seed, DateTimeOffset? now)
+        : base(seed, storage, configure: true, now: now)
     {
         Engine.Input.AddDevice(Keys);
     }
@@ -49,11 +49,19 @@ internal sealed class MenuHarness : GameHarness
 
     public UiSystem Ui => Engine.System<UiSystem>();
 
-    /// <summary>Loads the menu scene (again) and lets it start.</summary>
-    public MenuHarness Open()
+    /// <summary>
+    /// Loads the menu scene (again) and lets it start. The daily reward's pop-up, which a day's
+    /// first start shows, is closed as a player would close it, unless <paramref name="keepDailyReward"/>.
+    /// </summary>
+    public MenuHarness Open(bool keepDailyReward = false)
     {
         Engine.Scenes.LoadNow(MainMenuScene.Name);
         Frames(2);
+        if (!keepDailyReward && Shown(Panels.Daily))
+        {
+            Press(DailyRewardScreen.CloseName);
+            Frames(1);
+        }
         return this;
     }
 

@@ -9,7 +9,7 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.LevelScene;
 
 // The level end's screens: the knock-out banner, the result with stars and counting cash and gold,
-// the level-complete buttons, the rate prompt and the revive offer.
+// the level-complete buttons and the rate prompt (the revive offer has its own file).
 internal static partial class LevelPanels
 {
     public const string ClaimName = "ClaimButton";
@@ -22,7 +22,7 @@ internal static partial class LevelPanels
         screens = Result(canvas, controller, icons, screens);
         screens = screens with { Complete = Complete(canvas, controller) };
         screens = screens with { RateUs = RateUs(canvas, controller) };
-        var revive = Revive(canvas);
+        var revive = Revive(canvas, icons);
         return screens with { Revive = revive, ReviveBackdrop = revive };
     }
 
@@ -101,16 +101,6 @@ internal static partial class LevelPanels
         UiFactory.Text(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 140f, 800f, 60f), "A rating helps the dojo grow.", UiMetrics.BodySize).Color = UiPalette.TextMuted;
         Button(panel, "LaterButton", UiPlace.At(UiAnchor.Bottom, -180f, -50f, 320f, UiMetrics.ButtonHeight), "Later", ButtonLook.Secondary, rewards, "RateUsPanel", 2);
         Button(panel, "RateButton", UiPlace.At(UiAnchor.Bottom, 180f, -50f, 320f, UiMetrics.ButtonHeight), "Rate", ButtonLook.Primary, rewards, "RateUsPanel", 1);
-        return panel.Parent!;
-    }
-
-    // The revive offer; its countdown and watch button come with the offer timers.
-    private static SceneObject Revive(SceneObject canvas)
-    {
-        var panel = Dialog(canvas, "RewardedVideoPanel", "Back on your feet?", 900f, 440f);
-        Tween.Fade(panel.Parent!, "show", 0f, 1f, 0.3f);
-        Tween.Fade(panel.Parent!, "hide", 1f, 0f, 0.3f);
-        Tween.Fade(panel, "hide", 1f, 0f, 0.3f);
         return panel.Parent!;
     }
 

@@ -8,10 +8,15 @@ using static Bladewarden.Game.Content.MainMenu.MenuUiKit;
 
 namespace Bladewarden.Game.Content.MainMenu;
 
-/// <summary>The main screen: the title, the balances, the big buttons and the small links.</summary>
+/// <summary>The main screen: the title, the balances, the big buttons, the reward offers and the small links.</summary>
 internal static class MainScreen
 {
-    public static (SceneObject Panel, UiText Cash, UiText Gold) Build(SceneObject canvas, MainMenuManager menu, IconSet icons)
+    public const string SpinName = "SpinButton";
+    public const string DailyName = "DailyRewardButton";
+    public const string SpinBadgeName = "SpinBadge";
+    public const string DailyBadgeName = "DailyBadge";
+
+    public static (SceneObject Panel, UiText Cash, UiText Gold, RewardButtons Offers) Build(SceneObject canvas, MainMenuManager menu, IconSet icons)
     {
         var screen = Screen(canvas, "MainMenuPanel");
         screen.SetActive(true);
@@ -45,9 +50,9 @@ internal static class MainScreen
         });
 
         Links(screen, menu);
-        Offers(screen, menu, icons);
+        var offers = Offers(screen, menu, icons);
         screen.GetBehaviour<UiPanel>()!.DefaultFocus = play;
-        return (screen, cash, gold);
+        return (screen, cash, gold, offers);
     }
 
     private static void Title(SceneObject screen, IconSet icons)
@@ -73,11 +78,24 @@ internal static class MainScreen
         }
     }
 
-    // The spin wheel, coin video and daily reward arrive with their own issue; their buttons wait hidden.
-    private static void Offers(SceneObject screen, MainMenuManager menu, IconSet icons)
+    // The spin wheel and the daily reward, each with a badge that reads "READY" or counts down to
+    // its opening; the coin video's button waits hidden for the rewarded videos.
+    private static RewardButtons Offers(SceneObject screen, MainMenuManager menu, IconSet icons)
     {
-        Wired(screen, "SpinButton", UiPlace.At(UiAnchor.Left, 40f, -120f, 260f, UiMetrics.ButtonHeight), "Spin", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 7, icons.Star).Object.SetActive(false);
+        var spin = Wired(screen, SpinName, UiPlace.At(UiAnchor.Left, 40f, -120f, 260f, UiMetrics.ButtonHeight), "Spin", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 7, icons.Star);
         Wired(screen, "CoinVideoButton", UiPlace.At(UiAnchor.Left, 40f, 0f, 260f, UiMetrics.ButtonHeight), "+300", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 8, icons.Coin).Object.SetActive(false);
-        UiFactory.Button(screen, "DailyRewardButton", UiPlace.At(UiAnchor.Left, 40f, 120f, 260f, UiMetrics.ButtonHeight), "Daily", ButtonLook.Confirm, icons.Gem).Object.SetActive(false);
+        var daily = UiFactory.Button(screen, DailyName, UiPlace.At(UiAnchor.Left, 40f, 120f, 260f, UiMetrics.ButtonHeight), "Daily", ButtonLook.Confirm, icons.Gem);
+        return new RewardButtons(daily, Badge(daily, DailyBadgeName), Badge(spin, SpinBadgeName));
+    }
+
+    private static CountdownLabel Badge(UiButton button, string name)
+    {
+        var pill = UiFactory.Image(button.Object, name + "Pill", UiPlace.At(UiAnchor.TopRight, 36f, -22f, 170f, 46f), UiPalette.Track, 23f);
+        pill.OutlineColor = UiPalette.Gold;
+        pill.OutlineWidth = 2f;
+        var text = UiFactory.Text(pill.Object, name, UiPlace.Fill(), "", UiMetrics.CaptionSize, TextAlign.Center);
+        text.Bold = true;
+        text.Color = UiPalette.Gold;
+        return new CountdownLabel(text, NotificationManager.ReadyText, badge: pill);
     }
 }

@@ -6,9 +6,9 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.MainMenu;
 
 /// <summary>
-/// The player bot from the menu (`--autoplay` without `--level`): picks level mode, a
-/// fighter it owns and the furthest open level, lets the level's bot fight, claims the
-/// reward, comes back to the menu and quits there. It presses buttons by name, as a click would.
+/// The player bot from the menu (`--autoplay` without `--level`): claims the daily reward and
+/// spins the wheel when they are offered, picks level mode, a fighter it owns and the furthest
+/// open level, lets the level's bot fight, claims the reward, comes back to the menu and quits there. It presses buttons by name, as a click would.
 /// </summary>
 public sealed class MenuAutoplay : Behaviour
 {
@@ -60,12 +60,42 @@ public sealed class MenuAutoplay : Behaviour
     private IEnumerator PickLevel()
     {
         yield return Think();
+        yield return StartRoutine(ClaimDailyReward());
+        yield return StartRoutine(SpinTheWheel());
         yield return Press(MenuPanels.PlayName);
         yield return Press(MenuPanels.LevelModeName);
         yield return StartRoutine(PickFighter());
         yield return Press(MenuPanels.SelectName);
         yield return Think();
         yield return Press(MenuPanels.LevelPlayName);
+    }
+
+    // The daily reward pops up by itself when today's can be claimed.
+    private IEnumerator ClaimDailyReward()
+    {
+        if (_ui.Find<UiButton>(DailyRewardScreen.ClaimName) is not { Interactable: true })
+        {
+            yield break;
+        }
+        yield return Press(DailyRewardScreen.ClaimName);
+        yield return Press(DailyRewardScreen.CloseName);
+    }
+
+    // A free spin is offered when the spin button's badge reads ready; the bot collects once the wheel stops.
+    private IEnumerator SpinTheWheel()
+    {
+        if (_ui.ReadText(MainScreen.SpinBadgeName) != Menu.NotificationManager.ReadyText)
+        {
+            yield break;
+        }
+        yield return Press(MainScreen.SpinName);
+        yield return Press(SpinWheelScreen.SpinName);
+        var left = GiveUpFrames;
+        while (_ui.Find<UiButton>(SpinWheelScreen.CollectName) is null && left-- > 0)
+        {
+            yield return null;
+        }
+        yield return Press(_ui.Find<UiButton>(SpinWheelScreen.CollectName) is null ? SpinWheelScreen.CloseName : SpinWheelScreen.CollectName);
     }
 
     // Looks along the whole row, then walks back to the furthest fighter it owns.

@@ -24,4 +24,9 @@ internal static class MenuOperations
     public const string StripPrevious = "Previous";
     public const string ClosePanel = "ClosePanel";
     public const string ModelEvent = "Event1";
+    public const string DailyClaim = "ClaimBtn";
+    public const string DailyClose = "CloseBtn";
+    public const string DailyShow = "ShowPanel";
+    public const string Spin = "SpinBtn";
+    public const string SpinClose = "SpinPanelClose";
 }

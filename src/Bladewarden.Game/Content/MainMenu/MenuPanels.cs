@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Menu;
+using Bladewarden.Game.Rewards;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Ui;
 
@@ -9,7 +10,8 @@ namespace Bladewarden.Game.Content.MainMenu;
 /// <summary>
 /// The menu's interface at 1920x1080 in the UI style: full screens (main, mode, showroom,
 /// levels, story, loading) and the overlays (settings, exit, shop, coin video), wired to
-/// the controller's parts by button codes; and the names its widgets are found by.
+/// the controller's parts by button codes, with the daily reward and the spin wheel; and the
+/// names its widgets are found by.
 /// Screens fade in, cards slide, overlays pop.
 /// </summary>
 internal static class MenuPanels
@@ -41,6 +43,22 @@ internal static class MenuPanels
 
     public static string WatchButtonName(int number) => WatchPrefix + number.ToString(CultureInfo.InvariantCulture);
 
+    // The daily reward and the spin wheel over the reward clock, their reminders on the main
+    // screen's badges, and the payment of a spin the game quit in the middle of.
+    private static (SceneObject Daily, SceneObject Spin) Rewards(Engine engine, SceneObject canvas, MainMenuManager menu, IconSet icons, RewardButtons offers)
+    {
+        var table = RewardTable.Shared;
+        var dailyBook = new DailyRewardBook(engine, table);
+        var spinBook = new SpinBook(engine, table);
+        var reminders = menu.Object.AddBehaviour<NotificationManager>();
+        menu.Object.AddBehaviour<SpinSettlement>(s => s.Wire(spinBook));
+        var spin = SpinWheelScreen.Build(canvas, menu, icons, spinBook, reminders);
+        var daily = DailyRewardScreen.Build(canvas, menu, icons, dailyBook, reminders);
+        offers.Daily.Clicked.Bind(daily.Daily, MenuOperations.DailyShow);
+        reminders.Wire(dailyBook, spinBook, offers.DailyBadge, offers.SpinBadge);
+        return (daily.Panel, spin.Panel);
+    }
+
     /// <summary>Builds every screen, its buttons bound to the menu's parts, and returns what the parts work on.</summary>
     public static MenuWiring Build(Engine engine, MainMenuManager menu, ShowroomStage stage)
     {
@@ -55,6 +73,7 @@ internal static class MenuPanels
         var settings = MenuOverlays.Settings(canvas, menu.Settings);
         var shop = MenuOverlays.Shop(canvas, menu, icons);
         var video = MenuOverlays.CoinVideo(canvas, menu.Rewards, icons);
+        var rewards = Rewards(engine, canvas, menu, icons, main.Offers);
         var exit = MenuOverlays.Exit(canvas, menu);
         var loading = LoadingScreen.Build(canvas);
         return new MenuWiring
@@ -70,6 +89,8 @@ internal static class MenuPanels
                 Settings = settings.Panel,
                 Exit = exit,
                 Shop = shop,
+                Spin = rewards.Spin,
+                Daily = rewards.Daily,
                 Video = video.Panel,
             },
             Balances = new BalanceTexts(main.Cash, main.Gold, showroom.Cash, showroom.Gold),

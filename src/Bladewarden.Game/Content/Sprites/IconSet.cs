@@ -26,6 +26,9 @@ public sealed class IconSet
         Sword = CombatIcons.Sword(IconSize);
         Shield = CombatIcons.Shield(IconSize);
         Clock = SymbolIcons.Clock(IconSize);
+        Tick = RewardIcons.Tick(IconSize);
+        Pointer = RewardIcons.Pointer(IconSize);
+        Disc = RewardIcons.Disc(256);
         JoystickRing = SymbolIcons.JoystickRing(256);
         JoystickKnob = SymbolIcons.JoystickKnob(IconSize);
         PanelFrame = PanelArt.PanelFrame();
@@ -57,6 +60,15 @@ public sealed class IconSet
     public ImageAsset Shield { get; }
 
     public ImageAsset Clock { get; }
+
+    /// <summary>The mark of a claimed day.</summary>
+    public ImageAsset Tick { get; }
+
+    /// <summary>The spin wheel's pointer, tip down.</summary>
+    public ImageAsset Pointer { get; }
+
+    /// <summary>A white disc to tint; a pie of it is a round sector.</summary>
+    public ImageAsset Disc { get; }
 
     public ImageAsset JoystickRing { get; }
 
