@@ -1,0 +1,40 @@
+using Bladewarden.Game.Content.Sounds;
+using Bladewarden.Game.Tests.Flow;
+using Bladewarden.Platform.Input;
+
+namespace Bladewarden.Game.Tests.Controls;
+
+/// <summary>The fight with the pad alone: the stick walks, the face buttons strike, Start pauses and B resumes.</summary>
+public sealed class GamepadFightTests
+{
+    [Fact]
+    public void The_pad_alone_moves_strikes_pauses_and_resumes_the_fight()
+    {
+        var h = new LevelHarness(1, closeIntro: true);
+        var pad = new ScriptedInput();
+        h.Engine.Input.AddDevice(pad);
+        h.Seconds(3.5f);
+        var player = h.Controller.Player!;
+        var from = player.Position;
+        pad.SetAxis(PadAxis.LeftY, -1f);
+        h.Seconds(1f);
+        pad.SetAxis(PadAxis.LeftY, 0f);
+        Assert.True(System.Numerics.Vector3.Distance(from, player.Position) > 1f, "the stick walks the fighter");
+
+        var swings = h.Audio.CountOf(GameSounds.Whoosh);
+        pad.Tap(PadButton.West);
+        h.Frames(2);
+        pad.Tap(PadButton.North);
+        h.Frames(40);
+        Assert.True(h.Audio.CountOf(GameSounds.Whoosh) >= swings + 2, "X and Y strike");
+
+        pad.Tap(PadButton.Start);
+        h.Frames(2);
+        Assert.True(h.Screens.Pause!.ActiveInHierarchy);
+        Assert.Equal(0f, h.Engine.Time.Scale);
+        pad.Tap(PadButton.East);
+        h.Frames(2);
+        Assert.False(h.Screens.Pause.ActiveInHierarchy);
+        Assert.Equal(1f, h.Engine.Time.Scale);
+    }
+}
