@@ -1,5 +1,6 @@
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Input;
+using Bladewarden.Platform.Riding;
 
 namespace Bladewarden.Game.Controls;
 
@@ -23,7 +24,7 @@ public static class ActionCatalog
     {
         Button = ControllerInputs.StrongAttack,
         DefaultKey = InputControl.Of(MouseButton.Right),
-        DefaultAltKey = InputControl.Of(Key.F),
+        DefaultAltKey = InputControl.Of(Key.C),
         DefaultPad = InputControl.Of(PadButton.North),
     };
 
@@ -70,9 +71,18 @@ public static class ActionCatalog
         DefaultPad = InputControl.Of(PadButton.East),
     };
 
+    /// <summary>Climbing on a horse near one, and off it again in the saddle.</summary>
+    public static readonly GameAction Mount = new("Mount", "Mount")
+    {
+        Button = RiderInputs.Mount,
+        Twin = RiderInputs.Dismount,
+        DefaultKey = InputControl.Of(Key.F),
+        DefaultPad = InputControl.Of(PadButton.RightShoulder),
+    };
+
     /// <summary>Every action, in the order the screens list them.</summary>
     public static readonly IReadOnlyList<GameAction> All =
-        [MoveForward, MoveBack, MoveLeft, MoveRight, Attack, Heavy, Block, Jump, Sprint, Walk, Strafe, Use];
+        [MoveForward, MoveBack, MoveLeft, MoveRight, Attack, Heavy, Block, Jump, Sprint, Walk, Strafe, Use, Mount];
 
     /// <summary>The controls no action may take: the back key and pause, fullscreen and screenshots.</summary>
     public static readonly IReadOnlyList<(InputControl Control, string KeptFor)> Reserved =

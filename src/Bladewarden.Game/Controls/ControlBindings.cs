@@ -2,6 +2,7 @@ using Bladewarden.Game.Settings;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Input;
+using Bladewarden.Platform.Riding;
 
 namespace Bladewarden.Game.Controls;
 
@@ -127,7 +128,12 @@ public sealed class ControlBindings : EngineSystem
         {
             if (action.Button is { } button)
             {
-                input.DefineButton(button, ButtonOf(action));
+                var binding = ButtonOf(action);
+                input.DefineButton(button, binding);
+                if (action.Twin is { } twin)
+                {
+                    input.DefineButton(twin, binding);
+                }
             }
         }
         foreach (var axis in new[] { ControllerInputs.Horizontal, ControllerInputs.Vertical })
@@ -148,8 +154,9 @@ public sealed class ControlBindings : EngineSystem
 
     protected override void OnAttached()
     {
-        // The controller's own buttons first, so these bindings are laid over them and stay.
+        // The controller's and the rider's own buttons first, so these bindings are laid over them and stay.
         Engine.System<ControllerBindings>();
+        Engine.System<RiderBindings>();
         _lookY = Engine.Input.TryGetAxis(ControllerInputs.LookY, out var look) ? look : null;
         Apply();
     }

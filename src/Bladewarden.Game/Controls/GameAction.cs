@@ -12,6 +12,9 @@ public sealed record GameAction(string Id, string Name)
     /// <summary>The virtual button it holds, or null for a direction of <see cref="Axis"/>.</summary>
     public string? Button { get; init; }
 
+    /// <summary>A second virtual button the same controls hold (climbing off a horse with the key that climbs on).</summary>
+    public string? Twin { get; init; }
+
     /// <summary>The virtual axis one direction of which it is, or null for a button.</summary>
     public string? Axis { get; init; }
 

@@ -109,9 +109,9 @@ public sealed class RebindingTests
         PadPress(menu, PadButton.South);
         menu.Tap(Key.J);
         Assert.NotNull(Screen(menu).Waiting);
-        PadPress(menu, PadButton.RightShoulder);
-        Assert.Equal("RB", CellCaption(menu, ActionCatalog.Jump, BindingSlot.Pad));
-        menu.Keys.Hold(PadButton.RightShoulder);
+        PadPress(menu, PadButton.RightTrigger);
+        Assert.Equal("RT", CellCaption(menu, ActionCatalog.Jump, BindingSlot.Pad));
+        menu.Keys.Hold(PadButton.RightTrigger);
         menu.Frames(1);
         Assert.True(menu.Engine.Input.GetButton(ControllerInputs.Jump));
         menu.Keys.ReleaseAll();

@@ -17,11 +17,11 @@ internal static class BindingPanels
     public const string ResetName = "KeyBindingsResetButton";
     public const string MessageName = "KeyBindingsMessage";
     public const float Width = 1780f;
-    public const float Height = 960f;
+    public const float Height = 1000f;
 
     private const float HalfWidth = 830f;
     private const float FirstRow = 240f;
-    private const float RowStep = 78f;
+    private const float RowStep = 72f;
     private const float CellWidth = 170f;
     private const float CellGap = 10f;
     private const float NameWidth = 270f;
@@ -46,14 +46,17 @@ internal static class BindingPanels
             var left = HalfLeft(i / perHalf);
             cells.AddRange(Row(panel, ActionCatalog.All[i], left, FirstRow + ((i % perHalf) * RowStep)));
         }
-        var message = UiFactory.Text(panel, MessageName, UiPlace.At(UiAnchor.Top, 0f, FirstRow + (perHalf * RowStep) + 14f, Width - 160f, 84f), "", UiMetrics.BodySize - 2f);
+        var message = UiFactory.Text(panel, MessageName, UiPlace.At(UiAnchor.Top, 0f, FirstRow + (perHalf * RowStep) + 10f, Width - 160f, 84f), "", UiMetrics.BodySize - 2f);
         message.Wrap = true;
         var screen = overlay.AddBehaviour<BindingScreen>();
         screen.Wire(cells, message);
-        var reset = UiFactory.Button(panel, ResetName, UiPlace.At(UiAnchor.Bottom, -220f, -40f, 400f, UiMetrics.ButtonHeight), "Reset all", ButtonLook.Secondary);
+        // Reset sits in the right half's free line, under its slots, so the d-pad finds it going down either half.
+        var resetLeft = CellLeft(HalfLeft(1), 0);
+        var resetRow = ActionCatalog.All.Count - perHalf;
+        var reset = UiFactory.Button(panel, ResetName, UiPlace.At(UiAnchor.TopLeft, resetLeft, FirstRow + (resetRow * RowStep), CellLeft(HalfLeft(1), Slots.Length) - CellGap - resetLeft, 64f), "Reset all", ButtonLook.Primary);
         reset.Clicked.Add(hooks.Click);
         reset.Clicked.Add(screen.ResetAll);
-        var done = UiFactory.Button(panel, DoneName, UiPlace.At(UiAnchor.Bottom, 220f, -40f, 400f, UiMetrics.ButtonHeight), "Done", ButtonLook.Danger);
+        var done = UiFactory.Button(panel, DoneName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 400f, UiMetrics.ButtonHeight), "Done", ButtonLook.Danger);
         done.Clicked.Add(hooks.Click);
         done.Clicked.Bind(closer, MenuOperations.ClosePanel);
         MenuUiKit.Keys(panel, cells[0].Button, done);
