@@ -24,9 +24,6 @@ public sealed class PurchaseConfirm : Behaviour
     private PurchaseDialogParts? _parts;
     private int _pending;
 
-    /// <summary>The purchase waiting for its answer (5 cash, 6 gold), or 0.</summary>
-    public int Pending => _pending;
-
     public void Wire(CharacterShop shop, PurchaseDialogParts parts)
     {
         _shop = shop;

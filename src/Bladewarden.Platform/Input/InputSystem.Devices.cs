@@ -13,8 +13,7 @@ public sealed partial class InputSystem
     /// <summary>Grows each time <see cref="LastDevice"/> changes, so a screen can redraw its prompts only then.</summary>
     public int DeviceVersion { get; private set; }
 
-    /// <summary>Sets the device in hand (a test, or a screen that knows better).</summary>
-    public void UseDevice(InputDeviceKind device)
+    private void UseDevice(InputDeviceKind device)
     {
         if (device != LastDevice)
         {
@@ -56,15 +55,6 @@ public sealed partial class InputSystem
         control = default;
         return false;
     }
-
-    /// <summary>Held now: a key, a mouse button or a pad button.</summary>
-    public bool IsHeld(InputControl control) => control.Kind switch
-    {
-        InputControlKind.Key => GetKey((Key)control.Code),
-        InputControlKind.Mouse => GetMouseButton((MouseButton)control.Code),
-        InputControlKind.Pad => GetPadButton((PadButton)control.Code),
-        _ => false,
-    };
 
     /// <summary>Frames of movement with no button held that make the pointer a mouse rather than a finger.</summary>
     public const int MouseHoverFrames = 3;

@@ -20,8 +20,6 @@ public sealed class UiChoice : UiWidget
     /// <summary>The text that shows the option; set by the factory.</summary>
     public UiText? Label { get; set; }
 
-    public IReadOnlyList<string> Options => _options;
-
     public int Index
     {
         get => _index;
