@@ -13,4 +13,7 @@ public sealed class GameOptions : EngineSystem
 
     /// <summary>The bot started in the menu: after a level it goes back there instead of quitting.</summary>
     public bool AutoplayReturnsToMenu { get; set; }
+
+    /// <summary>The bot started in the menu plays the furthest open chapter of the story list instead of a level.</summary>
+    public bool AutoplayStory { get; set; }
 }

@@ -1,10 +1,10 @@
+using Bladewarden.Platform.Ads;
+
 namespace Bladewarden.Game.Ads;
 
 /// <summary>What the facade and the menu ask of the mobile ad network (banners, interstitials, rewarded videos, app-open ads).</summary>
 public interface IMobileAdNetwork
 {
-    bool IsShowingAppOpenAd { get; }
-
     bool IsLoadedInterstitialAd();
 
     void ShowInterstitialAd();
@@ -13,7 +13,8 @@ public interface IMobileAdNetwork
 
     bool IsLoadedRewardedAd();
 
-    void ShowRewardedAd();
+    /// <summary>Shows the rewarded video for a session, which hears how it went.</summary>
+    void ShowRewardedAd(RewardedSession session);
 
     void RequestBannerAd(BannerPosition position);
 

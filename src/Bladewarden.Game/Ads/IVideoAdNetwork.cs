@@ -9,5 +9,6 @@ public interface IVideoAdNetwork
 
     void ShowVideoAd();
 
-    void ShowRewardedVideoAd();
+    /// <summary>Shows the rewarded video for a session, which hears how it went.</summary>
+    void ShowRewardedVideoAd(RewardedSession session);
 }

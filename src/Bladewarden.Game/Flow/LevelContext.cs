@@ -1,4 +1,5 @@
 using Bladewarden.Game.Player;
+using Bladewarden.Game.Story;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
@@ -42,6 +43,12 @@ public sealed class LevelContext : EngineSystem
     /// <summary>The player's weapon switching and the automatic draw.</summary>
     public WeaponSwitch? Weapons { get; private set; }
 
+    /// <summary>The story operations on the controller: the start without cutscenes, the last cutscene.</summary>
+    public StoryLevelFlow? StoryFlow { get; private set; }
+
+    /// <summary>The story level's cutscenes (story mode only).</summary>
+    public CutsceneManager? Cutscenes { get; private set; }
+
     /// <summary>Who reads the combat locks finds them here, with or without a level: a level clears them when it starts and when it goes.</summary>
     public CombatLocks Locks { get; } = new();
 
@@ -77,6 +84,8 @@ public sealed class LevelContext : EngineSystem
             case LevelRewards rewards: Rewards = rewards; break;
             case LevelPanelHandlers panels: Panels = panels; break;
             case WeaponSwitch weapons: Weapons = weapons; break;
+            case StoryLevelFlow story: StoryFlow = story; break;
+            case CutsceneManager cutscenes: Cutscenes = cutscenes; break;
         }
     }
 
@@ -96,5 +105,7 @@ public sealed class LevelContext : EngineSystem
         Rewards = Rewards == part ? null : Rewards;
         Panels = Panels == part ? null : Panels;
         Weapons = Weapons == part ? null : Weapons;
+        StoryFlow = StoryFlow == part ? null : StoryFlow;
+        Cutscenes = Cutscenes == part ? null : Cutscenes;
     }
 }

@@ -42,7 +42,7 @@ public sealed class LevelEnd : Behaviour
     /// <summary>How the level has ended so far: "won" once victory is declared, "lost" after a failure, else "none".</summary>
     public string Outcome => Won ? "won" : HasEnded ? "lost" : "none";
 
-    /// <summary>The knock-out that ends the level: the completion 5 s later, unless the level was no longer running.</summary>
+    /// <summary>The knock-out that ends the level: the completion 5 s later (a last cutscene 2 s later), unless the level was no longer running.</summary>
     public void ScheduleCompletion()
     {
         if (Engine.Scenes.ActiveIndex == ArenaBuildIndex)
@@ -51,6 +51,12 @@ public sealed class LevelEnd : Behaviour
         }
         if (Engine.Level().Controller is { IsRunning: true } controller)
         {
+            // A level that ends with a last cutscene ends through it, knock-out or not.
+            if (Engine.Level().StoryFlow is { EndsThroughCutscene: true } story)
+            {
+                story.EndThroughLastCutscene();
+                return;
+            }
             CallAfter(CompleteName, KnockoutCompleteDelay);
             controller.StopRunning();
         }
@@ -61,15 +67,15 @@ public sealed class LevelEnd : Behaviour
     {
         var ads = AdManager.Of(Engine);
         ads?.HideBanner();
+        Won = true;
+        HasEnded = true;
+        var controller = Engine.Level().Controller;
+        controller?.StopRunning();
         if (_interstitialLeft)
         {
             _interstitialLeft = false;
             ads?.ShowInterstitialVideoFirst();
         }
-        Won = true;
-        HasEnded = true;
-        var controller = Engine.Level().Controller;
-        controller?.StopRunning();
         var screens = controller?.Wiring.Screens ?? LevelScreens.None;
         controller?.Services.PlayAtCamera(controller.Wiring.CompleteSound);
         screens.Gameplay?.SetActive(false);
@@ -85,14 +91,15 @@ public sealed class LevelEnd : Behaviour
     [CalledAs(FailName)]
     public void Fail()
     {
+        HasEnded = true;
+        var controller = Engine.Level().Controller;
+        // Stopped first: an interstitial never comes while the fight is still running.
+        controller?.StopRunning();
         if (_interstitialLeft)
         {
             _interstitialLeft = false;
             AdManager.Of(Engine)?.ShowInterstitialVideoFirst();
         }
-        HasEnded = true;
-        var controller = Engine.Level().Controller;
-        controller?.StopRunning();
         controller?.Services.PlayAtCamera(controller.Wiring.FailedSound);
         controller?.Music.Stop();
         controller?.Wiring.Screens.Gameplay?.SetActive(false);
@@ -108,7 +115,7 @@ public sealed class LevelEnd : Behaviour
         controller?.ClickSound?.Play();
         if (code == 4)
         {
-            Engine.Urls.Open(controller?.Wiring.OtherTitleUrl ?? "");
+            Engine.Urls.Open(controller?.Wiring.Links.OtherTitle ?? "");
             return;
         }
         if (code is < 1 or > 3)

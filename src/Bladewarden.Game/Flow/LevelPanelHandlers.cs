@@ -104,7 +104,8 @@ public sealed class LevelPanelHandlers : Behaviour
                 // The sound the player set, on this panel or in the menu, not always full volume.
                 ListenerVolume = StoredSound;
                 Screens.Pause?.SetActive(false);
-                Screens.Gameplay?.SetActive(true);
+                // A cutscene paused goes on under no fight panel.
+                Screens.Gameplay?.SetActive(Engine.Level().Cutscenes?.Showing is null);
                 break;
             case 2:
                 LeaveTo(Engine.Scenes.ActiveIndex);
@@ -113,7 +114,7 @@ public sealed class LevelPanelHandlers : Behaviour
                 LeaveTo(MainMenuBuildIndex);
                 break;
             case 4:
-                OpenUrl(Controller?.Wiring.OtherTitleUrl ?? "");
+                OpenUrl(Controller?.Wiring.Links.OtherTitle ?? "");
                 break;
         }
     }
@@ -189,12 +190,13 @@ public sealed class LevelPanelHandlers : Behaviour
 
     protected override void OnDestroyed() => Engine.Level().Leave(this);
 
+    // The load starts before the interstitial is asked for, so the ad sees the fight being left rather than under way.
     private void LeaveTo(int buildIndex)
     {
-        AdManager.Of(Engine)?.ShowInterstitialMobileFirst();
         Time.Scale = 1f;
         StartRoutine(LoadScene(Screens.Pause, buildIndex));
         Controller?.Services.StopEnemies();
+        AdManager.Of(Engine)?.ShowInterstitialMobileFirst();
     }
 
     private static void ShowSwitch(UiImage? image, bool on, LevelScreens screens)

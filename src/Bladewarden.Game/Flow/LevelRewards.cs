@@ -1,4 +1,5 @@
 using Bladewarden.Game.Ads;
+using Bladewarden.Game.Player;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
 using Bladewarden.Platform.Tweening;
@@ -7,10 +8,11 @@ namespace Bladewarden.Game.Flow;
 
 /// <summary>
 /// After the result: the claim with the occasional rate prompt, the reward doubled by a rewarded
-/// video, and the revive offered after the player's death. A pending video is either the double
-/// reward (<see cref="DoublePending"/>) or the revive; every outcome clears it.
+/// video, and the revive offered after the player's death. One request is pending at a time, the
+/// double reward (<see cref="DoublePending"/>) or the revive, and its outcome settles it once:
+/// a second "paid" pays nothing. The claim credits the level's payout once.
 /// </summary>
-public sealed class LevelRewards : Behaviour
+public sealed class LevelRewards : Behaviour, IRewardAsker
 {
     /// <summary>The content's name of <see cref="Claim"/>.</summary>
     public const string ClaimName = "ClamBtn";
@@ -32,17 +34,39 @@ public sealed class LevelRewards : Behaviour
 
     private const int ClaimsPerPrompt = 2;
 
-    /// <summary>The pending rewarded video is for the double reward, not for a revive.</summary>
-    public bool DoublePending { get; private set; }
+    private RewardPurpose? _pending;
+
+    /// <summary>The pending rewarded video is for the double reward.</summary>
+    public bool DoublePending => _pending == RewardPurpose.Double;
+
+    /// <summary>The revive offer stands: the pending rewarded video is for the revive.</summary>
+    public bool RevivePending => _pending == RewardPurpose.Revive;
+
+    /// <summary>The level's payout was credited; no second claim and no double after it.</summary>
+    public bool Claimed { get; private set; }
+
+    /// <summary>The payout was doubled.</summary>
+    public bool Doubled { get; private set; }
+
+    public bool CanBeRewarded => !Object.IsDestroyed;
 
     private LevelController? Controller => Engine.Level().Controller;
 
     private LevelScreens Screens => Controller?.Wiring.Screens ?? LevelScreens.None;
 
-    /// <summary>The claim: the rate prompt on every second claim until rated, else the level-complete panel; credits the numbers on screen.</summary>
+    private RewardedSessions Sessions => Engine.System<RewardedSessions>();
+
+    /// <summary>
+    /// The claim: the rate prompt on every second claim until rated, else the level-complete panel.
+    /// The first claim credits the numbers on screen; a claim while the double reward is pending waits for it.
+    /// </summary>
     [CalledAs(ClaimName)]
     public void Claim()
     {
+        if (DoublePending)
+        {
+            return;
+        }
         Engine.Level().Panels?.PlayClick();
         var prefs = Engine.Prefs;
         if (!prefs.HasKey(GameNames.Prefs.RateDone))
@@ -58,8 +82,14 @@ public sealed class LevelRewards : Behaviour
         {
             Screens.Complete?.SetActive(true);
         }
+        if (Claimed)
+        {
+            return;
+        }
+        Claimed = true;
         prefs.AddInt(GameNames.Prefs.Cash, CountUpText.Shown(Screens.CashCounter));
         prefs.AddInt(GameNames.Prefs.Gold, CountUpText.Shown(Screens.GoldCounter));
+        StopOfferingDouble();
     }
 
     /// <summary>The rate prompt: 1 rate (opens the store page, never asks again), 2 later.</summary>
@@ -73,7 +103,7 @@ public sealed class LevelRewards : Behaviour
         }
         if (code == 1)
         {
-            Engine.Urls.Open(Controller?.Wiring.RateUrl ?? "");
+            Engine.Urls.Open(Controller?.Wiring.Links.Rate ?? "");
         }
         Screens.RateUs?.SetActive(false);
         Screens.Complete?.SetActive(true);
@@ -83,22 +113,31 @@ public sealed class LevelRewards : Behaviour
         }
     }
 
+    /// <summary>A rewarded video to double the payout: once, before the claim, and not while another is under way.</summary>
     [CalledAs(DoubleName)]
     public void DoubleReward()
     {
-        DoublePending = true;
-        AdManager.Of(Engine)?.ShowRewardedVideoFirst();
+        if (Claimed || Doubled || _pending is not null)
+        {
+            return;
+        }
+        _pending = RewardPurpose.Double;
+        if (AdManager.Of(Engine) is { } ads && !ads.ShowRewardedVideoFirst(RewardPurpose.Double, this))
+        {
+            _pending = null;
+        }
     }
 
-    /// <summary>The revive offer after the player's death; a pending double reward is only cleared.</summary>
+    /// <summary>The revive offer after the player's death: the panel, and the offer its watch button's video is for.</summary>
     [CalledAs(OfferReviveName)]
     public void OfferRevive()
     {
-        if (DoublePending)
+        if (_pending is not null)
         {
-            DoublePending = false;
             return;
         }
+        _pending = RewardPurpose.Revive;
+        Sessions.Offer(RewardPurpose.Revive, this);
         Screens.Revive?.SetActive(true);
         if (Screens.ReviveBackdrop is { } backdrop)
         {
@@ -106,31 +145,53 @@ public sealed class LevelRewards : Behaviour
         }
     }
 
-    /// <summary>A rewarded video ended with its reward: the counters double, or the player is revived.</summary>
+    /// <summary>A rewarded video ended with its reward: the pending request is paid, once (the counters double, or the player is revived).</summary>
     public void RewardPlayer()
     {
-        if (DoublePending)
+        var pending = _pending;
+        _pending = null;
+        if (pending == RewardPurpose.Double)
         {
             Double();
-            return;
         }
-        Revive();
+        else if (pending == RewardPurpose.Revive)
+        {
+            Revive();
+        }
     }
 
-    /// <summary>A rewarded video was skipped or failed: a double reward is dropped, a revive fails the level.</summary>
+    /// <summary>A rewarded video was skipped or failed: a pending double is dropped, a pending revive fails the level.</summary>
     [CalledAs(AdSkippedName)]
     public void OnAdSkipped()
     {
-        if (DoublePending)
+        var pending = _pending;
+        _pending = null;
+        if (pending != RewardPurpose.Revive)
         {
-            DoublePending = false;
             return;
         }
+        Sessions.Withdraw(this);
         if (Screens.ReviveBackdrop is { } backdrop)
         {
             Tween.Restart(backdrop, "hide");
         }
         Engine.Level().End?.Fail();
+    }
+
+    public void RewardPaid(RewardedSession session)
+    {
+        if (session.Purpose == _pending)
+        {
+            RewardPlayer();
+        }
+    }
+
+    public void RewardDeclined(RewardedSession session)
+    {
+        if (session.Purpose == _pending)
+        {
+            OnAdSkipped();
+        }
     }
 
     protected override void OnCreated() => Engine.Level().Join(this);
@@ -139,33 +200,40 @@ public sealed class LevelRewards : Behaviour
 
     private void Double()
     {
+        Doubled = true;
         Screens.GoldCounter?.CountOnToDouble();
         Screens.CashCounter?.CountOnToDouble();
-        if (Screens.DoubleButton is { } button)
+        StopOfferingDouble();
+    }
+
+    private void StopOfferingDouble()
+    {
+        if (Screens.DoubleButton is not { } button)
         {
-            button.Interactable = false;
-            if (button.GetBehaviour<Tween>() is { } pulse)
-            {
-                pulse.Enabled = false;
-            }
-            button.Object.LocalScale = System.Numerics.Vector3.One;
+            return;
         }
-        DoublePending = false;
+        button.Interactable = false;
+        if (button.GetBehaviour<Tween>() is { } pulse)
+        {
+            pulse.Enabled = false;
+        }
+        button.Object.LocalScale = System.Numerics.Vector3.One;
     }
 
     private void Revive()
     {
+        Sessions.Withdraw(this);
         var controller = Controller;
         controller?.StartRunning();
-        if (controller?.Player?.GetBehaviour<Player.PlayerHealth>() is { } health)
+        if (controller?.Player?.GetBehaviour<PlayerHealth>() is { } health)
         {
-            health.Health = Math.Clamp(health.Health + RevivedHealth, 0, Player.HealthManager.MaxHealth);
+            health.Health = Math.Clamp(health.Health + RevivedHealth, 0, HealthManager.MaxHealth);
             health.ApplyDamage(0);
         }
         if (Screens.Revive is { ChildCount: > 0 } panel)
         {
             Tween.Restart(panel.GetChild(0), "hide");
         }
-        controller?.PlayerMachine?.CrossFade("StandUp@FromBelly", 0f);
+        controller?.PlayerMachine?.CrossFade(PlayerReactionStates.ReviveStandUp, 0f);
     }
 }

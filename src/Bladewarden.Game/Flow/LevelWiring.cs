@@ -37,11 +37,8 @@ public sealed record LevelWiring
     /// <summary>The combo object sets, one per combo style.</summary>
     public IReadOnlyList<SceneObject> ComboSets { get; init; } = [];
 
-    /// <summary>The game's own store page, which the rate prompt opens.</summary>
-    public string RateUrl { get; init; } = "";
-
-    /// <summary>The store page of another title, which the pause and level-complete panels' code 4 open.</summary>
-    public string OtherTitleUrl { get; init; } = "";
+    /// <summary>The publisher's links: the rate prompt opens the game's store page, the pause and level-complete panels' code 4 another title's.</summary>
+    public Ads.PublisherLinks Links { get; init; } = Ads.PublisherLinks.None;
 
     public LevelScreens Screens { get; init; } = new();
 

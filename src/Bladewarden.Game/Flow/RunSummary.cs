@@ -17,16 +17,32 @@ public sealed record RunSummary(
     int Gold,
     int Exceptions)
 {
+    /// <summary>The frames a story cutscene was playing in.</summary>
+    public long CutsceneFrames { get; init; }
+
     /// <summary>What the daily reward paid in this run.</summary>
     public Payout DailyPaid { get; init; }
 
     /// <summary>What the spin wheel paid in this run.</summary>
     public Payout SpinPaid { get; init; }
 
+    /// <summary>Rewarded videos asked for in this run.</summary>
+    public int AdSessions { get; init; }
+
+    /// <summary>Rewarded videos that paid their reward.</summary>
+    public int AdPaid { get; init; }
+
+    /// <summary>Rewarded videos that paid nothing (skipped, failed, or their scene left).</summary>
+    public int AdDeclined { get; init; }
+
+    /// <summary>Ad network callbacks that came late, twice or for another video, and were ignored.</summary>
+    public int AdIgnored { get; init; }
+
     public static RunSummary Of(Engine engine)
     {
         var controller = engine.Level().Controller;
         var end = engine.Level().End;
+        var sessions = engine.System<Ads.RewardedSessions>();
         var inLevel = controller is not null && controller.Engine == engine && engine.Scenes.ActiveName == GameNames.Scenes.Level;
         return new(
             Scene: engine.Scenes.ActiveName,
@@ -41,8 +57,13 @@ public sealed record RunSummary(
             Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
             Exceptions: engine.ExceptionCount)
         {
+            CutsceneFrames = engine.System<Story.CutsceneTally>().Frames,
             DailyPaid = engine.System<RewardsPaid>().Daily,
             SpinPaid = engine.System<RewardsPaid>().Spin,
+            AdSessions = sessions.Opened,
+            AdPaid = sessions.Paid,
+            AdDeclined = sessions.Declined,
+            AdIgnored = sessions.Ignored,
         };
     }
 }

@@ -145,10 +145,14 @@ public sealed class WaveDirector
         }
     }
 
-    // A level marked for a last cutscene ends like the others: no cutscene can play yet, and
-    // waiting for one would leave the level unfinished.
+    // A level marked for a last cutscene ends through it, whose end completes the level.
     private void WinOnFoot()
     {
+        if (Engine.Level().StoryFlow is { EndsThroughCutscene: true } story)
+        {
+            story.EndThroughLastCutscene();
+            return;
+        }
         DeclareVictory();
         var machine = _controller.PlayerMachine;
         machine?.SetBool("Victory", true);

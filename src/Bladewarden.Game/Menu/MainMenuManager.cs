@@ -14,7 +14,7 @@ namespace Bladewarden.Game.Menu;
 /// </summary>
 public sealed class MainMenuManager : Behaviour
 {
-    private MenuLinks _links = new();
+    private PublisherLinks _links = PublisherLinks.None;
     private BalanceTexts? _balances;
     private LevelLauncher? _launcher;
     private bool _bareLastFrame;
@@ -109,7 +109,7 @@ public sealed class MainMenuManager : Behaviour
                 OpenShowroomFrom(panels.Main);
                 break;
             case 2:
-                OpenLink(_links.RateUs);
+                OpenLink(_links.Rate);
                 break;
             case 3:
                 OpenLink(_links.MoreGames);
@@ -118,7 +118,7 @@ public sealed class MainMenuManager : Behaviour
                 panels.Settings.SetActive(true);
                 break;
             case 5:
-                OpenLink(_links.PrivacyPolicy);
+                OpenLink(_links.Privacy);
                 break;
             case 6:
                 panels.Exit.SetActive(true);

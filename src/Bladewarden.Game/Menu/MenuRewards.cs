@@ -7,8 +7,11 @@ using Bladewarden.Platform.Messaging;
 
 namespace Bladewarden.Game.Menu;
 
-/// <summary>The menu's rewarded videos, for coins and for story-level unlocks, and what a finished one pays.</summary>
-public sealed class MenuRewards : Behaviour
+/// <summary>
+/// The menu's rewarded videos, for coins and for story-level unlocks, and what a finished one
+/// pays: the pending reward, once; a second completion, or one for an earlier offer, pays nothing.
+/// </summary>
+public sealed class MenuRewards : Behaviour, IRewardAsker
 {
     public const int CoinVideoReward = 300;
 
@@ -25,11 +28,13 @@ public sealed class MenuRewards : Behaviour
     /// <summary>The coin burst shown when the coin video pays.</summary>
     public SceneObject? CoinBurst { get; private set; }
 
-    /// <summary>What the next finished video pays; it keeps its value until the next offer sets it.</summary>
+    /// <summary>What the video under way pays; nothing once it has paid or was declined.</summary>
     public MenuReward Pending { get; private set; }
 
     /// <summary>The index of the "storylevel" key a level-unlock reward writes.</summary>
     public int UnlockKeyIndex { get; private set; }
+
+    public bool CanBeRewarded => !Object.IsDestroyed;
 
     public void Wire(BalanceTexts balances, StoryList story, SceneObject offerPanel, SceneObject coinBurst)
     {
@@ -40,25 +45,18 @@ public sealed class MenuRewards : Behaviour
     }
 
     [CalledAs("ShowVideoAd_CoinReward")]
-    public void WatchVideoForCoins()
-    {
-        Pending = MenuReward.Coin;
-        AdManager.Of(Engine)?.ShowRewardedVideoFirst();
-    }
+    public void WatchVideoForCoins() => Watch(MenuReward.Coin, UnlockKeyIndex);
 
     /// <summary>Offers a video that opens story level <paramref name="level"/> (counted from 1).</summary>
     [CalledAs("ShowVideoAd_LevelUnlockReward")]
-    public void WatchVideoToUnlockStory(int level)
-    {
-        Pending = MenuReward.LevelUnlock;
-        UnlockKeyIndex = level - 1;
-        AdManager.Of(Engine)?.ShowRewardedVideoFirst();
-    }
+    public void WatchVideoToUnlockStory(int level) => Watch(MenuReward.LevelUnlock, level - 1);
 
-    /// <summary>Pays the pending reward; called by the network controllers when a video completes.</summary>
+    /// <summary>Pays the pending reward, once.</summary>
     public void RewardPlayer()
     {
-        switch (Pending)
+        var pending = Pending;
+        Pending = MenuReward.None;
+        switch (pending)
         {
             case MenuReward.LevelUnlock:
                 Engine.Prefs.SetInt(GameNames.Prefs.StoryUnlockPrefix + UnlockKeyIndex.ToString(CultureInfo.InvariantCulture), 1);
@@ -74,4 +72,39 @@ public sealed class MenuRewards : Behaviour
     }
 
     public void HideVideoAdPanel() => _offerPanel?.GetBehaviour<AnimationStateMachine>()?.SetTrigger(HideTrigger);
+
+    public void RewardPaid(RewardedSession session)
+    {
+        if (session.Purpose == PurposeOf(Pending))
+        {
+            RewardPlayer();
+        }
+    }
+
+    public void RewardDeclined(RewardedSession session)
+    {
+        if (session.Purpose == PurposeOf(Pending))
+        {
+            Pending = MenuReward.None;
+        }
+    }
+
+    private static RewardPurpose? PurposeOf(MenuReward reward) => reward switch
+    {
+        MenuReward.Coin => RewardPurpose.Coins,
+        MenuReward.LevelUnlock => RewardPurpose.Unlock,
+        _ => null,
+    };
+
+    // One video at a time: an offer pressed while another plays changes nothing.
+    private void Watch(MenuReward reward, int unlockKeyIndex)
+    {
+        if (Engine.System<RewardedSessions>().Current is not null)
+        {
+            return;
+        }
+        Pending = reward;
+        UnlockKeyIndex = unlockKeyIndex;
+        AdManager.Of(Engine)?.ShowRewardedVideoFirst(PurposeOf(reward)!.Value, this);
+    }
 }

@@ -9,7 +9,7 @@ public sealed record MenuWiring
 
     public required BalanceTexts Balances { get; init; }
 
-    public MenuLinks Links { get; init; } = new();
+    public Ads.PublisherLinks Links { get; init; } = Ads.PublisherLinks.None;
 
     public required SettingsSliders Sliders { get; init; }
 

@@ -62,7 +62,7 @@ public sealed class PlayerHealth : HealthManager
         var registry = Engine.Level().Assets;
         var female = Object.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
         controller.Services.PlayAtCamera(female ? registry?.FemalePlayerDeathSound : registry?.PlayerDeathSound);
-        if (Engine.System<RewardedVideoFlags>().AnyLoaded)
+        if (Engine.System<Ads.AdNetworks>().RewardedVideoReady)
         {
             CallAfter(OfferReviveCall, RewardDelay);
         }

@@ -3,10 +3,16 @@ using Bladewarden.Platform.Animation;
 
 namespace Bladewarden.Game.Player;
 
-/// <summary>The player's side of an enemy's strike: the reactions, the knockdown and standing up, and the death.</summary>
+/// <summary>The player's side of an enemy's strike: the reactions, the knockdown and standing up, the death and the revive's stand-up.</summary>
 public static class PlayerReactionStates
 {
     public const string StandingUpTrigger = "standingUp";
+
+    /// <summary>The revive's stand-up from the death's face-down pose; near its end it wakes the enemies again.</summary>
+    public const string ReviveStandUp = "StandUp@FromBelly";
+
+    /// <summary>Normalized time of the stand-up's "EnableEnemies" event: the fighter is on his feet.</summary>
+    public const float EnemiesWakeAt = 0.9f;
 
     private static readonly string[] Reactions = ["Hit1", "Hit2", "Sword_Hit_L_1", "Sword_Hit_C_1", "Sword_Hit_R_2"];
 
@@ -22,5 +28,8 @@ public static class PlayerReactionStates
         layer.AddState("KnockDown", FighterClips.Get("KnockDown")).AddTransition("StandingUp", 0.25f).When(StandingUpTrigger);
         layer.AddState("StandingUp", FighterClips.Get("StandingUp")).AddTransition(rest, 0.25f).AtExitTime(0.95f);
         layer.AddState("Death", FighterClips.Get("Death"));
+        layer.AddState(ReviveStandUp, FighterClips.Get(ReviveStandUp))
+            .AddEvent(EnemiesWakeAt, nameof(PlayerCombatInput.EnableEnemies))
+            .AddTransition(rest, 0.25f).AtExitTime(0.95f);
     }
 }

@@ -37,6 +37,12 @@ public sealed class AudioSystem : EngineSystem
         set => _effectsVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
+    /// <summary>
+    /// Every sound holds where it is and the device gets silence (a full-screen ad is up);
+    /// unlike the listener volume, nothing runs on unheard meanwhile.
+    /// </summary>
+    public bool Paused { get; set; }
+
     public int PlayingCount
     {
         get
@@ -105,7 +111,7 @@ public sealed class AudioSystem : EngineSystem
         {
             FeedTap(tap);
         }
-        else
+        else if (!Paused)
         {
             AudioMixer.Advance(_voices, (int)(Engine.Time.RealDelta * backend.SampleRate), backend.SampleRate);
         }
@@ -147,7 +153,14 @@ public sealed class AudioSystem : EngineSystem
             _buffer = new float[frames];
         }
         var span = _buffer.AsSpan(0, frames);
-        AudioMixer.Mix(_voices, span, sampleRate, _listenerVolume, _effectsVolume);
+        if (Paused)
+        {
+            span.Clear();
+        }
+        else
+        {
+            AudioMixer.Mix(_voices, span, sampleRate, _listenerVolume, _effectsVolume);
+        }
         return span;
     }
 

@@ -6,7 +6,7 @@ public sealed partial class InputSystem
     /// <summary>The value of a virtual axis: keys, pad, pointer and on-screen controls added up.</summary>
     public float GetAxis(string name)
     {
-        _touchAxes.TryGetValue(name, out var touch);
+        var touch = !_withheld && _touchAxes.TryGetValue(name, out var fed) ? fed : 0f;
         if (!_axes.TryGetValue(name, out var b))
         {
             return touch;
@@ -30,7 +30,7 @@ public sealed partial class InputSystem
         }
         if (b.Pad is { } pad)
         {
-            var v = _current.PadAxes[(int)pad] * b.PadScale;
+            var v = Now.PadAxes[(int)pad] * b.PadScale;
             digital += b.InvertPad ? -v : v;
         }
         digital += touch;
@@ -43,19 +43,19 @@ public sealed partial class InputSystem
             return digital;
         }
         return digital
-            + (_current.MouseDelta.X * b.MouseXScale)
-            + (_current.MouseDelta.Y * b.MouseYScale)
-            + (_current.MouseWheel * b.WheelScale);
+            + (Now.MouseDelta.X * b.MouseXScale)
+            + (Now.MouseDelta.Y * b.MouseYScale)
+            + (Now.MouseWheel * b.WheelScale);
     }
 
-    public bool GetButton(string name) => ButtonHeld(name, _current) || TouchHeld(name, current: true);
+    public bool GetButton(string name) => ButtonHeld(name, Now) || TouchHeld(name, current: true);
 
     public bool GetButtonDown(string name) =>
-        (ButtonHeld(name, _current) && !ButtonHeld(name, _previous))
+        (ButtonHeld(name, Now) && !ButtonHeld(name, Before))
         || (TouchHeld(name, current: true) && !TouchHeld(name, current: false));
 
     public bool GetButtonUp(string name) =>
-        (!ButtonHeld(name, _current) && ButtonHeld(name, _previous))
+        (!ButtonHeld(name, Now) && ButtonHeld(name, Before))
         || (!TouchHeld(name, current: true) && TouchHeld(name, current: false));
 
     /// <summary>An on-screen control's contribution to an axis; stays until changed.</summary>
@@ -83,7 +83,7 @@ public sealed partial class InputSystem
     }
 
     private bool TouchHeld(string name, bool current) =>
-        _touchButtons.TryGetValue(name, out var t) && (current ? t.Held : t.WasHeld);
+        !_withheld && _touchButtons.TryGetValue(name, out var t) && (current ? t.Held : t.WasHeld);
 
     private bool ButtonHeld(string name, InputSnapshot s)
     {

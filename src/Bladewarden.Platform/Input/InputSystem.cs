@@ -35,17 +35,17 @@ public sealed partial class InputSystem
     /// </summary>
     public bool PointerClaimed { get; set; }
 
-    public InputSnapshot Current => _current;
+    public InputSnapshot Current => Now;
 
-    public Vector2 MousePosition => _current.MousePosition;
+    public Vector2 MousePosition => Now.MousePosition;
 
-    public Vector2 MouseDelta => _current.MouseDelta;
+    public Vector2 MouseDelta => Now.MouseDelta;
 
-    public float MouseWheel => _current.MouseWheel;
+    public float MouseWheel => Now.MouseWheel;
 
-    public Vector2 ScreenSize => _current.ScreenSize;
+    public Vector2 ScreenSize => Now.ScreenSize;
 
-    public bool PadConnected => _current.PadConnected;
+    public bool PadConnected => Now.PadConnected;
 
     public void AddDevice(IInputDevice device) => _devices.Add(device);
 
@@ -72,6 +72,7 @@ public sealed partial class InputSystem
         _current.MouseDelta = Vector2.Zero;
         _current.MouseWheel = 0f;
         _current.PadConnected = false;
+        _withheld = false;
         BeginCursorFrame();
         for (var d = 0; d < _devices.Count; d++)
         {
@@ -99,23 +100,23 @@ public sealed partial class InputSystem
         }
     }
 
-    public bool GetKey(Key key) => _current.Keys[(int)key];
+    public bool GetKey(Key key) => Now.Keys[(int)key];
 
-    public bool GetKeyDown(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key];
+    public bool GetKeyDown(Key key) => Now.Keys[(int)key] && !Before.Keys[(int)key];
 
-    public bool GetKeyUp(Key key) => !_current.Keys[(int)key] && _previous.Keys[(int)key];
+    public bool GetKeyUp(Key key) => !Now.Keys[(int)key] && Before.Keys[(int)key];
 
-    public bool GetMouseButton(MouseButton b) => _current.MouseButtons[(int)b];
+    public bool GetMouseButton(MouseButton b) => Now.MouseButtons[(int)b];
 
-    public bool GetMouseButtonDown(MouseButton b) => _current.MouseButtons[(int)b] && !_previous.MouseButtons[(int)b];
+    public bool GetMouseButtonDown(MouseButton b) => Now.MouseButtons[(int)b] && !Before.MouseButtons[(int)b];
 
-    public bool GetMouseButtonUp(MouseButton b) => !_current.MouseButtons[(int)b] && _previous.MouseButtons[(int)b];
+    public bool GetMouseButtonUp(MouseButton b) => !Now.MouseButtons[(int)b] && Before.MouseButtons[(int)b];
 
-    public bool GetPadButton(PadButton b) => _current.PadButtons[(int)b];
+    public bool GetPadButton(PadButton b) => Now.PadButtons[(int)b];
 
-    public bool GetPadButtonDown(PadButton b) => _current.PadButtons[(int)b] && !_previous.PadButtons[(int)b];
+    public bool GetPadButtonDown(PadButton b) => Now.PadButtons[(int)b] && !Before.PadButtons[(int)b];
 
-    public float GetPadAxis(PadAxis a) => _current.PadAxes[(int)a];
+    public float GetPadAxis(PadAxis a) => Now.PadAxes[(int)a];
 
     private static void Merge(InputSnapshot from, InputSnapshot into, bool first)
     {

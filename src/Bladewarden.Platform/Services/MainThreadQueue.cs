@@ -7,7 +7,26 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> _work = new();
 
+    // The engine is made on the thread that runs its frames.
+    private readonly int _mainThread = Environment.CurrentManagedThreadId;
+
+    /// <summary>The caller is on the thread that runs the frames.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThread;
+
     public void Post(Action work) => _work.Enqueue(work);
+
+    /// <summary>Runs the work now when called on the main thread, else hands it over for the next frame.</summary>
+    public void RunOrPost(Action work)
+    {
+        if (IsMainThread)
+        {
+            work();
+        }
+        else
+        {
+            Post(work);
+        }
+    }
 
     public int PendingCount => _work.Count;
 

@@ -6,7 +6,7 @@ namespace Bladewarden.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--clock ISO-8601] [--audio-out PATH] [--bench] [--help]";
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--clock ISO-8601] [--ads sim|none] [--ad-faults LIST] [--ad-outcome complete|skip] [--audio-out PATH] [--bench] [--help]";
 
     public const string Help = Usage + """
 
@@ -15,7 +15,7 @@ public static class CommandLine
           --frames N         stop after N frames
           --scene NAME       start in a scene: MainMenu (default), Level, Arena, Showcase, Gallery, Widgets, Screening, Stable
           --level N          start straight in level N, as if chosen in the menu
-          --story            with --level: the story level of that number
+          --story            with --level: the story level of that number; with --autoplay alone: the bot plays the story list
           --close-intro      press the mission panel's close button as soon as it shows
           --autoplay         the built-in bot plays through the same controls a player uses
           --seed N           seed every random draw, for a repeatable run
@@ -26,6 +26,11 @@ public static class CommandLine
           --replay PATH      play a replay file back through the input layer: the same run, headless or windowed
           --monkey           a seeded random player roams menus and levels, checking the game as it goes
           --clock ISO-8601   start the game's clock at that instant, with its offset (2027-01-06T09:00+01:00), and move it on with frame time
+          --ads sim|none     the simulated ad networks serve ads (sim, the default) or there are none
+          --ad-faults LIST   faults the simulated networks put in, comma-separated: load[:N], show[:N],
+                             dup[:CALLBACK], drop[:CALLBACK], reorder, thread, unknown
+          --ad-outcome complete|skip  the simulated viewer watches every ad to its end, or skips it
+                             (without it the person at the window decides; the bot watches to the end)
           --audio-out PATH   write the mixed sound of the run to a .wav file (headless too)
           --bench            run the benchmarks, one line each (takes no other flags)
           --help             print this help
@@ -66,6 +71,9 @@ public static class CommandLine
                     "--replay" => options with { ReplayPath = PathFlags.Parse(flag, Next()) },
                     "--monkey" => options with { Monkey = true },
                     "--clock" => options with { Clock = ClockFlag.Parse(Next()) },
+                    "--ads" => options with { SimulatedAds = AdFlags.ParseAds(Next()) },
+                    "--ad-faults" => options with { AdFaults = AdFlags.ParseFaults(Next()) },
+                    "--ad-outcome" => options with { AdOutcome = AdFlags.ParseOutcome(Next()) },
                     "--audio-out" => options with { AudioOutPath = PathFlags.Parse(flag, Next(), PathFlags.SoundExtension) },
                     "--bench" => options with { Bench = true },
                     "--help" or "-h" => options with { Help = true },

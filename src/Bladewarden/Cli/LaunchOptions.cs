@@ -50,6 +50,15 @@ public sealed record LaunchOptions
     /// <summary>Write the mixed sound of the run to this WAV file.</summary>
     public string? AudioOutPath { get; init; }
 
+    /// <summary>The simulated ad networks serve ads (--ads sim, the default); off with --ads none.</summary>
+    public bool SimulatedAds { get; init; } = true;
+
+    /// <summary>The faults the simulated ad networks put in, as given to --ad-faults (checked).</summary>
+    public string AdFaults { get; init; } = "";
+
+    /// <summary>What the simulated viewer does with every full-screen ad; null leaves it to the person at the window (or the bot, which watches to the end).</summary>
+    public Platform.Ads.AdViewer? AdOutcome { get; init; }
+
     /// <summary>Print the flags and stop.</summary>
     public bool Help { get; init; }
 }

@@ -1,3 +1,4 @@
+using Bladewarden.Game;
 using Bladewarden.Game.Content.LevelScene;
 using Bladewarden.Game.Content.Levels;
 using Bladewarden.Game.Flow;
@@ -16,9 +17,9 @@ public static class LevelChoice
         error = "";
         if (options.Level is not { } level)
         {
-            if (options.Story)
+            if (options.Story && !options.Autoplay)
             {
-                error = "--story needs --level N (the story level to play)";
+                error = "--story needs --level N (the story level to play), or --autoplay (the bot plays the story list)";
             }
             return error.Length == 0;
         }
@@ -38,6 +39,7 @@ public static class LevelChoice
         engine.System<LevelLaunch>().CloseIntro = options.CloseIntro;
         if (options.Level is not { } level)
         {
+            engine.System<GameOptions>().AutoplayStory = options.Story && options.Autoplay;
             return;
         }
         engine.Session().StoryMode = options.Story;

@@ -105,6 +105,9 @@ public static class ReplayLaunch
         CloseIntro = recorded.CloseIntro,
         Autoplay = recorded.Autoplay,
         Clock = recorded.Clock,
+        SimulatedAds = recorded.SimulatedAds,
+        AdFaults = recorded.AdFaults,
+        AdOutcome = recorded.AdOutcome,
         Frames = given.Frames ?? (recording.LastStep > 0 ? recording.LastStep : null),
     };
 }

@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Bladewarden.Cli;
 
 /// <summary>
-/// The flags that decide how a run plays (seed, start, bot, monkey, clock), as the launch line a
+/// The flags that decide how a run plays (seed, start, bot, monkey, clock, ads), as the launch line a
 /// replay file keeps, so that playing it back starts the same run.
 /// </summary>
 public static class RunShape
 {
     /// <summary>The flags a launch line may hold.</summary>
-    public static readonly string[] Flags = ["--seed", "--scene", "--level", "--story", "--close-intro", "--autoplay", "--monkey", "--clock"];
+    public static readonly string[] Flags = ["--seed", "--scene", "--level", "--story", "--close-intro", "--autoplay", "--monkey", "--clock", "--ads", "--ad-faults", "--ad-outcome"];
 
     /// <summary>The recorded form: the seed always, the rest as given.</summary>
     public static IReadOnlyList<string> Of(LaunchOptions options) => Pairs(options with { SeedGiven = true });
@@ -37,6 +37,12 @@ public static class RunShape
         if (options.Clock is { } clock)
         {
             pairs.Add("--clock " + ClockFlag.Format(clock));
+        }
+        Add(pairs, !options.SimulatedAds, "--ads none");
+        Add(pairs, options.AdFaults.Length > 0, "--ad-faults " + options.AdFaults);
+        if (options.AdOutcome is { } outcome)
+        {
+            pairs.Add("--ad-outcome " + AdFlags.OutcomeName(outcome));
         }
         return pairs;
     }

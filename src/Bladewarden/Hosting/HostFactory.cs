@@ -1,5 +1,7 @@
 using Bladewarden.Cli;
 using Bladewarden.Game;
+using Bladewarden.Game.Ads;
+using Bladewarden.Platform.Ads;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
 using Bladewarden.Platform.Preferences;
@@ -29,7 +31,18 @@ public static class HostFactory
         GameSetup.Configure(engine);
         NoticeToast.Create(engine);
         engine.System<GameOptions>().Autoplay = options.Autoplay;
+        ChooseAds(engine, options);
         LevelChoice.Apply(engine, options);
         return engine;
+    }
+
+    // The networks draw from the run's seed; the bot watches every ad to its end unless told otherwise.
+    private static void ChooseAds(Engine engine, LaunchOptions options)
+    {
+        engine.System<AdLaunch>().Simulated = options.SimulatedAds;
+        var simulation = engine.System<AdSimulation>();
+        simulation.Seed = options.Seed;
+        simulation.Faults = AdFlags.Faults(options.AdFaults);
+        simulation.Viewer = options.AdOutcome ?? (options.Autoplay ? AdViewer.WatchesToTheEnd : AdViewer.Person);
     }
 }

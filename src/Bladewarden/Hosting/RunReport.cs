@@ -26,8 +26,13 @@ public static class RunReport
             w.WriteNumber("cash", s.Cash);
             w.WriteNumber("gold", s.Gold);
             w.WriteNumber("exceptions", s.Exceptions);
+            w.WriteNumber("cutscene_frames", s.CutsceneFrames);
             Paid(w, "daily_paid", s.DailyPaid);
             Paid(w, "spin_paid", s.SpinPaid);
+            w.WriteNumber("ad_sessions", s.AdSessions);
+            w.WriteNumber("ad_paid", s.AdPaid);
+            w.WriteNumber("ad_declined", s.AdDeclined);
+            w.WriteNumber("ad_ignored", s.AdIgnored);
             w.WriteNumber("monkey_checks", checks?.Checks ?? 0);
             w.WriteNumber("monkey_failures", checks?.Failed == true ? 1 : 0);
             w.WriteEndObject();

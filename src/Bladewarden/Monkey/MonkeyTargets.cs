@@ -7,7 +7,7 @@ public static class MonkeyTargets
     public static readonly string[] LeadOn =
     [
         "PlayButton", "LevelModeButton", "StoryModeButton", "SelectButton", "LevelPlayButton", "CloseMission",
-        "ClaimButton", "LaterButton", "MenuButton", "MainmenuButton", "RetryButton", "ContinueButton",
+        "ClaimButton", "LaterButton", "MenuButton", "MainmenuButton", "RetryButton", "ContinueButton", "SkipCutsceneButton", "PauseSkipButton",
     ];
 
     /// <summary>Confirms quitting the game: it would end the run, so the monkey opens the question but never says yes.</summary>

@@ -29,8 +29,8 @@ public sealed class ScreenWatch
     /// <summary>Steps the screen has been shown for, this one included.</summary>
     public long HeldSteps { get; private set; }
 
-    /// <summary>In a level with no panel in sight: fighting (or watching the level's own scenes).</summary>
-    public bool InFight => _engine.Scenes.ActiveName == GameNames.Scenes.Level && !_ui.PanelShown;
+    /// <summary>In a level with no panel in sight and no cutscene on screen: fighting (a cutscene is watched like a menu).</summary>
+    public bool InFight => _engine.Scenes.ActiveName == GameNames.Scenes.Level && !_ui.PanelShown && _engine.Level().Cutscenes?.Showing is null;
 
     /// <summary>Looks at the screen after a step.</summary>
     public void Update()

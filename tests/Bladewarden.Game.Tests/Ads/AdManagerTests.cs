@@ -1,4 +1,6 @@
 using Bladewarden.Game.Ads;
+using Bladewarden.Game.Tests.Flow;
+using Bladewarden.Platform.Ads;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
 
@@ -7,8 +9,8 @@ namespace Bladewarden.Game.Tests.Ads;
 public sealed class AdManagerTests : IDisposable
 {
     private readonly Engine _engine = new();
-    private readonly FakeMobile _mobile = new();
-    private readonly FakeVideo _video = new();
+    private readonly FakeMobileNetwork _mobile = new();
+    private readonly FakeVideoNetwork _video = new();
 
     public void Dispose()
     {
@@ -27,8 +29,8 @@ public sealed class AdManagerTests : IDisposable
 
     [Theory]
     [InlineData(true, false, "mobile interstitial")]
-    [InlineData(false, false, "video interstitial")]
-    [InlineData(false, true, "video interstitial")]
+    [InlineData(false, false, "video")]
+    [InlineData(false, true, "video")]
     public void Interstitial_mobile_first_falls_back_to_the_video_network(bool mobileLoaded, bool videoLoaded, string shown)
     {
         _mobile.InterstitialLoaded = mobileLoaded;
@@ -38,11 +40,12 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "video rewarded")]
+    [InlineData(true, "rewarded video")]
     [InlineData(false, "mobile rewarded")]
     public void Rewarded_video_first_tries_the_video_network_then_the_mobile_one(bool videoLoaded, string shown)
     {
         _video.IsLoadedRewardedVideoAd = videoLoaded;
+        _engine.System<RewardedSessions>().Offer(RewardPurpose.Revive, new RewardProbe());
         Facade().Object.Send("RewardedAd_Video_First");
         Assert.Equal([shown], _mobile.Shown.Concat(_video.Shown));
     }
@@ -78,42 +81,4 @@ public sealed class AdManagerTests : IDisposable
     [InlineData("Mobile_OpenAds")]
     public void Every_operation_scene_wiring_may_call_answers_to_its_content_name(string name) =>
         Assert.True(OperationTable.Has(typeof(AdManager), name, CallArgumentKind.None), name);
-
-    private sealed class FakeMobile : IMobileAdNetwork
-    {
-        public List<string> Shown { get; } = [];
-
-        public bool InterstitialLoaded { get; set; }
-
-        public bool IsShowingAppOpenAd => false;
-
-        public bool IsLoadedInterstitialAd() => InterstitialLoaded;
-
-        public void ShowInterstitialAd() => Shown.Add("mobile interstitial");
-
-        public void RequestAndLoadInterstitialAd() => Shown.Add("mobile request");
-
-        public bool IsLoadedRewardedAd() => false;
-
-        public void ShowRewardedAd() => Shown.Add("mobile rewarded");
-
-        public void RequestBannerAd(BannerPosition position) => Shown.Add("banner " + position);
-
-        public void DestroyBannerAd() => Shown.Add("banner gone");
-
-        public void ShowAppOpenAd() => Shown.Add("app open");
-    }
-
-    private sealed class FakeVideo : IVideoAdNetwork
-    {
-        public List<string> Shown { get; } = [];
-
-        public bool IsLoadedVideoAd { get; set; }
-
-        public bool IsLoadedRewardedVideoAd { get; set; }
-
-        public void ShowVideoAd() => Shown.Add("video interstitial");
-
-        public void ShowRewardedVideoAd() => Shown.Add("video rewarded");
-    }
 }

@@ -49,6 +49,13 @@ public sealed class ContractNameTests
         { typeof(LevelDefinitions), "MainText", CallArgumentKind.None },
         { typeof(LastMove), "SetLastMove", CallArgumentKind.None },
         { typeof(LoadingProgress), "LoadScene", CallArgumentKind.None },
+        { typeof(StoryLevelFlow), "StartStoryModeLevel", CallArgumentKind.None },
+        { typeof(StoryLevelFlow), "PlayLastCutScene", CallArgumentKind.None },
+        { typeof(Game.Story.CutsceneManager), "StartGame", CallArgumentKind.None },
+        { typeof(Game.Story.CutsceneManager), "LevelComplete", CallArgumentKind.None },
+        { typeof(Game.Story.CutsceneManager), "PauseCutScene", CallArgumentKind.Object },
+        { typeof(Game.Story.SkipFade), "SkipCutScene", CallArgumentKind.None },
+        { typeof(Game.Story.CutscenePause), "SkipFromPause", CallArgumentKind.None },
         { typeof(ReviveCountdown), "StartTime", CallArgumentKind.None },
         { typeof(ReviveCountdown), "OnButtonClick", CallArgumentKind.None },
         { typeof(ReviveCountdown), "ClosePanel", CallArgumentKind.None },
@@ -67,6 +74,13 @@ public sealed class ContractNameTests
         Assert.Equal("LevelComplete", LevelEnd.CompleteName);
         Assert.Equal("Equip", WeaponSwitch.EquipName);
         Assert.Equal("DismountingFalse", LevelController.EndDismountPushName);
+        Assert.Equal("PlayLastCutScene", StoryLevelFlow.PlayLastCutsceneName);
+        Assert.Equal("StartLevel", StoryLevelFlow.StartLevelName);
+        Assert.Equal("StartGame", Game.Story.CutsceneManager.StartGameName);
+        Assert.Equal("LevelComplete", Game.Story.CutsceneManager.LevelCompleteName);
+        Assert.Equal("PauseCutScene", Game.Story.CutsceneManager.PauseCutsceneName);
+        Assert.Equal("SkipCutScene", Game.Story.SkipFade.SkipName);
+        Assert.Equal("cutSceneSkip4", Game.Story.SkipCheck.KeyFor(4));
     }
 
     // Buttons, delayed calls and messages reach the parts on the "GameManager" object, so the level scene must put every one there.
@@ -75,7 +89,7 @@ public sealed class ContractNameTests
     {
         var h = new LevelHarness(1);
         h.Frames(2);
-        Type[] parts = [typeof(LevelController), typeof(LevelClock), typeof(LevelEnd), typeof(LevelRewards), typeof(LevelPanelHandlers), typeof(WeaponSwitch), typeof(LevelDefinitions)];
+        Type[] parts = [typeof(LevelController), typeof(LevelClock), typeof(LevelEnd), typeof(LevelRewards), typeof(LevelPanelHandlers), typeof(WeaponSwitch), typeof(LevelDefinitions), typeof(StoryLevelFlow)];
         foreach (var part in parts)
         {
             Assert.Contains(h.Controller.Object.Behaviours, b => b.GetType() == part);

@@ -13,5 +13,5 @@ internal sealed class FakeVideoNetwork : IVideoAdNetwork
 
     public void ShowVideoAd() => Shown.Add("video");
 
-    public void ShowRewardedVideoAd() => Shown.Add("rewarded video");
+    public void ShowRewardedVideoAd(RewardedSession session) => Shown.Add("rewarded video");
 }

@@ -197,6 +197,7 @@ public sealed class LevelEndTests
     {
         var s = new LevelEndScene();
         s.Controller.StopRunning();
+        s.Rewards.OfferRevive();
         s.Rewards.OnAdSkipped();
         Assert.Equal("lost", s.End.Outcome);
         Assert.True(s.Screens.Failed!.ActiveSelf);

@@ -10,9 +10,15 @@ namespace Bladewarden.Game.Tests.Flow;
 /// <summary>The real level scene, headless, for one level: frames, seconds and the main pieces by name.</summary>
 internal sealed class LevelHarness : GameHarness
 {
-    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false)
+    /// <param name="level">The level number to play.</param>
+    /// <param name="story">The story level of that number.</param>
+    /// <param name="closeIntro">The mission panel closes as soon as it shows.</param>
+    /// <param name="autoplay">The bot plays.</param>
+    /// <param name="before">What the engine needs before the scene loads (the simulated ad networks).</param>
+    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false, Action<Platform.Core.Engine>? before = null)
         : base(configure: true)
     {
+        before?.Invoke(Engine);
         Engine.Session().StoryMode = story;
         Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
         Engine.System<LevelLaunch>().CloseIntro = closeIntro;
@@ -46,4 +52,13 @@ internal sealed class LevelHarness : GameHarness
     public PlayerCombatInput Input => Controller.Player!.GetBehaviour<PlayerCombatInput>()!;
 
     public int Living => Engine.Tags.Count(GameNames.Tags.Enemy);
+
+    /// <summary>A story level's opening watched to its end, which starts the level (no more than a minute).</summary>
+    public void WatchOpening()
+    {
+        for (var i = 0; i < 3600 && Engine.Level().Cutscenes is not { LevelStarted: true }; i++)
+        {
+            Frames(1);
+        }
+    }
 }

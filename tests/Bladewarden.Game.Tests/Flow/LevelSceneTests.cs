@@ -28,6 +28,10 @@ public sealed class LevelSceneTests
     public void Every_level_loads_with_its_anchors_and_runs_600_frames_without_exceptions(int level, bool story)
     {
         var h = new LevelHarness(level, story, closeIntro: true);
+        if (story)
+        {
+            h.WatchOpening();
+        }
         h.Frames(600);
 
         Assert.Equal(0, h.Engine.ExceptionCount);
@@ -179,6 +183,10 @@ public sealed class LevelSceneTests
         h.Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, selected);
         h.Engine.Scenes.LoadNow(LevelScene.Name);
         h.Frames(3);
+        if (story)
+        {
+            h.WatchOpening();
+        }
         var catalogue = CharacterCatalog.Load();
         Assert.NotNull(h.Controller.Player);
         Assert.Equal(catalogue[Math.Min(named, catalogue.Count - 1)].Name, h.Hud.PlayerName!.Text);

@@ -82,23 +82,39 @@ public sealed class WaveLogicTests
         Assert.False(s.Arrow.ActiveSelf);
     }
 
-    // No last cutscene can play yet, so a level marked for one ends as every other level does
-    // instead of waiting for an operation that is not there.
-    [Fact]
-    public void A_level_marked_for_a_last_cutscene_still_completes_2_s_after_the_victory()
+    // The victory and the knock-out that ends the level each lead to the last cutscene; its end completes the level.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_marked_for_a_last_cutscene_ends_through_it_and_never_schedules_the_completion_itself(bool knockOut)
     {
         var s = Ready(mounted: false);
-        s.Engine.Level().ActiveLevel!.Wire(new LevelSetup { HasLastCutscene = true });
+        var cutscene = s.Engine.CreateObject("LastCutscene");
+        cutscene.SetActive(false);
+        s.Engine.Level().ActiveLevel!.Wire(new LevelSetup { HasLastCutscene = true, LastCutscene = cutscene });
         s.KnockOutAll();
         s.Frames(1);
         Assert.Equal(1, s.Waves.Wave);
         s.KnockOutAll();
         s.Waves.MarkFinishingMove();
+        if (knockOut)
+        {
+            s.End.ScheduleCompletion();
+        }
         s.Frames(1);
-        Assert.Equal("won", s.End.Outcome);
-        Assert.False(s.Controller.HasPendingCall("PlayLastCutScene") || s.End.HasPendingCall("PlayLastCutScene"));
-        s.Seconds(2.1f);
-        Assert.True(s.End.HasEnded);
+
+        Assert.False(s.Controller.IsRunning);
+        Assert.False(s.Screens.Gameplay!.ActiveSelf);
+        Assert.True(s.Engine.Level().StoryFlow!.HasPendingCall(StoryLevelFlow.PlayLastCutsceneName));
+        Assert.False(s.End.HasPendingCall(LevelEnd.CompleteName));
+        Assert.Equal("none", s.End.Outcome);
+        s.Seconds(1.9f);
+        Assert.False(cutscene.ActiveSelf);
+        s.Seconds(0.2f);
+        Assert.True(cutscene.ActiveSelf);
+        Assert.False(s.Controller.Player!.ActiveSelf);
+        Assert.False(s.End.HasPendingCall(LevelEnd.CompleteName));
+        Assert.False(s.End.HasEnded);
         Assert.DoesNotContain(s.Log.Lines, l => l.Contains("operation", StringComparison.Ordinal));
     }
 

@@ -29,6 +29,34 @@ public sealed class MenuAutoplayTests
         Assert.DoesNotContain(bot.Steps, s => s.StartsWith("could not", StringComparison.Ordinal));
     }
 
+    // Each run plays the furthest open chapter; a win opens the next one in the list, so runs go through the story one by one.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(5, 6)]
+    public void With_the_story_flag_the_bot_plays_the_story_lists_furthest_open_chapter_and_its_win_opens_the_next(int won, int plays)
+    {
+        var menu = MenuHarness.NewRun();
+        for (var n = 1; n <= won; n++)
+        {
+            menu.Prefs.SetInt(GameNames.Prefs.StoryUnlockPrefix + n, 1);
+        }
+        menu.Engine.System<GameOptions>().Autoplay = true;
+        menu.Engine.System<GameOptions>().AutoplayStory = true;
+        menu.Open();
+        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Scenes.ActiveName == GameNames.Scenes.Level, 1200));
+        Assert.True(menu.Engine.Session().StoryMode);
+        Assert.Equal(plays, menu.Prefs.GetInt(GameNames.Prefs.Level));
+        Assert.True(MenuRuns.Until(menu, () => menu.Engine.Level().Controller is { Player: not null }, MenuRuns.LevelStartFrames));
+        menu.Engine.Level().End!.Complete();
+        Assert.True(MenuRuns.Until(menu, () => menu.Engine.App.QuitRequested, 2400));
+        Assert.Equal(GameNames.Scenes.MainMenu, menu.Engine.Scenes.ActiveName);
+        Assert.Equal(1, menu.Prefs.GetInt(GameNames.Prefs.StoryUnlockPrefix + plays));
+        var next = menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(Math.Min(plays + 1, MenuPanels.StoryCount)))!;
+        Assert.True(next.Interactable);
+        Assert.Equal(0, menu.Engine.ExceptionCount);
+    }
+
     [Fact]
     public void The_bot_claims_the_daily_reward_and_spins_the_wheel_when_they_are_offered_and_not_when_they_are_not()
     {

@@ -27,7 +27,7 @@ public sealed class ModeChoiceTests
             menu.Press(button);
             menu.Frames(1);
         }
-        Assert.True(MenuRuns.Until(menu, () => MenuRuns.LevelStarted(menu), 1200), path);
+        Assert.True(MenuRuns.Until(menu, () => MenuRuns.LevelStarted(menu), MenuRuns.LevelStartFrames), path);
         Assert.Equal(root, menu.Engine.Level().ActiveLevel!.Object.Name);
         menu.Engine.Level().End!.Complete();
 

@@ -1,4 +1,5 @@
 using Bladewarden.Game.Ads;
+using Bladewarden.Platform.Ads;
 
 namespace Bladewarden.Game.Tests.Menu;
 
@@ -9,8 +10,6 @@ internal sealed class RecordingMobileNetwork : IMobileAdNetwork
 
     public int InterstitialShows { get; private set; }
 
-    public bool IsShowingAppOpenAd => false;
-
     public bool IsLoadedInterstitialAd() => false;
 
     public void ShowInterstitialAd() => InterstitialShows++;
@@ -19,7 +18,7 @@ internal sealed class RecordingMobileNetwork : IMobileAdNetwork
 
     public bool IsLoadedRewardedAd() => false;
 
-    public void ShowRewardedAd() { }
+    public void ShowRewardedAd(RewardedSession session) { }
 
     public void RequestBannerAd(BannerPosition position) { }
 

@@ -87,7 +87,7 @@ public sealed class StoryListTests
     {
         var menu = StoryList();
         menu.Press(MenuPanels.StoryButtonName(1));
-        Assert.True(MenuRuns.Until(menu, () => MenuRuns.LevelStarted(menu), 1200), "story level 1 starts");
+        Assert.True(MenuRuns.Until(menu, () => MenuRuns.LevelStarted(menu), MenuRuns.LevelStartFrames), "story level 1 starts");
         Assert.Equal("StoryLevel1", menu.Engine.Level().ActiveLevel!.Object!.Name);
         menu.Engine.Level().End!.Complete();
         menu.Engine.Level().End!.PressCompleteButton(3);

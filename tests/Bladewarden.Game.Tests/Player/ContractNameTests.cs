@@ -49,6 +49,7 @@ public sealed class ContractNameTests
 
         Assert.Contains(events, e => e.Operation == "Check4Hit");
         Assert.Contains(events, e => e.Operation == "EquipDummy");
+        Assert.Contains(events, e => e.Operation == "EnableEnemies");
         Assert.All(events, e => Assert.True(Answered(player, e), $"nothing on the player answers \"{e.Operation}\""));
     }
 
@@ -59,6 +60,7 @@ public sealed class ContractNameTests
     [InlineData(KnockOutMove.KnockOutState)]
     [InlineData("KnockDown")]
     [InlineData("StandingUp")]
+    [InlineData("StandUp@FromBelly")]
     public void Every_state_the_player_is_faded_to_is_in_his_animation(string state)
     {
         var controller = LevelPlayerAnimations.Controller;

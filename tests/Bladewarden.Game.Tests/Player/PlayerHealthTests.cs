@@ -1,5 +1,7 @@
 using System.Numerics;
+using Bladewarden.Game.Ads;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Tests.Ads;
 using Bladewarden.Game.Player;
 using Bladewarden.Game.Tests.Enemies;
 using Bladewarden.Game.Tests.Flow;
@@ -33,9 +35,9 @@ public sealed class PlayerHealthTests
     {
         var scene = new FightScene();
         var probe = scene.Controller.Object.AddBehaviour<RevivePanelProbe>();
-        var flags = scene.Engine.System<RewardedVideoFlags>();
-        flags.VideoNetworkLoaded = video;
-        flags.MobileNetworkLoaded = mobile;
+        var networks = scene.Engine.System<AdNetworks>();
+        networks.Register(new FakeVideoNetwork { IsLoadedRewardedVideoAd = video });
+        networks.Register(new FakeMobileNetwork { RewardedLoaded = mobile });
         var ready = video || mobile;
         scene.Health.ApplyDamage(100);
         scene.Seconds(0.95f);

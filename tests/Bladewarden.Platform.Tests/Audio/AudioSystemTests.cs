@@ -135,4 +135,20 @@ public class AudioSystemTests
         }
         Assert.Equal(AudioSystem.MaxVoices, Audio.PlayingCount);
     }
+
+    [Fact]
+    public void Paused_sound_holds_where_it_is_and_runs_on_once_resumed()
+    {
+        var source = Source(_half);
+        source.Play();
+        Step(0.25f);
+        Audio.Paused = true;
+        Step(1f);
+        Assert.True(source.IsPlaying, "half a second of sound, a quarter heard, the rest held");
+        Audio.Paused = false;
+        Step(0.2f);
+        Assert.True(source.IsPlaying);
+        Step(0.1f);
+        Assert.False(source.IsPlaying);
+    }
 }

@@ -38,7 +38,9 @@ public class LevelFlagsTests
     {
         var prefs = Path.Combine(Path.GetTempPath(), "bw-level-" + Guid.NewGuid().ToString("N") + ".json");
         var args = story ? new[] { "--story" } : [];
-        Assert.True(CommandLine.TryParse([.. args, "--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "600", "--close-intro", "--prefs", prefs], out var options, out var error), error);
+        // A story level runs once its opening has been watched.
+        var frames = story ? "2400" : "600";
+        Assert.True(CommandLine.TryParse([.. args, "--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", frames, "--close-intro", "--prefs", prefs], out var options, out var error), error);
         var engine = HeadlessRun.Of(options);
 
         using var report = JsonDocument.Parse(RunReport.ToJson(RunSummary.Of(engine)));
@@ -49,6 +51,7 @@ public class LevelFlagsTests
         Assert.Equal("none", root.GetProperty("outcome").GetString());
         Assert.Equal(0, root.GetProperty("wave").GetInt32());
         Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
+        Assert.Equal(story, root.GetProperty("cutscene_frames").GetInt64() > 0);
         Assert.True(engine.Level().Controller!.IsRunning);
         File.Delete(prefs);
     }

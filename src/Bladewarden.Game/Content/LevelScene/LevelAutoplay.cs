@@ -8,9 +8,10 @@ using Bladewarden.Platform.Ui;
 namespace Bladewarden.Game.Content.LevelScene;
 
 /// <summary>
-/// The level's player bot (`--autoplay` with `--level`): closes the mission panel, follows the
+/// The level's player bot (`--autoplay` with `--level`): watches a story cutscene, or skips it
+/// once the skip is offered; closes the mission panel, follows the
 /// arrow to each meeting point, fights the nearest enemy with varied strikes, blocks now and then
-/// when a strike is coming, claims the reward of a win and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
+/// when a strike is coming, doubles the reward of a win with a video, claims it and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
 /// </summary>
 public sealed class LevelAutoplay : Behaviour
 {
@@ -21,6 +22,9 @@ public sealed class LevelAutoplay : Behaviour
     private const float StuckCheck = 0.5f;
     private const float SidestepFor = 0.6f;
     private const float CameraPitch = 14f;
+
+    /// <summary>Real seconds the bot waits for a rewarded video to settle: longer than any video and the sessions' watchdog.</summary>
+    private const float DoubleWait = 60f;
 
     private readonly List<SceneObject> _enemies = [];
     private TouchScript _touch = null!;
@@ -42,7 +46,12 @@ public sealed class LevelAutoplay : Behaviour
         {
             var player = controller.Player;
             var screens = controller.Wiring.Screens;
-            if (screens.Mission is { ActiveInHierarchy: true } panel)
+            if (Story.StoryAutoplay.SkipOffered(Engine) is not null)
+            {
+                yield return WaitSeconds(Story.StoryAutoplay.WatchSeconds);
+                Story.StoryAutoplay.SkipOffered(Engine)?.Click();
+            }
+            else if (screens.Mission is { ActiveInHierarchy: true } panel)
             {
                 yield return WaitSeconds(1f);
                 panel.FindDescendant(LevelPanels.MissionCloseName)?.GetBehaviour<UiButton>()?.Click();
@@ -131,12 +140,32 @@ public sealed class LevelAutoplay : Behaviour
             yield return null;
         }
         yield return WaitSeconds(LevelPanels.CountSeconds + 0.5f);
+        yield return StartRoutine(DoubleIt(screens));
         screens.Result?.FindDescendant(LevelPanels.ClaimName)?.GetBehaviour<UiButton>()?.Click();
         yield return WaitSeconds(0.5f);
         if (screens.RateUs is { ActiveInHierarchy: true } rate)
         {
             rate.FindDescendant("LaterButton")?.GetBehaviour<UiButton>()?.Click();
         }
+    }
+
+    // Presses "Double it" and waits (in real time: the video stops the game's) until the video is
+    // settled and the counters have run on, so the claim credits what it earned.
+    private IEnumerator DoubleIt(LevelScreens screens)
+    {
+        var rewards = Engine.Level().Rewards;
+        if (rewards is null || screens.DoubleButton is not { Interactable: true } button)
+        {
+            yield break;
+        }
+        button.Click();
+        var left = DoubleWait;
+        while (rewards.DoublePending && left > 0f)
+        {
+            left -= Time.RealDelta;
+            yield return null;
+        }
+        yield return WaitSeconds(LevelPanels.CountSeconds + 0.5f);
     }
 
     // Steers toward a point in the camera's frame until within reach.

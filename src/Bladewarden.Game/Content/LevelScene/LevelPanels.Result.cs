@@ -90,7 +90,8 @@ internal static partial class LevelPanels
         Button(panel, "MenuButton", UiPlace.At(UiAnchor.Top, -230f, 170f, 420f, UiMetrics.ButtonHeight), "Main menu", ButtonLook.Secondary, end, "LevelCompletePanel", 1);
         Button(panel, "ReplayButton", UiPlace.At(UiAnchor.Top, 230f, 170f, 420f, UiMetrics.ButtonHeight), "Replay", ButtonLook.Secondary, end, "LevelCompletePanel", 2);
         Button(panel, "NextButton", UiPlace.At(UiAnchor.Top, -230f, 300f, 420f, UiMetrics.ButtonHeight), "Choose next", ButtonLook.Primary, end, "LevelCompletePanel", 3);
-        Button(panel, "MoreButton", UiPlace.At(UiAnchor.Top, 230f, 300f, 420f, UiMetrics.ButtonHeight), "More games", ButtonLook.Secondary, end, "LevelCompletePanel", 4);
+        var more = Button(panel, "MoreButton", UiPlace.At(UiAnchor.Top, 230f, 300f, 420f, UiMetrics.ButtonHeight), "More games", ButtonLook.Secondary, end, "LevelCompletePanel", 4);
+        more.Object.SetActive(Ads.PublisherLinks.Openable(controller.Wiring.Links.OtherTitle));
         return panel.Parent!;
     }
 
@@ -100,7 +101,8 @@ internal static partial class LevelPanels
         var panel = Dialog(canvas, "RateUsPanel", "Enjoying the fight?", 900f, 440f);
         UiFactory.Text(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 140f, 800f, 60f), "A rating helps the dojo grow.", UiMetrics.BodySize).Color = UiPalette.TextMuted;
         Button(panel, "LaterButton", UiPlace.At(UiAnchor.Bottom, -180f, -50f, 320f, UiMetrics.ButtonHeight), "Later", ButtonLook.Secondary, rewards, "RateUsPanel", 2);
-        Button(panel, "RateButton", UiPlace.At(UiAnchor.Bottom, 180f, -50f, 320f, UiMetrics.ButtonHeight), "Rate", ButtonLook.Primary, rewards, "RateUsPanel", 1);
+        var rate = Button(panel, "RateButton", UiPlace.At(UiAnchor.Bottom, 180f, -50f, 320f, UiMetrics.ButtonHeight), "Rate", ButtonLook.Primary, rewards, "RateUsPanel", 1);
+        rate.Object.SetActive(Ads.PublisherLinks.Openable(controller.Wiring.Links.Rate));
         return panel.Parent!;
     }
 

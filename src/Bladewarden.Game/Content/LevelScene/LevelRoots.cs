@@ -89,7 +89,10 @@ internal static class LevelRoots
                 MarketPlace.Build(root);
                 break;
             default:
-                PlainPlace.Build(root, Rgba.FromHex(layout.Ground));
+                if (!Story.StoryPlaces.TryBuild(layout.Place, root))
+                {
+                    PlainPlace.Build(root, Rgba.FromHex(layout.Ground));
+                }
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bladewarden.Game.Ads;
 using Bladewarden.Game.Content.Levels;
 using Bladewarden.Game.Content.Sounds;
 using Bladewarden.Game.Flow;
@@ -24,10 +25,13 @@ public static class LevelScene
         return (table, LevelLayouts.Load(table), CharacterCatalog.Load());
     });
 
+    private static readonly Lazy<Story.StoryBook> Book = new(() => Story.StoryBook.Load(Content.Value.Table));
+
     public static void Build(Engine engine)
     {
         var (table, layouts, catalogue) = Content.Value;
         var scene = engine.CreateObject(Name);
+        AdSetup.Build(engine);
         LevelRegistry.Build(scene, catalogue);
         var camera = engine.CreateObject("FollowCamera", scene).AddBehaviour<FollowCamera>();
         camera.Object.Position = new Vector3(0f, 3f, 20f);
@@ -57,23 +61,24 @@ public static class LevelScene
             FailedSound = LevelSounds.Get(LevelSounds.Failed),
             CompleteSound = LevelSounds.Get(LevelSounds.WaveEnd),
             Arrow = BuildGuideArrow(scene),
+            Links = PublisherLinksFile.Load(),
         };
         var controller = LevelFlow.AddTo(flow, stage);
         var levels = engine.CreateObject("Levels", scene);
+        var normalRoots = LevelRoots.Build(engine, levels, "Level", layouts.Normal);
+        var storyRoots = LevelRoots.Build(engine, levels, "StoryLevel", layouts.Story);
         flow.AddBehaviour<LevelDefinitions>(m => m.Wire(new LevelDefinitionsParts
         {
             Table = table,
-            NormalRoots = LevelRoots.Build(engine, levels, "Level", layouts.Normal),
-            StoryRoots = LevelRoots.Build(engine, levels, "StoryLevel", layouts.Story),
+            NormalRoots = normalRoots,
+            StoryRoots = storyRoots,
         }));
         var (screens, hud) = LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
-        controller.Wire(stage with { Screens = screens, Hud = hud });
+        // Story mode: the cutscenes, the furnished story roots, and the horse of a mounted story level.
+        var horse = engine.Session().StoryMode ? Story.StoryLevelScene.Build(scene, storyRoots, Book.Value, catalogue, screens) : null;
+        controller.Wire(stage with { Screens = screens, Hud = hud, Horse = horse });
         flow.AddBehaviour<SoundOnStart>();
         flow.AddBehaviour<FightCursor>(c => c.Wire(() => controller.IsRunning && controller.Wiring.Screens.Gameplay is { ActiveInHierarchy: true }));
-        if (engine.Session().StoryMode)
-        {
-            flow.AddBehaviour<StoryStart>();
-        }
         if (engine.System<GameOptions>().Autoplay)
         {
             engine.CreateObject("LevelBot", scene).AddBehaviour<LevelAutoplay>();

@@ -8,7 +8,7 @@ public sealed class LevelLayouts
     public const string FileName = "layouts.json";
 
     /// <summary>The sceneries a layout may name.</summary>
-    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "plain"];
+    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "plain", .. Content.Story.StoryPlaces.Names];
 
     private const float Reach = 60f;
     private const uint DefaultGround = 0x7E8A6A;

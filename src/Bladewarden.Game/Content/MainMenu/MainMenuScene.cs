@@ -20,7 +20,7 @@ public static class MainMenuScene
     public static void Build(Engine engine)
     {
         var scene = engine.CreateObject(Name);
-        engine.CreateObject("AdManager").AddBehaviour<AdManager>();
+        AdSetup.Build(engine);
         Sounds(engine);
         Showroom.Camera(engine, scene);
         var menu = MainMenuManager.AddTo(engine.CreateObject("MainMenuManager", scene));
@@ -30,7 +30,12 @@ public static class MainMenuScene
             Models = Showroom.Models(engine, scene, Catalogue.Value),
             Catalogue = Catalogue.Value,
         };
-        menu.Wire(MenuPanels.Build(engine, menu, stage));
+        var links = PublisherLinksFile.Load();
+        foreach (var problem in links.Problems)
+        {
+            engine.Log.Warn(problem);
+        }
+        menu.Wire(MenuPanels.Build(engine, menu, stage, links));
         var options = engine.System<GameOptions>();
         if (options.Autoplay && !options.AutoplayReturnsToMenu)
         {

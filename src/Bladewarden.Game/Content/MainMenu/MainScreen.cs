@@ -1,3 +1,4 @@
+using Bladewarden.Game.Ads;
 using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Controls;
 using Bladewarden.Game.Menu;
@@ -15,8 +16,9 @@ internal static class MainScreen
     public const string DailyName = "DailyRewardButton";
     public const string SpinBadgeName = "SpinBadge";
     public const string DailyBadgeName = "DailyBadge";
+    public const string PromotionName = "CrossPromotion";
 
-    public static (SceneObject Panel, UiText Cash, UiText Gold, RewardButtons Offers) Build(SceneObject canvas, MainMenuManager menu, IconSet icons)
+    public static (SceneObject Panel, UiText Cash, UiText Gold, RewardButtons Offers) Build(SceneObject canvas, MainMenuManager menu, IconSet icons, PublisherLinks links)
     {
         var screen = Screen(canvas, "MainMenuPanel");
         screen.SetActive(true);
@@ -49,8 +51,9 @@ internal static class MainScreen
             h.Pointer = keys;
         });
 
-        Links(screen, menu);
+        Links(screen, menu, links);
         var offers = Offers(screen, menu, icons);
+        Promotion(screen, menu, links);
         screen.GetBehaviour<UiPanel>()!.DefaultFocus = play;
         return (screen, cash, gold, offers);
     }
@@ -67,23 +70,37 @@ internal static class MainScreen
         UiFactory.Icon(screen, "SwordRight", UiPlace.At(UiAnchor.Top, 760f, 130f, 150f, 150f), icons.Sword);
     }
 
-    // Store page, more games and privacy, small along the bottom.
-    private static void Links(SceneObject screen, MainMenuManager menu)
+    // Store page, more games and privacy, small along the bottom; a button whose link cannot be opened is left out.
+    private static void Links(SceneObject screen, MainMenuManager menu, PublisherLinks publisher)
     {
-        (string Name, string Label, int Code)[] links = [("RateButton", "Rate us", 2), ("MoreGamesButton", "More games", 3), ("PrivacyButton", "Privacy", 5)];
+        (string Name, string Label, int Code, string Link)[] links =
+            [("RateButton", "Rate us", 2, publisher.Rate), ("MoreGamesButton", "More games", 3, publisher.MoreGames), ("PrivacyButton", "Privacy", 5, publisher.Privacy)];
         for (var i = 0; i < links.Length; i++)
         {
-            var (name, label, code) = links[i];
-            Wired(screen, name, UiPlace.At(UiAnchor.Bottom, (i - 1) * 300f, -40f, 270f, UiMetrics.SmallButtonHeight), label, ButtonLook.Secondary, menu, MenuOperations.MainMenu, code);
+            var (name, label, code, link) = links[i];
+            var button = Wired(screen, name, UiPlace.At(UiAnchor.Bottom, (i - 1) * 300f, -40f, 270f, UiMetrics.SmallButtonHeight), label, ButtonLook.Secondary, menu, MenuOperations.MainMenu, code);
+            button.Object.SetActive(PublisherLinks.Openable(link));
         }
     }
 
+    // The publisher's other titles, one banner at a time, changing every few seconds from the moment the menu starts.
+    private static void Promotion(SceneObject screen, MainMenuManager menu, PublisherLinks links)
+    {
+        if (links.Promotions.Count == 0)
+        {
+            return;
+        }
+        var card = UiFactory.Node(screen, PromotionName, UiPlace.At(UiAnchor.Right, -40f, 60f, 500f, 270f));
+        Muted(card, "Heading", UiPlace.At(UiAnchor.Top, 0f, 0f, 500f, 40f), "MORE FROM OUR STUDIO").Bold = true;
+        PromoSlot.Build(card, "Banners", UiPlace.At(UiAnchor.Bottom, 0f, 0f, 500f, 220f), links.Promotions, whileShown: false, opener: menu);
+    }
+
     // The spin wheel and the daily reward, each with a badge that reads "READY" or counts down to
-    // its opening; the coin video's button waits hidden for the rewarded videos.
+    // its opening, and the coin video.
     private static RewardButtons Offers(SceneObject screen, MainMenuManager menu, IconSet icons)
     {
         var spin = Wired(screen, SpinName, UiPlace.At(UiAnchor.Left, 40f, -120f, 260f, UiMetrics.ButtonHeight), "Spin", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 7, icons.Star);
-        Wired(screen, "CoinVideoButton", UiPlace.At(UiAnchor.Left, 40f, 0f, 260f, UiMetrics.ButtonHeight), "+300", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 8, icons.Coin).Object.SetActive(false);
+        Wired(screen, "CoinVideoButton", UiPlace.At(UiAnchor.Left, 40f, 0f, 260f, UiMetrics.ButtonHeight), "+300", ButtonLook.Confirm, menu, MenuOperations.MainMenu, 8, icons.Coin);
         var daily = UiFactory.Button(screen, DailyName, UiPlace.At(UiAnchor.Left, 40f, 120f, 260f, UiMetrics.ButtonHeight), "Daily", ButtonLook.Confirm, icons.Gem);
         return new RewardButtons(daily, Badge(daily, DailyBadgeName), Badge(spin, SpinBadgeName));
     }

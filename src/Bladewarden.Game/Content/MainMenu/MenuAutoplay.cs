@@ -8,12 +8,16 @@ namespace Bladewarden.Game.Content.MainMenu;
 /// <summary>
 /// The player bot from the menu (`--autoplay` without `--level`): claims the daily reward and
 /// spins the wheel when they are offered, picks level mode, a fighter it owns and the furthest
-/// open level, lets the level's bot fight, claims the reward, comes back to the menu and quits there. It presses buttons by name, as a click would.
+/// open level (or, with `--story`, the story list's furthest open chapter), lets the level's bot
+/// fight, claims the reward, comes back to the menu and quits there. It presses buttons by name, as a click would.
 /// </summary>
 public sealed class MenuAutoplay : Behaviour
 {
     /// <summary>The level-end buttons it presses once each, first to last: the claim, "later" on the rate prompt, back to the menu.</summary>
     public static IReadOnlyList<string> AfterWin { get; } = ["ClaimButton", "LaterButton", "MenuButton"];
+
+    /// <summary>After a story chapter's win it goes back to the story list, where the next chapter shows open.</summary>
+    public static IReadOnlyList<string> AfterStoryWin { get; } = ["ClaimButton", "LaterButton", "NextButton"];
 
     public static IReadOnlyList<string> AfterLoss { get; } = ["MenuButton"];
 
@@ -63,6 +67,12 @@ public sealed class MenuAutoplay : Behaviour
         yield return StartRoutine(ClaimDailyReward());
         yield return StartRoutine(SpinTheWheel());
         yield return Press(MenuPanels.PlayName);
+        if (Engine.System<GameOptions>().AutoplayStory)
+        {
+            yield return Press(MenuPanels.StoryModeName);
+            yield return Press(MenuPanels.StoryButtonName(FurthestOpenChapter()));
+            yield break;
+        }
         yield return Press(MenuPanels.LevelModeName);
         yield return StartRoutine(PickFighter());
         yield return Press(MenuPanels.SelectName);
@@ -119,6 +129,19 @@ public sealed class MenuAutoplay : Behaviour
         Note("picked fighter " + (best + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    // The last chapter of the story list whose play button is open (the first always is).
+    private int FurthestOpenChapter()
+    {
+        for (var n = MenuPanels.StoryCount; n > 1; n--)
+        {
+            if (_ui.Find<UiButton>(MenuPanels.StoryButtonName(n)) is { Interactable: true })
+            {
+                return n;
+            }
+        }
+        return 1;
+    }
+
     private IEnumerator FinishLevel()
     {
         while (Engine.Level().End is not { } playing || playing.Outcome == "none")
@@ -132,7 +155,7 @@ public sealed class MenuAutoplay : Behaviour
             yield return StartRoutine(WaitForTheCount(Engine.Level().Screens!));
         }
         var left = GiveUpFrames;
-        var order = won ? AfterWin : AfterLoss;
+        var order = !won ? AfterLoss : Engine.System<GameOptions>().AutoplayStory ? AfterStoryWin : AfterWin;
         var next = 0;
         while (Engine.Scenes.ActiveName == GameNames.Scenes.Level && left > 0)
         {

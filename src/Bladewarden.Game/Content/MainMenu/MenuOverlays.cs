@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bladewarden.Game.Ads;
 using Bladewarden.Game.Content.Settings;
 using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Menu;
@@ -34,7 +35,7 @@ internal static class MenuOverlays
         return panel.Parent!;
     }
 
-    // The coin video offer; its button on the main screen waits hidden for the rewarded-video issue.
+    // The coin video offer.
     public static (SceneObject Panel, SceneObject CoinBurst) CoinVideo(SceneObject canvas, MenuRewards rewards, IconSet icons)
     {
         var panel = Overlay(canvas, "VideoPanel", "FREE COINS", 900f, 560f, out var close);
@@ -51,10 +52,18 @@ internal static class MenuOverlays
         return (panel.Parent!, burst.Object);
     }
 
-    public static SceneObject Exit(SceneObject canvas, MainMenuManager menu)
+    public const string ExitPromotionName = "ExitPromotion";
+
+    // The quit prompt, with the publisher's other titles changing while it is open.
+    public static SceneObject Exit(SceneObject canvas, MainMenuManager menu, PublisherLinks links)
     {
-        var panel = Overlay(canvas, "ExitPanel", "QUIT THE GAME?", 900f, 460f, out var close);
+        var promoted = links.Promotions.Count > 0;
+        var panel = Overlay(canvas, "ExitPanel", "QUIT THE GAME?", 900f, promoted ? 680f : 460f, out var close);
         Muted(panel, "Note", UiPlace.At(UiAnchor.Top, 0f, 165f, 780f, 60f), "Your coins, gems and stars are kept.", UiMetrics.BodySize);
+        if (promoted)
+        {
+            PromoSlot.Build(panel, ExitPromotionName, UiPlace.At(UiAnchor.Top, 0f, 240f, 760f, 200f), links.Promotions, whileShown: true);
+        }
         Wired(panel, MenuPanels.ExitYesName, UiPlace.At(UiAnchor.Bottom, -190f, -44f, 340f, UiMetrics.ButtonHeight), "Quit", ButtonLook.Danger, menu, MenuOperations.ExitPanel, 1);
         var stay = Wired(panel, MenuPanels.ExitNoName, UiPlace.At(UiAnchor.Bottom, 190f, -44f, 340f, UiMetrics.ButtonHeight), "Stay", ButtonLook.Confirm, menu, MenuOperations.ExitPanel, 2);
         stay.Clicked.Bind(close, MenuOperations.ClosePanel);

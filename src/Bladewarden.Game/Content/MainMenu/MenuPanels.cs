@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bladewarden.Game.Ads;
 using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Menu;
 using Bladewarden.Game.Rewards;
@@ -60,11 +61,11 @@ internal static class MenuPanels
     }
 
     /// <summary>Builds every screen, its buttons bound to the menu's parts, and returns what the parts work on.</summary>
-    public static MenuWiring Build(Engine engine, MainMenuManager menu, ShowroomStage stage)
+    public static MenuWiring Build(Engine engine, MainMenuManager menu, ShowroomStage stage, PublisherLinks links)
     {
         var icons = IconSet.Shared;
         var canvas = UiFactory.Canvas(engine, CanvasName);
-        var main = MainScreen.Build(canvas, menu, icons);
+        var main = MainScreen.Build(canvas, menu, icons, links);
         var mode = ModeScreen.Build(canvas, menu, icons);
         var showroom = ShowroomScreen.Build(canvas, menu.Shop, icons);
         PurchaseDialog.Build(canvas, menu.Shop, showroom.Card, icons);
@@ -74,7 +75,7 @@ internal static class MenuPanels
         var shop = MenuOverlays.Shop(canvas, menu, icons);
         var video = MenuOverlays.CoinVideo(canvas, menu.Rewards, icons);
         var rewards = Rewards(engine, canvas, menu, icons, main.Offers);
-        var exit = MenuOverlays.Exit(canvas, menu);
+        var exit = MenuOverlays.Exit(canvas, menu, links);
         var loading = LoadingScreen.Build(canvas);
         return new MenuWiring
         {
@@ -100,6 +101,7 @@ internal static class MenuPanels
             Strip = strip.Ui,
             Story = story.Ui,
             CoinBurst = video.CoinBurst,
+            Links = links,
         };
     }
 }

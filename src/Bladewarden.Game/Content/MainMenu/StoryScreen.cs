@@ -1,5 +1,7 @@
 using System.Globalization;
+using Bladewarden.Game.Content.Levels;
 using Bladewarden.Game.Content.Sprites;
+using Bladewarden.Game.Content.Story;
 using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Ui;
@@ -7,13 +9,13 @@ using static Bladewarden.Game.Content.MainMenu.MenuUiKit;
 
 namespace Bladewarden.Game.Content.MainMenu;
 
-/// <summary>The story list: chapter 1 always open, chapters 2 to 6 closed, each with a video offer that opens it.</summary>
+/// <summary>
+/// The story list: a card per chapter with its title and what the chapter is about, as the story
+/// tells it; chapter 1 always open, chapters 2 to 6 closed, each with a video offer that opens it.
+/// </summary>
 internal static class StoryScreen
 {
-    private static readonly string[] Chapters =
-    [
-        "The Docks at Dusk", "Lanterns of the Market", "The Warehouse Ring", "Guards of the Gate", "The Mutant's Yard", "The Fire Below",
-    ];
+    private static readonly Lazy<IReadOnlyList<StoryChapter>> Chapters = new(() => StoryBook.Load(LevelTable.Load()).Chapters);
 
     public static (SceneObject Panel, StoryListUi Ui) Build(SceneObject canvas, MainMenuManager menu, IconSet icons)
     {
@@ -26,12 +28,14 @@ internal static class StoryScreen
         {
             var column = (n - 1) % 3;
             var line = (n - 1) / 3;
-            var card = Card(screen, "StoryCard" + n.ToString(CultureInfo.InvariantCulture), UiPlace.At(UiAnchor.Center, (column - 1) * 580f, -90f + (line * 390f), 540f, 360f), n * 0.04f).Object;
-            UiFactory.Text(card, "Chapter", UiPlace.At(UiAnchor.Top, 0f, 24f, 480f, 40f), "CHAPTER " + n.ToString(CultureInfo.InvariantCulture), UiMetrics.CaptionSize + 2f).Color = UiPalette.Gold;
-            UiFactory.Title(card, "Name", UiPlace.At(UiAnchor.Top, 0f, 66f, 500f, 64f), Chapters[n - 1], UiMetrics.HeadingSize - 6f).ShrinkToFit = true;
-            // Two lines at most, between the name and the buttons.
-            Muted(card, "Note", UiPlace.At(UiAnchor.Top, 0f, 136f, 480f, 68f), n == 1 ? "Where it all begins" : "Opens after the chapter before, or with a short video").Wrap = true;
-            var play = UiFactory.Button(card, MenuPanels.StoryButtonName(n), UiPlace.At(UiAnchor.Bottom, n == 1 ? 0f : -118f, -30f, n == 1 ? 420f : 240f, UiMetrics.ButtonHeight), "", ButtonLook.Primary);
+            var card = Card(screen, "StoryCard" + n.ToString(CultureInfo.InvariantCulture), UiPlace.At(UiAnchor.Center, (column - 1) * 580f, -60f + (line * 380f), 540f, 340f), n * 0.04f).Object;
+            var chapter = Chapters.Value[n - 1];
+            UiFactory.Text(card, "Chapter", UiPlace.At(UiAnchor.Top, 0f, 18f, 480f, 36f), "CHAPTER " + n.ToString(CultureInfo.InvariantCulture), UiMetrics.CaptionSize + 2f).Color = UiPalette.Gold;
+            UiFactory.Title(card, "Name", UiPlace.At(UiAnchor.Top, 0f, 54f, 500f, 60f), chapter.Title, UiMetrics.HeadingSize - 8f).ShrinkToFit = true;
+            var note = Muted(card, "Note", UiPlace.At(UiAnchor.Top, 0f, 120f, 480f, 96f), chapter.Card);
+            note.Wrap = true;
+            note.ShrinkToFit = true;
+            var play = UiFactory.Button(card, MenuPanels.StoryButtonName(n), UiPlace.At(UiAnchor.Bottom, n == 1 ? 0f : -118f, -24f, n == 1 ? 420f : 240f, UiMetrics.SmallButtonHeight + 8f), "", ButtonLook.Primary);
             play.Clicked.Bind(menu.Story, MenuOperations.StoryLevelSelection, n);
             var open = UiFactory.Text(play.Object, "Open", UiPlace.Fill(), "PLAY", UiMetrics.ButtonTextSize);
             open.Bold = true;
@@ -43,7 +47,7 @@ internal static class StoryScreen
             play.Interactable = false;
             open.Object.SetActive(false);
             var closed = UiFactory.Icon(play.Object, "Locked", UiPlace.At(UiAnchor.Center, 0f, 0f, 70f, 70f), icons.Lock).Object;
-            var watch = UiFactory.Button(card, MenuPanels.WatchButtonName(n), UiPlace.At(UiAnchor.Bottom, 132f, -30f, 230f, UiMetrics.ButtonHeight), "Watch to unlock", ButtonLook.Confirm);
+            var watch = UiFactory.Button(card, MenuPanels.WatchButtonName(n), UiPlace.At(UiAnchor.Bottom, 132f, -24f, 230f, UiMetrics.SmallButtonHeight + 8f), "Watch to unlock", ButtonLook.Confirm);
             watch.Label!.FontSize = UiMetrics.CaptionSize + 2f;
             ClickThen(watch, menu.Rewards, MenuOperations.UnlockVideo, n);
             play.Object.AddBehaviour<StoryButtonReveal>(r => r.Wire([open.Object], [closed, watch.Object]));
