@@ -2,6 +2,7 @@ using Bladewarden.Game.Controls;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Menu;
 using Bladewarden.Game.Player;
+using Bladewarden.Game.Story;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Cameras;
 using Bladewarden.Platform.Core;
@@ -148,11 +149,22 @@ public sealed class GameSettings : EngineSystem
         set => SetFlag(SettingKeys.HitStop, value);
     }
 
-    /// <summary>Words on screen for what is heard.</summary>
+    /// <summary>Words on screen for the fight's sounds (blows, blocks, falls).</summary>
     public bool Captions
     {
         get => Flag(SettingKeys.Captions, false);
         set => SetFlag(SettingKeys.Captions, value);
+    }
+
+    /// <summary>Who speaks and the line, under a cutscene's picture; on unless the player switches them off.</summary>
+    public bool SpeechCaptions
+    {
+        get => Flag(SettingKeys.SpeechCaptions, true);
+        set
+        {
+            SetFlag(SettingKeys.SpeechCaptions, value);
+            Engine.System<CutsceneOptions>().CaptionsShown = value;
+        }
     }
 
     public Difficulty Difficulty
@@ -190,6 +202,7 @@ public sealed class GameSettings : EngineSystem
         Prefs.LimitFloat(SettingKeys.Effects, 0f, 1f);
         Engine.System<AudioSystem>().EffectsVolume = EffectsVolume;
         Engine.System<CameraShakeSystem>().Amount = CameraShake ? 1f : 0f;
+        Engine.System<CutsceneOptions>().CaptionsShown = SpeechCaptions;
     }
 
     private void ApplyMusic(float volume)

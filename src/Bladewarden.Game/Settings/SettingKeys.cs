@@ -16,6 +16,7 @@ public static class SettingKeys
     public const string CameraShake = "cameraShake";
     public const string HitStop = "hitStop";
     public const string Captions = "captions";
+    public const string SpeechCaptions = "speechCaptions";
     public const string Difficulty = "difficulty";
     public const string PauseOnFocusLoss = "pauseOnFocusLoss";
     public const string TouchControls = "touchControls";

@@ -27,6 +27,8 @@ public sealed record SettingsControls
 
     public required UiChoice Captions { get; init; }
 
+    public required UiChoice SpeechCaptions { get; init; }
+
     public required UiSlider Sensitivity { get; init; }
 
     /// <summary>The marks of the low, medium and high sensitivity buttons; the one matching the slider is lit.</summary>

@@ -69,6 +69,7 @@ public sealed class SettingsScreen : Behaviour
         c.Music.SetValueWithoutNotify(s.MusicVolume);
         c.Effects.SetValueWithoutNotify(s.EffectsVolume);
         c.Captions.SetIndexWithoutNotify(s.Captions ? 1 : 0);
+        c.SpeechCaptions.SetIndexWithoutNotify(s.SpeechCaptions ? 1 : 0);
         c.Sensitivity.SetValueWithoutNotify(s.Sensitivity);
         for (var i = 0; i < c.SensitivityMarks.Count && i < SensitivitySteps.Count; i++)
         {

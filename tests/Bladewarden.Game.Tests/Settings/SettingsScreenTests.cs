@@ -108,4 +108,20 @@ public sealed class SettingsScreenTests
         h.Seconds(CaptionStrip.ShowSeconds + 0.2f);
         Assert.Empty(strip.Shown);
     }
+
+    [Fact]
+    public void Speech_captions_are_the_story_scenes_own_switch_kept_between_runs()
+    {
+        var storage = new Platform.Preferences.MemoryPreferenceStorage();
+        {
+            var menu = MenuHarness.NewRun(storage).Open();
+            Assert.True(menu.Engine.System<Game.Story.CutsceneOptions>().CaptionsShown, "on unless switched off");
+            menu.Press("SettingsButton");
+            menu.Ui.Find<UiChoice>("SpeechCaptionsChoice")!.Step(1);
+            Assert.False(menu.Engine.System<Game.Story.CutsceneOptions>().CaptionsShown);
+            menu.Frames(1);
+        }
+        var again = MenuHarness.NewRun(storage).Open();
+        Assert.False(again.Engine.System<Game.Story.CutsceneOptions>().CaptionsShown);
+    }
 }

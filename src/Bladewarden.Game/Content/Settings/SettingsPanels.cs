@@ -53,6 +53,7 @@ internal static class SettingsPanels
             Music = sound.Music,
             Effects = sound.Effects,
             Captions = sound.Captions,
+            SpeechCaptions = sound.Speech,
             Sensitivity = controls.Sensitivity,
             SensitivityMarks = controls.Marks,
             InvertY = controls.InvertY,
@@ -85,7 +86,7 @@ internal static class SettingsPanels
         return tabs;
     }
 
-    private static (UiSlider Master, UiSlider Music, UiSlider Effects, UiChoice Captions) SoundPage(SceneObject page, GameSettings settings, SettingsHooks hooks)
+    private static (UiSlider Master, UiSlider Music, UiSlider Effects, UiChoice Captions, UiChoice Speech) SoundPage(SceneObject page, GameSettings settings, SettingsHooks hooks)
     {
         var master = Slider(page, "soundSlider", 0f, "Master volume");
         var music = Slider(page, "musicSlider", RowStep, "Music");
@@ -101,9 +102,10 @@ internal static class SettingsPanels
             music.Changed.Add(v => settings.MusicVolume = v);
         }
         effects.Changed.Add(v => settings.EffectsVolume = v);
-        var captions = Choice(page, "CaptionsChoice", 3f * RowStep, "Captions", SettingsScreen.OffOn, i => settings.Captions = i == 1, hooks.Click);
-        Note(page, "SoundNote", (4f * RowStep) - 10f, "Captions put what you hear into words at the bottom of the fight: blows, blocks, falls and the crowd of the street.");
-        return (master, music, effects, captions);
+        var speech = Choice(page, "SpeechCaptionsChoice", 3f * RowStep, "Speech captions", SettingsScreen.OffOn, i => settings.SpeechCaptions = i == 1, hooks.Click);
+        var captions = Choice(page, "CaptionsChoice", 4f * RowStep, "Sound captions", SettingsScreen.OffOn, i => settings.Captions = i == 1, hooks.Click);
+        Note(page, "SoundNote", (5f * RowStep) - 16f, "Speech captions: who speaks in a story scene. Sound captions: the fight's blows, blocks and falls in words.");
+        return (master, music, effects, captions, speech);
     }
 
     private static (UiSlider Sensitivity, IReadOnlyList<UiImage> Marks, UiChoice InvertY, UiChoice Touch, UiButton Open) ControlsPage(SceneObject page, GameSettings settings, SettingsHooks hooks)

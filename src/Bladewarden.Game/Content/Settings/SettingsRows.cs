@@ -50,7 +50,7 @@ internal static class SettingsRows
     /// <summary>A muted line of explanation under a row.</summary>
     public static void Note(SceneObject page, string name, float y, string text)
     {
-        var note = UiFactory.Text(page, name, UiPlace.At(UiAnchor.TopLeft, LabelX, y, ControlX + ControlWidth - LabelX, 80f), text, UiMetrics.CaptionSize + 2f, TextAlign.TopLeft);
+        var note = UiFactory.Text(page, name, UiPlace.At(UiAnchor.TopLeft, LabelX, y, ControlX + ControlWidth - LabelX, 66f), text, UiMetrics.CaptionSize + 2f, TextAlign.TopLeft);
         note.Color = UiPalette.TextMuted;
         note.Wrap = true;
     }
