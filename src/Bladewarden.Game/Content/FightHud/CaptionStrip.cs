@@ -18,13 +18,17 @@ public sealed class CaptionStrip : Behaviour
     private readonly List<double> _until = [];
     private Action<AudioClip>? _heard;
     private UiImage? _well;
+    private float _lineHeight;
+    private int _shownLines = -1;
 
     /// <summary>The captions shown now, oldest first.</summary>
     public IEnumerable<string> Shown => _lines.Where(l => l.Text.Length > 0).Select(l => l.Text);
 
-    public void Wire(UiImage well, IReadOnlyList<UiText> lines)
+    /// <summary>Hands the strip its well and its lines, oldest first, each <paramref name="lineHeight"/> high.</summary>
+    public void Wire(UiImage well, IReadOnlyList<UiText> lines, float lineHeight)
     {
         _well = well;
+        _lineHeight = lineHeight;
         _lines.Clear();
         _lines.AddRange(lines);
         _until.Clear();
@@ -48,18 +52,20 @@ public sealed class CaptionStrip : Behaviour
     protected override void OnFrame()
     {
         var now = Engine.Time.RealElapsed;
-        var any = false;
+        var shown = 0;
         for (var i = 0; i < _lines.Count; i++)
         {
             if (_lines[i].Text.Length > 0 && now >= _until[i])
             {
                 _lines[i].Text = "";
             }
-            any |= _lines[i].Text.Length > 0;
+            shown += _lines[i].Text.Length > 0 ? 1 : 0;
         }
-        if (_well is not null)
+        if (_well is not null && shown != _shownLines)
         {
-            _well.Enabled = any;
+            _shownLines = shown;
+            _well.Enabled = shown > 0;
+            _well.Rect.Size = new System.Numerics.Vector2(_well.Rect.Size.X, (shown * _lineHeight) + 16f);
         }
     }
 

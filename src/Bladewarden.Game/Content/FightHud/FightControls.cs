@@ -53,21 +53,22 @@ internal static class FightControls
         return presenter;
     }
 
-    // Left of the prompts, clear of the stick's middle.
+    // Left of the prompts and above the banner ad at the bottom, clear of the stick's middle.
     private static void Captions(SceneObject hud)
     {
         const int count = 3;
         const float lineHeight = 40f;
-        var well = UiFactory.Image(hud, "Captions", UiPlace.At(UiAnchor.Bottom, -180f, -40f, 860f, (count * lineHeight) + 16f), UiPalette.PanelInset.WithAlpha(0.6f), UiMetrics.SmallRadius);
+        var well = UiFactory.Image(hud, "Captions", UiPlace.At(UiAnchor.Bottom, -180f, -130f, 860f, (count * lineHeight) + 16f), UiPalette.PanelInset.WithAlpha(0.6f), UiMetrics.SmallRadius);
         var lines = new List<UiText>(count);
         for (var i = 0; i < count; i++)
         {
-            var line = UiFactory.Text(well.Object, "Caption" + i, UiPlace.At(UiAnchor.Top, 0f, 8f + (i * lineHeight), 820f, lineHeight), "", UiMetrics.CaptionSize + 2f);
+            // Newest at the bottom; the well grows up over as many lines as are shown.
+            var line = UiFactory.Text(well.Object, "Caption" + i, UiPlace.At(UiAnchor.Bottom, 0f, -8f - ((count - 1 - i) * lineHeight), 820f, lineHeight), "", UiMetrics.CaptionSize + 2f);
             line.Effect = TextEffect.Shadow;
             line.EffectSize = 2f;
             lines.Add(line);
         }
-        well.Object.AddBehaviour<CaptionStrip>(c => c.Wire(well, lines));
+        well.Object.AddBehaviour<CaptionStrip>(c => c.Wire(well, lines, lineHeight));
         well.Enabled = false;
     }
 
