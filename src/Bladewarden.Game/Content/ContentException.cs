@@ -8,12 +8,14 @@ public sealed class ContentException : Exception
     {
         File = file;
         Field = field;
+        Problem = problem;
     }
 
     public ContentException()
     {
         File = "";
         Field = "";
+        Problem = "";
     }
 
     public ContentException(string message)
@@ -21,6 +23,7 @@ public sealed class ContentException : Exception
     {
         File = "";
         Field = "";
+        Problem = message;
     }
 
     public ContentException(string message, Exception inner)
@@ -28,9 +31,13 @@ public sealed class ContentException : Exception
     {
         File = "";
         Field = "";
+        Problem = message;
     }
 
     public string File { get; }
 
     public string Field { get; }
+
+    /// <summary>What is wrong with the field.</summary>
+    public string Problem { get; }
 }

@@ -1,3 +1,4 @@
+using Bladewarden.Game.Player;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Input;
 using Bladewarden.Platform.Riding;
@@ -57,7 +58,8 @@ public static class ActionCatalog
         DefaultKey = InputControl.Of(Key.LeftAlt),
     };
 
-    public static readonly GameAction Strafe = new("Strafe", "Strafe")
+    /// <summary>Strafing on and off; in a level it also locks onto the enemy in front, or lets go.</summary>
+    public static readonly GameAction Strafe = new("Strafe", "Lock")
     {
         Button = ControllerInputs.Strafe,
         DefaultKey = InputControl.Of(Key.Tab),
@@ -71,6 +73,32 @@ public static class ActionCatalog
         DefaultPad = InputControl.Of(PadButton.East),
     };
 
+    public static readonly GameAction SwitchWeapon = new("SwitchWeapon", "Switch")
+    {
+        Button = WeaponInputs.SwitchWeapon,
+        DefaultKey = InputControl.Of(Key.R),
+        DefaultPad = InputControl.Of(PadButton.Select),
+    };
+
+    /// <summary>No pad button at first: the pad has one button too few, and switching to the fists puts a weapon away too.</summary>
+    public static readonly GameAction DropWeapon = new("DropWeapon", "Drop")
+    {
+        Button = WeaponInputs.DropWeapon,
+        DefaultKey = InputControl.Of(Key.G),
+    };
+
+    // The style's three sword combos, then the three long-sword combos: the number keys 2 to 7 in
+    // table order; on the pad the d-pad, then the left stick's press, the right trigger and the d-pad's down.
+    public static readonly GameAction Combo1 = Combo(0, "Combo1", "Combo 1", Key.Alpha2, PadButton.DPadLeft);
+    public static readonly GameAction Combo2 = Combo(1, "Combo2", "Combo 2", Key.Alpha3, PadButton.DPadUp);
+    public static readonly GameAction Combo3 = Combo(2, "Combo3", "Combo 3", Key.Alpha4, PadButton.DPadRight);
+    public static readonly GameAction LongCombo1 = Combo(3, "LongCombo1", "Long combo 1", Key.Alpha5, PadButton.LeftStick);
+    public static readonly GameAction LongCombo2 = Combo(4, "LongCombo2", "Long combo 2", Key.Alpha6, PadButton.RightTrigger);
+    public static readonly GameAction LongCombo3 = Combo(5, "LongCombo3", "Long combo 3", Key.Alpha7, PadButton.DPadDown);
+
+    /// <summary>The six combo actions, in the combo table's button order.</summary>
+    public static readonly IReadOnlyList<GameAction> Combos = [Combo1, Combo2, Combo3, LongCombo1, LongCombo2, LongCombo3];
+
     /// <summary>Climbing on a horse near one, and off it again in the saddle.</summary>
     public static readonly GameAction Mount = new("Mount", "Mount")
     {
@@ -82,7 +110,8 @@ public static class ActionCatalog
 
     /// <summary>Every action, in the order the screens list them.</summary>
     public static readonly IReadOnlyList<GameAction> All =
-        [MoveForward, MoveBack, MoveLeft, MoveRight, Attack, Heavy, Block, Jump, Sprint, Walk, Strafe, Use, Mount];
+        [MoveForward, MoveBack, MoveLeft, MoveRight, Attack, Heavy, Block, Jump, Sprint, Walk, Strafe, Use,
+            SwitchWeapon, DropWeapon, Combo1, Combo2, Combo3, LongCombo1, LongCombo2, LongCombo3, Mount];
 
     /// <summary>The controls no action may take: the back key and pause, fullscreen and screenshots.</summary>
     public static readonly IReadOnlyList<(InputControl Control, string KeptFor)> Reserved =
@@ -91,8 +120,14 @@ public static class ActionCatalog
         (InputControl.Of(Key.F11), "fullscreen"),
         (InputControl.Of(Key.F12), "screenshots"),
         (InputControl.Of(PadButton.Start), "pausing"),
-        (InputControl.Of(PadButton.Select), "clearing a binding"),
     ];
+
+    private static GameAction Combo(int button, string id, string name, Key key, PadButton pad) => new(id, name)
+    {
+        Button = SwordComboInputs.Names[button],
+        DefaultKey = InputControl.Of(key),
+        DefaultPad = InputControl.Of(pad),
+    };
 
     private static GameAction Move(string id, string name, string axis, int direction, Key key, Key alt) => new(id, name)
     {

@@ -9,7 +9,8 @@ namespace Bladewarden.Game.Controls;
 /// The rebinding screen: each action's key, second key and pad button. Pressing a slot waits for
 /// the control to bind, taking every key, click and pad button for itself meanwhile (the
 /// interface answers none of them): a key or mouse button for a key slot, a pad button for the
-/// pad slot. Esc or Start cancel, Backspace or the pad's Back empty the slot. A refusal (the
+/// pad slot. Esc or Start cancel; Backspace empties a key slot, and the pad button a pad slot
+/// holds already empties it (every other pad button, Back too, can be bound). A refusal (the
 /// control is kept, or does another action) is shown as the screen's message and changes nothing.
 /// </summary>
 public sealed class BindingScreen : Behaviour
@@ -53,7 +54,7 @@ public sealed class BindingScreen : Behaviour
         Engine.System<UiSystem>().AnswersInput = false;
         SetCaption(cell, "...");
         Show(cell.Slot == BindingSlot.Pad
-            ? $"Press a pad button for {cell.Action.Name}. Start cancels, Back empties the slot."
+            ? $"Press a pad button for {cell.Action.Name}. Start cancels, the button it has now empties the slot."
             : $"Press a key or mouse button for {cell.Action.Name}. Esc cancels, Backspace empties the slot.", UiPalette.Gold);
     }
 
@@ -101,7 +102,8 @@ public sealed class BindingScreen : Behaviour
             Show(Idle, UiPalette.TextMuted);
             return;
         }
-        var clears = pressed == InputControl.Of(Key.Backspace) || pressed == InputControl.Of(PadButton.Select);
+        var clears = pressed == InputControl.Of(Key.Backspace)
+            || (cell.Slot == BindingSlot.Pad && pressed.IsPad && pressed == Bindings.Get(cell.Action, cell.Slot));
         if (!clears && pressed.IsPad != (cell.Slot == BindingSlot.Pad))
         {
             // The other device's controls are not this slot's; keep waiting.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bladewarden.Game.Settings;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Input;
@@ -10,23 +11,37 @@ namespace Bladewarden.Game.Controls;
 /// Shows the fight's controls for the device in hand: the on-screen stick and buttons while the
 /// pointer is what the player uses (or the setting wants them), otherwise small prompts with the
 /// player's keys, or pad buttons once the pad was used last. The prompts are written again only
-/// when the device or a binding changed. The use button and its prompt show only while there is
-/// something to use.
+/// when the device or a binding changed. A prompt tied to an on-screen button shows only while
+/// that button does (use, drop, the combos, mount), and the shown prompts close up.
 /// </summary>
 public sealed class ControlsPresenter : Behaviour
 {
+    /// <summary>The name of an on-screen button's caption.</summary>
+    public const string LabelName = "Label";
+
+    /// <summary>One prompt's cell in the well's grid of two columns.</summary>
+    public const float CellWidth = 280f;
+
+    public const float CellHeight = 46f;
+
+    private const float WellPadX = 16f;
+    private const float WellPadY = 12f;
+
     private static readonly Rgba KeyFace = UiPalette.Text;
     private static readonly Rgba KeyText = UiPalette.Panel;
     private static readonly Rgba PadX = new(60, 141, 224);
 
     private readonly List<PromptLine> _lines = [];
     private SceneObject? _touch;
-    private SceneObject? _prompts;
+    private UiRect? _prompts;
     private SceneObject? _useButton;
-    private bool _useShown;
+    private UiText? _useTitle;
+    private string? _shownTitle;
+    private string _useName = ActionCatalog.Use.Name;
     private bool? _touchShown;
     private bool? _padShown;
     private int _seenBindings = -1;
+    private bool _laidOut;
 
     /// <summary>The on-screen controls are showing (else the prompts).</summary>
     public bool TouchShown => _touchShown ?? false;
@@ -36,12 +51,16 @@ public sealed class ControlsPresenter : Behaviour
 
     public IReadOnlyList<PromptLine> Lines => _lines;
 
-    /// <summary>Hands the presenter the on-screen controls, the prompts, their lines and the on-screen use button.</summary>
-    public void Wire(SceneObject touch, SceneObject prompts, IReadOnlyList<PromptLine> lines, SceneObject useButton)
+    /// <summary>
+    /// Hands the presenter the on-screen controls, the prompts' well and their lines, the on-screen
+    /// use button and, when the use names what it takes (a weapon lying near), the text that names it.
+    /// </summary>
+    public void Wire(SceneObject touch, UiRect prompts, IReadOnlyList<PromptLine> lines, SceneObject useButton, UiText? useTitle = null)
     {
         _touch = touch;
         _prompts = prompts;
         _useButton = useButton;
+        _useTitle = useTitle;
         _lines.Clear();
         _lines.AddRange(lines);
         ShowUse(false);
@@ -50,20 +69,14 @@ public sealed class ControlsPresenter : Behaviour
     /// <summary>Offers the use action (a sword stand near), under a name of its own when given; or takes it away.</summary>
     public void ShowUse(bool shown, string? name = null)
     {
-        _useShown = shown;
+        _useName = name ?? ActionCatalog.Use.Name;
         _useButton?.SetActive(shown);
-        if (_useButton?.GetBehaviourInChildren<UiText>(includeInactive: true) is { } caption)
+        if (_useButton?.Find(LabelName)?.GetBehaviour<UiText>() is { } caption)
         {
-            caption.Text = name ?? ActionCatalog.Use.Name;
+            caption.Text = _useName;
         }
-        foreach (var line in _lines)
-        {
-            if (line.Subject.Action == ActionCatalog.Use)
-            {
-                line.Label.Text = name ?? ActionCatalog.Use.Name;
-                line.Cap.Object.Parent?.SetActive(shown);
-            }
-        }
+        _shownTitle = null;
+        NameUse();
     }
 
     protected override void OnFrame()
@@ -74,7 +87,7 @@ public sealed class ControlsPresenter : Behaviour
         {
             _touchShown = touch;
             _touch?.SetActive(touch);
-            _prompts?.SetActive(!touch);
+            _prompts?.Object.SetActive(!touch);
         }
         var pad = input.LastDevice == InputDeviceKind.Gamepad;
         var bindings = Engine.System<ControlBindings>();
@@ -84,7 +97,71 @@ public sealed class ControlsPresenter : Behaviour
             _seenBindings = bindings.Version;
             Refresh(bindings, pad);
         }
+        if (_useTitle is not null && !ReferenceEquals(_useTitle.Text, _shownTitle))
+        {
+            NameUse();
+        }
+        FollowButtons();
     }
+
+    // The use line says what it takes when it names something: "Pick up Long sword".
+    private void NameUse()
+    {
+        _shownTitle = _useTitle?.Text;
+        var text = string.IsNullOrEmpty(_shownTitle) ? _useName : _useName + " " + _shownTitle;
+        foreach (var line in _lines)
+        {
+            if (line.Subject.Action == ActionCatalog.Use)
+            {
+                line.Label.Text = text;
+            }
+        }
+    }
+
+    // Lines show while their on-screen buttons do, and the shown ones close up from the bottom right.
+    private void FollowButtons()
+    {
+        var changed = !_laidOut;
+        foreach (var line in _lines)
+        {
+            var shown = line.ShownWith?.ActiveSelf ?? true;
+            if (line.Cell.ActiveSelf != shown)
+            {
+                line.Cell.SetActive(shown);
+                changed = true;
+            }
+        }
+        if (changed)
+        {
+            LayOut();
+        }
+    }
+
+    private void LayOut()
+    {
+        _laidOut = true;
+        var shown = 0;
+        foreach (var line in _lines)
+        {
+            if (!line.Cell.ActiveSelf)
+            {
+                continue;
+            }
+            var rect = line.Cell.GetBehaviour<UiRect>()!;
+            rect.Place(UiAnchor.TopLeft, CellPosition(shown), rect.Size);
+            shown++;
+        }
+        if (_prompts is not null)
+        {
+            _prompts.Place(UiAnchor.BottomRight, _prompts.Offset, WellSize(shown));
+        }
+    }
+
+    /// <summary>Where the <paramref name="index"/>th shown cell sits in the well, row by row.</summary>
+    public static Vector2 CellPosition(int index) => new(WellPadX + ((index % 2) * CellWidth), WellPadY + ((index / 2) * CellHeight));
+
+    /// <summary>The well that holds <paramref name="cells"/> shown cells.</summary>
+    public static Vector2 WellSize(int cells) => new((2f * CellWidth) + (2f * WellPadX), (((cells + 1) / 2) * CellHeight) + (2f * WellPadY));
 
     private void Refresh(ControlBindings bindings, bool pad)
     {

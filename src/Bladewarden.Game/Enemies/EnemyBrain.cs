@@ -32,7 +32,8 @@ public sealed class EnemyBrain : Behaviour, IEnemyBrain
     /// <summary>The delayed call that ends a walk-back's closing pause.</summary>
     public const string WalkBackEndCall = "SetBoolTrue";
 
-    private static readonly string[] BusyStates = ["Punch1", "Punch2", "Punch3", "Kick1", "Kick2", "Kick3", "Hit1", "Hit2"];
+    // The armed fighters' attacks keep them busy too, so the others wait while one swings.
+    private static readonly string[] BusyStates = ["Punch1", "Punch2", "Punch3", "Kick1", "Kick2", "Kick3", "Hit1", "Hit2", "SwordAttack1", "SwordAttack2", "SwordAttack3"];
     private static readonly string[] DownStates = ["Died1", "Died2", "Died3", "StandingUp", "Death"];
 
     public EnemyBrain()

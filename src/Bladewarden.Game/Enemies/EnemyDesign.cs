@@ -16,8 +16,11 @@ public sealed record EnemyDesign
     /// <summary>The target the scene gives; kept for the <see cref="TargetChoice.Player"/> and <see cref="TargetChoice.Horse"/> choices.</summary>
     public SceneObject? Target { get; init; }
 
-    /// <summary>Reach in units for the kinds whose dressing keeps the scene's reach (sword, axe).</summary>
+    /// <summary>Reach in units for the kinds whose dressing keeps the scene's reach (sword, axe); other kinds take their own unless <see cref="ReachGiven"/>.</summary>
     public float Reach { get; init; }
+
+    /// <summary>The scene gives this enemy's reach whatever its kind.</summary>
+    public bool ReachGiven { get; init; }
 
     /// <summary>Whether the enemy throws shuriken at the end of each walk-back.</summary>
     public bool UsesShuriken { get; init; }
@@ -51,4 +54,25 @@ public sealed record EnemyDesign
 
     /// <summary>Whether a copy of the held weapon is left in the world at death.</summary>
     public bool LeavesWeapon { get; init; } = true;
+
+    /// <summary>The sword fighter parries some of the player's strokes.</summary>
+    public bool UsesBlock { get; init; }
+
+    /// <summary>Player strokes taken before a parry: from this many (inclusive).</summary>
+    public int MinBlock { get; init; } = 2;
+
+    /// <summary>Player strokes taken before a parry: up to this many (exclusive).</summary>
+    public int MaxBlock { get; init; } = 5;
+
+    /// <summary>Parry after every <see cref="BlockEvery"/>-th stroke instead of a random number of them.</summary>
+    public bool BlocksOnStrokeNumber { get; init; }
+
+    /// <summary>That fixed number of strokes.</summary>
+    public int BlockEvery { get; init; }
+
+    /// <summary>Whether the enemy's series-ending punches and kicks may floor the player.</summary>
+    public bool KnocksDown { get; init; } = true;
+
+    /// <summary>Which model of its kind's weapons the enemy holds (child index of the holder's group).</summary>
+    public int WeaponIndex { get; init; }
 }

@@ -47,6 +47,21 @@ public sealed class EnemySettings : Behaviour
     /// <summary>Where the held weapon's strike effects show (its "ParticalPosition" child).</summary>
     public SceneObject? EffectPoint { get; private set; }
 
+    /// <summary>The player has parried the stroke of this enemy now under way; the next stroke check consumes it.</summary>
+    public bool StrokeParried { get; set; }
+
+    /// <summary>The holder group of the weapon a kind of enemy holds ("SWORD", "BUNT", ...), or null for the kinds without one.</summary>
+    public static string? WeaponGroupOf(EnemyKind kind) => kind switch
+    {
+        EnemyKind.Sword => GameNames.Weapons.Sword,
+        EnemyKind.Staff => GameNames.Weapons.Staff,
+        EnemyKind.Torch => GameNames.Weapons.Torch,
+        EnemyKind.Hammer => GameNames.Weapons.Hammer,
+        EnemyKind.Axe => GameNames.Weapons.Axe,
+        EnemyKind.CityGuard => GameNames.Weapons.CityGuard,
+        _ => null,
+    };
+
     private AnimationStateMachine? Machine => GetBehaviour<AnimationStateMachine>();
 
     /// <summary>Takes the designer's values; called by the scene builder before the enemy starts.</summary>
@@ -84,6 +99,10 @@ public sealed class EnemySettings : Behaviour
             case EnemyKind.Hammer:
                 Dress(1.5f, registry?.EnemySwordAnimations, GameNames.Weapons.Hammer, speeds: true);
                 break;
+            case EnemyKind.Axe:
+                // The axe fighter fights as the hammer fighter does, with the reach the scene gives it.
+                Dress(Reach, registry?.EnemySwordAnimations, GameNames.Weapons.Axe, speeds: true);
+                break;
             case EnemyKind.CityGuard:
                 Dress(2f, Design.Animation, GameNames.Weapons.CityGuard, speeds: true);
                 break;
@@ -117,7 +136,7 @@ public sealed class EnemySettings : Behaviour
         SelectWeapon(name);
     }
 
-    // Shows the holder's child of that name with its weapon in the hand, and hides the other weapons.
+    // Shows the holder's child of that name with its weapon (the design's model of it) in the hand, and hides the other weapons.
     private void SelectWeapon(string name)
     {
         var holder = GetBehaviourInChildren<RightHandWeaponHolder>(includeInactive: true)?.Object;
@@ -128,7 +147,7 @@ public sealed class EnemySettings : Behaviour
         }
         if (named.ChildCount > 0)
         {
-            var weapon = named.GetChild(0);
+            var weapon = named.GetChild(Math.Clamp(Design.WeaponIndex, 0, named.ChildCount - 1));
             Weapon = weapon;
             weapon.SetActive(true);
             if (weapon.GetBehaviour<MeleeWeapon>() is { } melee)
@@ -176,7 +195,7 @@ public sealed class EnemySettings : Behaviour
 
     private void Dress(float reach, AnimationController? controller, string? weapon = null, bool speeds = false)
     {
-        Reach = reach;
+        Reach = Design.ReachGiven ? Design.Reach : reach;
         if (controller is not null && Machine is { } machine)
         {
             machine.Controller = controller;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Bladewarden.Game.Settings;
+using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Enemies;
 
@@ -37,7 +38,13 @@ public sealed class StrikeChoice
     public bool SeriesEnding { get; private set; }
 
     /// <summary>The punch-and-kick attack of the unarmed, staff and torch fighters: one of three strikes, from "Idle".</summary>
-    public void Attack()
+    public void Attack() => Attack(PunchesAndKicks, _brain);
+
+    /// <summary>
+    /// One strike of a set, drawn at random, with its trigger and short cool-down: from "Idle", out of
+    /// a transition and cool-down; the cool-down runs as a routine of <paramref name="host"/>.
+    /// </summary>
+    public void Attack(ReadOnlySpan<(string Trigger, float CoolDown)> strikes, Behaviour host)
     {
         _brain.Approach.Halt();
         _brain.Approach.TurnToTarget();
@@ -46,10 +53,10 @@ public sealed class StrikeChoice
         {
             return;
         }
-        var (trigger, shortCoolDown) = PunchesAndKicks[_brain.Engine.Random.Range(0, PunchesAndKicks.Length)];
+        var (trigger, shortCoolDown) = strikes[_brain.Engine.Random.Range(0, strikes.Length)];
         var coolDown = BeginStrike(shortCoolDown);
         machine.SetTrigger(trigger);
-        _brain.StartRoutine(CoolDown(coolDown));
+        host.StartRoutine(CoolDown(coolDown));
         CountStrike();
     }
 

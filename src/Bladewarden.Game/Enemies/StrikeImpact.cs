@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
-using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Enemies;
@@ -33,7 +32,7 @@ public sealed class StrikeImpact
         return marker?.Position ?? Vector3.Zero;
     }
 
-    /// <summary>A landed series-ending strike floors a player who has more than 5 points; at 0 he dies (a routine).</summary>
+    /// <summary>A landed series-ending strike floors a player who has more than 5 points (unless the enemy's design says it never floors him); at 0 he dies (a routine).</summary>
     public IEnumerator FloorPlayer()
     {
         var level = _brain.Engine.Level();
@@ -44,7 +43,8 @@ public sealed class StrikeImpact
             yield break;
         }
         var strikes = _brain.Strikes;
-        if (strikes.StrikesSinceKnockdown > 3 && strikes.SeriesEnding && health.Health > KnockdownFloor)
+        var knocksDown = _brain.Settings?.Design.KnocksDown ?? true;
+        if (knocksDown && strikes.StrikesSinceKnockdown > 3 && strikes.SeriesEnding && health.Health > KnockdownFloor)
         {
             player.CrossFade("KnockDown", 0f);
             strikes.PlayerFloored();
@@ -73,20 +73,17 @@ public sealed class StrikeImpact
         if (!hit.CanBlock || !input.IsBlocking)
         {
             input.Machine?.CrossFade(ReactionStates.Of(hit.PlayerReaction), PlayerFade);
-            SpawnAt(hit.HitEffect, at);
-            PlayAt(at, hit.HitSound);
-            PlayAt(at, IsFemale(input.Object) ? hit.FemaleHurtSound : hit.HurtSound);
+            EnemyStrokes.SpawnAt(_brain.Engine, hit.HitEffect, at);
+            FightSounds.PlayAt(_brain.Engine, at, hit.HitSound);
+            FightSounds.PlayAt(_brain.Engine, at, EnemyStrokes.IsFemale(input.Object) ? hit.FemaleHurtSound : hit.HurtSound);
             _brain.StartRoutine(FloorPlayer());
             ShovePlayer(hit.Damage);
             return;
         }
-        SpawnAt(hit.BlockEffect, at);
-        PlayAt(at, hit.BlockSound);
+        EnemyStrokes.SpawnAt(_brain.Engine, hit.BlockEffect, at);
+        FightSounds.PlayAt(_brain.Engine, at, hit.BlockSound);
         _brain.Machine?.CrossFade(ReactionStates.Of(hit.BlockReaction), RecoilFade);
     }
-
-    private static bool IsFemale(SceneObject player) =>
-        player.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
 
     // Away and up, then the strike's damage.
     private void ShovePlayer(int damage)
@@ -103,14 +100,4 @@ public sealed class StrikeImpact
         Shove.Impulse(player, player.Up * Shove.Strength);
         player.GetBehaviour<PlayerHealth>()?.ApplyDamage(damage);
     }
-
-    private void SpawnAt(Template? effect, Vector3 at)
-    {
-        if (effect is not null)
-        {
-            _brain.Engine.Spawn(effect, at, Quaternion.Identity);
-        }
-    }
-
-    private void PlayAt(Vector3 at, AudioClip? clip) => _brain.Engine.Level().Services?.PlayOneShot(at, clip);
 }

@@ -113,6 +113,7 @@ public sealed class TurnRule
                 break;
             case EnemyKind.Sword:
             case EnemyKind.Hammer:
+            case EnemyKind.Axe:
             case EnemyKind.CityGuard:
                 _brain.SwordAttack?.Attack();
                 break;

@@ -32,4 +32,33 @@ public sealed record CharacterEntry
     public string ModelName { get; init; } = "";
 
     public ComboStyle Combo { get; init; }
+
+    /// <summary>The weapon the character fights with from the start of a level.</summary>
+    public WeaponKind Weapon { get; init; }
+
+    /// <summary>Which model of that weapon (its index in the weapon's models).</summary>
+    public int WeaponIndex { get; init; }
+
+    /// <summary>The sword model of a second blade in the left hand, for a character who fights with one in each; none when null.</summary>
+    public int? LeftHandSword { get; init; }
+
+    /// <summary>The name of the weapon as the character's card shows it.</summary>
+    public string WeaponTitle
+    {
+        get
+        {
+            if (Player.Cast.WeaponModels.GroupOf(Weapon) is not { } group)
+            {
+                return "Fists";
+            }
+            var title = Player.Cast.WeaponModels.Find(group, WeaponIndex)?.Title ?? "";
+            if (LeftHandSword is not { } left || Player.Cast.WeaponModels.Find(GameNames.Weapons.Sword, left) is not { } second)
+            {
+                return title;
+            }
+            return left == WeaponIndex
+                ? $"Two {title.ToLowerInvariant()}s"
+                : $"{title} and {second.Title.ToLowerInvariant()}";
+        }
+    }
 }

@@ -126,17 +126,16 @@ public sealed record LevelAssets
 
     public Template? HealthPickup { get; init; }
 
-    /// <summary>The objects spawned when the player drops that weapon.</summary>
-    public Template? DroppedHammer { get; init; }
-
-    public Template? DroppedAxe { get; init; }
-
-    public Template? DroppedStaff { get; init; }
-
-    public Template? DroppedTorch { get; init; }
-
-    /// <summary>Dropped swords, one per sword model.</summary>
+    /// <summary>The objects spawned when the player drops a weapon: one per model of the kind, in model order.</summary>
     public IReadOnlyList<Template> DroppedSwords { get; init; } = [];
+
+    public IReadOnlyList<Template> DroppedStaffs { get; init; } = [];
+
+    public IReadOnlyList<Template> DroppedTorches { get; init; } = [];
+
+    public IReadOnlyList<Template> DroppedHammers { get; init; } = [];
+
+    public IReadOnlyList<Template> DroppedAxes { get; init; } = [];
 
     /// <summary>The player character templates, in catalogue order.</summary>
     public IReadOnlyList<Template> PlayerTemplates { get; init; } = [];

@@ -43,6 +43,9 @@ public sealed class LevelContext : EngineSystem
     /// <summary>The player's weapon switching and the automatic draw.</summary>
     public WeaponSwitch? Weapons { get; private set; }
 
+    /// <summary>The weapons lying in the level, the pickup and drop buttons.</summary>
+    public WeaponPickups? Pickups { get; private set; }
+
     /// <summary>The story operations on the controller: the start without cutscenes, the last cutscene.</summary>
     public StoryLevelFlow? StoryFlow { get; private set; }
 
@@ -84,6 +87,7 @@ public sealed class LevelContext : EngineSystem
             case LevelRewards rewards: Rewards = rewards; break;
             case LevelPanelHandlers panels: Panels = panels; break;
             case WeaponSwitch weapons: Weapons = weapons; break;
+            case WeaponPickups pickups: Pickups = pickups; break;
             case StoryLevelFlow story: StoryFlow = story; break;
             case CutsceneManager cutscenes: Cutscenes = cutscenes; break;
         }
@@ -105,6 +109,7 @@ public sealed class LevelContext : EngineSystem
         Rewards = Rewards == part ? null : Rewards;
         Panels = Panels == part ? null : Panels;
         Weapons = Weapons == part ? null : Weapons;
+        Pickups = Pickups == part ? null : Pickups;
         StoryFlow = StoryFlow == part ? null : StoryFlow;
         Cutscenes = Cutscenes == part ? null : Cutscenes;
     }

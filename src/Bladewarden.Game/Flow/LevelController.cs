@@ -95,6 +95,10 @@ public sealed class LevelController : Behaviour
         IsRunning = true;
     }
 
+    /// <summary>The close of the action camera at the end of a finishing move; the player's input answers to the same name.</summary>
+    [CalledAs("ActionCamera_Disable")]
+    public void CloseActionCamera() => Presentation.ActionCameraClosing.Close(Engine);
+
     /// <summary>Starts a forced-dismount push: the player is pushed down until the push ends a second later.</summary>
     public void StartDismountPush() => IsDismounting = true;
 

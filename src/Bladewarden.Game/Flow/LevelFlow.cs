@@ -13,6 +13,7 @@ public static class LevelFlow
         host.AddBehaviour<LevelRewards>();
         host.AddBehaviour<LevelPanelHandlers>();
         host.AddBehaviour<WeaponSwitch>();
+        host.AddBehaviour<WeaponPickups>();
         host.AddBehaviour<StoryLevelFlow>();
         return controller;
     }

@@ -1,3 +1,4 @@
+using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Flow;
@@ -14,6 +15,9 @@ public sealed record LevelHud
     public UiImage? PlayerHealthBar { get; init; }
 
     public UiText? PlayerHealthPercent { get; init; }
+
+    /// <summary>The enemy's panel, shown while there is an enemy to show.</summary>
+    public SceneObject? EnemyPanel { get; init; }
 
     public UiText? EnemyName { get; init; }
 

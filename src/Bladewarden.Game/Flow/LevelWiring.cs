@@ -31,6 +31,9 @@ public sealed record LevelWiring
     /// <summary>Designer switch: every frame takes the health of every living enemy.</summary>
     public bool KnockOutEveryEnemy { get; init; }
 
+    /// <summary>Designer switch: the player's block parries the sword fighters' strokes.</summary>
+    public bool SwordLevel { get; init; }
+
     /// <summary>Designer switch: the level ends at its last checkpoint.</summary>
     public bool EndsAtLastCheckpoint { get; init; }
 

@@ -17,6 +17,16 @@ public sealed record RunSummary(
     int Gold,
     int Exceptions)
 {
+    /// <summary>The player's state that finished the level's last enemy ("" when none did).</summary>
+    public string Finish { get; init; } = "";
+
+    /// <summary>Enemy strikes begun, and those begun while the striker was outside the follow camera's picture.</summary>
+    public int Strikes { get; init; }
+
+    public int OffscreenStrikes { get; init; }
+    /// <summary>Weapons the player took up from the ground in the level.</summary>
+    public int Pickups { get; init; }
+
     /// <summary>The frames a story cutscene was playing in.</summary>
     public long CutsceneFrames { get; init; }
 
@@ -57,6 +67,10 @@ public sealed record RunSummary(
             Gold: engine.Prefs.GetInt(GameNames.Prefs.Gold),
             Exceptions: engine.ExceptionCount)
         {
+            Finish = engine.System<Presentation.FightTally>().Finish,
+            Strikes = engine.System<Presentation.FightTally>().Strikes,
+            OffscreenStrikes = engine.System<Presentation.FightTally>().OffscreenStrikes,
+            Pickups = inLevel ? engine.Level().Pickups?.Taken ?? 0 : 0,
             CutsceneFrames = engine.System<Story.CutsceneTally>().Frames,
             DailyPaid = engine.System<RewardsPaid>().Daily,
             SpinPaid = engine.System<RewardsPaid>().Spin,

@@ -71,11 +71,11 @@ public sealed class WeaponSwitch : Behaviour
         HideWeaponModels();
     }
 
-    /// <summary>The staff; its hit effects appear at the first child of the staff model in the hand.</summary>
+    /// <summary>The staff, with the staff set; its hit effects appear at the first child of the staff model in the hand.</summary>
     [CalledAs("UseBunt")]
     public void UseStaff()
     {
-        ShowKind(WeaponKind.Staff, GameNames.Weapons.Staff, null);
+        ShowKind(WeaponKind.Staff, GameNames.Weapons.Staff, Engine.Level().Assets?.PlayerStaffAndTorchAnimations);
         var model = Holder<RightHandWeaponHolder>()?.Find(GameNames.Weapons.Staff) is { } group && PlayerInfo is { } info && info.ModelIndex < group.ChildCount
             ? group.GetChild(info.ModelIndex)
             : null;
@@ -85,10 +85,11 @@ public sealed class WeaponSwitch : Behaviour
         }
     }
 
+    /// <summary>The torch; every character but the first swings it with the staff set.</summary>
     public void UseTorch()
     {
         var own = Engine.Prefs.GetInt(GameNames.Prefs.SelectedCharacter) == 0;
-        ShowKind(WeaponKind.Torch, GameNames.Weapons.Torch, own ? null : Engine.Level().Assets?.EnemyStaffAnimations);
+        ShowKind(WeaponKind.Torch, GameNames.Weapons.Torch, own ? null : Engine.Level().Assets?.PlayerStaffAndTorchAnimations);
     }
 
     /// <summary>The automatic draw, called by name half a second after it was scheduled; riding in one of the rider's moves during play cancels it.</summary>
@@ -236,11 +237,12 @@ public sealed class WeaponSwitch : Behaviour
         }
     }
 
+    // The new set goes on where the player stands in the old one.
     private void SetAnimation(AnimationController? animation)
     {
         if (animation is not null && Controller?.PlayerMachine is { } machine)
         {
-            machine.Controller = animation;
+            machine.SwapController(animation);
         }
     }
 

@@ -12,6 +12,9 @@ public sealed record CharacterCard
 
     public required UiText LevelValue { get; init; }
 
+    /// <summary>The weapon the fighter fights with.</summary>
+    public UiText? Weapon { get; init; }
+
     public required UiImage LevelBar { get; init; }
 
     public required UiImage PowerBar { get; init; }

@@ -106,7 +106,7 @@ public sealed class CharacterShop : Behaviour
         MenuScreens.Show(Stage?.Hall, shown);
     }
 
-    /// <summary>Fills the card for the fighter on show: owned or priced, name, level and number.</summary>
+    /// <summary>Fills the card for the fighter on show: owned or priced, name, weapon, level and number.</summary>
     public void RefreshCard()
     {
         if (ShownData is not { } data || Card is not { } card)
@@ -124,6 +124,10 @@ public sealed class CharacterShop : Behaviour
             card.GoldPrice.SetNumber(data.GoldPrice);
         }
         card.Name.Text = data.Name;
+        if (card.Weapon is { } weapon)
+        {
+            weapon.Text = data.WeaponTitle;
+        }
         card.LevelValue.Text = data.Level.ToString(CultureInfo.InvariantCulture);
         card.Number.SetNumber(ShownIndex + 1);
     }

@@ -22,7 +22,17 @@ public sealed class DroppedWeapon : Behaviour
     private float _height;
     private float _speed;
 
-    protected override void OnStarted()
+    /// <summary>Let go again from where it is now (a weapon put back into the world).</summary>
+    public void FallAgain()
+    {
+        Enabled = true;
+        _speed = 0f;
+        Begin();
+    }
+
+    protected override void OnStarted() => Begin();
+
+    private void Begin()
     {
         _world = Engine.System<PhysicsWorld>();
         if (!FindGround(out _ground))

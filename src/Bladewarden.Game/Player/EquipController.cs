@@ -6,7 +6,11 @@ using Bladewarden.Platform.Messaging;
 
 namespace Bladewarden.Game.Player;
 
-/// <summary>Moves the carried weapon between the hand and the back; the first draw equips it through the collect step.</summary>
+/// <summary>
+/// Moves the carried weapon between the hand and the back, at the hand's mark in the draw move; the
+/// first draw of a collected weapon equips it through the collect step. Without a collected weapon the
+/// models of the weapon holders are the carried weapon: they show in the hand or on the back.
+/// </summary>
 public sealed class EquipController : Behaviour
 {
     public const string EffectPointName = "ParticalPosition";
@@ -25,6 +29,9 @@ public sealed class EquipController : Behaviour
     public SceneObject? HandSocket => _setup.HandSocket;
 
     public SceneObject? BackSocket => _setup.BackSocket;
+
+    /// <summary>The left-hand weapon, when the character carries one.</summary>
+    public SceneObject? LeftHandWeapon => _setup.LeftHandWeapon;
 
     public void Wire(EquipSetup setup)
     {
@@ -50,6 +57,7 @@ public sealed class EquipController : Behaviour
             Strafe(false);
             IsDrawn = false;
             PutAt(_setup.LeftHandWeapon, _setup.LeftBackSocket);
+            ShowHolderModels();
             return;
         }
         if (CollectedOnce)
@@ -72,6 +80,7 @@ public sealed class EquipController : Behaviour
             Strafe(true);
         }
         IsDrawn = true;
+        ShowHolderModels();
     }
 
     [CalledAs("EquipOnAttack")]
@@ -82,6 +91,7 @@ public sealed class EquipController : Behaviour
         Strafe(true);
         Engine.Level().Weapons?.ClearScheduledDraw();
         PutAt(_setup.LeftHandWeapon, _setup.LeftHandSocket);
+        ShowHolderModels();
     }
 
     [CalledAs("EquipOnMounting")]
@@ -114,6 +124,15 @@ public sealed class EquipController : Behaviour
         if (Weapon?.GetBehaviourInChildren<ContactDamage>(includeInactive: true) is { } damage)
         {
             damage.Enabled = true;
+        }
+    }
+
+    // Without a collected weapon, the holders' models show where the weapon now is.
+    private void ShowHolderModels()
+    {
+        if (Weapon is null)
+        {
+            GetBehaviour<CarriedWeapons>()?.ShowModels();
         }
     }
 

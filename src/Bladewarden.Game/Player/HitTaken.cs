@@ -49,10 +49,11 @@ public sealed class HitTaken : Behaviour
     /// <summary>The steps for a contact of the given damage.</summary>
     public void Take(int damage)
     {
-        var waves = Engine.Level().Waves;
         if (GetBehaviour<EnemyHealth>() is { } enemy)
         {
-            if (waves is { LivingEnemies: 1 } && enemy.Health - damage < 1)
+            // Counted now, not at the top of the frame: one blow's contacts with two enemies must not
+            // fell both, or none would be left for the finishing move and the level could never end.
+            if (Engine.Level().Waves is not null && Engine.Tags.Count(GameNames.Tags.Enemy) == 1 && enemy.Health - damage < 1)
             {
                 return;
             }

@@ -4,7 +4,7 @@ using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Player;
 
-/// <summary>The player's description: weapon kind and model, own sword animation set and combo style.</summary>
+/// <summary>The player's description: weapon kind and model, own sword animation set and combo style. At start the player takes his weapon in hand.</summary>
 public sealed class PlayerLoadout : Behaviour
 {
     /// <summary>The current weapon kind; written by the switching operations and by pickup.</summary>
@@ -34,5 +34,6 @@ public sealed class PlayerLoadout : Behaviour
         {
             combos[style].SetActive(true);
         }
+        GetBehaviour<CarriedWeapons>()?.Arm();
     }
 }

@@ -3,7 +3,7 @@ using Bladewarden.Platform.Animation;
 
 namespace Bladewarden.Game.Player;
 
-/// <summary>The player's side of an enemy's strike: the reactions, the knockdown and standing up, the death and the revive's stand-up.</summary>
+/// <summary>The player's side of an enemy's strike: the reactions, the knockdown and standing up, the death and the revive's stand-up, and the parries with a blade.</summary>
 public static class PlayerReactionStates
 {
     public const string StandingUpTrigger = "standingUp";
@@ -31,5 +31,18 @@ public static class PlayerReactionStates
         layer.AddState(ReviveStandUp, FighterClips.Get(ReviveStandUp))
             .AddEvent(EnemiesWakeAt, nameof(PlayerCombatInput.EnableEnemies))
             .AddTransition(rest, 0.25f).AtExitTime(0.95f);
+    }
+
+    /// <summary>The parries with a blade a sword fighter's stroke fades the player to ("Sword_Block_Left1".."4", "Sword_Block_Right1".."4").</summary>
+    public static void AddBladeParries(AnimationLayer layer)
+    {
+        var rest = layer.DefaultState!.Name;
+        foreach (var name in WeaponClips.Names)
+        {
+            if (name.StartsWith("Sword_Block_", StringComparison.Ordinal))
+            {
+                layer.AddState(name, WeaponClips.Get(name)).AddTransition(rest, 0.15f).AtExitTime(0.9f);
+            }
+        }
     }
 }

@@ -1,25 +1,33 @@
 using System.Numerics;
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Presentation;
 using Bladewarden.Game.Seams;
+using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Player;
 
 /// <summary>
-/// The target of the player's strikes: the nearest enemy whose brain is on, chosen as an attack
-/// starts and faced at once. Between attacks it keeps the last choice.
+/// The target of the player's strikes: the locked enemy while it is in range, else the nearest
+/// enemy whose brain is on, chosen as an attack starts and faced, at once or, with soft aim, by
+/// turning to it and keeping to it through the strike. Between attacks it keeps the last choice.
 /// </summary>
 public sealed class StrikeTarget
 {
     /// <summary>An enemy this far away or more is no target.</summary>
     public const float Range = 5f;
 
-    private readonly Behaviour _input;
+    private readonly ThirdPersonInput _input;
+    private readonly TargetLock _lock;
     private readonly List<SceneObject> _tagged = [];
     private readonly List<(SceneObject Enemy, float Distance)> _candidates = [];
 
-    internal StrikeTarget(Behaviour input) => _input = input;
+    internal StrikeTarget(ThirdPersonInput input, TargetLock targetLock)
+    {
+        _input = input;
+        _lock = targetLock;
+    }
 
     /// <summary>The current target, if any.</summary>
     public SceneObject? Current { get; private set; }
@@ -55,6 +63,7 @@ public sealed class StrikeTarget
         }
         _candidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         Current = _candidates[0].Distance >= Range ? null : _candidates[0].Enemy;
+        Current = LockedInRange() ?? Current;
         if (Current is null)
         {
             return;
@@ -66,8 +75,26 @@ public sealed class StrikeTarget
         }
     }
 
+    // The locked enemy, when its brain is on and it is in range: the strikes stay on it.
+    private SceneObject? LockedInRange()
+    {
+        foreach (var (enemy, distance) in _candidates)
+        {
+            if (enemy == _lock.Target && distance < Range)
+            {
+                return enemy;
+            }
+        }
+        return null;
+    }
+
     private void Face(SceneObject target)
     {
+        if (_input.Engine.System<FightReadability>().SoftAim)
+        {
+            _input.Mover.AimTarget = target;
+            return;
+        }
         var player = _input.Object;
         var toward = Orientation.Flat(target.Position - player.Position);
         if (toward.LengthSquared() > 1e-8f)

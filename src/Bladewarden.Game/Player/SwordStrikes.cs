@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Presentation;
 using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Core;
 
@@ -14,6 +15,9 @@ public sealed class SwordStrikes
 {
     /// <summary>Sword and parry reach, inclusive.</summary>
     public const float Reach = 2f;
+
+    /// <summary>The cuts that read as heavy blows: the chops and the sweeping last cut of a combo.</summary>
+    public static bool IsHeavy(int reaction) => reaction is 3 or 4 or 6;
 
     private readonly PlayerCombatInput _input;
     private readonly StrikeTarget _target;
@@ -122,6 +126,7 @@ public sealed class SwordStrikes
         if (target.GetBehaviour<EnemyHealth>() is { } health)
         {
             health.ApplyDamage(health.OnFootContactDamage);
+            BlowFeedback.Landed(_input.Object, target, at, IsHeavy(reaction) ? BlowWeight.Heavy : BlowWeight.Light, health.OnFootContactDamage);
         }
         if (parry is not null)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Presentation;
 using Bladewarden.Platform.Audio;
 
 namespace Bladewarden.Game.Player;
@@ -57,7 +58,7 @@ public sealed class UnarmedStrikes
         {
             brain.Reactions.ArmKnockdown();
         }
-        Land(limb);
+        Land(limb, knockdown ? BlowWeight.Heavy : BlowWeight.Light);
         if (attack == 5 && !brain.IsOnFeet)
         {
             return;
@@ -67,7 +68,7 @@ public sealed class UnarmedStrikes
     }
 
     // The blow lands: counted, shown, taken from the target's health, and its knockdown check started.
-    private void Land(Vector3 position)
+    private void Land(Vector3 position, BlowWeight weight)
     {
         if (_target.Current is not { } target || target.GetBehaviour<EnemyBrain>() is not { } brain)
         {
@@ -79,7 +80,9 @@ public sealed class UnarmedStrikes
         {
             engine.Spawn(effect, position, Quaternion.Identity);
         }
-        target.GetBehaviour<EnemyHealth>()?.ApplyDamage(StrikeDamage.Fists(_input.Object));
+        var damage = StrikeDamage.Fists(_input.Object);
+        target.GetBehaviour<EnemyHealth>()?.ApplyDamage(damage);
+        BlowFeedback.Landed(_input.Object, target, position, weight, damage);
         _input.StartRoutine(brain.Reactions.AnswerStrike());
     }
 

@@ -2,6 +2,7 @@ using Bladewarden.Game.Controls;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Menu;
 using Bladewarden.Game.Player;
+using Bladewarden.Game.Presentation;
 using Bladewarden.Game.Story;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Cameras;
@@ -14,7 +15,7 @@ namespace Bladewarden.Game.Settings;
 /// <summary>
 /// The player's settings, read from and written to the preference store (so they are never out
 /// of step with the file), with what each changes applied at once: volumes, look sensitivity and
-/// inverted look, camera shake. The window's own settings (mode, size, vsync, frame cap, quality)
+/// inverted look, camera shake and hit-stop. The window's own settings (mode, size, vsync, frame cap, quality)
 /// are applied by the window host, which reads them here; headless runs keep them stored only.
 /// </summary>
 public sealed class GameSettings : EngineSystem
@@ -138,15 +139,19 @@ public sealed class GameSettings : EngineSystem
         set
         {
             SetFlag(SettingKeys.CameraShake, value);
-            Engine.System<CameraShakeSystem>().Amount = value ? 1f : 0f;
+            ApplyShake(value);
         }
     }
 
-    /// <summary>The short freeze of a landed blow; the fight's presentation reads it.</summary>
+    /// <summary>The short freeze of a landed blow, given to the fight's presentation.</summary>
     public bool HitStop
     {
         get => Flag(SettingKeys.HitStop, true);
-        set => SetFlag(SettingKeys.HitStop, value);
+        set
+        {
+            SetFlag(SettingKeys.HitStop, value);
+            Engine.System<FightReadability>().HitStop = value;
+        }
     }
 
     /// <summary>Words on screen for the fight's sounds (blows, blocks, falls).</summary>
@@ -201,8 +206,16 @@ public sealed class GameSettings : EngineSystem
     {
         Prefs.LimitFloat(SettingKeys.Effects, 0f, 1f);
         Engine.System<AudioSystem>().EffectsVolume = EffectsVolume;
-        Engine.System<CameraShakeSystem>().Amount = CameraShake ? 1f : 0f;
+        ApplyShake(CameraShake);
+        Engine.System<FightReadability>().HitStop = HitStop;
         Engine.System<CutsceneOptions>().CaptionsShown = SpeechCaptions;
+    }
+
+    // Every shake (the heavy blows', the finishing move's) scaled to nothing, and the heavy blows ask for none.
+    private void ApplyShake(bool on)
+    {
+        Engine.System<CameraShakeSystem>().Amount = on ? 1f : 0f;
+        Engine.System<FightReadability>().HeavyHitShake = on;
     }
 
     private void ApplyMusic(float volume)

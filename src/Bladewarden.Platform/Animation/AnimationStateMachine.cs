@@ -18,6 +18,7 @@ public sealed partial class AnimationStateMachine : Behaviour
     private AnimationController? _controller;
     private AnimationSystem? _system;
     private bool _bound;
+    private bool _advancing;
 
     /// <summary>The asset played. Setting another one leaves the old states and starts in the new defaults.</summary>
     public AnimationController? Controller
@@ -39,6 +40,9 @@ public sealed partial class AnimationStateMachine : Behaviour
 
     /// <summary>Whether clips move the object (or its mover). Off, their root motion is dropped.</summary>
     public bool ApplyRootMotion { get; set; } = true;
+
+    /// <summary>Multiplies the time the machine advances by; 0 holds the pose where it is (a hit-stop).</summary>
+    public float Speed { get; set; } = 1f;
 
     /// <summary>Takes the root motion instead of the object's position when set.</summary>
     public IRootMotionMover? RootMotionMover { get; set; }
@@ -78,6 +82,21 @@ public sealed partial class AnimationStateMachine : Behaviour
         {
             return;
         }
+        dt *= Math.Max(0f, Speed);
+        _advancing = true;
+        try
+        {
+            AdvanceLayers(dt);
+        }
+        finally
+        {
+            _advancing = false;
+            SwapPending();
+        }
+    }
+
+    private void AdvanceLayers(float dt)
+    {
         var root = Vector3.Zero;
         var yaw = 0f;
         for (var i = 0; i < _layers.Length; i++)

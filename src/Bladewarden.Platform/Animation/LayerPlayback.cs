@@ -45,6 +45,15 @@ internal sealed class LayerPlayback
         _machine.CallEnter(Current, Layer.Index);
     }
 
+    /// <summary>Goes on in a state from a point of it, as if it had been playing: nothing at that point fires again.</summary>
+    public void Resume(MachineState state, float normalized)
+    {
+        ExitAll();
+        Current.Start(state, normalized);
+        Current.Settle();
+        _machine.CallEnter(Current, Layer.Index);
+    }
+
     public void ExitAll()
     {
         if (Next.IsPlaying)

@@ -26,7 +26,7 @@ public static class ControllerInputs
     public static void Apply(InputSystem input)
     {
         input.DefineButton(Block, new ButtonBinding { Keys = [Key.Q], Mouse = [MouseButton.Middle], Pad = [PadButton.LeftShoulder] });
-        input.DefineButton(Sprint, new ButtonBinding { Keys = [Key.LeftShift, Key.RightShift], Pad = [PadButton.LeftStick, PadButton.LeftTrigger] });
+        input.DefineButton(Sprint, new ButtonBinding { Keys = [Key.LeftShift, Key.RightShift], Pad = [PadButton.LeftTrigger] });
         input.DefineButton(Walk, new ButtonBinding { Keys = [Key.LeftAlt] });
         input.DefineButton(Strafe, new ButtonBinding { Keys = [Key.Tab], Pad = [PadButton.RightStick] });
         input.DefineButton(Action, new ButtonBinding { Keys = [Key.E], Pad = [PadButton.East] });

@@ -8,11 +8,17 @@ namespace Bladewarden.Platform.Controller;
 /// <summary>
 /// A third-person camera that orbits its target from look input, frames it by a named
 /// state (distance, height, side offset, field of view, smoothing) and is pulled in when
-/// scenery stands between it and the target. Runs in the late frame, after all movement.
+/// scenery stands between it and the target; pulled in close, it rises over the target's head
+/// rather than into it. While look input rests it swings round and draws back to keep the
+/// points of <see cref="Framing"/> in the picture too. Runs in the late frame, after all movement.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
     private const float ScenerySkin = 0.2f;
+
+    // Pulled in nearer than this, the camera rises over the target's head, up to the crane's angle.
+    private const float CraneBelow = 1.6f;
+    private const float CraneDegrees = 38f;
 
     // Look input holds off the swing behind a turning target for this long.
     private const float LookHoldSeconds = 1.2f;
@@ -21,10 +27,11 @@ public sealed class FollowCamera : Behaviour
     private readonly List<RayHit> _hits = [];
     private PhysicsWorld? _world;
     private float _yaw;
-    private float _pitch = 12f;
+    private float _pitch = 15f;
     private float _distance = -1f;
     private Vector3 _pivot;
     private double _lookedAt = double.NegativeInfinity;
+    private float _framingDistance;
 
     public SceneObject? Target { get; set; }
 
@@ -45,6 +52,30 @@ public sealed class FollowCamera : Behaviour
 
     /// <summary>Distance after the scenery pull-in, as last placed.</summary>
     public float CurrentDistance => _distance;
+
+    /// <summary>The points to keep in frame, handed over by the game every frame and used up by the placing.</summary>
+    public CameraFraming Framing { get; } = new();
+
+    /// <summary>How fast the orbit swings to frame the points, per second.</summary>
+    public float FramingTurn { get; set; } = 2.4f;
+
+    /// <summary>The fastest the orbit swings to frame the points, degrees per second.</summary>
+    public float FramingTurnLimit { get; set; } = 110f;
+
+    /// <summary>The farthest the camera draws back to frame the points.</summary>
+    public float FramingDistance { get; set; } = 7.5f;
+
+    /// <summary>The lowest pitch while framing: fights are watched from a little above.</summary>
+    public float FramingPitch { get; set; } = 16f;
+
+    /// <summary>The nearest the camera comes to its pivot, whatever stands behind it: never into the target's head.</summary>
+    public float NearestDistance { get; set; } = 1f;
+
+    /// <summary>The picture's width over its height, for the framing; the game sets the window's.</summary>
+    public float Aspect { get; set; } = 16f / 9f;
+
+    /// <summary>True while look input has rested long enough for the camera to swing by itself.</summary>
+    public bool LookRested => Time.RealElapsed - _lookedAt > LookHoldSeconds;
 
     protected internal override void OnCreated()
     {
@@ -117,18 +148,27 @@ public sealed class FollowCamera : Behaviour
             return;
         }
         _pitch = Math.Clamp(_pitch, State.MinPitch, State.MaxPitch);
-        if (State.TurnWithTarget > 0f && Time.RealElapsed - _lookedAt > LookHoldSeconds)
+        if (State.TurnWithTarget > 0f && LookRested)
         {
             var behind = Wrap(Orientation.ToEulerDegrees(Target.Rotation).Y - _yaw);
             _yaw = Wrap(_yaw + (behind * (follow >= 1f ? 1f : 1f - MathF.Exp(-State.TurnWithTarget * Time.Delta))));
         }
+        FrameThePoints(follow);
         var rotation = Orientation.FromEulerDegrees(-_pitch, _yaw + State.YawOffset, 0f);
-        var back = Vector3.Transform(Vector3.UnitZ, rotation);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var pivot = Target.Position + new Vector3(0f, State.Height, 0f) + (Orientation.Flat(right) * State.SideOffset);
         var first = _distance < 0f || follow >= 1f;
         _pivot = first ? pivot : Vector3.Lerp(_pivot, pivot, follow);
-        var wanted = PulledIn(_pivot, back, State.Distance);
+        var requested = State.Distance + _framingDistance;
+        var back = Vector3.Transform(Vector3.UnitZ, rotation);
+        var wanted = PulledIn(_pivot, back, requested);
+        if (wanted < CraneBelow && requested > CraneBelow)
+        {
+            rotation = Orientation.FromEulerDegrees(-MathF.Min(_pitch + (CraneDegrees * (1f - (wanted / CraneBelow))), 80f), _yaw + State.YawOffset, 0f);
+            back = Vector3.Transform(Vector3.UnitZ, rotation);
+            wanted = PulledIn(_pivot, back, requested);
+        }
+        wanted = MathF.Max(wanted, MathF.Min(NearestDistance, requested));
         _distance = first ? wanted : _distance + ((wanted - _distance) * follow);
         // Closer at once: scenery must never stand between the camera and the target.
         _distance = MathF.Min(_distance, wanted);
@@ -140,6 +180,26 @@ public sealed class FollowCamera : Behaviour
         }
     }
 
+    // Swings the orbit toward the yaw that shows the framed points and draws back until they fit; without points the distance comes home.
+    private void FrameThePoints(float follow)
+    {
+        var share = follow >= 1f ? 1f : 1f - MathF.Exp(-FramingTurn * Time.Delta);
+        if (Framing.Count == 0 || !LookRested || Target is null)
+        {
+            _framingDistance += (0f - _framingDistance) * share;
+            Framing.Clear();
+            return;
+        }
+        var halfView = MathF.Atan(MathF.Tan(State.FieldOfView * 0.5f * Orientation.Deg2Rad) * Aspect) * Orientation.Rad2Deg;
+        var (yaw, distance) = Framing.Search(Target.Position, State.SideOffset, _yaw + State.YawOffset, State.Distance + _framingDistance, State.Distance, MathF.Max(State.Distance, FramingDistance), halfView);
+        var swing = Wrap(yaw - State.YawOffset - _yaw) * share;
+        var limit = follow >= 1f ? 180f : FramingTurnLimit * Time.Delta;
+        _yaw = Wrap(_yaw + Math.Clamp(swing, -limit, limit));
+        _framingDistance += (distance - State.Distance - _framingDistance) * share;
+        _pitch += (MathF.Min(MathF.Max(_pitch, FramingPitch), State.MaxPitch) - _pitch) * share;
+        Framing.Clear();
+    }
+
     private float PulledIn(Vector3 pivot, Vector3 back, float distance)
     {
         _world ??= Engine.System<PhysicsWorld>();
@@ -149,7 +209,7 @@ public sealed class FollowCamera : Behaviour
             var c = _hits[i].Collider;
             if (!c.IsCharacter && c.Body is null && (Target is null || !c.Object.IsDescendantOf(Target)))
             {
-                return MathF.Max(0.3f, _hits[i].Distance - ScenerySkin);
+                return MathF.Max(0f, _hits[i].Distance - ScenerySkin);
             }
         }
         return distance;

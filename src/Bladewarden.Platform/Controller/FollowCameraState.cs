@@ -4,10 +4,10 @@ namespace Bladewarden.Platform.Controller;
 public sealed record FollowCameraState(string Name)
 {
     /// <summary>Distance behind the pivot.</summary>
-    public float Distance { get; init; } = 4f;
+    public float Distance { get; init; } = 4.3f;
 
     /// <summary>Height of the pivot above the target's feet.</summary>
-    public float Height { get; init; } = 1.5f;
+    public float Height { get; init; } = 1.7f;
 
     /// <summary>Sideways shift of the pivot (over the right shoulder when positive).</summary>
     public float SideOffset { get; init; } = 0.3f;
@@ -29,13 +29,14 @@ public sealed record FollowCameraState(string Name)
 
     public static FollowCameraState Default { get; } = new("Default");
 
+    /// <summary>Over the right shoulder, far enough back to see the fight in front.</summary>
     public static FollowCameraState Strafing { get; } = new("Strafing")
     {
-        Distance = 2.8f,
-        Height = 1.6f,
-        SideOffset = 0.55f,
-        FieldOfView = 55f,
-        Smoothing = 14f,
+        Distance = 3.5f,
+        Height = 1.75f,
+        SideOffset = 0.6f,
+        FieldOfView = 56f,
+        Smoothing = 12f,
     };
 
     /// <summary>On horseback: higher and further back, swinging round behind the rider as the horse turns.</summary>

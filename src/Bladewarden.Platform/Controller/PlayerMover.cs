@@ -52,6 +52,9 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
     /// <summary>While strafing, the character faces this object instead of the view's forward.</summary>
     public SceneObject? StrafeTarget { get; set; }
 
+    /// <summary>While set, the character turns toward this object at its turn speed, whatever else it would face: the target of a strike under way.</summary>
+    public SceneObject? AimTarget { get; set; }
+
     public float WalkSpeed { get; set; } = 1.8f;
 
     public float RunSpeed { get; set; } = 4.2f;
@@ -259,7 +262,11 @@ public sealed class PlayerMover : Behaviour, IRootMotionMover
             return;
         }
         Vector3 facing;
-        if (IsStrafing)
+        if (AimTarget is { IsDestroyed: false } aim)
+        {
+            facing = Orientation.Flat(aim.Position - Object.Position);
+        }
+        else if (IsStrafing)
         {
             facing = StrafeTarget is null ? ViewAxes().Forward : Orientation.Flat(StrafeTarget.Position - Object.Position);
         }

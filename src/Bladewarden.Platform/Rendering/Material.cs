@@ -13,6 +13,9 @@ public sealed class Material
     /// <summary>Texture repeats across the surface.</summary>
     public float TextureTiling { get; set; } = 1f;
 
+    /// <summary>Shifts the texture across the surface, in texture widths and heights (after the tiling).</summary>
+    public System.Numerics.Vector2 TextureOffset { get; set; }
+
     /// <summary>Light the surface gives off regardless of lighting.</summary>
     public Rgba Emissive { get; set; } = Rgba.Black;
 

@@ -26,6 +26,10 @@ public static class RunReport
             w.WriteNumber("cash", s.Cash);
             w.WriteNumber("gold", s.Gold);
             w.WriteNumber("exceptions", s.Exceptions);
+            w.WriteString("finish", s.Finish);
+            w.WriteNumber("strikes", s.Strikes);
+            w.WriteNumber("offscreen_strikes", s.OffscreenStrikes);
+            w.WriteNumber("pickups", s.Pickups);
             w.WriteNumber("cutscene_frames", s.CutsceneFrames);
             Paid(w, "daily_paid", s.DailyPaid);
             Paid(w, "spin_paid", s.SpinPaid);

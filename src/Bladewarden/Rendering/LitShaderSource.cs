@@ -44,7 +44,8 @@ public static class LitShaderSource
             // Rotation times scale: dividing by the squared scale gives the inverse transpose.
             vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * uvTiling;
+            // The flags' last two carry the material's texture offset.
+            fragTexCoord = vertexTexCoord * uvTiling + instanceFlags.zw;
             fragNormal = m * (vertexNormal / max(scale2, vec3(1e-12)));
             fragColor = vertexColor * instanceColor;
             fragSurface = instanceSurface;
@@ -78,7 +79,7 @@ public static class LitShaderSource
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * uvTiling;
+            fragTexCoord = vertexTexCoord * uvTiling + flags.zw;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor * colDiffuse;
             fragSurface = surface;

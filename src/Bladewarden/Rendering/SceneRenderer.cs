@@ -141,7 +141,7 @@ public sealed class SceneRenderer : IDisposable
                 Color = ColorVector(material.Color),
                 Surface = new Vector4(FrameLighting.ColorVector(material.Emissive), Math.Clamp(material.Gloss, 0f, 1f)),
                 Lights = material.Unlit ? new Vector4(-1f) : _lighting.LightsFor(centre, radius, Quality.LightsPerShape),
-                Flags = new Vector4(material.Unlit ? 1f : 0f, takesShadow ? 1f : 0f, 0f, 0f),
+                Flags = new Vector4(material.Unlit ? 1f : 0f, takesShadow ? 1f : 0f, material.TextureOffset.X, material.TextureOffset.Y),
             };
             _list.Add(KeyOf(mesh, visual, material), mesh, blended, Vector3.DistanceSquared(centre, view.Eye), data);
         }

@@ -33,11 +33,16 @@ public sealed class GallerySceneTests
         var engine = Gallery();
         engine.RunFrame(GameHarness.Frame);
         engine.RunFrame(GameHarness.Frame);
-        var shown = Labels(engine).Select(l => l.Text).ToList();
+        var labels = Labels(engine);
+        var shown = labels.Take(GalleryScene.Cast.Count).Select(l => l.Text).ToList();
+        var armed = labels.Skip(GalleryScene.Cast.Count).Select(l => l.Text).ToList();
 
         Assert.Equal(GalleryScene.Cast.Count, shown.Count);
         Assert.Equal(shown.Count, shown.Distinct().Count());
         Assert.All(shown, name => Assert.Contains(name, FighterClips.Names));
+        Assert.Equal(GalleryArmoury.Cast.Count, armed.Count);
+        Assert.Equal(armed.Count, armed.Distinct().Count());
+        Assert.All(armed, name => Assert.Contains(name, GalleryArmoury.States));
     }
 
     [Fact]
@@ -55,7 +60,27 @@ public sealed class GallerySceneTests
 
         Assert.Equal(FighterClips.Names.Count, seen.Count);
         Assert.Equal(0, engine.ExceptionCount);
-        Assert.Equal(GalleryScene.Cast.Count, engine.System<AnimationSystem>().Count);
+        Assert.Equal(GalleryScene.Cast.Count + GalleryArmoury.Cast.Count, engine.System<AnimationSystem>().Count);
+    }
+
+    [Fact]
+    public void Over_a_whole_cycle_an_armed_fighter_shows_every_armed_state_with_its_weapon_in_hand()
+    {
+        var engine = Gallery();
+        var labels = Labels(engine);
+        var label = labels[GalleryScene.Cast.Count];
+        var seen = new HashSet<string>();
+        var frames = (int)(GalleryArmoury.States.Count * GalleryCycler.SlotSeconds * 60f) + 30;
+        for (var i = 0; i < frames; i++)
+        {
+            engine.RunFrame(GameHarness.Frame);
+            seen.Add(label.Text);
+        }
+
+        Assert.Equal(GalleryArmoury.States.Count, seen.Count);
+        Assert.Equal(0, engine.ExceptionCount);
+        var fighter = label.Object.Parent!;
+        Assert.NotNull(fighter.FindDescendant(HumanoidRig.RightHandSocket)!.Find("Weapon")!.FindDescendant("ParticalPosition"));
     }
 
     [Fact]

@@ -69,10 +69,10 @@ public sealed class PromptTests
     public void A_rebound_action_shows_its_new_key()
     {
         var f = new Fight();
-        var result = f.H.Engine.System<ControlBindings>().TryBind(ActionCatalog.Block, BindingSlot.Key, InputControl.Of(Key.R));
+        var result = f.H.Engine.System<ControlBindings>().TryBind(ActionCatalog.Block, BindingSlot.Key, InputControl.Of(Key.V));
         Assert.True(result.Done, result.Message);
         f.Frames(1);
-        Assert.Equal("R", f.Cap(ActionCatalog.Block));
+        Assert.Equal("V", f.Cap(ActionCatalog.Block));
     }
 
     [Fact]

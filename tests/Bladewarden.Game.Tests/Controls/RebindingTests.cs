@@ -59,9 +59,9 @@ public sealed class RebindingTests
         Assert.Equal("Left Ctrl", CellCaption(menu, ActionCatalog.Attack, BindingSlot.Key));
         Assert.Equal("—", CellCaption(menu, ActionCatalog.Attack, BindingSlot.AltKey));
         menu.Press(BindingPanels.CellName(ActionCatalog.Heavy, BindingSlot.AltKey));
-        menu.Tap(Key.G);
-        Assert.Equal("Heavy: G.", Screen(menu).Message);
-        menu.Keys.Hold(Key.G);
+        menu.Tap(Key.V);
+        Assert.Equal("Heavy: V.", Screen(menu).Message);
+        menu.Keys.Hold(Key.V);
         menu.Frames(1);
         Assert.True(menu.Engine.Input.GetButton(ControllerInputs.StrongAttack));
     }
@@ -110,6 +110,16 @@ public sealed class RebindingTests
         menu.Tap(Key.J);
         Assert.NotNull(Screen(menu).Waiting);
         PadPress(menu, PadButton.RightTrigger);
+        Assert.Equal("RT already does Long combo 2. Change Long combo 2 first, or choose another.", Screen(menu).Message);
+
+        // Every pad button does something at first: the long combo's own button empties its slot, and RT is free.
+        menu.Ui.Focus(menu.Ui.Find<Platform.Ui.UiButton>(BindingPanels.CellName(ActionCatalog.LongCombo2, BindingSlot.Pad))!, showMark: true);
+        PadPress(menu, PadButton.South);
+        PadPress(menu, PadButton.RightTrigger);
+        Assert.Equal("—", CellCaption(menu, ActionCatalog.LongCombo2, BindingSlot.Pad));
+        menu.Ui.Focus(jumpPad, showMark: true);
+        PadPress(menu, PadButton.South);
+        PadPress(menu, PadButton.RightTrigger);
         Assert.Equal("RT", CellCaption(menu, ActionCatalog.Jump, BindingSlot.Pad));
         menu.Keys.Hold(PadButton.RightTrigger);
         menu.Frames(1);
@@ -121,6 +131,48 @@ public sealed class RebindingTests
         PadPress(menu, PadButton.South);
         Assert.Equal("A", CellCaption(menu, ActionCatalog.Jump, BindingSlot.Pad));
         Assert.DoesNotContain(menu.Prefs.Values.Keys, k => k.StartsWith("bind.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void No_two_actions_share_a_control_at_first_and_the_check_accepts_every_default()
+    {
+        var bindings = Bindings(MenuHarness.NewRun().Open());
+        var seen = new Dictionary<InputControl, GameAction>();
+        foreach (var action in ActionCatalog.All)
+        {
+            foreach (var slot in Enum.GetValues<BindingSlot>())
+            {
+                var control = action.Default(slot);
+                if (control.IsNone || !action.Rebindable(slot))
+                {
+                    continue;
+                }
+                Assert.False(seen.TryGetValue(control, out var other), $"{InputControlNames.Of(control)} is {other?.Name}'s and {action.Name}'s");
+                seen[control] = action;
+                Assert.DoesNotContain(ActionCatalog.Reserved, r => r.Control == control);
+                var result = bindings.TryBind(action, slot, control);
+                Assert.True(result.Done, result.Message);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_weapons_and_combo_buttons_and_mount_are_in_the_one_set_and_drive_their_inputs()
+    {
+        var menu = MenuHarness.NewRun().Open();
+        GameAction[] added = [ActionCatalog.SwitchWeapon, ActionCatalog.DropWeapon, .. ActionCatalog.Combos, ActionCatalog.Mount, ActionCatalog.Use, ActionCatalog.Strafe];
+        Assert.All(added, a => Assert.Contains(a, ActionCatalog.All));
+        Assert.Equal(Game.Player.SwordComboInputs.Names, ActionCatalog.Combos.Select(a => a.Button));
+        var result = Bindings(menu).TryBind(ActionCatalog.LongCombo3, BindingSlot.Key, InputControl.Of(Key.V));
+        Assert.True(result.Done, result.Message);
+        menu.Keys.Hold(Key.V);
+        menu.Frames(1);
+        Assert.True(menu.Engine.Input.GetButton(Game.Player.SwordComboInputs.Names[5]));
+        Assert.False(menu.Engine.Input.GetButton(Game.Player.SwordComboInputs.Names[4]));
+        menu.Keys.ReleaseAll();
+        menu.Keys.Hold(PadButton.Select);
+        menu.Frames(1);
+        Assert.True(menu.Engine.Input.GetButton(Game.Player.WeaponInputs.SwitchWeapon));
     }
 
     private static void PadPress(MenuHarness menu, PadButton button)

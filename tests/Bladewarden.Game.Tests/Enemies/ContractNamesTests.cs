@@ -10,14 +10,24 @@ namespace Bladewarden.Game.Tests.Enemies;
 /// <summary>The names the enemies' animations and delayed calls use reach an operation of the enemy.</summary>
 public sealed class ContractNamesTests
 {
-    public static TheoryData<string> Controllers => ["UnarmedEnemy", "StaffEnemy"];
+    // Controller → a kind that plays it.
+    public static TheoryData<string, EnemyKind> Controllers => new()
+    {
+        { "UnarmedEnemy", EnemyKind.Unarmed },
+        { "StaffEnemy", EnemyKind.Staff },
+        { "StaffEnemy", EnemyKind.Torch },
+        { "SwordEnemy", EnemyKind.Sword },
+        { "SwordEnemy", EnemyKind.Hammer },
+        { "SwordEnemy", EnemyKind.Axe },
+        { "SwordEnemy", EnemyKind.CityGuard },
+    };
 
     [Theory]
     [MemberData(nameof(Controllers))]
-    public void Every_clip_event_of_an_enemy_controller_is_heard_by_the_enemy(string name)
+    public void Every_clip_event_of_an_enemy_controller_is_heard_by_the_enemy(string name, EnemyKind kind)
     {
         var scene = new FightScene();
-        var enemy = scene.Enemy(new Vector3(0f, 0f, 5f), name == "UnarmedEnemy" ? EnemyKind.Unarmed : EnemyKind.Staff).Object;
+        var enemy = scene.Enemy(new Vector3(0f, 0f, 5f), kind).Object;
         var controller = enemy.GetBehaviour<AnimationStateMachine>()!.Controller!;
         Assert.Equal(name, controller.Name);
         var events = controller.Layers.SelectMany(l => l.States).SelectMany(s => s.Events).ToList();
@@ -39,8 +49,28 @@ public sealed class ContractNamesTests
     [InlineData("standingUp", AnimationParameterKind.Trigger)]
     [InlineData("Death", AnimationParameterKind.Trigger)]
     [InlineData("hit", AnimationParameterKind.Trigger)]
-    public void Every_parameter_the_brain_sets_is_declared_by_both_controllers(string parameter, AnimationParameterKind kind) =>
-        Assert.All([EnemyAnimations.Unarmed, EnemyAnimations.Staff], c => Assert.Equal(kind, c.FindParameter(AnimationHash.Of(parameter))?.Kind));
+    public void Every_parameter_the_brain_sets_is_declared_by_every_controller(string parameter, AnimationParameterKind kind) =>
+        Assert.All([EnemyAnimations.Unarmed, EnemyAnimations.Staff, EnemyAnimations.Sword], c => Assert.Equal(kind, c.FindParameter(AnimationHash.Of(parameter))?.Kind));
+
+    // The parameters the sword fighter and its settings set, as the sword set names them.
+    [Theory]
+    [InlineData("swordAttack1", AnimationParameterKind.Trigger)]
+    [InlineData("swordAttack2", AnimationParameterKind.Trigger)]
+    [InlineData("swordAttack3", AnimationParameterKind.Trigger)]
+    [InlineData("Attack1_Speed", AnimationParameterKind.Float)]
+    [InlineData("Attack2_Speed", AnimationParameterKind.Float)]
+    [InlineData("Attack3_Speed", AnimationParameterKind.Float)]
+    public void The_sword_set_declares_the_sword_attacks_and_their_speeds(string parameter, AnimationParameterKind kind) =>
+        Assert.Equal(kind, EnemyAnimations.Sword.FindParameter(AnimationHash.Of(parameter))?.Kind);
+
+    // The armed fighters' operations, as their animations name them.
+    [Theory]
+    [InlineData(typeof(SwordFighter), "Check4SwordHit", CallArgumentKind.Int)]
+    [InlineData(typeof(SwordFighter), "CheckForPlayer_Block", CallArgumentKind.Int)]
+    [InlineData(typeof(SwordFighter), "playerReactingFalse", CallArgumentKind.None)]
+    [InlineData(typeof(StaffFighter), "Check4BuntHit", CallArgumentKind.Object)]
+    public void The_armed_fighters_answer_to_the_content_spellings(Type type, string operation, CallArgumentKind argument) =>
+        Assert.True(OperationTable.Has(type, operation, argument));
 
     [Fact]
     public void The_delayed_calls_reach_their_operations()

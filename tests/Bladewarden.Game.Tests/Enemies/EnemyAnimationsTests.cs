@@ -11,35 +11,70 @@ public sealed class EnemyAnimationsTests
 {
     private static readonly string[] Contract =
     [
-        "Idle", "Walk", "WalkBack", "Punch1", "Hit1", "Hit2", "Recoil", "Sword_Hit_R_2",
+        "Idle", "Walk", "WalkBack", "Hit1", "Hit2", "Recoil", "Sword_Hit_R_2",
         "Died1", "Died2", "Died3", "StandingUp", "Death", "KO", "kick_ko", "LastAttack_Death",
     ];
 
-    public static TheoryData<string> Controllers => ["UnarmedEnemy", "StaffEnemy"];
+    // The sword fighter's guards against the player's strokes.
+    private static readonly string[] Guards = ["Sword_Block_Left1", "Sword_Block_Left3", "Sword_Block_Right1", "Sword_Block_Right2", "Sword_Block_Right3"];
+
+    // Controller → its first strike state and the impact check its strikes call.
+    public static TheoryData<string, string, string> Strikes => new()
+    {
+        { "UnarmedEnemy", "Punch1", "Check4Hit" },
+        { "StaffEnemy", "Punch1", "Check4BuntHit" },
+        { "SwordEnemy", "SwordAttack1", "Check4SwordHit" },
+    };
 
     [Theory]
-    [MemberData(nameof(Controllers))]
-    public void Each_controller_has_the_contract_states_and_no_problems(string name)
+    [MemberData(nameof(Strikes))]
+    public void Each_controller_has_the_contract_states_and_no_problems(string name, string firstStrike, string check)
     {
         var controller = Of(name);
         Assert.Empty(controller.Problems);
         Assert.All(Contract, s => Assert.NotNull(controller.FindState(s)));
+        Assert.NotNull(controller.FindState(firstStrike));
+        Assert.Equal(check == "Check4SwordHit", Guards.All(g => controller.FindState(g) is not null));
     }
 
     [Theory]
-    [MemberData(nameof(Controllers))]
-    public void Every_strike_checks_its_hit_at_the_clip_impact_after_a_slowed_wind_up(string name)
+    [MemberData(nameof(Strikes))]
+    public void Every_strike_checks_its_hit_at_the_clip_impact_after_a_slowed_wind_up(string name, string firstStrike, string check)
     {
-        var strikes = Of(name).Layers[0].States.Where(s => s.Name.StartsWith("Punch", StringComparison.Ordinal) || s.Name.StartsWith("Kick", StringComparison.Ordinal)).ToList();
+        var prefix = firstStrike[..^1];
+        var strikes = Of(name).Layers[0].States.Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal) || (prefix == "Punch" && s.Name.StartsWith("Kick", StringComparison.Ordinal))).ToList();
         Assert.Equal(3, strikes.Count);
         Assert.All(strikes, s =>
         {
-            var check = Assert.Single(s.Events, e => e.Operation == "Check4Hit");
-            Assert.IsType<EnemyHit>(check.Argument.Reference);
-            Assert.Equal(FighterClips.Impacts[s.Name], check.NormalizedTime);
+            var impact = Assert.Single(s.Events, e => e.Operation == check);
+            if (check == "Check4SwordHit")
+            {
+                Assert.InRange(impact.Argument.Int, 1, 3);
+            }
+            else
+            {
+                Assert.IsType<EnemyHit>(impact.Argument.Reference);
+            }
+            var clipImpact = FighterClips.Impacts.TryGetValue(s.Clip!.Name, out var at) ? at : WeaponClips.Impacts[s.Clip.Name];
+            Assert.Equal(clipImpact, impact.NormalizedTime);
             Assert.True(s.Speed < 1f, "the wind-up plays slower than the player's");
-            Assert.True(check.NormalizedTime * s.Length / s.Speed >= 0.25f, "a quarter second or more before the blow lands");
+            Assert.True(impact.NormalizedTime * s.Length / s.Speed >= 0.25f, "a quarter second or more before the blow lands");
         });
+    }
+
+    [Fact]
+    public void A_sword_cut_offers_the_player_his_parry_before_it_lands_with_the_same_stroke()
+    {
+        var cuts = EnemyAnimations.Sword.Layers[0].States.Where(s => s.Name.StartsWith("SwordAttack", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, cuts.Count);
+        Assert.All(cuts, s =>
+        {
+            var parry = Assert.Single(s.Events, e => e.Operation == "CheckForPlayer_Block");
+            var impact = Assert.Single(s.Events, e => e.Operation == "Check4SwordHit");
+            Assert.True(parry.NormalizedTime < impact.NormalizedTime);
+            Assert.Equal(impact.Argument.Int, parry.Argument.Int);
+        });
+        Assert.Equal([1, 2, 3], cuts.Select(s => s.Events.Single(e => e.Operation == "Check4SwordHit").Argument.Int).Order());
     }
 
     [Theory]
@@ -72,5 +107,10 @@ public sealed class EnemyAnimationsTests
         Assert.True(machine.GetCurrentStateInfo(0).IsName("Idle"));
     }
 
-    private static AnimationController Of(string name) => name == "UnarmedEnemy" ? EnemyAnimations.Unarmed : EnemyAnimations.Staff;
+    private static AnimationController Of(string name) => name switch
+    {
+        "UnarmedEnemy" => EnemyAnimations.Unarmed,
+        "StaffEnemy" => EnemyAnimations.Staff,
+        _ => EnemyAnimations.Sword,
+    };
 }

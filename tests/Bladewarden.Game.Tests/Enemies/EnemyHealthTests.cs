@@ -184,6 +184,10 @@ public sealed class EnemyHealthTests
     {
         var scene = new FightScene();
         var enemy = scene.Enemy(new Vector3(0f, 0f, 5f)).GetBehaviour<EnemyHealth>()!;
+        for (var i = 1; i < enemies; i++)
+        {
+            scene.Enemy(new Vector3(3f * i, 0f, 5f), name: "Other" + i);
+        }
         enemy.Health = health;
         scene.Engine.Level().Waves!.LivingEnemies = enemies;
         enemy.GetBehaviour<HealthComponent>()!.TakeDamage(hit);

@@ -15,6 +15,10 @@ public sealed class EnemySettingsTests
     [InlineData(EnemyKind.Unarmed, 1.2f, null, "UnarmedEnemy")]
     [InlineData(EnemyKind.Staff, 1.5f, "Staff", "StaffEnemy")]
     [InlineData(EnemyKind.Torch, 1.5f, "Torch", "StaffEnemy")]
+    [InlineData(EnemyKind.Sword, 0f, "Sword", "SwordEnemy")]
+    [InlineData(EnemyKind.Hammer, 1.5f, "Hammer", "SwordEnemy")]
+    [InlineData(EnemyKind.Axe, 0f, "Axe", "SwordEnemy")]
+    [InlineData(EnemyKind.CityGuard, 2f, "Halberd", "SwordEnemy")]
     public void Each_kind_is_dressed_at_start(EnemyKind kind, float reach, string? weapon, string animation)
     {
         var scene = new FightScene();
@@ -36,6 +40,22 @@ public sealed class EnemySettingsTests
         Assert.Same(settings.Weapon, held.Object);
         Assert.True(held.GetBehaviour<ContactDamage>()!.Enabled, "the damage setter is on 0.3 s after start");
         Assert.All(holder.Children.Where(c => c.Name != settings.Weapon.Parent!.Name), c => Assert.False(c.ActiveSelf));
+    }
+
+    // The design's weapon model and reach → the model held and the reach taken.
+    [Theory]
+    [InlineData(EnemyKind.Sword, 2, 1.7f, false, "Katana", 1.7f)]
+    [InlineData(EnemyKind.Sword, 9, 1.7f, false, "Sabre", 1.7f)]
+    [InlineData(EnemyKind.Staff, 1, 0f, false, "Spear", 1.5f)]
+    [InlineData(EnemyKind.Staff, 0, 2.2f, true, "Staff", 2.2f)]
+    [InlineData(EnemyKind.Hammer, 1, 0f, false, "Sledge", 1.5f)]
+    public void The_design_chooses_the_model_of_the_kinds_weapon_and_may_give_the_reach(EnemyKind kind, int model, float reach, bool given, string held, float taken)
+    {
+        var scene = new FightScene();
+        var settings = scene.Enemy(new Vector3(0f, 0f, 5f), new EnemyDesign { Kind = kind, WeaponIndex = model, Reach = reach, ReachGiven = given }).Settings!;
+        scene.Seconds(0.2f);
+        Assert.Equal(held, settings.Weapon!.Name);
+        Assert.Equal(taken, settings.Reach);
     }
 
     [Fact]

@@ -28,6 +28,8 @@ internal sealed class FightScene : GameHarness
         strikes.AddState("kick_ko", FighterClips.Get("kick_ko"));
         strikes.AddState("Superpunch", FighterClips.Get("Punch3"));
         PlayerReactionStates.AddTo(c, strikes);
+        PlayerReactionStates.AddBladeParries(strikes);
+        strikes.AddState(WeaponPickups.PickDownState, FighterClips.Get(WeaponPickups.PickDownState));
         return c;
     });
 

@@ -15,6 +15,7 @@ public sealed class PlayerStrikeTurnTests
     [
         "Punch1", "Punch2", "Punch3", "Kick1", "Kick2", "Kick3", "kick_ko",
         "SwordSlash1", "SwordSlash2", "SwordSlash3", "SwordSlash4", "SwordChop", "SwordChop2",
+        "StaffSwing", "StaffThrust", "StaffOverhead", "StaffSweep",
     ];
 
     public static TheoryData<string> EveryStrike => [.. Strikes];
@@ -25,6 +26,7 @@ public sealed class PlayerStrikeTurnTests
     {
         var (h, brain, alone) = Fight();
         var machine = h.Controller.PlayerMachine!;
+        TakeTheSetWith(h, machine, strike);
         Assert.True(machine.Play(strike, StrikeLayer), $"the strike layer holds {strike}");
         h.Frames(2);
         h.Input.RefreshStates();
@@ -44,6 +46,7 @@ public sealed class PlayerStrikeTurnTests
     {
         var (h, brain, alone) = Fight();
         var machine = h.Controller.PlayerMachine!;
+        TakeTheSetWith(h, machine, state);
         machine.Play("Walk", 0);
         h.Frames(2);
         Assert.True(machine.CrossFade(state, fade));
@@ -55,34 +58,52 @@ public sealed class PlayerStrikeTurnTests
     [Fact]
     public void In_level_1_no_enemy_begins_a_strike_while_the_bot_is_in_one_of_his()
     {
-        var h = new LevelHarness(1, autoplay: true);
         var starts = 0;
         var clashes = 0;
         var strikingFrames = 0;
-        var waiting = new Dictionary<EnemyBrain, bool>();
-        var enemies = new List<SceneObject>();
-        for (var frame = 0; frame < 5000 && h.Engine.Level().End!.Outcome == "none"; frame++)
+        // Two seeds' fights, so that there are strikes enough to tell.
+        foreach (var seed in (ReadOnlySpan<ulong>)[1UL, 2UL])
         {
-            var striking = InStrike(h.Controller.PlayerMachine);
-            strikingFrames += striking ? 1 : 0;
-            h.Frames(1);
-            h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
-            foreach (var enemy in enemies)
+            var h = new LevelHarness(1, autoplay: true, seed: seed);
+            var waiting = new Dictionary<EnemyBrain, bool>();
+            var enemies = new List<SceneObject>();
+            for (var frame = 0; frame < 5000 && h.Engine.Level().End!.Outcome == "none"; frame++)
             {
-                if (enemy.GetBehaviour<EnemyBrain>() is not { } brain)
+                var striking = InStrike(h.Controller.PlayerMachine);
+                strikingFrames += striking ? 1 : 0;
+                h.Frames(1);
+                h.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
+                foreach (var enemy in enemies)
                 {
-                    continue;
+                    if (enemy.GetBehaviour<EnemyBrain>() is not { } brain)
+                    {
+                        continue;
+                    }
+                    var began = brain.Strikes.CoolingDown && !waiting.GetValueOrDefault(brain);
+                    waiting[brain] = brain.Strikes.CoolingDown;
+                    starts += began ? 1 : 0;
+                    clashes += began && striking ? 1 : 0;
                 }
-                var began = brain.Strikes.CoolingDown && !waiting.GetValueOrDefault(brain);
-                waiting[brain] = brain.Strikes.CoolingDown;
-                starts += began ? 1 : 0;
-                clashes += began && striking ? 1 : 0;
             }
+            Assert.Equal(0, h.Engine.ExceptionCount);
         }
         Assert.True(starts >= 5, $"the enemies struck {starts} times");
         Assert.True(strikingFrames >= 300, $"the bot struck for {strikingFrames} frames");
         Assert.Equal(0, clashes);
-        Assert.Equal(0, h.Engine.ExceptionCount);
+    }
+
+    // Each weapon's set holds its own strikes: the player takes up the one that holds this state.
+    private static void TakeTheSetWith(LevelHarness h, AnimationStateMachine machine, string state)
+    {
+        var assets = h.Engine.Level().Assets!;
+        foreach (var set in (AnimationController?[])[assets.PlayerSwordAnimations, assets.PlayerUnarmedAnimations, assets.PlayerStaffAndTorchAnimations])
+        {
+            if (set?.FindState(state) is not null)
+            {
+                machine.SwapController(set);
+                return;
+            }
+        }
     }
 
     // Whichever layer holds them: the player plays or fades to one of his strikes.

@@ -15,11 +15,14 @@ internal sealed class LevelHarness : GameHarness
     /// <param name="closeIntro">The mission panel closes as soon as it shows.</param>
     /// <param name="autoplay">The bot plays.</param>
     /// <param name="before">What the engine needs before the scene loads (the simulated ad networks).</param>
-    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false, Action<Platform.Core.Engine>? before = null)
-        : base(configure: true)
+    /// <param name="seed">Seeds every random draw of the run.</param>
+    /// <param name="character">The fighter selected in the menu.</param>
+    public LevelHarness(int level, bool story = false, bool closeIntro = false, bool autoplay = false, Action<Platform.Core.Engine>? before = null, ulong seed = 1, int character = 0)
+        : base(seed, configure: true)
     {
         before?.Invoke(Engine);
         Engine.Session().StoryMode = story;
+        Engine.Prefs.SetInt(GameNames.Prefs.SelectedCharacter, character);
         Engine.Prefs.SetInt(GameNames.Prefs.Level, level);
         Engine.System<LevelLaunch>().CloseIntro = closeIntro;
         Engine.System<GameOptions>().Autoplay = autoplay;

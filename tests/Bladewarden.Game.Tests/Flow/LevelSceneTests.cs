@@ -207,7 +207,7 @@ public sealed class LevelSceneTests
     public void A_running_level_allocates_nothing_per_frame()
     {
         // A dummy level: in levels 1 to 3 the enemies fight, and every strike spawns its effects and sounds.
-        var h = new LevelHarness(4, closeIntro: true);
+        var h = new LevelHarness(7, closeIntro: true);
         h.Seconds(8f);
         Assert.Equal(0, SteadyAllocation.Bytes(() => h.Frames(60)));
         Assert.True(h.Controller.IsRunning);

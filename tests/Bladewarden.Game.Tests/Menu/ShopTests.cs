@@ -34,6 +34,24 @@ public sealed class ShopTests
         Assert.Equal("35", menu.Ui.ReadText("levelpercentageTxt"));
     }
 
+    [Fact]
+    public void Each_card_names_the_weapon_its_fighter_fights_with_and_the_model_holds_it()
+    {
+        var menu = Showroom();
+        var catalogue = CharacterCatalog.Load();
+        for (var i = 0; i < catalogue.Count; i++)
+        {
+            Assert.Equal(catalogue[i].WeaponTitle, menu.Ui.ReadText("weaponTxt"));
+            Assert.NotEqual("", catalogue[i].WeaponTitle);
+            var hand = menu.Engine.FindObject(catalogue[i].ModelName)!.FindDescendant(Platform.Animation.HumanoidRig.RightHandSocket)!;
+            Assert.NotNull(hand.Find("Weapon")!.FindDescendant(Game.Player.Cast.WeaponModels.EffectPointName));
+            if (i < catalogue.Count - 1)
+            {
+                Next(menu, 1);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(MenuPanels.BuyCashName, GameNames.Prefs.Cash, GameNames.Prefs.Gold, 1500, 150)]
     [InlineData(MenuPanels.BuyGoldName, GameNames.Prefs.Gold, GameNames.Prefs.Cash, 150, 1500)]

@@ -1,6 +1,7 @@
 using Bladewarden.Game.Content.Arena;
 using Bladewarden.Game.Content.LevelScene;
 using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
 using Bladewarden.Game.Tests.Flow;
 using Bladewarden.Platform.Animation;
@@ -26,6 +27,19 @@ public sealed class ContractNameTests
     [InlineData(typeof(PlayerCombatInput), "StartUpEnding", CallArgumentKind.None)]
     [InlineData(typeof(PlayerCombatInput), "EnableEnemies", CallArgumentKind.None)]
     [InlineData(typeof(PlayerCombatInput), "WeaponSelection", CallArgumentKind.None)]
+    [InlineData(typeof(PlayerCombatInput), "TriggerSwordCombo", CallArgumentKind.Int)]
+    [InlineData(typeof(PlayerCombatInput), "TriggerSword_Reg", CallArgumentKind.None)]
+    [InlineData(typeof(PlayerCombatInput), "SwordRegHit", CallArgumentKind.None)]
+    [InlineData(typeof(PlayerCombatInput), "SwordReg", CallArgumentKind.None)]
+    [InlineData(typeof(PlayerCombatInput), "ActionCamera_Disable", CallArgumentKind.None)]
+    [InlineData(typeof(PlayerCombatInput), "ChangeCameraState", CallArgumentKind.None)]
+    [InlineData(typeof(Game.Flow.LevelController), "ActionCamera_Disable", CallArgumentKind.None)]
+    [InlineData(typeof(Game.Presentation.AnimationEvents), "DisableObject", CallArgumentKind.None)]
+    [InlineData(typeof(Game.Presentation.AnimationEvents), "ActiveText", CallArgumentKind.None)]
+    [InlineData(typeof(PlayerCombatInput), "PickUpItem", CallArgumentKind.None)]
+    [InlineData(typeof(PlayerCombatInput), "DropWeapon", CallArgumentKind.None)]
+    [InlineData(typeof(WeaponPickups), "PickUpWeapon", CallArgumentKind.None)]
+    [InlineData(typeof(WeaponPickups), "DropWeapon", CallArgumentKind.None)]
     [InlineData(typeof(EquipController), "EquipDummy", CallArgumentKind.None)]
     [InlineData(typeof(EquipController), "EquipOnAttack", CallArgumentKind.None)]
     [InlineData(typeof(EquipController), "EquipOnMounting", CallArgumentKind.None)]
@@ -58,14 +72,62 @@ public sealed class ContractNameTests
     [InlineData("Start")]
     [InlineData("Death")]
     [InlineData(KnockOutMove.KnockOutState)]
+    [InlineData("Victory")]
     [InlineData("KnockDown")]
     [InlineData("StandingUp")]
     [InlineData("StandUp@FromBelly")]
     public void Every_state_the_player_is_faded_to_is_in_his_animation(string state)
     {
-        var controller = LevelPlayerAnimations.Controller;
-        Assert.NotNull(controller.FindState(state));
-        Assert.NotNull(controller.FindParameter(AnimationHash.Of(PlayerReactionStates.StandingUpTrigger)));
+        foreach (var controller in (AnimationController[])[LevelPlayerAnimations.Controller, LevelPlayerAnimations.Unarmed, LevelPlayerAnimations.Staff])
+        {
+            Assert.NotNull(controller.FindState(state));
+            Assert.NotNull(controller.FindParameter(AnimationHash.Of(PlayerReactionStates.StandingUpTrigger)));
+        }
+    }
+
+    [Fact]
+    public void Only_the_armed_sets_hold_the_armed_finishing_move()
+    {
+        Assert.NotNull(LevelPlayerAnimations.Sword.FindState(SwordFinisher.State));
+        Assert.NotNull(LevelPlayerAnimations.Staff.FindState(SwordFinisher.State));
+        Assert.Null(LevelPlayerAnimations.Unarmed.FindState(SwordFinisher.State));
+    }
+
+    // States the enemies' strokes, the parried cut and the pickup button fade the player to, in every weapon's set.
+    [Theory]
+    [InlineData("Sword_Hit_L_1")]
+    [InlineData("Sword_Hit_C_1")]
+    [InlineData("Sword_Hit_R_2")]
+    [InlineData("Sword_Block_Left1")]
+    [InlineData("Sword_Block_Left4")]
+    [InlineData("Sword_Block_Right1")]
+    [InlineData("Sword_Block_Right4")]
+    [InlineData("Recoil")]
+    [InlineData("Pick_Down")]
+    public void Every_set_holds_the_states_of_armed_fighting(string state)
+    {
+        foreach (var controller in (AnimationController[])[LevelPlayerAnimations.Sword, LevelPlayerAnimations.Unarmed, LevelPlayerAnimations.Staff])
+        {
+            Assert.NotNull(controller.FindState(state));
+            Assert.Empty(controller.Problems);
+            Assert.NotNull(controller.FindParameter(AnimationHash.Of(LevelPlayerAnimations.RecoilTrigger)));
+        }
+    }
+
+    [Theory]
+    [InlineData("PlayerUnarmed", "Check4Hit", "Check4SwordHit")]
+    [InlineData("PlayerSword", "Check4SwordHit", null)]
+    [InlineData("PlayerStaff", "Check4SwordHit", null)]
+    public void Each_set_strikes_with_its_weapons_impact_check(string set, string check, string? absent)
+    {
+        var controller = new[] { LevelPlayerAnimations.Sword, LevelPlayerAnimations.Unarmed, LevelPlayerAnimations.Staff }.Single(c => c.Name == set);
+        var events = EventsOf(controller);
+        Assert.Contains(events, e => e.Operation == check);
+        Assert.Contains(events, e => e.Operation == "PickUpItem");
+        if (absent is not null)
+        {
+            Assert.DoesNotContain(events, e => e.Operation == absent);
+        }
     }
 
     [Fact]

@@ -120,7 +120,7 @@ public sealed class StrikeDetectionTests
         s.Fight.PlayerMachine.Controller = recoil;
         s.Target(9f, "Other");
         var brain = s.Target(1.5f, "Swordsman", EnemyKind.Sword);
-        var parry = brain.Object.AddBehaviour<TestParry>();
+        var parry = StrikeScene.ParryStandIn(brain);
         parry.AttackBlocked = true;
         var health = brain.GetBehaviour<EnemyHealth>()!;
 
@@ -145,7 +145,7 @@ public sealed class StrikeDetectionTests
         var s = new StrikeScene();
         s.Target(9f, "Other");
         var brain = s.Target(distance, "Swordsman", EnemyKind.Sword);
-        var parry = brain.Object.AddBehaviour<TestParry>();
+        var parry = StrikeScene.ParryStandIn(brain);
         parry.ParryOpen = open;
         s.Input.OfferParry(4);
         Assert.Equal(offered ? [4] : Array.Empty<int>(), parry.Offered);

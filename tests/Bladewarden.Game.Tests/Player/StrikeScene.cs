@@ -18,7 +18,7 @@ internal sealed class StrikeScene
     {
         Fight = new FightScene();
         var rig = HumanoidBuilder.Build(Fight.Player, new CharacterDescription());
-        PlayerKit.Add(Fight.Player, rig, ComboStyle.Dynamic, Fight.PlayerMachine.Controller!);
+        PlayerKit.Add(Fight.Player, rig, new PlayerStart(ComboStyle.Dynamic, Fight.PlayerMachine.Controller!));
         Fight.Registry.Wire(PlayerEffects.Fill(Fight.Registry.Assets));
         // A level of one group: its own level numbers, not those a scene before left behind.
         Engine.CreateObject("LevelManager").AddBehaviour<LevelDefinitions>();
@@ -41,6 +41,38 @@ internal sealed class StrikeScene
         brain.Sense();
         Input.FaceNearestEnemy();
         return brain;
+    }
+
+    /// <summary>Puts a recording stand-in in place of the enemy's own parry side, so the cuts' questions reach it.</summary>
+    public static TestParry ParryStandIn(EnemyBrain brain)
+    {
+        if (brain.GetBehaviour<SwordFighter>() is { } own)
+        {
+            brain.Object.RemoveBehaviour(own);
+        }
+        return brain.Object.AddBehaviour<TestParry>();
+    }
+
+    /// <summary>Every model switched on under either of the player's holders, as holder/group/model.</summary>
+    public List<string> VisibleModels()
+    {
+        var shown = new List<string>();
+        foreach (var holder in new[] { PlayerWeaponModels.RightHolderName, PlayerWeaponModels.BackHolderName })
+        {
+            var h = Fight.Player.FindDescendant(holder)!;
+            for (var g = 0; g < h.ChildCount; g++)
+            {
+                var group = h.GetChild(g);
+                for (var i = 0; i < group.ChildCount; i++)
+                {
+                    if (group.GetChild(i).ActiveSelf)
+                    {
+                        shown.Add($"{holder}/{group.Name}/{group.GetChild(i).Name}");
+                    }
+                }
+            }
+        }
+        return shown;
     }
 
     public int Spawned(string name)

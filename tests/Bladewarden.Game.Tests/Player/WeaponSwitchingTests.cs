@@ -19,7 +19,7 @@ public sealed class WeaponSwitchingTests
     [InlineData("UseHammar", 0, true, WeaponKind.Hammer, "RightHandWeapons/HAMMER/HAMMER0", "PlayerSword")]
     [InlineData("UseAxe", 0, true, WeaponKind.Axe, "RightHandWeapons/AXE/AXE0", "PlayerSword")]
     [InlineData("UseTorch", 0, false, WeaponKind.Torch, "DummyWeapons/TORCH/TORCH0", "Staff")]
-    [InlineData("UseBunt", 0, true, WeaponKind.Staff, "RightHandWeapons/BUNT/BUNT0", "own")]
+    [InlineData("UseBunt", 0, true, WeaponKind.Staff, "RightHandWeapons/BUNT/BUNT0", "Staff")]
     [InlineData("Unarmed", 1, true, WeaponKind.Unarmed, "", "PlayerUnarmed")]
     public void Switching_sets_the_kind_the_animation_set_and_shows_one_model(string operation, int index, bool drawn, WeaponKind kind, string shown, string set)
     {
@@ -118,7 +118,7 @@ public sealed class WeaponSwitchingTests
         {
             PlayerSwordAnimations = SwordSet,
             PlayerUnarmedAnimations = UnarmedSet,
-            EnemyStaffAnimations = StaffSet,
+            PlayerStaffAndTorchAnimations = StaffSet,
         });
         var player = s.Fight.Player.GetBehaviour<PlayerLoadout>()!;
         var own = Named("own");
@@ -147,25 +147,5 @@ public sealed class WeaponSwitchingTests
         return at;
     }
 
-    // Every model switched on under either holder, as holder/group/model.
-    private static List<string> VisibleModels(StrikeScene s)
-    {
-        var shown = new List<string>();
-        foreach (var holder in new[] { PlayerWeaponModels.RightHolderName, PlayerWeaponModels.BackHolderName })
-        {
-            var h = s.Fight.Player.FindDescendant(holder)!;
-            for (var g = 0; g < h.ChildCount; g++)
-            {
-                var group = h.GetChild(g);
-                for (var i = 0; i < group.ChildCount; i++)
-                {
-                    if (group.GetChild(i).ActiveSelf)
-                    {
-                        shown.Add($"{holder}/{group.Name}/{group.GetChild(i).Name}");
-                    }
-                }
-            }
-        }
-        return shown;
-    }
+    private static List<string> VisibleModels(StrikeScene s) => s.VisibleModels();
 }

@@ -54,7 +54,7 @@ public sealed class SettingsRoundTripTests : IDisposable
             Choose(menu, "DisplayTab", "WindowModeChoice", (int)WindowMode.Fullscreen);
             Choose(menu, "DisplayTab", "QualityChoice", 0);
             Choose(menu, "ControlsTab", "InvertYChoice", 1);
-            Rebind(menu, ActionCatalog.Block, BindingSlot.Key, Key.R);
+            Rebind(menu, ActionCatalog.Block, BindingSlot.Key, Key.V);
             Choose(menu, "GameTab", "CameraShakeChoice", 0);
             Choose(menu, "GameTab", "DifficultyChoice", (int)Difficulty.Hard);
             menu.Frames(2);
@@ -66,7 +66,7 @@ public sealed class SettingsRoundTripTests : IDisposable
         Assert.Equal(0.5f, stored[SettingKeys.Effects].Float, 3);
         Assert.Equal(0, stored[GameNames.Prefs.Quality].Int);
         Assert.Equal((int)WindowMode.Fullscreen, stored[SettingKeys.WindowMode].Int);
-        Assert.Equal("key:R", stored[ControlBindings.KeyOf(ActionCatalog.Block, BindingSlot.Key)].Text);
+        Assert.Equal("key:V", stored[ControlBindings.KeyOf(ActionCatalog.Block, BindingSlot.Key)].Text);
         Assert.Equal(321, stored[GameNames.Prefs.Cash].Int);
         Assert.Equal(1, stored["level0"].Int);
 
@@ -79,9 +79,9 @@ public sealed class SettingsRoundTripTests : IDisposable
         Assert.Equal(0f, again.Engine.System<CameraShakeSystem>().Amount);
         Assert.True(again.Engine.Input.TryGetAxis(ControllerInputs.LookY, out var look) && look.MouseYScale > 0f, "the look's up and down turned over");
 
-        again.Keys.Hold(Key.R);
+        again.Keys.Hold(Key.V);
         again.Frames(1);
-        Assert.True(again.Engine.Input.GetButton(ControllerInputs.Block), "R blocks now");
+        Assert.True(again.Engine.Input.GetButton(ControllerInputs.Block), "V blocks now");
         again.Keys.ReleaseAll();
         again.Keys.Hold(Key.Q);
         again.Frames(1);

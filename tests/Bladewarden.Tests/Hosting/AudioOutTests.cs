@@ -40,7 +40,8 @@ public sealed class AudioOutTests : IDisposable
         var prefsPath = Path.Combine(_folder, "prefs.json");
         File.WriteAllText(prefsPath, prefs);
         var wav = Path.Combine(_folder, "fight.wav");
-        Assert.True(CommandLine.TryParse(["--headless", "--level", "1", "--close-intro", "--autoplay", "--seed", "3", "--audio-out", wav, "--prefs", prefsPath], out var options, out var error), error);
+        // No advert after the win: it is no part of the fight, and silent.
+        Assert.True(CommandLine.TryParse(["--headless", "--level", "1", "--close-intro", "--autoplay", "--seed", "3", "--ads", "none", "--audio-out", wav, "--prefs", prefsPath], out var options, out var error), error);
         var engine = HeadlessRun.Of(options, out var exit);
         Assert.Equal(0, exit);
         var summary = RunSummary.Of(engine);

@@ -38,7 +38,7 @@ internal static class FallClips
             .Root(0.62f, new Vector3(0f, 0f, 0.4f));
 
         yield return Collapse("Death", 1.9f, Blown.Torso(10f).Head(20f), 0f);
-        yield return Collapse("LastAttack_Death", 2.3f, Blown.Torso(34f, 30f).Head(56f, 30f).At(Stance.Hips.Y, 0.15f), 180f);
+        yield return CutDown();
 
         // Out on his feet: sways, goes stiff and topples straight back.
         var dazedA = Stand.Body(0f, 8f, 6f).Torso(-6f, 0f, 8f).Head(-20f, 10f, 24f).LeftArm(0f, 8f, 6f).RightArm(0f, 4f, 4f).Grounded();
@@ -93,6 +93,29 @@ internal static class FallClips
 
     // A death: the blow, a stagger with hands to the wound, the knees give, and the body
     // pitches forward onto its face and lies still.
+    // The finisher's death, played where the fighter is held at the player's mark with its root
+    // motion off: cut through, it reels, turns away clutching the wound, drops to its knees and falls
+    // on its face away from the blade, the body carried off by the hips alone.
+    private static MotionClip CutDown()
+    {
+        var cut = Blown.Torso(34f, 30f).Head(56f, 30f).At(Stance.Hips.Y, 0.15f);
+        var turning = Stand.Body(0f, 120f).Torso(-20f, 10f).Head(-26f, 10f)
+            .LeftArm(40f, -40f, 110f).RightArm(44f, -36f, 116f).LeftLeg(14f, 8f, 30f).RightLeg(-8f, 8f, 34f).Grounded();
+        var kneeling = OnKnees.Body(0f, 180f).Torso(-26f).Head(-30f);
+        var toppling = OnKnees.Body(-50f, 180f).At(-0.6f, 0.7f).Head(-10f, 20f).LeftArm(30f, 20f, 20f).RightArm(50f, 20f, 30f);
+        var down = OnBelly.Body(-88f, 180f);
+        return new MotionClip("LastAttack_Death", 2.3f)
+            .Key(0f, Stance)
+            .Key(0.06f, cut, Ease.OutBack)
+            .Key(0.3f, turning.At(turning.Hips.Y, 0.4f), Ease.InOut)
+            .Key(0.52f, kneeling.At(kneeling.Hips.Y, 0.55f), Ease.In)
+            .Key(0.64f, kneeling.Torso(-14f).Head(-10f).At(kneeling.Hips.Y, 0.6f), Ease.Out)
+            .Key(0.8f, toppling, Ease.In)
+            .Key(0.88f, down.At(down.Hips.Y, 1.1f), Ease.In)
+            .Key(0.94f, down.At(down.Hips.Y + 0.04f, 1.1f), Ease.Out)
+            .Key(1f, down.At(down.Hips.Y, 1.1f), Ease.In);
+    }
+
     private static MotionClip Collapse(string name, float seconds, KeyPose blow, float spin)
     {
         var clutch = Stand.Torso(-24f, 10f).Head(-30f, 10f)

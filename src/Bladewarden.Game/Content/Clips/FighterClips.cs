@@ -10,8 +10,7 @@ public static class FighterClips
 {
     private static readonly Lazy<IReadOnlyDictionary<string, MotionClip>> Library = new(Build);
 
-    /// <summary>Every clip name, in the order the gallery shows them.</summary>
-    public static IReadOnlyList<string> Names { get; } =
+    private static readonly string[] BaseNames =
     [
         "Idle", "FightStance", "Walk", "Run", "WalkBack", "StrafeLeft", "StrafeRight",
         "Jump", "Fall", "Land",
@@ -20,6 +19,14 @@ public static class FighterClips
         "KnockDown", "StandingUp", "StandUp@FromBelly",
         "Died1", "Died2", "Died3", "Death", "KO", "kick_ko", "LastAttack_Death",
         "Victory", "Pick_Down", "Start", "HighBack",
+    ];
+
+    /// <summary>Every clip name, in the order the gallery shows them.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        .. BaseNames,
+        .. SwordClips.ByAttack,
+        SwordClips.Finisher,
     ];
 
     /// <summary>
@@ -43,6 +50,7 @@ public static class FighterClips
         ["Died3"] = 0.62f,
         ["Death"] = 0.9f,
         ["LastAttack_Death"] = 0.88f,
+        [SwordClips.Finisher] = SwordClips.FinisherCut,
     };
 
     public static IReadOnlyDictionary<string, MotionClip> All => Library.Value;
@@ -62,6 +70,7 @@ public static class FighterClips
             .. ReactionClips.All(),
             .. FallClips.All(),
             .. MomentClips.All(),
+            .. SwordClips.All(),
         ];
         var byName = clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
         var missing = Names.Where(n => !byName.ContainsKey(n)).ToList();

@@ -24,7 +24,8 @@ internal static class MomentClips
             .Key(0.78f, salute, Ease.InOut)
             .Key(1f, Stance, Ease.InOut);
 
-        // The finishing kick: crouch, leap, a flying kick at full stretch, land in the guard.
+        // The finishing kick: crouch, leap, a flying kick at full stretch, land in the guard; a short
+        // leap, so the kicker lands short of the enemy set a step in front rather than inside him.
         var gather = StanceLow.Torso(-24f, 10f).LeftArm(-20f, 14f, 60f).RightArm(-30f, 14f, 60f)
             .LeftLeg(46f, 8f, 84f, 10f).RightLeg(10f, 8f, 76f, 16f).Grounded();
         var leap = Stance.Torso(-4f).At(0.2f).LeftArm(110f, 30f, 40f).RightArm(80f, 30f, 60f)
@@ -41,7 +42,7 @@ internal static class MomentClips
             .Key(0.78f, StanceLow.Torso(-20f).Grounded(), Ease.In)
             .Key(1f, Stance, Ease.InOut)
             .Root(0.3f, Vector3.Zero)
-            .Root(0.7f, new Vector3(0f, 0f, -0.9f), ease: Ease.InOut);
+            .Root(0.7f, new Vector3(0f, 0f, -0.4f), ease: Ease.InOut);
 
         // Fist punched to the sky, the other on the hip, chest out; pumps while it loops.
         var high = Stand.Torso(10f, 0f).Head(14f, 10f)

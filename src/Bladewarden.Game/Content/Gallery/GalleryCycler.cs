@@ -21,8 +21,9 @@ public sealed class GalleryCycler : Behaviour
     /// <summary>The float parameter every gallery state's speed follows.</summary>
     public const string SpeedParameter = "Speed";
 
-    private static readonly FrozenSet<string> HeldAtImpact =
-        FrozenSet.ToFrozenSet(["Punch1", "Punch2", "Punch3", "Kick1", "Kick2", "Kick3", "kick_ko"], StringComparer.Ordinal);
+    private static readonly FrozenSet<string> HeldAtImpact = FrozenSet.ToFrozenSet(
+        ["Punch1", "Punch2", "Punch3", "Kick1", "Kick2", "Kick3", "kick_ko", "SwordAttack1", "SwordAttack2", "SwordAttack3", "StaffSwing", "StaffThrust", "StaffOverhead", "StaffSweep"],
+        StringComparer.Ordinal);
 
     private AnimationStateMachine? _machine;
     private float _elapsed;
@@ -30,6 +31,9 @@ public sealed class GalleryCycler : Behaviour
     private bool _held;
 
     public IReadOnlyList<string> States { get; set; } = [];
+
+    /// <summary>Where each strike of <see cref="States"/> lands, as normalized time.</summary>
+    public IReadOnlyDictionary<string, float> Impacts { get; set; } = FighterClips.Impacts;
 
     /// <summary>Index in <see cref="States"/> the character starts at.</summary>
     public int Index { get; set; }
@@ -76,7 +80,7 @@ public sealed class GalleryCycler : Behaviour
         }
         var state = States[Index];
         var info = machine.IsInTransition(0) ? machine.GetNextStateInfo(0) : machine.GetCurrentStateInfo(0);
-        if (HeldAtImpact.Contains(state) && info.IsName(state) && info.NormalizedTime >= FighterClips.Impacts[state])
+        if (HeldAtImpact.Contains(state) && info.IsName(state) && Impacts.TryGetValue(state, out var impact) && info.NormalizedTime >= impact)
         {
             _held = true;
             _holdLeft = HoldSeconds;

@@ -9,7 +9,8 @@ namespace Bladewarden.Game.Content.Gallery;
 /// <summary>
 /// The animation gallery: two rows of differently dressed fighters, each cycling through
 /// every state of the shared clip library, spread out so they show different states at
-/// once, with the state's name over each head.
+/// once, with the state's name over each head; and the armed row, each fighter with
+/// its weapon going through the armed states, in front (<see cref="GalleryArmoury"/>).
 /// </summary>
 public static class GalleryScene
 {
@@ -47,8 +48,9 @@ public static class GalleryScene
             var row = i / PerRow;
             var x = ((i % PerRow) - ((PerRow - 1) / 2f) + (row * 0.5f)) * Spacing;
             var facing = i % 2 == 0 ? FacingDegrees : -FacingDegrees;
-            AddFighter(engine, root, controller, Cast[i], new Vector3(x, 0f, -row * RowDepth), facing, (int)(i * step));
+            AddFighter(root, controller, Cast[i], new Vector3(x, 0f, -row * RowDepth), facing, FighterClips.Names, (int)(i * step), FighterClips.Impacts);
         }
+        GalleryArmoury.Build(root, RowDepth);
     }
 
     /// <summary>Every state of the library on one layer, with no transitions: the cycler chooses and sets the pace.</summary>
@@ -63,8 +65,10 @@ public static class GalleryScene
         return controller;
     }
 
-    private static void AddFighter(Engine engine, SceneObject root, AnimationController controller, CharacterDescription look, Vector3 at, float facing, int firstState)
+    /// <summary>A fighter of a look cycling through states from one of them, its state named over its head.</summary>
+    public static SceneObject AddFighter(SceneObject root, AnimationController controller, CharacterDescription look, Vector3 at, float facing, IReadOnlyList<string> states, int firstState, IReadOnlyDictionary<string, float> impacts)
     {
+        var engine = root.Engine;
         var fighter = engine.CreateObject($"Fighter {firstState}", root);
         fighter.Position = at;
         fighter.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing * Orientation.Deg2Rad);
@@ -77,8 +81,9 @@ public static class GalleryScene
         });
         fighter.AddBehaviour<GalleryCycler>(c =>
         {
-            c.States = FighterClips.Names;
+            c.States = states;
             c.Index = firstState;
+            c.Impacts = impacts;
         });
         var label = engine.CreateObject("Label", fighter);
         label.LocalPosition = new Vector3(0f, 2.05f * look.Height, 0f);
@@ -93,14 +98,15 @@ public static class GalleryScene
             l.Machine = machine;
             l.Show = name => text.Text = name;
         });
+        return fighter;
     }
 
     private static void AddStage(Engine engine, SceneObject root)
     {
         var camera = engine.CreateObject("Camera", root);
         camera.AddBehaviour<CameraView>().FieldOfView = 44f;
-        camera.Position = new Vector3(Spacing * 0.25f, 3.9f, 7.2f);
-        camera.LookAt(new Vector3(Spacing * 0.25f, 0.75f, -RowDepth * 0.45f));
+        camera.Position = new Vector3(Spacing * 0.25f, 5.2f, 12.6f);
+        camera.LookAt(new Vector3(Spacing * 0.25f, 0.7f, -RowDepth * 0.1f));
 
         var sun = engine.CreateObject("Sun", root);
         sun.Rotation = Orientation.Look(new Vector3(-0.4f, -1f, -0.5f));
@@ -111,7 +117,7 @@ public static class GalleryScene
         var ground = engine.CreateObject("Ground", root);
         var floor = ground.AddBehaviour<MeshVisual>();
         floor.Shape = MeshShape.Plane;
-        floor.Size = new Vector3(40f, 1f, 24f);
+        floor.Size = new Vector3(40f, 1f, 30f);
         floor.Material = new Material(Rgba.FromHex(0x9C9484));
         floor.CastsShadow = false;
     }

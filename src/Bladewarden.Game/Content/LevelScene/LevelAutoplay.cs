@@ -27,12 +27,16 @@ public sealed class LevelAutoplay : Behaviour
     private const float DoubleWait = 60f;
 
     private readonly List<SceneObject> _enemies = [];
+    private LevelBotArms _arms = null!;
     private TouchScript _touch = null!;
+    private BotLock _lock = null!;
     private bool _guardLuck = true;
 
     protected override void OnStarted()
     {
         _touch = Engine.System<TouchScript>();
+        _lock = new BotLock(Engine);
+        _arms = new LevelBotArms(Engine);
         StartRoutine(Play());
     }
 
@@ -60,11 +64,15 @@ public sealed class LevelAutoplay : Behaviour
             {
                 yield return null;
             }
+            else if (_arms.PickupToTake(player) is { } pickup)
+            {
+                yield return StartRoutine(TakeUp(player, pickup));
+            }
             else if (controller.Wiring.Arrow is { Object.ActiveInHierarchy: true, Target: { IsDestroyed: false } point })
             {
                 yield return StartRoutine(WalkTo(player, point.Position, 0.3f));
             }
-            else if (Nearest(player) is { } enemy)
+            else if (FightTarget(player) is { } enemy)
             {
                 yield return StartRoutine(Fight(player, enemy));
             }
@@ -89,23 +97,33 @@ public sealed class LevelAutoplay : Behaviour
     {
         var left = GiveUp;
         var nextStrike = 0f;
-        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { IsRunning: true } && Standing(enemy))
+        while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { IsRunning: true } && Standing(enemy) && !LockedElsewhere(enemy))
         {
+            _lock.Keep(_touch, enemy, Time.Delta);
             if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
             {
                 _touch.Hold(ControllerInputs.Block, false);
                 yield return StartRoutine(WalkTo(player, enemy.Position, Reach));
             }
-            TurnCameraToward(player, enemy.Position);
+            if (_lock.Holds)
+            {
+                // The thumb off the look area: the lock keeps the camera on the fight.
+                _touch.SetAxis(ControllerInputs.LookX, 0f);
+                _touch.SetAxis(ControllerInputs.LookY, 0f);
+            }
+            else
+            {
+                TurnCameraToward(player, enemy.Position);
+            }
             var guarding = StrikeComing(player) && _guardLuck;
             _touch.Hold(ControllerInputs.Block, guarding);
             nextStrike -= Time.Delta;
             if (!guarding && nextStrike <= 0f)
             {
-                // Mostly punches, now and then a kick chain; a new guard choice for the next strike coming.
-                _touch.Press(Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack);
+                // Mostly punches, now and then a kick chain, and with a weapon its combos; a new guard choice for the next strike coming.
+                _touch.Press(BotCombos.Pick(Engine, player) ?? (Engine.Random.Range(0, 4) == 0 ? ControllerInputs.StrongAttack : ControllerInputs.WeakAttack));
                 _guardLuck = Engine.Random.Range(0, 10) > 0;
-                nextStrike = PunchEvery;
+                nextStrike = LevelBotArms.StrikeEvery(player, PunchEvery);
             }
             left -= Time.Delta;
             yield return null;
@@ -114,20 +132,34 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookX, 0f);
     }
 
-    // An enemy within reach has begun a strike.
+    // An enemy within reach has begun a strike that the guard stops.
     private bool StrikeComing(SceneObject player)
     {
         Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
         foreach (var enemy in _enemies)
         {
-            if (Vector3.Distance(enemy.Position, player.Position) < 2f
-                && enemy.GetBehaviour<Platform.Animation.AnimationStateMachine>()?.GetCurrentStateInfo(0) is { } state
-                && (state.Name.StartsWith("Punch", StringComparison.Ordinal) || state.Name.StartsWith("Kick", StringComparison.Ordinal)))
+            if (Vector3.Distance(enemy.Position, player.Position) < 2f && LevelBotArms.IsGuardable(enemy))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    // Walks onto a weapon lying near and takes it up with the pickup button, as a thumb would.
+    private IEnumerator TakeUp(SceneObject player, SceneObject pickup)
+    {
+        yield return StartRoutine(WalkTo(player, pickup.Position, 0.3f));
+        if (Engine.Level().Pickups?.PickupButton is { ActiveSelf: true })
+        {
+            _touch.Press(Player.WeaponInputs.PickUp);
+        }
+        yield return WaitSeconds(1.2f);
+        if (pickup.ActiveSelf)
+        {
+            // Not taken (the button never showed, or an enemy came between): not tried again.
+            _arms.PassBy(pickup);
+        }
     }
 
     // Presses the result panel's claim once its counters have run, then steps past the next panel.
@@ -202,7 +234,10 @@ public sealed class LevelAutoplay : Behaviour
                 direction = new Vector3(-direction.Z, 0f, direction.X);
             }
             Steer(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)));
-            FollowWithCamera(player);
+            if (!_lock.Holds)
+            {
+                FollowWithCamera(player);
+            }
             _touch.Hold(ControllerInputs.Sprint, distance > 5f);
             left -= Time.Delta;
             yield return null;
@@ -238,6 +273,14 @@ public sealed class LevelAutoplay : Behaviour
         _touch.SetAxis(ControllerInputs.LookX, Math.Clamp(-error * 0.02f, -1f, 1f));
         _touch.SetAxis(ControllerInputs.LookY, Math.Clamp((camera.Pitch - CameraPitch) * 0.05f, -1f, 1f));
     }
+
+    // The locked enemy while it stands, else the nearest.
+    private SceneObject? FightTarget(SceneObject player) =>
+        _lock.Target is { } locked && locked.CompareTag(GameNames.Tags.Enemy) && Standing(locked) ? locked : Nearest(player);
+
+    // The lock has gone to another standing enemy: that one is fought now.
+    private bool LockedElsewhere(SceneObject enemy) =>
+        _lock.Target is { } locked && locked != enemy && Standing(locked);
 
     // The nearest enemy on its feet, or the nearest of all when every one is down.
     private SceneObject? Nearest(SceneObject player)

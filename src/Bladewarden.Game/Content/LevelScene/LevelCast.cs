@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bladewarden.Game.Content.Arena;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Player.Cast;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
@@ -33,9 +34,9 @@ internal static class LevelCast
         for (var i = 0; i < catalogue.Count; i++)
         {
             var index = i;
-            var model = catalogue[i].ModelName;
-            var style = catalogue[i].Combo;
-            templates.Add(new Template("Player" + model, engine => Player(engine, model, index, style)));
+            var entry = catalogue[i];
+            var start = new PlayerStart(entry.Combo, LevelPlayerAnimations.Controller) { Weapon = entry.Weapon, WeaponIndex = entry.WeaponIndex, LeftHandSword = entry.LeftHandSword };
+            templates.Add(new Template("Player" + entry.ModelName, engine => Player(engine, entry.ModelName, index, start)));
         }
         return templates;
     }
@@ -70,7 +71,7 @@ internal static class LevelCast
         return dummy;
     }
 
-    private static SceneObject Player(Engine engine, string model, int index, Game.Player.ComboStyle style)
+    private static SceneObject Player(Engine engine, string model, int index, PlayerStart start)
     {
         var player = engine.CreateObject(model);
         player.Tag = GameNames.Tags.Player;
@@ -85,7 +86,7 @@ internal static class LevelCast
         // Like every weapon of the level, the fists take their damage from whoever they touch.
         fists.Object.AddBehaviour<Player.ContactDamage>();
         manager.RightWeapon = fists;
-        Game.Player.Cast.PlayerKit.Add(player, rig, style, LevelPlayerAnimations.Controller);
+        Game.Player.Cast.PlayerKit.Add(player, rig, start);
         player.AddBehaviour<Player.PlayerCombatInput>();
         return player;
     }

@@ -41,7 +41,7 @@ internal static partial class LevelPanels
         var map = UiFactory.Button(panel, "MapButton", UiPlace.At(UiAnchor.TopRight, -40f, 188f, 112f, 76f), "Map", ButtonLook.Secondary);
         map.Clicked.Bind(handlers, "PlayButton_Click");
         map.Clicked.Add(() => controller.Wiring.Screens.Map?.SetActive(true));
-        FightControls.Build(panel);
+        FightControls.Build(panel, Part<WeaponPickups>(controller));
         var hud = new LevelHud
         {
             Cash = cash,
@@ -49,6 +49,7 @@ internal static partial class LevelPanels
             PlayerName = playerName,
             PlayerHealthBar = playerBar,
             PlayerHealthPercent = playerPercent,
+            EnemyPanel = enemy,
             EnemyName = enemyName,
             EnemyHealthBar = enemyBar,
             EnemyHealthPercent = enemyPercent,

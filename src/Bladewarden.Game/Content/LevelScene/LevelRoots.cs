@@ -72,8 +72,28 @@ internal static class LevelRoots
         return root;
     }
 
-    private static EnemyCast.Placement Placement(LevelEnemy enemy) =>
-        new(EnemyKinds.Parse(enemy.Kind), enemy.MountDamage, enemy.FootDamage);
+    /// <summary>The reach of a sword or axe fighter whose layout gives none: their dressing keeps the scene's.</summary>
+    public const float BladeReach = 1.6f;
+
+    /// <summary>The design a layout's enemy entry gives.</summary>
+    public static EnemyCast.Placement Placement(LevelEnemy enemy)
+    {
+        var kind = EnemyKinds.Parse(enemy.Kind);
+        var design = new EnemyDesign
+        {
+            Kind = kind,
+            WeaponIndex = enemy.WeaponIndex,
+            Reach = enemy.Reach ?? BladeReach,
+            ReachGiven = enemy.Reach is not null,
+            UsesBlock = enemy.Blocks,
+            MinBlock = enemy.MinBlock,
+            MaxBlock = enemy.MaxBlock,
+            BlocksOnStrokeNumber = enemy.BlockEvery is not null,
+            BlockEvery = enemy.BlockEvery ?? 0,
+            KnocksDown = enemy.KnocksDown,
+        };
+        return new(design, enemy.MountDamage, enemy.FootDamage);
+    }
 
     private static void Scenery(SceneObject root, LevelLayout layout)
     {
@@ -87,6 +107,15 @@ internal static class LevelRoots
                 break;
             case "market":
                 MarketPlace.Build(root);
+                break;
+            case "courtyard":
+                CourtyardPlace.Build(root);
+                break;
+            case "lumberyard":
+                LumberyardPlace.Build(root);
+                break;
+            case "petrol":
+                PetrolStationPlace.Build(root);
                 break;
             default:
                 if (!Story.StoryPlaces.TryBuild(layout.Place, root))

@@ -35,6 +35,7 @@ public static class LevelScene
         LevelRegistry.Build(scene, catalogue);
         var camera = engine.CreateObject("FollowCamera", scene).AddBehaviour<FollowCamera>();
         camera.Object.Position = new Vector3(0f, 3f, 20f);
+        FightView.AddTo(camera);
         var startup = engine.CreateObject("StartupCamera", scene);
         startup.AddBehaviour<CameraView>(c =>
         {
@@ -53,14 +54,17 @@ public static class LevelScene
             s.Loop = true;
             s.PlayOnStart = Menu.SoundManager.Of(engine) is not { BackgroundMusic.IsPlaying: true };
         });
+        engine.System<Controls.ControlBindings>();
         var stage = new LevelWiring
         {
+            SwordLevel = true,
             FollowCamera = camera,
             StartupCamera = startup,
             MusicLoop = music,
             FailedSound = LevelSounds.Get(LevelSounds.Failed),
             CompleteSound = LevelSounds.Get(LevelSounds.WaveEnd),
             Arrow = BuildGuideArrow(scene),
+            ActionCamera = FightView.ActionCamera(scene),
             Links = PublisherLinksFile.Load(),
         };
         var controller = LevelFlow.AddTo(flow, stage);

@@ -94,4 +94,17 @@ internal static class SceneryKit
             a.FogColor = a.SkyHorizon;
         });
     }
+
+    /// <summary>A parked car: a solid body, a dark cabin and four wheels, along local Z, turned by a yaw.</summary>
+    public static SceneObject Car(SceneObject root, string name, Vector3 foot, Rgba paint, float yaw = 0f)
+    {
+        var body = Solid(root, name, foot + new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 0.8f, 4.2f), paint, yaw);
+        Piece(body, "Cabin", new Vector3(0f, 0.65f, 0.2f), MeshShape.Box, new Vector3(1.6f, 0.6f, 2.2f), Rgba.FromHex(0x24303C));
+        for (var i = 0; i < 4; i++)
+        {
+            var wheel = Piece(body, $"Wheel{i}", new Vector3(i % 2 == 0 ? -0.9f : 0.9f, -0.3f, i < 2 ? -1.3f : 1.3f), MeshShape.Cylinder, new Vector3(0.6f, 0.25f, 0.6f), Rgba.FromHex(0x161616));
+            wheel.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, 90f);
+        }
+        return body;
+    }
 }

@@ -37,15 +37,4 @@ internal static class StreetPlace
         Solid(root, "Barrier", new Vector3(0f, 0.5f, 24f), new Vector3(10f, 1f, 0.4f), Rgba.FromHex(0xD0A030));
         Solid(root, "Bin", new Vector3(4.8f, 0.5f, 10f), new Vector3(0.8f, 1f, 0.8f), Rgba.FromHex(0x2E5A3A));
     }
-
-    private static void Car(SceneObject root, string name, Vector3 foot, Rgba paint)
-    {
-        var body = Solid(root, name, foot + new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 0.8f, 4.2f), paint);
-        Piece(body, "Cabin", new Vector3(0f, 0.65f, 0.2f), MeshShape.Box, new Vector3(1.6f, 0.6f, 2.2f), Rgba.FromHex(0x24303C));
-        for (var i = 0; i < 4; i++)
-        {
-            var wheel = Piece(body, $"Wheel{i}", new Vector3(i % 2 == 0 ? -0.9f : 0.9f, -0.3f, i < 2 ? -1.3f : 1.3f), MeshShape.Cylinder, new Vector3(0.6f, 0.25f, 0.6f), Rgba.FromHex(0x161616));
-            wheel.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, 90f);
-        }
-    }
 }

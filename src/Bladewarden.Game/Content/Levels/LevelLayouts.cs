@@ -8,7 +8,14 @@ public sealed class LevelLayouts
     public const string FileName = "layouts.json";
 
     /// <summary>The sceneries a layout may name.</summary>
-    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "plain", .. Content.Story.StoryPlaces.Names];
+    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "plain", .. Content.Story.StoryPlaces.Names];
+
+    /// <summary>The fields an enemy entry may hold.</summary>
+    private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown"];
+
+    private const float MinReach = 0.5f;
+    private const float MaxReach = 4f;
+    private const int MostStrokes = 20;
 
     private const float Reach = 60f;
     private const uint DefaultGround = 0x7E8A6A;
@@ -36,7 +43,20 @@ public sealed class LevelLayouts
         {
             throw list.Fail($"lists {items.Count} levels but levels.json has {numbers.Count}");
         }
-        return items.Select((item, i) => ReadOne(item, numbers[i].Waves)).ToList();
+        return items.Select((item, i) => InLevel(item, i + 1, numbers[i].Waves)).ToList();
+    }
+
+    // A broken level is named by its number as the players know it, beside the field.
+    private static LevelLayout InLevel(ContentNode level, int number, int waves)
+    {
+        try
+        {
+            return ReadOne(level, waves);
+        }
+        catch (ContentException e) when (e.File.Length > 0)
+        {
+            throw new ContentException(e.File, e.Field, $"{e.Problem} (level {number})");
+        }
     }
 
     private static LevelLayout ReadOne(ContentNode level, int waves)
@@ -71,12 +91,20 @@ public sealed class LevelLayouts
         };
     }
 
-    // An entry is [x, z] for a training dummy, or {"at": [x, z], "kind", "mountDamage", "footDamage"} for an enemy.
+    // An entry is [x, z] for a training dummy, or {"at": [x, z], "kind", "mountDamage", "footDamage"} for an
+    // enemy, with the options "weapon" (model index), "reach", "block" ({"min", "max"} or {"every"}) and "knockdown".
     private static LevelEnemy? Enemy(ContentNode entry)
     {
         if (!entry.Has("at"))
         {
             return null;
+        }
+        foreach (var (key, value) in entry.Fields())
+        {
+            if (!EnemyFields.Contains(key))
+            {
+                throw value.Fail($"is not an enemy field; use {string.Join(", ", EnemyFields)}");
+            }
         }
         var kindNode = entry["kind"];
         var kind = kindNode.Text();
@@ -84,7 +112,34 @@ public sealed class LevelLayouts
         {
             throw kindNode.Fail($"is not an enemy kind (\"{kind}\"); use one of {string.Join(", ", LevelEnemy.Kinds)}");
         }
-        return new LevelEnemy(kind, entry["mountDamage"].Int(0, 100), entry["footDamage"].Int(0, 100));
+        var enemy = new LevelEnemy(kind, entry["mountDamage"].Int(0, 100), entry["footDamage"].Int(0, 100))
+        {
+            WeaponIndex = entry.Has("weapon") ? WeaponIndex(entry["weapon"], kind) : 0,
+            Reach = entry.Has("reach") ? entry["reach"].Number(MinReach, MaxReach) : null,
+            KnocksDown = !entry.Has("knockdown") || entry["knockdown"].Flag(),
+        };
+        return entry.Has("block") ? Block(entry["block"], enemy) : enemy;
+    }
+
+    // A model of the kind's weapon; a kind without a weapon takes none.
+    private static int WeaponIndex(ContentNode node, string kind)
+    {
+        var group = Enemies.EnemySettings.WeaponGroupOf(Enemies.EnemyKinds.Parse(kind));
+        var models = group is null ? 0 : Player.Cast.WeaponModels.Of(group).Count;
+        return models > 0 ? node.Int(0, models - 1) : throw node.Fail($"is given, but a {kind} enemy holds no weapon");
+    }
+
+    // The parry rhythm: a random number of strokes from "min" to below "max", or every "every"-th stroke.
+    private static LevelEnemy Block(ContentNode block, LevelEnemy enemy)
+    {
+        if (block.Has("every"))
+        {
+            return block.Has("min") || block.Has("max")
+                ? throw block.Fail("gives \"every\" or \"min\" and \"max\", not both")
+                : enemy with { Blocks = true, BlockEvery = block["every"].Int(1, MostStrokes) };
+        }
+        var min = block["min"].Int(1, MostStrokes);
+        return enemy with { Blocks = true, MinBlock = min, MaxBlock = block["max"].Int(min + 1, MostStrokes + 1) };
     }
 
     private static IReadOnlyList<Vector3> Group(ContentNode group)

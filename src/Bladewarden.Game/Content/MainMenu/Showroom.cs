@@ -90,15 +90,27 @@ internal static class Showroom
         var models = new SceneObject[catalogue.Count];
         for (var i = 0; i < catalogue.Count; i++)
         {
-            models[i] = Model(stand, catalogue[i].ModelName, i);
+            models[i] = Model(stand, catalogue[i], i);
         }
         return models;
     }
 
-    private static SceneObject Model(SceneObject stand, string name, int index)
+    // The fighter in his level looks with the weapon of his card in his hand.
+    private static SceneObject Model(SceneObject stand, CharacterEntry entry, int index)
     {
+        var name = entry.ModelName;
         var model = stand.Engine.CreateObject(name, stand);
         HumanoidBuilder.Build(model, LevelCast.Look(name, index));
+        if (Player.Cast.WeaponModels.GroupOf(entry.Weapon) is { } group && Player.Cast.WeaponModels.Find(group, entry.WeaponIndex) is { } weapon
+            && model.FindDescendant(HumanoidRig.RightHandSocket) is { } hand)
+        {
+            weapon.Build(stand.Engine.CreateObject("Weapon", hand));
+        }
+        if (entry.LeftHandSword is { } left && Player.Cast.WeaponModels.Find(GameNames.Weapons.Sword, left) is { } second
+            && model.FindDescendant(HumanoidRig.LeftHandSocket) is { } otherHand)
+        {
+            second.Build(stand.Engine.CreateObject("LeftHandWeapon", otherHand));
+        }
         var machine = model.AddBehaviour<AnimationStateMachine>(m =>
         {
             m.Controller = ModelController.Value;

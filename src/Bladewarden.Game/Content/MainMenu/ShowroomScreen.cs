@@ -34,6 +34,7 @@ internal static class ShowroomScreen
             Name = fighter.Name,
             Number = fighter.Number,
             LevelValue = fighter.LevelValue,
+            Weapon = fighter.Weapon,
             LevelBar = fighter.LevelBar,
             PowerBar = fighter.Stats[0],
             AttackBar = fighter.Stats[1],
@@ -53,7 +54,7 @@ internal static class ShowroomScreen
     }
 
     // Name, number, level and the four stats gliding to the shown fighter's values.
-    private static (UiText Name, UiText Number, UiText LevelValue, UiImage LevelBar, UiImage[] Stats) FighterCard(SceneObject screen)
+    private static (UiText Name, UiText Number, UiText LevelValue, UiImage LevelBar, UiImage[] Stats, UiText Weapon) FighterCard(SceneObject screen)
     {
         var card = Card(screen, "FighterCard", UiPlace.At(UiAnchor.Left, 40f, 60f, 540f, 660f)).Object;
         var badge = UiFactory.Image(card, "NumberBadge", UiPlace.At(UiAnchor.TopLeft, 36f, 36f, 96f, 96f), UiPalette.Primary, 48f);
@@ -75,7 +76,12 @@ internal static class ShowroomScreen
             Muted(card, stats[i].Label + "Label", UiPlace.At(UiAnchor.TopLeft, 40f, stats[i].Y, 300f, 36f), stats[i].Label, UiMetrics.CaptionSize, TextAlign.Left).Bold = true;
             bars[i] = UiFactory.Bar(card, stats[i].Label + "Bar", UiPlace.At(UiAnchor.TopLeft, 40f, stats[i].Y + 38f, 460f, UiMetrics.BarHeight), UiPalette.Gold, 0f);
         }
-        return (name, number, level, levelBar, bars);
+        // The weapon under the name, in the gold of the stats.
+        var weapon = UiFactory.Text(card, "weaponTxt", UiPlace.At(UiAnchor.TopLeft, 152f, 116f, 360f, 40f), "", UiMetrics.CaptionSize + 2f, TextAlign.Left);
+        weapon.Bold = true;
+        weapon.Color = UiPalette.Gold;
+        weapon.ShrinkToFit = true;
+        return (name, number, level, levelBar, bars, weapon);
     }
 
     // The lock and the two prices on the buy buttons, or the select button once owned.

@@ -17,11 +17,12 @@ internal static class BindingPanels
     public const string ResetName = "KeyBindingsResetButton";
     public const string MessageName = "KeyBindingsMessage";
     public const float Width = 1780f;
-    public const float Height = 1000f;
+    public const float Height = 1040f;
 
     private const float HalfWidth = 830f;
-    private const float FirstRow = 240f;
-    private const float RowStep = 72f;
+    private const float FirstRow = 200f;
+    private const float RowStep = 56f;
+    private const float RowHeight = 48f;
     private const float CellWidth = 170f;
     private const float CellGap = 10f;
     private const float NameWidth = 270f;
@@ -46,14 +47,14 @@ internal static class BindingPanels
             var left = HalfLeft(i / perHalf);
             cells.AddRange(Row(panel, ActionCatalog.All[i], left, FirstRow + ((i % perHalf) * RowStep)));
         }
-        var message = UiFactory.Text(panel, MessageName, UiPlace.At(UiAnchor.Top, 0f, FirstRow + (perHalf * RowStep) + 10f, Width - 160f, 84f), "", UiMetrics.BodySize - 2f);
+        var message = UiFactory.Text(panel, MessageName, UiPlace.At(UiAnchor.Top, 0f, FirstRow + (perHalf * RowStep) + 4f, Width - 160f, 80f), "", UiMetrics.BodySize - 4f);
         message.Wrap = true;
         var screen = overlay.AddBehaviour<BindingScreen>();
         screen.Wire(cells, message);
         // Reset sits in the right half's free line, under its slots, so the d-pad finds it going down either half.
         var resetLeft = CellLeft(HalfLeft(1), 0);
         var resetRow = ActionCatalog.All.Count - perHalf;
-        var reset = UiFactory.Button(panel, ResetName, UiPlace.At(UiAnchor.TopLeft, resetLeft, FirstRow + (resetRow * RowStep), CellLeft(HalfLeft(1), Slots.Length) - CellGap - resetLeft, 64f), "Reset all", ButtonLook.Primary);
+        var reset = UiFactory.Button(panel, ResetName, UiPlace.At(UiAnchor.TopLeft, resetLeft, FirstRow + (resetRow * RowStep), CellLeft(HalfLeft(1), Slots.Length) - CellGap - resetLeft, RowHeight), "Reset all", ButtonLook.Primary);
         reset.Clicked.Add(hooks.Click);
         reset.Clicked.Add(screen.ResetAll);
         var done = UiFactory.Button(panel, DoneName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 400f, UiMetrics.ButtonHeight), "Done", ButtonLook.Danger);
@@ -76,7 +77,7 @@ internal static class BindingPanels
 
     private static void Heading(SceneObject panel, string text, float x, float width, TextAlign align)
     {
-        var heading = UiFactory.Text(panel, text + "Heading", UiPlace.At(UiAnchor.TopLeft, x, FirstRow - 62f, width, 48f), text, UiMetrics.CaptionSize + 2f, align);
+        var heading = UiFactory.Text(panel, text + "Heading", UiPlace.At(UiAnchor.TopLeft, x, FirstRow - 52f, width, 44f), text, UiMetrics.CaptionSize + 2f, align);
         heading.Color = UiPalette.TextMuted;
         heading.Bold = true;
     }
@@ -85,14 +86,14 @@ internal static class BindingPanels
 
     private static IEnumerable<BindingCell> Row(SceneObject panel, GameAction action, float left, float y)
     {
-        var name = UiFactory.Text(panel, action.Id + "Name", UiPlace.At(UiAnchor.TopLeft, left, y, NameWidth, 64f), action.Name, UiMetrics.BodySize - 2f, TextAlign.Left);
+        var name = UiFactory.Text(panel, action.Id + "Name", UiPlace.At(UiAnchor.TopLeft, left, y, NameWidth, RowHeight), action.Name, UiMetrics.BodySize - 2f, TextAlign.Left);
         name.Bold = true;
         var cells = new List<BindingCell>(Slots.Length);
         for (var s = 0; s < Slots.Length; s++)
         {
             var slot = Slots[s].Slot;
             var look = slot == BindingSlot.Pad ? ButtonLook.Confirm : ButtonLook.Secondary;
-            var button = UiFactory.Button(panel, CellName(action, slot), UiPlace.At(UiAnchor.TopLeft, CellLeft(left, s), y, CellWidth, 64f), "—", look);
+            var button = UiFactory.Button(panel, CellName(action, slot), UiPlace.At(UiAnchor.TopLeft, CellLeft(left, s), y, CellWidth, RowHeight), "—", look);
             cells.Add(new BindingCell(action, slot, button));
         }
         return cells;

@@ -32,10 +32,11 @@ public static class ShowcaseScene
         music.Volume = 0.35f;
         music.PlayOnStart = true;
         AddCamera(engine, root);
-        AddLights(engine, root);
+        var spot = AddLights(engine, root);
         AddGround(engine, root);
         AddShapes(engine, root);
-        AddDummy(engine, root, new Vector3(3.2f, 0f, 3.2f));
+        var figure = AddDummy(engine, root, new Vector3(3.2f, 0f, 3.2f));
+        ShowcasePresentation.Add(engine, root, spot, figure);
         AddEffects(engine, root);
         AddTitle(engine, root);
     }
@@ -49,7 +50,7 @@ public static class ShowcaseScene
         camera.LookAt(new Vector3(0f, 1f, 0f));
     }
 
-    private static void AddLights(Engine engine, SceneObject root)
+    private static SceneObject AddLights(Engine engine, SceneObject root)
     {
         var sun = engine.CreateObject("Sun", root);
         sun.Rotation = Orientation.Look(new Vector3(-0.5f, -1f, -0.6f));
@@ -67,6 +68,7 @@ public static class ShowcaseScene
         spotLight.Intensity = 1.4f;
         spotLight.Range = 12f;
         spotLight.SpotAngle = 40f;
+        return spot;
     }
 
     private static void AddGround(Engine engine, SceneObject root)
@@ -122,7 +124,7 @@ public static class ShowcaseScene
     }
 
     // A figure of rounded parts under a parent, as the fighters are built.
-    private static void AddDummy(Engine engine, SceneObject root, Vector3 at)
+    private static SceneObject AddDummy(Engine engine, SceneObject root, Vector3 at)
     {
         var dummy = engine.CreateObject("Dummy", root);
         dummy.Position = at;
@@ -147,6 +149,7 @@ public static class ShowcaseScene
         blade.Size = new Vector3(0.05f, 1.1f, 0.012f);
         blade.Offset = new Vector3(0f, 0.5f, 0f);
         blade.Material = new Material(Rgba.FromHex(0xDDE3EA)) { Gloss = 1f };
+        return dummy;
     }
 
     private static void Part(Engine engine, SceneObject parent, string name, MeshShape shape, Vector3 at, Vector3 size, Material material, float roll)

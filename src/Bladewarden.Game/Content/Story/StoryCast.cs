@@ -67,21 +67,12 @@ internal static class StoryCast
     // The weapon of the kind in the right hand, as the holder of a fighting enemy carries it.
     private static void Arm(SceneObject actor, EnemyKind kind)
     {
-        var slot = kind switch
-        {
-            EnemyKind.Staff => GameNames.Weapons.Staff,
-            EnemyKind.Torch => GameNames.Weapons.Torch,
-            EnemyKind.Sword => GameNames.Weapons.Sword,
-            EnemyKind.Hammer => GameNames.Weapons.Hammer,
-            EnemyKind.Axe => GameNames.Weapons.Axe,
-            EnemyKind.CityGuard => GameNames.Weapons.CityGuard,
-            _ => null,
-        };
+        var slot = EnemySettings.WeaponGroupOf(kind);
         if (slot is null || actor.FindDescendant(HumanoidRig.RightHandSocket) is not { } hand)
         {
             return;
         }
-        var holder = EnemyWeapons.Holder(hand);
+        var holder = EnemyWeapons.Holder(hand, slot);
         if (holder.Find(slot) is { ChildCount: > 0 } held)
         {
             held.GetChild(0).SetActive(true);

@@ -5,9 +5,11 @@ using Bladewarden.Platform.Messaging;
 namespace Bladewarden.Game.Enemies.Cast;
 
 /// <summary>
-/// The enemies' animation controllers: walking up and stepping back, three strikes that call
-/// "Check4Hit" at impact after a readable wind-up, reactions, the falls into "Died1".."Died3"
-/// with "Drop" and "ForceBolean", standing up, the deaths and the knock-outs.
+/// The enemies' animation controllers: walking up and stepping back, three strikes that call their
+/// impact check after a readable wind-up ("Check4Hit" for the brawlers, "Check4BuntHit" for the staff
+/// and torch fighters, "Check4SwordHit" after the player's parry chance for the sword fighters, whose
+/// set also holds their guards), reactions, the falls into "Died1".."Died3" with "Drop" and
+/// "ForceBolean", standing up, the deaths and the knock-outs.
 /// </summary>
 public static class EnemyAnimations
 {
@@ -18,19 +20,29 @@ public static class EnemyAnimations
     public const float PushEnd = 0.7f;
 
     private static readonly Lazy<AnimationController> UnarmedShared = new(() => Build("UnarmedEnemy", [
-        ("Punch1", "punch1", EnemyStrikes.Jab),
-        ("Punch2", "punch2", EnemyStrikes.Cross),
-        ("Kick1", "kick1", EnemyStrikes.FrontKick),
+        Fists("Punch1", "punch1", EnemyStrikes.Jab),
+        Fists("Punch2", "punch2", EnemyStrikes.Cross),
+        Fists("Kick1", "kick1", EnemyStrikes.FrontKick),
     ]));
 
+    // The staff fighters' strikes keep the state names of the punch-and-kick attack the brain plays.
     private static readonly Lazy<AnimationController> StaffShared = new(() => Build("StaffEnemy", [
-        ("Punch1", "punch1", EnemyStrikes.Jab),
-        ("Punch3", "punch2", EnemyStrikes.Uppercut),
-        ("Kick3", "kick1", EnemyStrikes.Roundhouse),
+        StaffStrike("Punch1", "punch1", "StaffSwing", EnemyStrikes.StaffSwing),
+        StaffStrike("Punch3", "punch2", "StaffThrust", EnemyStrikes.StaffThrust),
+        StaffStrike("Kick3", "kick1", "StaffOverhead", EnemyStrikes.StaffOverhead),
+    ]));
+
+    // The sword fighters' cuts: from the right (3), from the left (1), through the middle (2).
+    private static readonly Lazy<AnimationController> SwordShared = new(() => Build("SwordEnemy", [
+        SwordCut(0, 3),
+        SwordCut(1, 1),
+        SwordCut(2, 2),
     ]));
 
     private static readonly string[] Moving = ["Idle", "Walk", "WalkBack"];
     private static readonly string[] Falls = ["Died1", "Died2", "Died3"];
+    private static readonly string[] Guards = ["Sword_Block_Left1", "Sword_Block_Left3", "Sword_Block_Right1", "Sword_Block_Right2", "Sword_Block_Right3"];
+    private static readonly string[] StrikeSpeeds = ["Attack1_Speed", "Attack2_Speed", "Attack3_Speed"];
 
     /// <summary>The unarmed brawlers' controller (the registry's unarmed set).</summary>
     public static AnimationController Unarmed => UnarmedShared.Value;
@@ -38,13 +50,42 @@ public static class EnemyAnimations
     /// <summary>The staff and torch fighters' controller (the registry's staff set).</summary>
     public static AnimationController Staff => StaffShared.Value;
 
-    private static AnimationController Build(string name, (string State, string Trigger, EnemyHit Hit)[] strikes)
+    /// <summary>The sword, hammer, axe and city-guard fighters' controller (the registry's sword set).</summary>
+    public static AnimationController Sword => SwordShared.Value;
+
+    /// <summary>How much sooner than the blow the player's chance to parry a cut comes, as normalized time.</summary>
+    public const float ParryLead = 0.12f;
+
+    private static EnemyStrike Fists(string state, string trigger, EnemyHit hit) =>
+        new(state, trigger, FighterClips.Get(state), FighterClips.Impacts[state], EnemyBrain.StrikeImpactEvent, CallArgument.OfObject(hit));
+
+    private static EnemyStrike StaffStrike(string state, string trigger, string clip, EnemyHit hit) =>
+        new(state, trigger, WeaponClips.Get(clip), WeaponClips.Impacts[clip], StaffFighter.StrokeEvent, CallArgument.OfObject(hit));
+
+    private static EnemyStrike SwordCut(int i, int stroke)
+    {
+        var state = $"SwordAttack{i + 1}";
+        return new(state, SwordFighter.Attacks[i].Trigger, WeaponClips.Get(state), WeaponClips.Impacts[state], SwordFighter.StrokeEvent, CallArgument.Of(stroke))
+        {
+            SpeedParameter = StrikeSpeeds[i],
+            ParryEvent = SwordFighter.PlayerParryEvent,
+        };
+    }
+
+    private static AnimationController Build(string name, EnemyStrike[] strikes)
     {
         var c = new AnimationController(name)
             .AddBool("walk").AddBool("walkBack").AddInt(FallChoice.Parameter, 1)
             .AddTrigger("walkBack_Trigger").AddTrigger("punch1").AddTrigger("punch2").AddTrigger("kick1")
             .AddTrigger("shurikenThrow").AddTrigger("particalShuriken")
             .AddTrigger("died").AddTrigger("standingUp").AddTrigger("Death").AddTrigger("hit");
+        foreach (var strike in strikes)
+        {
+            if (strike.SpeedParameter is { } speed)
+            {
+                c.AddFloat(speed, 1f).AddTrigger(strike.Trigger);
+            }
+        }
         var layer = c.AddLayer("Base Layer");
         var idle = layer.AddState("Idle", FighterClips.Get("FightStance")).Looping().AddHandler(new FallChoice());
         var walk = layer.AddState("Walk", FighterClips.Get("Walk")).Looping();
@@ -54,24 +95,42 @@ public static class EnemyAnimations
         back.AddTransition("Idle", 0.2f).WhenNot("walkBack");
         idle.AddTransition("WalkBack", 0.2f).When("walkBack_Trigger");
         walk.AddTransition("WalkBack", 0.2f).When("walkBack_Trigger");
-        foreach (var (state, trigger, hit) in strikes)
+        foreach (var strike in strikes)
         {
-            Strike(layer, state, trigger, hit);
+            Strike(layer, strike);
         }
         Reactions(layer, strikes);
+        if (strikes[0].ParryEvent is not null)
+        {
+            foreach (var guard in Guards)
+            {
+                layer.AddState(guard, WeaponClips.Get(guard)).AddTransition("Idle", 0.15f).AtExitTime(0.9f);
+            }
+        }
         FallsAndDeaths(layer);
         return c;
     }
 
-    private static void Strike(AnimationLayer layer, string name, string trigger, EnemyHit hit)
+    private static void Strike(AnimationLayer layer, EnemyStrike strike)
     {
-        layer.AddState(name, FighterClips.Get(name)).WithSpeed(StrikeSpeed)
-            .AddEvent(FighterClips.Impacts[name], EnemyBrain.StrikeImpactEvent, CallArgument.OfObject(hit))
-            .AddTransition("Idle", 0.15f).AtExitTime(0.95f);
-        layer.FindState("Idle")!.AddTransition(name, 0.08f).When(trigger);
+        var state = layer.AddState(strike.State, strike.Clip);
+        if (strike.SpeedParameter is { } speed)
+        {
+            state.WithSpeed(StrikeSpeed, speed);
+        }
+        else
+        {
+            state.WithSpeed(StrikeSpeed);
+        }
+        if (strike.ParryEvent is { } parry)
+        {
+            state.AddEvent(strike.Impact - ParryLead, parry, strike.Argument);
+        }
+        state.AddEvent(strike.Impact, strike.Event, strike.Argument).AddTransition("Idle", 0.15f).AtExitTime(0.95f);
+        layer.FindState("Idle")!.AddTransition(strike.State, 0.08f).When(strike.Trigger);
     }
 
-    private static void Reactions(AnimationLayer layer, (string State, string Trigger, EnemyHit Hit)[] strikes)
+    private static void Reactions(AnimationLayer layer, EnemyStrike[] strikes)
     {
         foreach (var name in (ReadOnlySpan<string>)["Hit1", "Hit2"])
         {
@@ -87,9 +146,9 @@ public static class EnemyAnimations
         {
             layer.FindState(from)!.AddTransition("Hit1", 0.05f).When("hit");
         }
-        foreach (var (state, _, _) in strikes)
+        foreach (var strike in strikes)
         {
-            layer.FindState(state)!.AddTransition("Hit2", 0.05f).When("hit");
+            layer.FindState(strike.State)!.AddTransition("Hit2", 0.05f).When("hit");
         }
     }
 

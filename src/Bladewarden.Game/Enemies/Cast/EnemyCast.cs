@@ -30,14 +30,17 @@ public static class EnemyCast
         enemy.Position = at;
         var look = Orientation.Flat(facing - at);
         enemy.Rotation = look.LengthSquared() > 1e-6f ? Orientation.Look(Vector3.Normalize(look)) : Quaternion.Identity;
-        var rig = HumanoidBuilder.Build(enemy, EnemyLooks.For(placement.Design.Kind, index));
+        var kind = placement.Design.Kind;
+        var rig = HumanoidBuilder.Build(enemy, EnemyLooks.For(kind, index));
+        EnemyLooks.Dress(rig, kind);
         Limbs(engine, rig);
-        EnemyWeapons.Holder(enemy.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(BodyBone.RightHand));
+        EnemyWeapons.Holder(enemy.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(BodyBone.RightHand), EnemySettings.WeaponGroupOf(kind));
+        RayPoint(engine, rig);
         enemy.AddBehaviour<CharacterMover>(m => m.PushShare = 0.2f);
         enemy.AddBehaviour<CharacterRootMotion>();
         enemy.AddBehaviour<AnimationStateMachine>(m =>
         {
-            m.Controller = placement.Design.Kind is EnemyKind.Staff or EnemyKind.Torch ? EnemyAnimations.Staff : EnemyAnimations.Unarmed;
+            m.Controller = ControllerOf(kind);
             m.ApplyRootMotion = false;
             m.RootMotionMover = enemy.GetBehaviour<CharacterRootMotion>();
         });
@@ -57,7 +60,28 @@ public static class EnemyCast
         });
         enemy.AddBehaviour<EnemyBrain>();
         enemy.AddBehaviour<HitTaken>();
+        if (IsSwordFighter(kind))
+        {
+            enemy.AddBehaviour<SwordFighter>();
+        }
+        else if (kind is EnemyKind.Staff or EnemyKind.Torch)
+        {
+            enemy.AddBehaviour<StaffFighter>();
+        }
         return enemy;
+    }
+
+    /// <summary>The kinds that fight with the sword attacks.</summary>
+    public static bool IsSwordFighter(EnemyKind kind) => kind is EnemyKind.Sword or EnemyKind.Hammer or EnemyKind.Axe or EnemyKind.CityGuard;
+
+    private static AnimationController ControllerOf(EnemyKind kind) =>
+        IsSwordFighter(kind) ? EnemyAnimations.Sword : kind is EnemyKind.Staff or EnemyKind.Torch ? EnemyAnimations.Staff : EnemyAnimations.Unarmed;
+
+    // At the chest, where a stroke's ray starts toward the player.
+    private static void RayPoint(Engine engine, HumanoidRig rig)
+    {
+        var point = engine.CreateObject("RayCastPoint", rig.Bone(BodyBone.Chest));
+        point.AddBehaviour<StrokeRayPoint>();
     }
 
     private static void Limbs(Engine engine, HumanoidRig rig) => LimbMarkers.Place(engine, rig);

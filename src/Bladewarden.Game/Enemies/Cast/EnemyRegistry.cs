@@ -1,5 +1,7 @@
 using Bladewarden.Game.Content.Sounds;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Player.Cast;
+using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Enemies.Cast;
 
@@ -11,6 +13,20 @@ public static class EnemyRegistry
         "Brann Okoro", "Tiller Vash", "Mako Dunmere", "Ivo Sarrik", "Gruff Penhallow",
         "Dace Molvan", "Orrin Kettle", "Sable Ruskin", "Jory Falk", "Hesk Annarby",
     ];
+
+    // The pickups of a kind's models, in model order: what the player's dropped weapons lie as.
+    private static List<Template> Dropped(string group)
+    {
+        var templates = new List<Template>();
+        foreach (var model in WeaponModels.Of(group))
+        {
+            if (EnemyWeapons.PickupOf(group, model.Index) is { } pickup)
+            {
+                templates.Add(pickup);
+            }
+        }
+        return templates;
+    }
 
     public static LevelAssets Fill(LevelAssets registry)
     {
@@ -30,7 +46,13 @@ public static class EnemyRegistry
             EnemyHitEffect = CombatEffects.Impact,
             EnemyUnarmedAnimations = EnemyAnimations.Unarmed,
             EnemyStaffAnimations = EnemyAnimations.Staff,
+            EnemySwordAnimations = EnemyAnimations.Sword,
             WeaponPickups = [.. EnemyWeapons.Pickups],
+            DroppedSwords = Dropped(GameNames.Weapons.Sword),
+            DroppedStaffs = Dropped(GameNames.Weapons.Staff),
+            DroppedTorches = Dropped(GameNames.Weapons.Torch),
+            DroppedHammers = Dropped(GameNames.Weapons.Hammer),
+            DroppedAxes = Dropped(GameNames.Weapons.Axe),
         };
     }
 }

@@ -2,7 +2,7 @@ using Bladewarden.Game.Content.Sounds;
 
 namespace Bladewarden.Game.Enemies.Cast;
 
-/// <summary>The hit descriptions of the punch-and-kick attack, one per strike clip.</summary>
+/// <summary>The hit descriptions of the punch-and-kick attack and of the staff strokes, one per strike clip.</summary>
 public static class EnemyStrikes
 {
     public static readonly EnemyHit Jab = Hit("Jab", StrikeLimb.LeftHand, HitReaction.Hit1, 5);
@@ -10,6 +10,11 @@ public static class EnemyStrikes
     public static readonly EnemyHit Uppercut = Hit("Uppercut", StrikeLimb.RightHand, HitReaction.Hit2, 7);
     public static readonly EnemyHit FrontKick = Hit("FrontKick", StrikeLimb.RightFoot, HitReaction.Hit1, 7);
     public static readonly EnemyHit Roundhouse = Hit("Roundhouse", StrikeLimb.RightFoot, HitReaction.Hit2, 8);
+
+    // The staff strokes land where the weapon meets the player; no block stops them.
+    public static readonly EnemyHit StaffSwing = Hit("StaffSwing", StrikeLimb.RightHand, HitReaction.Hit1, 4);
+    public static readonly EnemyHit StaffThrust = Hit("StaffThrust", StrikeLimb.RightHand, HitReaction.Hit2, 4);
+    public static readonly EnemyHit StaffOverhead = Hit("StaffOverhead", StrikeLimb.RightHand, HitReaction.Hit2, 5);
 
     private static EnemyHit Hit(string name, StrikeLimb limb, HitReaction reaction, int damage) => new()
     {

@@ -1,15 +1,17 @@
 using System.Numerics;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
+using Bladewarden.Game.Player.Cast;
 using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Physics;
 using Bladewarden.Platform.Rendering;
 
 namespace Bladewarden.Game.Enemies.Cast;
 
 /// <summary>
-/// The weapon models enemies hold, on a holder in the right hand with one child per weapon
-/// ("BUNT", "TORCH"), and the pickups a dead enemy leaves, found by the model's name.
+/// The weapons enemies hold, on a holder in the right hand with the group of their kind ("SWORD",
+/// "BUNT", ...) and its models, and the pickups a dead enemy leaves, found by the model's name.
 /// </summary>
 public static class EnemyWeapons
 {
@@ -17,80 +19,79 @@ public static class EnemyWeapons
     public const string TorchName = "Torch";
     public const string HolderName = "RightHandWeapons";
 
-    private static readonly Rgba Wood = Rgba.FromHex(0x6A4424);
-    private static readonly Rgba Band = Rgba.FromHex(0xC8B070);
+    /// <summary>How far from a lying weapon the player stands at it.</summary>
+    public const float PickupRadius = 1.1f;
+
     private static readonly Rgba Glow = Rgba.FromHex(0xFFC040);
 
-    /// <summary>Pickups, one per held model, named as the model.</summary>
-    public static IReadOnlyList<Template> Pickups { get; } =
-    [
-        new Template(StaffName, engine => Pickup(engine, StaffName, Staff)),
-        new Template(TorchName, engine => Pickup(engine, TorchName, Torch)),
-    ];
+    /// <summary>Pickups, one per model, named as the model.</summary>
+    public static IReadOnlyList<Template> Pickups { get; } = BuildPickups();
 
-    /// <summary>Adds the holder to the hand socket with both weapons, each under its named child.</summary>
-    public static SceneObject Holder(SceneObject hand)
+    /// <summary>The pickup of model <paramref name="index"/> of a kind group, or null when there is none.</summary>
+    public static Template? PickupOf(string group, int index) =>
+        WeaponModels.Find(group, index) is { } model ? Find(model.Name) : null;
+
+    /// <summary>Adds the holder to the hand socket with the models of one kind group under it (none for a fighter without a weapon).</summary>
+    public static SceneObject Holder(SceneObject hand, string? group)
     {
         var holder = hand.Engine.CreateObject(HolderName, hand);
         holder.AddBehaviour<RightHandWeaponHolder>();
-        Held(holder, GameNames.Weapons.Staff, StaffName, Staff);
-        Held(holder, GameNames.Weapons.Torch, TorchName, Torch);
+        if (group is null)
+        {
+            return holder;
+        }
+        var named = holder.Engine.CreateObject(group, holder);
+        foreach (var made in WeaponModels.Of(group))
+        {
+            var weapon = holder.Engine.CreateObject(made.Name, named);
+            made.Build(weapon);
+            weapon.AddBehaviour<MeleeWeapon>();
+            weapon.AddBehaviour<ContactDamage>();
+            weapon.SetActive(false);
+        }
         return holder;
     }
 
-    private static void Held(SceneObject holder, string slot, string model, Action<SceneObject> build)
+    /// <summary>The kind a pickup of a model of this group gives; the city guard's pole arm is no weapon the player can hold.</summary>
+    public static EnemyKind KindOf(string group) => group switch
     {
-        var named = holder.Engine.CreateObject(slot, holder);
-        var weapon = holder.Engine.CreateObject(model, named);
-        build(weapon);
-        weapon.AddBehaviour<MeleeWeapon>();
-        weapon.AddBehaviour<ContactDamage>();
-        weapon.SetActive(false);
-    }
+        GameNames.Weapons.Sword => EnemyKind.Sword,
+        GameNames.Weapons.Staff => EnemyKind.Staff,
+        GameNames.Weapons.Torch => EnemyKind.Torch,
+        GameNames.Weapons.Hammer => EnemyKind.Hammer,
+        GameNames.Weapons.Axe => EnemyKind.Axe,
+        _ => EnemyKind.CityGuard,
+    };
 
-    // A long pole held across the fist, bound with bands; the far end is where its effects show.
-    private static void Staff(SceneObject staff)
+    private static Template? Find(string name)
     {
-        Part(staff, MeshShape.Cylinder, new Vector3(0.05f, 1.7f, 0.05f), new Vector3(0f, 0f, -0.2f), Wood);
-        Part(staff, MeshShape.Cylinder, new Vector3(0.065f, 0.08f, 0.065f), new Vector3(0f, 0f, -1.0f), Band);
-        Part(staff, MeshShape.Cylinder, new Vector3(0.065f, 0.08f, 0.065f), new Vector3(0f, 0f, 0.6f), Band);
-        Marker(staff, EnemySettings.EffectPointName, new Vector3(0f, 0f, -1.05f));
-    }
-
-    // A short club with a burning head.
-    private static void Torch(SceneObject torch)
-    {
-        Part(torch, MeshShape.Cylinder, new Vector3(0.06f, 0.6f, 0.06f), new Vector3(0f, 0f, -0.2f), Wood);
-        Part(torch, MeshShape.Cylinder, new Vector3(0.1f, 0.14f, 0.1f), new Vector3(0f, 0f, -0.5f), Rgba.FromHex(0x2A2018));
-        var flame = Marker(torch, EnemySettings.EffectPointName, new Vector3(0f, 0f, -0.58f));
-        flame.AddBehaviour<ParticleEmitter>(p =>
+        foreach (var template in Pickups)
         {
-            p.Rate = 40f;
-            p.Lifetime = 0.45f;
-            p.Speed = 0.8f;
-            p.ConeAngle = 20f;
-            p.Gravity = new Vector3(0f, 1.5f, 0f);
-            p.StartSize = 0.16f;
-            p.EndSize = 0.02f;
-            p.StartColor = Rgba.FromHex(0xFFD060, 230);
-            p.EndColor = Rgba.FromHex(0xE03010, 0);
-            p.Additive = true;
-        });
-        flame.AddBehaviour<LightSource>(l =>
-        {
-            l.Color = Rgba.FromHex(0xFF9040);
-            l.Range = 4f;
-            l.Intensity = 1.2f;
-        });
+            if (template.Name == name)
+            {
+                return template;
+            }
+        }
+        return null;
     }
 
-    // Falling to the ground and lying there, with a glow that marks it as something to pick up.
-    private static SceneObject Pickup(Engine engine, string name, Action<SceneObject> build)
+    private static List<Template> BuildPickups()
     {
-        var pickup = engine.CreateObject(name);
-        var model = engine.CreateObject(name + "Model", pickup);
+        var list = new List<Template>(WeaponModels.All.Count);
+        foreach (var model in WeaponModels.All)
+        {
+            list.Add(new Template(model.Name, engine => Pickup(engine, model)));
+        }
+        return list;
+    }
+
+    // Falling to the ground and lying there, with a trigger to stand in and a glow that marks it as something to pick up.
+    private static SceneObject Pickup(Engine engine, WeaponModel made)
+    {
+        var pickup = engine.CreateObject(made.Name);
+        var model = engine.CreateObject(made.Name + "Model", pickup);
         model.LocalPosition = new Vector3(0f, 0.05f, 0f);
-        build(model);
+        made.Build(model);
         var glow = engine.CreateObject(EnemyHealth.PickupHighlightName, pickup);
         glow.AddBehaviour<ParticleEmitter>(p =>
         {
@@ -102,32 +103,24 @@ public static class EnemyWeapons
             p.Gravity = new Vector3(0f, 0.4f, 0f);
             p.StartSize = 0.12f;
             p.EndSize = 0.02f;
+            p.MaxParticles = 24;
             p.StartColor = Glow.WithAlpha(0.9f);
             p.EndColor = Glow.WithAlpha(0f);
             p.Additive = true;
         });
+        // A ring of light on the ground around it, so it is seen lying in the dust or under a body.
+        var ring = engine.CreateObject("Ring", glow);
+        ring.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        var visual = MeshVisual.Add(ring, MeshShape.Cylinder, new Vector3(PickupRadius * 1.4f, 0.02f, PickupRadius * 1.4f), Vector3.Zero, new Material(Glow.WithAlpha(0.4f)) { Unlit = true, Transparent = true });
+        visual.CastsShadow = false;
         glow.SetActive(false);
+        pickup.AddBehaviour<SphereCollider>(s =>
+        {
+            s.Radius = PickupRadius;
+            s.IsTrigger = true;
+        });
+        pickup.AddBehaviour<WeaponPickup>(p => p.Wire(KindOf(made.Group), made.Index, made.Title));
         pickup.AddBehaviour<DroppedWeapon>();
         return pickup;
-    }
-
-    private static void Part(SceneObject parent, MeshShape shape, Vector3 size, Vector3 at, Rgba color)
-    {
-        var piece = parent.Engine.CreateObject("Part", parent);
-        piece.LocalPosition = at;
-        piece.LocalRotation = Orientation.FromEulerDegrees(90f, 0f, 0f);
-        piece.AddBehaviour<MeshVisual>(v =>
-        {
-            v.Shape = shape;
-            v.Size = size;
-            v.Material = new Material(color);
-        });
-    }
-
-    private static SceneObject Marker(SceneObject parent, string name, Vector3 at)
-    {
-        var marker = parent.Engine.CreateObject(name, parent);
-        marker.LocalPosition = at;
-        return marker;
     }
 }

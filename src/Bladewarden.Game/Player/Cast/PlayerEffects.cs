@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bladewarden.Game.Content.Sounds;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Presentation;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
 
@@ -12,6 +13,13 @@ public static class PlayerEffects
     public static readonly Template PunchHit = Burst("PlayerPunchHit", 28, 0.35f, 4f, 0.2f, Rgba.FromHex(0xFFF0B0), Rgba.FromHex(0xFF7020, 0), -2f);
     public static readonly Template Blood = Burst("SwordBlood", 24, 0.5f, 2.5f, 0.12f, Rgba.FromHex(0xB01818), Rgba.FromHex(0x600808, 0), -9f);
     public static readonly Template ParrySparks = Burst("SwordBlockSparks", 30, 0.3f, 5f, 0.08f, Rgba.FromHex(0xFFFFE0), Rgba.FromHex(0xFFB030, 0), -9f);
+    public static readonly Template SwordHit = Burst("SwordHitParticals", 60, 0.45f, 7f, 0.14f, Rgba.FromHex(0xFFFFF0), Rgba.FromHex(0xFF9030, 0), -6f);
+
+    /// <summary>A wide spray of hot sparks where a blow lands.</summary>
+    public static readonly Template HitSparks = Burst("HitSparks", 34, 0.32f, 6.5f, 0.11f, Rgba.FromHex(0xFFF6C8), Rgba.FromHex(0xFF8020, 0), -6f);
+
+    /// <summary>One big bright glow on the struck body, gone in a blink.</summary>
+    public static readonly Template HitFlash = Burst("HitFlash", 1, 0.14f, 0f, 1.1f, Rgba.FromHex(0xFFFFFF, 230), Rgba.FromHex(0xFFE0A0, 0), 0f);
     public static readonly Template LandingDust = Burst("JumpLandingDust", 24, 0.8f, 1.6f, 0.3f, Rgba.FromHex(0xC8B89A, 190), Rgba.FromHex(0xC8B89A, 0), -0.5f);
 
     /// <summary>Fills the registry entries the player's strikes use, keeping entries already set.</summary>
@@ -26,6 +34,7 @@ public static class PlayerEffects
             PunchHitEffect = d.PunchHitEffect ?? PunchHit,
             BloodEffect = d.BloodEffect ?? Blood,
             SwordBlockEffect = d.SwordBlockEffect ?? ParrySparks,
+            SwordHitEffect = d.SwordHitEffect ?? SwordHit,
             JumpEffect = d.JumpEffect ?? LandingDust,
             // Two impacts per list: the kicks ask for the second one.
             PunchHitSounds1 = [punch, fall],
@@ -59,7 +68,7 @@ public static class PlayerEffects
                 p.EndColor = end;
                 p.Additive = true;
             });
-            burst.Destroy(life + 0.5f);
+            burst.AddBehaviour<TimedObject>(t => t.Lifespan = life + 0.5f);
             return burst;
         });
 }
