@@ -32,6 +32,7 @@ public sealed class ControlsPresenter : Behaviour
     private static readonly Rgba PadX = new(60, 141, 224);
 
     private readonly List<PromptLine> _lines = [];
+    private readonly List<PromptLine> _unbound = [];
     private SceneObject? _touch;
     private UiRect? _prompts;
     private SceneObject? _useButton;
@@ -96,6 +97,7 @@ public sealed class ControlsPresenter : Behaviour
             _padShown = pad;
             _seenBindings = bindings.Version;
             Refresh(bindings, pad);
+            _laidOut = false;
         }
         if (_useTitle is not null && !ReferenceEquals(_useTitle.Text, _shownTitle))
         {
@@ -124,7 +126,7 @@ public sealed class ControlsPresenter : Behaviour
         var changed = !_laidOut;
         foreach (var line in _lines)
         {
-            var shown = line.ShownWith?.ActiveSelf ?? true;
+            var shown = (line.ShownWith?.ActiveSelf ?? true) && !_unbound.Contains(line);
             if (line.Cell.ActiveSelf != shown)
             {
                 line.Cell.SetActive(shown);
@@ -163,11 +165,17 @@ public sealed class ControlsPresenter : Behaviour
     /// <summary>The well that holds <paramref name="cells"/> shown cells.</summary>
     public static Vector2 WellSize(int cells) => new((2f * CellWidth) + (2f * WellPadX), (((cells + 1) / 2) * CellHeight) + (2f * WellPadY));
 
+    // A line with nothing bound for the device in hand is no help, and goes.
     private void Refresh(ControlBindings bindings, bool pad)
     {
+        _unbound.Clear();
         foreach (var line in _lines)
         {
             var (text, face) = CapOf(line.Subject, bindings, pad);
+            if (text == InputControlNames.Of(InputControl.None))
+            {
+                _unbound.Add(line);
+            }
             line.CapText.Text = text;
             line.Cap.Color = face;
             line.CapText.Color = face == KeyFace || face == UiPalette.Gold ? KeyText : UiPalette.Text;
@@ -188,14 +196,22 @@ public sealed class ControlsPresenter : Behaviour
         {
             return pad ? ("Start", UiPalette.PanelEdge) : ("Esc", KeyFace);
         }
+        if (subject.Group.Count > 0)
+        {
+            return (Caps(subject.Group, bindings, pad), pad ? UiPalette.PanelEdge : KeyFace);
+        }
         var control = bindings.For(subject.Action!, pad);
         return (InputControlNames.Cap(control), pad ? PadFace(control) : KeyFace);
     }
 
-    private static string MoveKeys(ControlBindings bindings)
+    private static string MoveKeys(ControlBindings bindings) =>
+        Caps([ActionCatalog.MoveForward, ActionCatalog.MoveLeft, ActionCatalog.MoveBack, ActionCatalog.MoveRight], bindings, pad: false);
+
+    // The bound controls of a few actions on one cap, the unbound left out; "—" when none is bound.
+    private static string Caps(IReadOnlyList<GameAction> actions, ControlBindings bindings, bool pad)
     {
-        GameAction[] order = [ActionCatalog.MoveForward, ActionCatalog.MoveLeft, ActionCatalog.MoveBack, ActionCatalog.MoveRight];
-        return string.Join(" ", order.Select(a => InputControlNames.Cap(bindings.For(a, pad: false))));
+        var bound = actions.Select(a => bindings.For(a, pad)).Where(c => !c.IsNone).Select(InputControlNames.Cap).ToList();
+        return bound.Count == 0 ? InputControlNames.Of(InputControl.None) : string.Join(" ", bound);
     }
 
     // The face buttons in their usual colours; the rest grey.

@@ -18,6 +18,9 @@ public static class InputControlNames
 
     private static readonly string[] MouseCaps = ["LMB", "RMB", "MMB"];
 
+    // Up, down, left, right, as the pad's own order has them.
+    private static readonly string[] DPadCaps = ["D\u2191", "D\u2193", "D\u2190", "D\u2192"];
+
     /// <summary>The name on a key cap of a prompt: as <see cref="Of"/>, the mouse buttons and the long keys shortened.</summary>
     public static string Cap(InputControl control) => control.Kind switch
     {
@@ -26,7 +29,7 @@ public static class InputControlNames
         InputControlKind.Key when (Key)control.Code is Key.LeftControl or Key.RightControl => "Ctrl",
         InputControlKind.Key when (Key)control.Code is Key.LeftAlt or Key.RightAlt => "Alt",
         InputControlKind.Key when (Key)control.Code == Key.Backspace => "Bksp",
-        InputControlKind.Pad when (PadButton)control.Code >= PadButton.DPadUp => "D-pad",
+        InputControlKind.Pad when (PadButton)control.Code >= PadButton.DPadUp => DPadCaps[control.Code - (int)PadButton.DPadUp],
         _ => Of(control),
     };
 

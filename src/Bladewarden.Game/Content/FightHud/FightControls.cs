@@ -39,7 +39,8 @@ internal static class FightControls
     private static readonly PromptSubject[] WeaponPrompts =
     [
         PromptSubject.Of(ActionCatalog.SwitchWeapon), PromptSubject.Of(ActionCatalog.DropWeapon),
-        .. ActionCatalog.Combos.Select(PromptSubject.Of),
+        PromptSubject.Together("Combos", ActionCatalog.Combos.Take(3).ToArray()),
+        PromptSubject.Together("Long combos", ActionCatalog.Combos.Skip(3).ToArray()),
     ];
 
     /// <summary>
@@ -89,7 +90,8 @@ internal static class FightControls
     private static UiText WeaponButtons(SceneObject hud, SceneObject touch, WeaponPickups pickups, Dictionary<GameAction, SceneObject> shownWith)
     {
         shownWith[ActionCatalog.SwitchWeapon] = Touch(touch, "SwitchButton", ActionCatalog.SwitchWeapon, null, 3, 1);
-        var drop = Touch(touch, "DropButton", ActionCatalog.DropWeapon, null, 3, 0);
+        // Above the combo row, beside the mount: the bottom row's fourth place is under the banner ad.
+        var drop = Touch(touch, "DropButton", ActionCatalog.DropWeapon, null, 1, 3);
         shownWith[ActionCatalog.DropWeapon] = drop;
         var use = shownWith[ActionCatalog.Use];
         var title = UiFactory.Text(use, "WeaponName", UiPlace.At(UiAnchor.Bottom, 0f, -18f, TouchSize - 20f, 32f), "", UiMetrics.CaptionSize);
@@ -109,7 +111,7 @@ internal static class FightControls
             var action = ActionCatalog.Combos[i];
             var x = -((count - 1 - i) * (ComboSize + ComboGap));
             var button = UiFactory.TouchButton(row, action.Id + "Button", UiPlace.At(UiAnchor.Right, x, 0f, ComboSize, ComboSize), action.Button!);
-            Label(button.Object, UiPlace.Fill(8f), action.Name, UiMetrics.CaptionSize, bold: true);
+            Label(button.Object, UiPlace.Fill(8f), action.Name, UiMetrics.CaptionSize, bold: true).Wrap = true;
             shownWith[action] = button.Object;
         }
         hud.AddBehaviour<ArmedOnly>(a => a.Wire(row));
@@ -146,12 +148,13 @@ internal static class FightControls
     }
 
     // Outlined, so the word stays readable over a bright street or sand behind the see-through disc.
-    private static void Label(SceneObject button, UiPlace place, string text, float size, bool bold)
+    private static UiText Label(SceneObject button, UiPlace place, string text, float size, bool bold)
     {
         var label = UiFactory.Text(button, ControlsPresenter.LabelName, place, text, size);
         label.Effect = TextEffect.Outline;
         label.Bold = bold;
         label.ShrinkToFit = true;
+        return label;
     }
 
     private static (UiRect Well, List<PromptLine> Lines) Prompts(SceneObject hud, PromptSubject[] order, Dictionary<GameAction, SceneObject> shownWith)
