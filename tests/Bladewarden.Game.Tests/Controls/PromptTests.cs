@@ -1,6 +1,9 @@
 using System.Numerics;
 using Bladewarden.Game.Content.FightHud;
 using Bladewarden.Game.Controls;
+using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Flow;
+using Bladewarden.Game.Player;
 using Bladewarden.Game.Settings;
 using Bladewarden.Game.Tests.Flow;
 using Bladewarden.Platform.Input;
@@ -32,6 +35,10 @@ public sealed class PromptTests
         public string Cap(GameAction action) => Presenter.Lines.Single(l => l.Subject.Action == action).CapText.Text;
 
         public string Cap(PromptSubject subject) => Presenter.Lines.Single(l => l.Subject == subject).CapText.Text;
+
+        public PromptLine Line(string name) => Presenter.Lines.Single(l => l.Subject.Name == name);
+
+        public bool Shown(string name) => Line(name).Cell.ActiveSelf;
 
         public void Frames(int n) => H.Frames(n);
     }
@@ -129,5 +136,55 @@ public sealed class PromptTests
         Assert.Equal(shown, f.TouchShown);
         Assert.Equal(!shown, f.PromptsShown);
         Assert.Equal(!shown, f.H.Engine.Input.CursorCaptured);
+    }
+
+    [Fact]
+    public void The_weapon_prompts_show_while_they_can_be_done_and_one_with_nothing_bound_goes()
+    {
+        var f = new Fight();
+        f.Frames(1);
+        // The first fighter starts with a sword: the combos and the drop are there, the pickup is not.
+        Assert.Equal(("2 3 4", "5 6 7", "G", "R"), (f.Line("Combos").CapText.Text, f.Line("Long combos").CapText.Text, f.Line("Drop").CapText.Text, f.Line("Switch").CapText.Text));
+        Assert.True(f.Shown("Combos") && f.Shown("Long combos") && f.Shown("Drop"));
+        Assert.False(f.Shown(ActionCatalog.Use.Name));
+
+        f.Input.Tap(PadButton.LeftShoulder);
+        f.Frames(2);
+        Assert.Equal("D\u2190 D\u2191 D\u2192", f.Line("Combos").CapText.Text);
+        Assert.False(f.Shown("Drop"), "the drop has no pad button at first");
+
+        var carried = f.H.Controller.Player!.GetBehaviour<CarriedWeapons>()!;
+        for (var i = 0; i < 5 && carried.Loadout!.Kind != WeaponKind.Unarmed; i++)
+        {
+            carried.SwitchNext();
+            f.Frames(2);
+        }
+        Assert.Equal(WeaponKind.Unarmed, carried.Loadout!.Kind);
+        Assert.False(f.Shown("Combos") || f.Shown("Long combos") || f.Shown("Drop"), "bare-handed there is nothing to combo or drop");
+        Assert.True(f.Shown("Switch"));
+    }
+
+    [Fact]
+    public void Standing_at_a_weapon_brings_the_pickup_prompt_naming_it_and_the_shown_prompts_close_up()
+    {
+        var f = new Fight();
+        f.Frames(1);
+        var well = f.H.Engine.FindObject(FightControls.PromptsName)!.GetBehaviour<Platform.Ui.UiRect>()!;
+        var before = f.Presenter.Lines.Count(l => l.Cell.ActiveSelf);
+        var pickup = f.H.Engine.CreateObject("LyingStaff");
+        pickup.AddBehaviour<WeaponPickup>(p => p.Wire(EnemyKind.Staff, 0, "Staff"));
+        f.H.Engine.Level().Pickups!.StandAt(pickup);
+        f.Frames(2);
+        Assert.True(f.Shown(ActionCatalog.Use.Name));
+        Assert.Equal(("E", "Pick up Staff"), (f.Line(ActionCatalog.Use.Name).CapText.Text, f.Line(ActionCatalog.Use.Name).Label.Text));
+        Assert.Equal(before + 1, f.Presenter.Lines.Count(l => l.Cell.ActiveSelf));
+        Assert.Equal(ControlsPresenter.WellSize(before + 1), well.Size);
+
+        f.H.Engine.Level().Pickups!.StepAway(pickup);
+        f.Frames(2);
+        Assert.False(f.Shown(ActionCatalog.Use.Name));
+        var shown = f.Presenter.Lines.Where(l => l.Cell.ActiveSelf).Select(l => l.Cell.GetBehaviour<Platform.Ui.UiRect>()!.Offset).ToList();
+        Assert.Equal(Enumerable.Range(0, shown.Count).Select(ControlsPresenter.CellPosition), shown);
+        Assert.Equal(ControlsPresenter.WellSize(shown.Count), well.Size);
     }
 }
