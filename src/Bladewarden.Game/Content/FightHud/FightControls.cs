@@ -71,7 +71,7 @@ internal static class FightControls
         }
         var mount = shownWith[ActionCatalog.Mount];
         mount.SetActive(false);
-        hud.AddBehaviour<MountOffer>(m => m.Wire(mount));
+        hud.AddBehaviour<OfferedWhile>(o => o.Wire(OfferedWhile.Riding, [mount]));
         var mountPrompt = PromptSubject.Of(ActionCatalog.Mount);
         PromptSubject[] order = pickups is null ? [.. PromptOrder, mountPrompt] : [.. PromptOrder, .. WeaponPrompts, mountPrompt];
         var (prompts, lines) = Prompts(hud, order, shownWith);
@@ -114,7 +114,7 @@ internal static class FightControls
             Label(button.Object, UiPlace.Fill(8f), action.Name, UiMetrics.CaptionSize, bold: true).Wrap = true;
             shownWith[action] = button.Object;
         }
-        hud.AddBehaviour<ArmedOnly>(a => a.Wire(row));
+        hud.AddBehaviour<OfferedWhile>(o => o.Wire(OfferedWhile.Armed, ActionCatalog.Combos.Select(a => shownWith[a]).ToArray()));
         return title;
     }
     // Left of the prompts and above the banner ad at the bottom, clear of the stick's middle.
