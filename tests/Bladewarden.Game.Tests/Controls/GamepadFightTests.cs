@@ -1,4 +1,5 @@
 using Bladewarden.Game.Content.Sounds;
+using Bladewarden.Game.Player;
 using Bladewarden.Game.Tests.Flow;
 using Bladewarden.Platform.Input;
 
@@ -36,5 +37,42 @@ public sealed class GamepadFightTests
         h.Frames(2);
         Assert.False(h.Screens.Pause.ActiveInHierarchy);
         Assert.Equal(1f, h.Engine.Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(PadButton.DPadLeft, 0)]
+    [InlineData(PadButton.DPadUp, 1)]
+    [InlineData(PadButton.DPadRight, 2)]
+    [InlineData(PadButton.LeftStick, 3)]
+    [InlineData(PadButton.RightTrigger, 4)]
+    [InlineData(PadButton.DPadDown, 5)]
+    public void Each_combo_button_of_the_pad_starts_its_combo_of_the_fighters_style(PadButton button, int index)
+    {
+        var h = new LevelHarness(1, closeIntro: true);
+        var pad = new ScriptedInput();
+        h.Engine.Input.AddDevice(pad);
+        h.Seconds(3.5f);
+        var player = h.Controller.Player!;
+        var pressed = new bool[SwordComboTable.ButtonCount];
+        pressed[index] = true;
+        var state = SwordComboStates.StateFor(SwordComboTable.Pick(player.GetBehaviour<PlayerLoadout>()!.Style, pressed));
+        pad.Tap(button);
+        h.Frames(3);
+        var machine = h.Controller.PlayerMachine!;
+        Assert.True(machine.GetCurrentStateInfo(PlayerStrikeLayer.Index).IsName(state) || machine.GetNextStateInfo(PlayerStrikeLayer.Index).IsName(state), $"{button} plays {state}");
+    }
+
+    [Fact]
+    public void The_pads_back_button_switches_the_weapon()
+    {
+        var h = new LevelHarness(1, closeIntro: true);
+        var pad = new ScriptedInput();
+        h.Engine.Input.AddDevice(pad);
+        h.Seconds(3.5f);
+        var loadout = h.Controller.Player!.GetBehaviour<PlayerLoadout>()!;
+        var before = loadout.Kind;
+        pad.Tap(PadButton.Select);
+        h.Frames(3);
+        Assert.NotEqual(before, loadout.Kind);
     }
 }
