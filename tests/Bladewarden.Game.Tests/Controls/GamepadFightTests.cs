@@ -63,7 +63,7 @@ public sealed class GamepadFightTests
     }
 
     [Fact]
-    public void The_pads_back_button_switches_the_weapon()
+    public void The_pads_back_button_switches_the_weapon_and_it_is_heard()
     {
         var h = new LevelHarness(1, closeIntro: true);
         var pad = new ScriptedInput();
@@ -71,8 +71,10 @@ public sealed class GamepadFightTests
         h.Seconds(3.5f);
         var loadout = h.Controller.Player!.GetBehaviour<PlayerLoadout>()!;
         var before = loadout.Kind;
+        var heard = h.Audio.CountOf(GameSounds.Pickup);
         pad.Tap(PadButton.Select);
         h.Frames(3);
         Assert.NotEqual(before, loadout.Kind);
+        Assert.Equal(heard + 1, h.Audio.CountOf(GameSounds.Pickup));
     }
 }

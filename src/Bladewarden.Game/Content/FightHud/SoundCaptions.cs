@@ -16,6 +16,7 @@ internal static class SoundCaptions
         [GameSounds.BodyFall] = "[someone hits the ground]",
         [GameSounds.Shout] = "[a fighting shout]",
         [GameSounds.Pickup] = "[a weapon taken up]",
+        [GameSounds.WeaponDrop] = "[a weapon dropped]",
         [CombatSounds.Grunt] = "[a grunt of pain]",
         [CombatSounds.Cry] = "[a cry of pain]",
         [CombatSounds.Groan] = "[a dying groan]",
