@@ -5,16 +5,23 @@ using Bladewarden.Platform.Input;
 
 namespace Bladewarden.Game.Tests.Controls;
 
-/// <summary>The fight with the pad alone: the stick walks, the face buttons strike, Start pauses and B resumes.</summary>
+/// <summary>The fight with the pad alone: the stick walks, the face buttons strike, the combo buttons start combos, Back switches the weapon, Start pauses and B resumes.</summary>
 public sealed class GamepadFightTests
 {
-    [Fact]
-    public void The_pad_alone_moves_strikes_pauses_and_resumes_the_fight()
+    // Level 1 under way, with a pad plugged in.
+    private static (LevelHarness H, ScriptedInput Pad) PadFight()
     {
         var h = new LevelHarness(1, closeIntro: true);
         var pad = new ScriptedInput();
         h.Engine.Input.AddDevice(pad);
         h.Seconds(3.5f);
+        return (h, pad);
+    }
+
+    [Fact]
+    public void The_pad_alone_moves_strikes_pauses_and_resumes_the_fight()
+    {
+        var (h, pad) = PadFight();
         var player = h.Controller.Player!;
         var from = player.Position;
         pad.SetAxis(PadAxis.LeftY, -1f);
@@ -48,10 +55,7 @@ public sealed class GamepadFightTests
     [InlineData(PadButton.DPadDown, 5)]
     public void Each_combo_button_of_the_pad_starts_its_combo_of_the_fighters_style(PadButton button, int index)
     {
-        var h = new LevelHarness(1, closeIntro: true);
-        var pad = new ScriptedInput();
-        h.Engine.Input.AddDevice(pad);
-        h.Seconds(3.5f);
+        var (h, pad) = PadFight();
         var player = h.Controller.Player!;
         var pressed = new bool[SwordComboTable.ButtonCount];
         pressed[index] = true;
@@ -65,10 +69,7 @@ public sealed class GamepadFightTests
     [Fact]
     public void The_pads_back_button_switches_the_weapon_and_it_is_heard()
     {
-        var h = new LevelHarness(1, closeIntro: true);
-        var pad = new ScriptedInput();
-        h.Engine.Input.AddDevice(pad);
-        h.Seconds(3.5f);
+        var (h, pad) = PadFight();
         var loadout = h.Controller.Player!.GetBehaviour<PlayerLoadout>()!;
         var before = loadout.Kind;
         var heard = h.Audio.CountOf(GameSounds.Pickup);
