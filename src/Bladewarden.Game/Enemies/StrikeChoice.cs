@@ -1,4 +1,5 @@
 using System.Collections;
+using Bladewarden.Game.Settings;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Timing;
 
@@ -106,6 +107,9 @@ public sealed class StrikeChoice
     }
 
     internal void OrderWalkBack() => _brain.WalkBack.Order();
+
+    /// <summary>The difficulty sets how soon the next strike may come; at Normal it is the strike's own wait.</summary>
+    internal float StrikeWait(float seconds) => seconds * _brain.Engine.System<GameSettings>().DifficultyScale.StrikeWait;
 
     internal void EndCoolDown()
     {

@@ -1,4 +1,5 @@
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Settings;
 using Bladewarden.Hosting;
 using Bladewarden.Input;
 using Bladewarden.Platform.Audio;
@@ -46,7 +47,8 @@ public sealed class WindowFightBench : IBenchScenario
     public void Setup()
     {
         _fight = SteadyFight.Open(_level);
-        _window = new BenchWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
+        var size = _fight.Engine.System<GameSettings>().WindowSize;
+        _window = new BenchWindow(size.Width, size.Height);
         _painter = new ScreenPainter(_window.Textures, _window.Text);
         _ui = new UiCanvasPass(_fight.Engine, _painter);
         _fight.Engine.Input.AddDevice(_devices);
@@ -113,7 +115,7 @@ public sealed class WindowFightBench : IBenchScenario
         Raylib.BeginDrawing();
         var renderer = _window!.Renderer;
         renderer.Poses.Blend = 0.5f;
-        renderer.Quality = RenderQuality.For(engine.Prefs.GetInt(GameNames.Prefs.Quality, 2));
+        renderer.Quality = RenderQuality.For(engine.System<GameSettings>().Quality);
         renderer.Draw(engine, width, height);
         _painter!.BeginFrame(width, height);
         engine.RunOverlayPass(_painter);
