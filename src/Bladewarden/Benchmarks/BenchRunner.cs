@@ -75,7 +75,7 @@ public static class BenchRunner
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         return WithFigures(string.Create(CultureInfo.InvariantCulture,
-            $"bench {scenario.Name} frame_ms={Median(ms):0.000} frame_ms_p99={Percentiles.Ms(Percentiles.Of(ms, 0.99))} alloc_bytes_per_frame={Median(bytes)}"), scenario);
+            $"bench {scenario.Name} frame_ms={Median(ms):0.000} frame_ms_p99={Percentiles.Ms(Percentiles.Of(ms, 0.99))} alloc_bytes_per_frame={Percentiles.Decimal(Percentiles.Mean(bytes))}"), scenario);
     }
 
     private static string WithFigures(string line, IBenchScenario scenario)
@@ -90,13 +90,6 @@ public static class BenchRunner
     private static double Median(double[] values)
     {
         var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
-    }
-
-    private static long Median(long[] values)
-    {
-        var sorted = (long[])values.Clone();
         Array.Sort(sorted);
         return sorted[sorted.Length / 2];
     }

@@ -115,6 +115,26 @@ public sealed class SmallBehaviourTests
     }
 
     [Fact]
+    public void A_states_sound_entered_again_after_it_ended_plays_from_the_same_kept_player_at_the_new_place()
+    {
+        var clip = new AudioClip("male", [0.1f, 0.2f, 0.1f], 10);
+        var (machine, _) = Animated("Bram", new StateSound { Sounds = [clip] });
+        machine.Play("Watched");
+        var first = Engine.RootObjects.Single(o => o.Name == StateSound.AudioObjectName && o.ActiveInHierarchy);
+        _scene.Seconds(1f);
+        Assert.False(first.ActiveInHierarchy, "put away when its sound ended");
+
+        machine.Object.Position = new Vector3(4f, 0f, 2f);
+        machine.Play("Other");
+        machine.Play("Watched");
+
+        var again = Engine.RootObjects.Single(o => o.Name == StateSound.AudioObjectName && o.ActiveInHierarchy);
+        Assert.Same(first, again);
+        Assert.Equal(new Vector3(4f, 0f, 2f), again.Position);
+        Assert.True(again.GetBehaviour<AudioSource>()!.IsPlaying);
+    }
+
+    [Fact]
     public void A_dragged_object_turns_and_snaps_back_the_moment_the_button_is_let_go()
     {
         var turned = Engine.CreateObject("Turned").AddBehaviour<RotateObject>(r => r.Sensitivity = 60f);
@@ -248,7 +268,7 @@ public sealed class SmallBehaviourTests
         var played = new List<string>();
         foreach (var root in Engine.RootObjects)
         {
-            if (root.Name == StateSound.AudioObjectName && root.GetBehaviour<AudioSource>() is { Clip: { } clip })
+            if (root.Name == StateSound.AudioObjectName && root.ActiveInHierarchy && root.GetBehaviour<AudioSource>() is { Clip: { } clip })
             {
                 played.Add(clip.Name);
             }
