@@ -105,10 +105,18 @@ public sealed class KnockOutMove
         }
     }
 
-    /// <summary>A chained blow that would take the last enemy's last health becomes the kick, unless the kick is on already.</summary>
+    /// <summary>
+    /// A blow that would take the last enemy's last health becomes the finishing move; while the move
+    /// runs, every other blow is taken over too, so a stroke of the clip fading out neither lands nor
+    /// meets a parry that would throw the player out of the move.
+    /// </summary>
     public bool TakesOverKillingBlow()
     {
-        if (InProgress || !IsFinishingBlow())
+        if (InProgress)
+        {
+            return true;
+        }
+        if (!IsFinishingBlow())
         {
             return false;
         }

@@ -80,7 +80,7 @@ public sealed class SwordStrikes
     /// <summary>The parry chance: a sword fighter on its feet in reach, whose parry is open, may parry the coming cut.</summary>
     public void OfferParry(int reaction)
     {
-        if (_target.Current is not { } target || target.GetBehaviour<IArcherTarget>() is not null)
+        if (_knockOut.InProgress || _target.Current is not { } target || target.GetBehaviour<IArcherTarget>() is not null)
         {
             return;
         }
