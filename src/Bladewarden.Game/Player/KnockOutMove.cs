@@ -107,8 +107,8 @@ public sealed class KnockOutMove
 
     /// <summary>
     /// A blow that would take the last enemy's last health becomes the finishing move; while the move
-    /// runs, every other blow is taken over too, so a stroke of the clip fading out neither lands nor
-    /// meets a parry that would throw the player out of the move.
+    /// runs, every other blow is taken over too, so a punch of the chain fading out lands nothing on
+    /// the enemy being finished.
     /// </summary>
     public bool TakesOverKillingBlow()
     {

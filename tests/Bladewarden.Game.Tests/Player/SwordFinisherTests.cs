@@ -187,23 +187,23 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
-    public void A_parried_cut_of_the_combo_fading_out_neither_lands_nor_throws_the_player_out_of_the_finishing_move()
+    public void A_parried_cut_fading_out_under_the_finishing_move_neither_recoils_nor_cuts_it_short()
     {
         var s = new SwordScene();
         var brain = s.Enemy(1.5f, health: 10, damage: 30);
         var parry = StrikeScene.ParryStandIn(brain);
-        s.Input.TriggerSwordCombo(9);
         parry.ParryOpen = true;
+        s.Input.TriggerSwordCombo(9);
         parry.AttackBlocked = true;
 
-        s.Input.OfferParry(2);
-        s.Input.CheckSwordHit(2);
-        s.Fight.Seconds(0.4f);
+        s.Fight.Player.Send("Check4EnemyBlock", 3);
+        s.Fight.Player.Send("Check4SwordHit", 3);
 
-        Assert.Empty(parry.Offered);
-        Assert.Empty(parry.Reactions);
-        Assert.True(s.PlayerIn(SwordFinisher.State));
+        Assert.False(s.Machine.IsTriggerSet("TriggerRecoil"));
+        Assert.True(parry.AttackBlocked, "the parry was left for a later cut");
         Assert.Equal(10, brain.GetBehaviour<EnemyHealth>()!.Health);
+        s.Fight.Frames(2);
+        Assert.True(s.PlayerIn(SwordFinisher.State));
     }
 
     [Theory]
