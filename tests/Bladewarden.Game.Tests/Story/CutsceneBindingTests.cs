@@ -1,6 +1,7 @@
 using Bladewarden.Game.Content.Story;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Story;
+using Bladewarden.Game.Tests.Flow;
 using Bladewarden.Platform.Cutscenes;
 
 namespace Bladewarden.Game.Tests.Story;
@@ -114,5 +115,21 @@ public sealed class CutsceneBindingTests
         var shown = group is null ? [] : Enumerable.Range(0, held.Find(group)!.ChildCount).Select(held.Find(group)!.GetChild).Where(m => m.ActiveSelf).Select(m => m.Name).ToList();
         Assert.Equal(model is null ? [] : [model], shown);
         Assert.Equal(gear is not null, gear is not null && person.FindDescendant(gear) is not null);
+    }
+
+    [Fact]
+    public void The_fights_banner_goes_as_the_last_cutscene_begins_so_it_lies_over_no_caption()
+    {
+        var h = new LevelHarness(1, story: true, closeIntro: true, before: e => Ads.AdsOn.Configure(e));
+        h.WatchOpening();
+        h.Seconds(2f);
+        var ads = h.Engine.System<Platform.Ads.AdSimulation>();
+        Assert.NotEmpty(ads.BannerBoxes);
+
+        h.Engine.Level().StoryFlow!.PlayLastCutscene();
+        h.Frames(2);
+
+        Assert.Empty(ads.BannerBoxes);
+        Assert.True(h.Cutscenes().LastCutscene!.IsShowing);
     }
 }
