@@ -105,18 +105,10 @@ public sealed class KnockOutMove
         }
     }
 
-    /// <summary>
-    /// A blow that would take the last enemy's last health becomes the finishing move; while the move
-    /// runs, every other blow is taken over too, so a punch of the chain fading out lands nothing on
-    /// the enemy being finished.
-    /// </summary>
+    /// <summary>A chained blow that would take the last enemy's last health becomes the kick, unless the kick is on already.</summary>
     public bool TakesOverKillingBlow()
     {
-        if (InProgress)
-        {
-            return true;
-        }
-        if (!IsFinishingBlow())
+        if (InProgress || !IsFinishingBlow())
         {
             return false;
         }
