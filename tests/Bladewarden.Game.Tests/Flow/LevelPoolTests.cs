@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Player.Cast;
 using Bladewarden.Game.Presentation;
 using Bladewarden.Platform.Core;
@@ -33,10 +34,11 @@ public sealed class LevelPoolTests
     }
 
     [Fact]
-    public void A_level_has_the_blows_hold_from_its_start()
+    public void A_level_has_the_blows_hold_and_the_enemies_turn_roll_from_its_start()
     {
         var h = new LevelHarness(1, closeIntro: true);
         h.Frames(2);
         Assert.True(h.Engine.TryGetSystem<HitStop>(out _));
+        Assert.True(h.Engine.TryGetSystem<TurnRoll>(out _));
     }
 }
