@@ -45,8 +45,11 @@ internal static partial class LevelPanels
         var map = UiFactory.Button(panel, "MapButton", UiPlace.At(UiAnchor.TopRight, -40f, 188f, 112f, 76f), "Map", ButtonLook.Secondary);
         map.Clicked.Bind(handlers, "PlayButton_Click");
         map.Clicked.Add(() => controller.Wiring.Screens.Map?.SetActive(true));
-        TouchControls(panel, icons);
-        WeaponButtons(panel, Part<WeaponPickups>(controller));
+        // What only a fighter on foot uses; riding hides it.
+        var onFoot = UiFactory.Node(panel, UnmountControlsName, UiPlace.Fill());
+        TouchControls(panel, onFoot, icons);
+        WeaponButtons(onFoot, Part<WeaponPickups>(controller));
+        RidingButtons(panel, onFoot, Part<Riding.MountedPlay>(controller));
         var hud = new LevelHud
         {
             Cash = cash,
@@ -76,15 +79,15 @@ internal static partial class LevelPanels
         return text;
     }
 
-    private static void TouchControls(SceneObject panel, IconSet icons)
+    private static void TouchControls(SceneObject panel, SceneObject onFoot, IconSet icons)
     {
         UiFactory.Joystick(panel, "Joystick", UiPlace.At(UiAnchor.BottomLeft, 64f, -64f, 320f, 320f), icons.JoystickRing, icons.JoystickKnob);
         Touch(panel, "AttackButton", ControllerInputs.WeakAttack, "Hit", icons.Fist, 0, 0);
         Touch(panel, "StrongButton", ControllerInputs.StrongAttack, "Kick", null, 1, 0);
-        Touch(panel, "BlockButton", ControllerInputs.Block, "Block", icons.Shield, 0, 1);
-        Touch(panel, "JumpButton", ControllerInputs.Jump, "Jump", null, 2, 0);
-        Touch(panel, "StrafeButton", ControllerInputs.Strafe, "Lock", null, 1, 1);
-        ComboButtons(panel);
+        Touch(onFoot, "BlockButton", ControllerInputs.Block, "Block", icons.Shield, 0, 1);
+        Touch(onFoot, "JumpButton", ControllerInputs.Jump, "Jump", null, 2, 0);
+        Touch(onFoot, "StrafeButton", ControllerInputs.Strafe, "Lock", null, 1, 1);
+        ComboButtons(onFoot);
     }
 
     // The weapon switch always; the drop while a weapon is held; the pickup while the player stands at one.
