@@ -66,10 +66,10 @@ internal static class CastleRoadPlace
     // A field of standing wheat in rows.
     private static void Field(SceneObject root, string name, Vector3 middle)
     {
-        var field = Piece(root, name, middle + new Vector3(0f, 0.35f, 0f), MeshShape.Box, new Vector3(18f, 0.7f, 16f), Wheat);
+        var field = Piece(root, name, middle + new Vector3(0f, 0.2f, 0f), MeshShape.Box, new Vector3(18f, 0.4f, 16f), Wheat);
         for (var row = 0; row < 6; row++)
         {
-            Piece(field, $"Row{row}", new Vector3(0f, 0.4f, -6.5f + (row * 2.6f)), MeshShape.Box, new Vector3(17f, 0.12f, 0.5f), Wheat.Scaled(1.12f));
+            Piece(field, $"Row{row}", new Vector3(0f, 0.25f, -6.5f + (row * 2.6f)), MeshShape.Box, new Vector3(17f, 0.1f, 0.5f), Wheat.Scaled(1.12f));
         }
     }
 

@@ -20,8 +20,8 @@ internal static class MountedRoots
     public const string TriggerName = "Trigger";
     public const string DismountZoneName = "DismountZone";
 
-    /// <summary>The zone's width across the way and its depth along it.</summary>
-    public static readonly Vector3 DismountZoneSize = new(7f, 3f, 3f);
+    private const float ZoneHeight = 3f;
+    private const float BandWidth = 7f;
 
     private const float ChevronSpacing = 3.2f;
     private const float DotSpacing = 1.6f;
@@ -50,7 +50,7 @@ internal static class MountedRoots
             trigger.Object.AddBehaviour<ActivationTrigger>();
             if (w == layout.Groups.Count - 1 && layout.Dismount is { } zone)
             {
-                DismountZone(arrow, zone);
+                DismountZone(arrow, zone.At, zone.Size, from);
             }
             arrow.SetActive(false);
             from = Middle(layout.Groups[w]);
@@ -102,12 +102,15 @@ internal static class MountedRoots
         }
     }
 
-    // A red band across the way, where the horse is left behind.
-    private static void DismountZone(SceneObject arrow, Vector3 at)
+    // The ground beyond a red band across the way, where the horse is left behind: the whole of it, so
+    // a rider already past the band when the last wave opens is put down as well.
+    private static void DismountZone(SceneObject arrow, Vector3 at, Vector2 size, Vector3 comingFrom)
     {
-        var zone = LevelGeometry.AddBox(arrow.Engine, DismountZoneName, at + new Vector3(0f, DismountZoneSize.Y * 0.5f, 0f), DismountZoneSize, arrow);
+        var zone = LevelGeometry.AddBox(arrow.Engine, DismountZoneName, at + new Vector3(0f, ZoneHeight * 0.5f, 0f), new Vector3(size.X, ZoneHeight, size.Y), arrow);
         zone.IsTrigger = true;
-        Flat(SceneryKit.Piece(zone.Object, "Band", new Vector3(0f, (-DismountZoneSize.Y * 0.5f) + 0.04f, 0f), MeshShape.Box, new Vector3(DismountZoneSize.X, 0.04f, 0.6f), Halt));
+        var edge = MathF.Sign(comingFrom.Z - at.Z) * ((size.Y * 0.5f) - 0.3f);
+        var band = SceneryKit.Piece(zone.Object, "Band", new Vector3(comingFrom.X - at.X, (-ZoneHeight * 0.5f) + 0.04f, edge), MeshShape.Box, new Vector3(BandWidth, 0.04f, 0.6f), Halt);
+        Flat(band);
         zone.Object.AddBehaviour<ForcedDismountZone>();
     }
 

@@ -17,8 +17,8 @@ public sealed record LevelLayout(
     /// <summary>Where the horse starts (position and yaw) on a level played on horseback; null on foot.</summary>
     public (Vector3 At, float Yaw)? Horse { get; init; }
 
-    /// <summary>On a mounted level, the zone on the way to the last wave where the ride ends; null for none.</summary>
-    public Vector3? Dismount { get; init; }
+    /// <summary>On a mounted level, the ground where the ride ends on the way to the last wave (its middle and its size across x and z); null for none.</summary>
+    public (Vector3 At, Vector2 Size)? Dismount { get; init; }
 
     /// <summary>Played on horseback: the points are then the waves' triggers, ridden to along the arrows.</summary>
     public bool IsMounted => Horse is not null;

@@ -94,7 +94,7 @@ public sealed class LevelLayouts
         {
             Enemies = groups.Items().Select(g => (IReadOnlyList<LevelEnemy?>)g.Items().Select(Enemy).ToList()).ToList(),
             Horse = horse is null ? null : (Ground(horse[0], horse[1]), horse[2].Number(-360f, 360f)),
-            Dismount = level.Has("dismount") ? Position(level["dismount"]) : null,
+            Dismount = level.Has("dismount") ? Zone(level["dismount"]) : null,
         };
     }
 
@@ -157,6 +157,13 @@ public sealed class LevelLayouts
             throw group.Fail("must hold at least one enemy");
         }
         return dummies.Select(d => Position(d.Has("at") ? d["at"] : d)).ToList();
+    }
+
+    // {"at": [x, z], "size": [across x, across z]}.
+    private static (Vector3 At, Vector2 Size) Zone(ContentNode node)
+    {
+        var size = Exactly(node["size"], 2);
+        return (Position(node["at"]), new Vector2(size[0].Number(1f, Reach * 2f), size[1].Number(1f, Reach * 2f)));
     }
 
     private static Vector3 Position(ContentNode node)
