@@ -187,6 +187,26 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
+    public void A_parried_cut_fading_out_under_the_finishing_move_neither_recoils_nor_cuts_it_short()
+    {
+        var s = new SwordScene();
+        var brain = s.Enemy(1.5f, health: 10, damage: 30);
+        var parry = StrikeScene.ParryStandIn(brain);
+        parry.ParryOpen = true;
+        s.Input.TriggerSwordCombo(9);
+        parry.AttackBlocked = true;
+
+        s.Fight.Player.Send("Check4EnemyBlock", 3);
+        s.Fight.Player.Send("Check4SwordHit", 3);
+
+        Assert.False(s.Machine.IsTriggerSet("TriggerRecoil"));
+        Assert.True(parry.AttackBlocked, "the parry was left for a later cut");
+        Assert.Equal(10, brain.GetBehaviour<EnemyHealth>()!.Health);
+        s.Fight.Frames(2);
+        Assert.True(s.PlayerIn(SwordFinisher.State));
+    }
+
+    [Fact]
     public void A_finishing_move_cut_short_still_gives_the_enemy_its_root_motion_back()
     {
         var s = new SwordScene();

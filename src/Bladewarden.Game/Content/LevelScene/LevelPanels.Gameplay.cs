@@ -90,12 +90,12 @@ internal static partial class LevelPanels
         ComboButtons(onFoot);
     }
 
-    // The weapon switch always; the drop while a weapon is held; the pickup while the player stands at one.
+    // The weapon switch always; the drop while a weapon is held; the pickup while the player stands at one, beside the switch and clear of the combo row.
     private static void WeaponButtons(SceneObject panel, WeaponPickups pickups)
     {
         Touch(panel, "SwitchButton", Player.WeaponInputs.SwitchWeapon, "Switch", null, 2, 1);
         var drop = Touch(panel, "DropButton", Player.WeaponInputs.DropWeapon, "Drop", null, 3, 0);
-        var pickUp = Touch(panel, "PickupButton", Player.WeaponInputs.PickUp, "Pick up", null, 1, 2);
+        var pickUp = Touch(panel, "PickupButton", Player.WeaponInputs.PickUp, "Pick up", null, 3, 1);
         var title = UiFactory.Text(pickUp.Object, "WeaponName", UiPlace.At(UiAnchor.Bottom, 0f, -24f, 136f, 34f), "", UiMetrics.CaptionSize);
         title.Color = UiPalette.Gold;
         title.Bold = true;
