@@ -17,8 +17,9 @@ internal static partial class LevelPanels
     private static void RidingButtons(SceneObject panel, SceneObject onFoot, MountedPlay riding)
     {
         var ui = UiFactory.Node(panel, "MountingUi", UiPlace.Fill());
-        var mount = Touch(ui, MountButtonName, RiderInputs.Mount, "Mount", null, 3, 1).Object;
-        var dismount = Touch(ui, DismountButtonName, RiderInputs.Dismount, "Dismount", null, 3, 1).Object;
+        // Mount beside the drop, clear of the pickup; dismount where the drop stands on foot.
+        var mount = Touch(ui, MountButtonName, RiderInputs.Mount, "Mount", null, 4, 0).Object;
+        var dismount = Touch(ui, DismountButtonName, RiderInputs.Dismount, "Dismount", null, 3, 0).Object;
         mount.SetActive(false);
         dismount.SetActive(false);
         var mounted = UiFactory.Node(panel, MountControlsName, UiPlace.Fill());
