@@ -11,15 +11,13 @@ namespace Bladewarden.Game.Riding;
 /// </summary>
 public static class MountInputs
 {
-    public static readonly Key[] Keys = [Key.F];
-
-    public static readonly PadButton[] Pad = [PadButton.East];
-
     public static void Apply(Engine engine)
     {
         // The riding layer's defaults go in first, so they never come back over these.
         engine.System<RiderBindings>();
-        engine.Input.DefineButton(RiderInputs.Mount, new ButtonBinding { Keys = Keys, Pad = Pad });
-        engine.Input.DefineButton(RiderInputs.Dismount, new ButtonBinding { Keys = Keys, Pad = Pad });
+        foreach (var name in (ReadOnlySpan<string>)[RiderInputs.Mount, RiderInputs.Dismount])
+        {
+            engine.Input.DefineButton(name, new ButtonBinding { Keys = [Key.F], Pad = [PadButton.East] });
+        }
     }
 }

@@ -22,8 +22,6 @@ public sealed class MountedPlay : Behaviour
     private RidingControls _controls = RidingControls.None;
     private float _shownHealth = float.NaN;
 
-    public RidingControls Controls => _controls;
-
     public void Wire(RidingControls controls) => _controls = controls;
 
     /// <summary>The start of mounting: the mount button and the walking controls go; no damage, no attacks, no moves.</summary>

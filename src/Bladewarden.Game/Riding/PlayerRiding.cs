@@ -21,8 +21,6 @@ public sealed class PlayerRiding : Behaviour, IRider, IForcedDismount
     /// <summary>From the start of mounting to the end of dismounting.</summary>
     public bool IsRiding => _rider?.IsRiding == true;
 
-    public Rider? Rider => _rider;
-
     /// <summary>Mounts the level's horse (the start of a mounted level).</summary>
     public void MountAnimal()
     {

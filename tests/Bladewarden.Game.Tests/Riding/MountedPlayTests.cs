@@ -115,6 +115,18 @@ public sealed class MountedPlayTests
     }
 
     [Fact]
+    public void A_hit_keeps_the_horse_taking_it_until_it_recovers()
+    {
+        var s = new RidingFlowScene();
+        var events = s.Horse.Object.GetBehaviour<HorseEvents>()!;
+        s.Horse.Stats.Damage(10f);
+        Assert.True(events.IsTakingHit);
+        s.Flow.Seconds(s.Horse.Stats.HitSeconds + 0.1f);
+        Assert.False(events.IsTakingHit);
+        Assert.False(events.IsDead);
+    }
+
+    [Fact]
     public void The_horse_dying_hides_the_mounting_interface_for_good_and_throws_the_rider_off()
     {
         var s = new RidingFlowScene();
