@@ -10,8 +10,7 @@ namespace Bladewarden.Game.Riding;
 /// The level controller's side of riding: at each of the rider's four moments the buttons, the
 /// control sets and the combat locks (nobody is hurt and the enemies hold still while the player
 /// climbs on or off), the enemies opened to his weapon once he sits, the push of a forced
-/// dismount, and the horse's health shown while he rides. It also shows the mount button while
-/// the player stands by a free horse, and counts the frames he spends with it.
+/// dismount, and the horse's health shown while he rides. It also counts the frames he spends with it.
 /// </summary>
 public sealed class MountedPlay : Behaviour
 {
@@ -27,7 +26,7 @@ public sealed class MountedPlay : Behaviour
     /// <summary>The start of mounting: the mount button and the walking controls go; no damage, no attacks, no moves.</summary>
     public void StartMounting()
     {
-        ShowMountButton(false);
+        _controls.MountButton?.SetActive(false);
         var locks = Engine.Level().Locks;
         locks.DontApplyDamage = true;
         locks.DontAttack = true;
@@ -81,7 +80,7 @@ public sealed class MountedPlay : Behaviour
     public void HideMountingUi()
     {
         _controls.MountingUi?.SetActive(false);
-        ShowMountButton(false);
+        _controls.MountButton?.SetActive(false);
         _controls.DismountButton?.SetActive(false);
     }
 
@@ -125,15 +124,6 @@ public sealed class MountedPlay : Behaviour
             {
                 UpdateHorseStats();
             }
-        }
-        ShowMountButton(controller.IsRunning && rider.CanMount);
-    }
-
-    private void ShowMountButton(bool on)
-    {
-        if (_controls.MountButton is { } button && button.ActiveSelf != on)
-        {
-            button.SetActive(on);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Bladewarden.Game.Content;
+using Bladewarden.Game.Content.FightHud;
 using Bladewarden.Game.Content.LevelScene;
 using Bladewarden.Game.Content.Levels;
 using Bladewarden.Game.Flow;
@@ -63,7 +64,14 @@ public sealed class MountedLevelTests
         h.Seconds(8f);
         Assert.True(rider.IsMounted, $"still {rider.Phase}");
         Assert.True(h.Engine.FindObject(LevelPanels.MountControlsName)!.ActiveSelf);
-        Assert.False(h.Engine.FindObject(LevelPanels.UnmountControlsName)!.ActiveSelf);
+        Assert.True(h.Engine.FindObject(LevelPanels.DismountButtonName)!.ActiveSelf);
+        Assert.False(h.Engine.FindObject(FightControls.MountButtonName)!.ActiveSelf);
+
+        rider.ForceDismount();
+        h.Frames(2);
+        Assert.False(h.Engine.FindObject(LevelPanels.MountControlsName)!.ActiveSelf);
+        Assert.False(h.Engine.FindObject(LevelPanels.DismountButtonName)!.ActiveSelf);
+        Assert.True(h.Engine.FindObject(FightControls.MountButtonName)!.ActiveSelf, "offered beside the free horse");
     }
 
     [Fact]
@@ -73,6 +81,6 @@ public sealed class MountedLevelTests
         h.Seconds(3f);
         Assert.Null(h.Controller.Wiring.Horse);
         Assert.Equal(RidingPhase.OnFoot, h.Controller.Player!.GetBehaviour<Rider>()!.Phase);
-        Assert.False(h.Engine.FindObject(LevelPanels.MountButtonName)!.ActiveSelf);
+        Assert.False(h.Engine.FindObject(FightControls.MountButtonName)!.ActiveSelf);
     }
 }

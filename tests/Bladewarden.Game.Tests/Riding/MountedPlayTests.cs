@@ -145,19 +145,6 @@ public sealed class MountedPlayTests
     }
 
     [Fact]
-    public void The_mount_button_shows_while_the_running_level_has_the_player_by_the_free_horse()
-    {
-        var s = new RidingFlowScene();
-        s.Flow.Frames(1);
-        Assert.False(s.Controls.MountButton!.ActiveSelf, "not before the level runs");
-        s.Controller.StartRunning();
-        s.Flow.Frames(1);
-        Assert.True(s.Controls.MountButton.ActiveSelf);
-        s.Mount();
-        Assert.False(s.Controls.MountButton.ActiveSelf);
-    }
-
-    [Fact]
     public void The_frames_with_the_horse_are_counted_for_the_report()
     {
         var s = new RidingFlowScene();

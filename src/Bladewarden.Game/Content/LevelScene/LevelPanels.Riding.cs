@@ -1,29 +1,27 @@
 using Bladewarden.Game.Riding;
-using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Riding;
 using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Content.LevelScene;
 
-// The riding interface: the mount and dismount buttons, and the riding controls with the horse's status.
+// The riding interface: the dismount button beside the fight's mount button, and the riding controls with the horse's status.
 internal static partial class LevelPanels
 {
-    public const string UnmountControlsName = "UnmountControls";
     public const string MountControlsName = "MountControls";
-    public const string MountButtonName = "MountButton";
     public const string DismountButtonName = "DismountButton";
 
-    private static void RidingButtons(SceneObject panel, SceneObject onFoot, MountedPlay riding)
+    // Where the fight's mount button stands (its fourth row at the edge), which is not offered in the saddle.
+    private static readonly UiPlace DismountPlace = UiPlace.At(UiAnchor.BottomRight, -64f, -586f, 150f, 150f);
+
+    private static void RidingButtons(SceneObject panel, MountedPlay riding)
     {
-        var ui = UiFactory.Node(panel, "MountingUi", UiPlace.Fill());
-        // Mount beside the drop, clear of the pickup; dismount where the drop stands on foot.
-        var mount = Touch(ui, MountButtonName, RiderInputs.Mount, "Mount", null, 4, 0).Object;
-        var dismount = Touch(ui, DismountButtonName, RiderInputs.Dismount, "Dismount", null, 3, 0).Object;
-        mount.SetActive(false);
+        // With the other on-screen buttons, so it goes when the prompts show instead.
+        var touch = panel.FindDescendant(FightHud.FightControls.TouchName) ?? panel;
+        var dismount = UiFactory.TouchButton(touch, DismountButtonName, DismountPlace, RiderInputs.Dismount).Object;
+        UiFactory.Text(dismount, "Label", UiPlace.Fill(12f), "Dismount", UiMetrics.BodySize).Effect = TextEffect.Outline;
         dismount.SetActive(false);
         var mounted = UiFactory.Node(panel, MountControlsName, UiPlace.Fill());
-        Touch(mounted, "GallopButton", ControllerInputs.Sprint, "Gallop", null, 2, 0);
         // Under the player's own status, as wide as his bar.
         var horse = UiFactory.Image(mounted, "HorseStatus", UiPlace.At(UiAnchor.TopLeft, 40f, 284f, 640f, 96f), UiPalette.PanelInset, UiMetrics.PanelRadius).Object;
         UiFactory.Text(horse, "HorseLabel", UiPlace.At(UiAnchor.TopLeft, 28f, 26f, 110f, 44f), "Horse", UiMetrics.BodySize, TextAlign.Left);
@@ -32,11 +30,9 @@ internal static partial class LevelPanels
         mounted.SetActive(false);
         riding.Wire(new RidingControls
         {
-            MountButton = mount,
+            MountButton = panel.FindDescendant(FightHud.FightControls.MountButtonName),
             DismountButton = dismount,
             MountControls = mounted,
-            UnmountControls = onFoot,
-            MountingUi = ui,
             HorseHealthBar = bar,
             HorseHealthPercent = percent,
         });

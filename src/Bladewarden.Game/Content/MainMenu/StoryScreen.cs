@@ -47,7 +47,7 @@ internal static class StoryScreen
             play.Interactable = false;
             open.Object.SetActive(false);
             var closed = UiFactory.Icon(play.Object, "Locked", UiPlace.At(UiAnchor.Center, 0f, 0f, 70f, 70f), icons.Lock).Object;
-            var watch = UiFactory.Button(card, MenuPanels.WatchButtonName(n), UiPlace.At(UiAnchor.Bottom, 132f, -24f, 230f, UiMetrics.SmallButtonHeight + 8f), "watch to unlock", ButtonLook.Confirm);
+            var watch = UiFactory.Button(card, MenuPanels.WatchButtonName(n), UiPlace.At(UiAnchor.Bottom, 132f, -24f, 230f, UiMetrics.SmallButtonHeight + 8f), "Watch to unlock", ButtonLook.Confirm);
             watch.Label!.FontSize = UiMetrics.CaptionSize + 2f;
             ClickThen(watch, menu.Rewards, MenuOperations.UnlockVideo, n);
             play.Object.AddBehaviour<StoryButtonReveal>(r => r.Wire([open.Object], [closed, watch.Object]));
