@@ -30,6 +30,15 @@ public sealed class PlayerRiding : Behaviour, IRider, IForcedDismount
 
     public void ForceDismount() => _rider?.ForceDismount();
 
+    // The level has one mount button, on screen too: in the saddle it climbs off (the keys and pad do so by the rider's own dismount input).
+    protected override void OnFrame()
+    {
+        if (_rider is { IsMounted: true } && Engine.Input.GetButtonDown(RiderInputs.Mount))
+        {
+            _rider.DismountHorse();
+        }
+    }
+
     protected override void OnCreated() => Take();
 
     protected override void OnStarted()

@@ -63,15 +63,18 @@ public sealed class MountedLevelTests
         Assert.NotEqual(RidingPhase.OnFoot, rider.Phase);
         h.Seconds(8f);
         Assert.True(rider.IsMounted, $"still {rider.Phase}");
+        var button = h.Engine.FindObject(FightControls.MountButtonName)!;
         Assert.True(h.Engine.FindObject(LevelPanels.MountControlsName)!.ActiveSelf);
-        Assert.True(h.Engine.FindObject(LevelPanels.DismountButtonName)!.ActiveSelf);
-        Assert.False(h.Engine.FindObject(FightControls.MountButtonName)!.ActiveSelf);
+        Assert.True(button.ActiveSelf, "in the saddle it climbs off");
 
-        rider.ForceDismount();
+        h.Engine.System<Platform.Controller.TouchScript>().Press(Platform.Riding.RiderInputs.Mount);
         h.Frames(2);
+        Assert.Equal(RidingPhase.Dismounting, rider.Phase);
+        Assert.False(button.ActiveSelf);
         Assert.False(h.Engine.FindObject(LevelPanels.MountControlsName)!.ActiveSelf);
-        Assert.False(h.Engine.FindObject(LevelPanels.DismountButtonName)!.ActiveSelf);
-        Assert.True(h.Engine.FindObject(FightControls.MountButtonName)!.ActiveSelf, "offered beside the free horse");
+        h.Seconds(3f);
+        Assert.Equal(RidingPhase.OnFoot, rider.Phase);
+        Assert.True(button.ActiveSelf, "offered beside the free horse");
     }
 
     [Fact]

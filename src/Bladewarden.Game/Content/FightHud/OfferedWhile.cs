@@ -7,7 +7,7 @@ namespace Bladewarden.Game.Content.FightHud;
 
 /// <summary>
 /// Shows on-screen buttons only while what they do can be done: the combos while the level's
-/// player holds a weapon, the mount while he can climb on a horse. It sits outside
+/// player holds a weapon, the mount while he can climb on a horse or sits on one. It sits outside
 /// the buttons' hidden parents, so they follow even while the prompts show instead and read the
 /// buttons' showing.
 /// </summary>
@@ -18,8 +18,7 @@ public sealed class OfferedWhile : Behaviour
 
     public static bool Armed(LevelContext level) => level.Controller?.Player?.GetBehaviour<PlayerLoadout>() is { Kind: not WeaponKind.Unarmed };
 
-    // In the saddle the level's own dismount button takes its place (the rider climbs off by the dismount input).
-    public static bool Riding(LevelContext level) => level.Controller?.Player?.GetBehaviour<Rider>() is { CanMount: true };
+    public static bool Riding(LevelContext level) => level.Controller?.Player?.GetBehaviour<Rider>() is { } rider && (rider.CanMount || rider.IsMounted);
 
     public void Wire(Func<LevelContext, bool> when, IEnumerable<SceneObject> buttons)
     {
