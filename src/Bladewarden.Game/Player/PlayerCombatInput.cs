@@ -223,7 +223,8 @@ public sealed class PlayerCombatInput : MeleeCombatInput
     }
 
     /// <summary>True while the player lies, stands up, dies or performs a finishing move: enemies leave him alone.</summary>
-    public bool IsInSpecialPose() => Poses.IsSpecial();
+    /// <remarks>The move counts from its start, before its pose has faded in: a blow landing in that fade would knock the player out of the move and leave the fight locked.</remarks>
+    public bool IsInSpecialPose() => Poses.IsSpecial() || _knockOut.InProgress;
 
     [CalledAs("Rotate")]
     public void FaceNearestEnemy() => Target.ChooseAndFace();

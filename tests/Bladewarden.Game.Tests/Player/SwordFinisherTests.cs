@@ -206,6 +206,30 @@ public sealed class SwordFinisherTests
         Assert.True(s.PlayerIn(SwordFinisher.State));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_enemy_strike_landing_while_the_finishing_move_fades_in_spares_the_player_and_the_move(bool armed)
+    {
+        var s = new SwordScene(armed: armed);
+        var brain = s.Enemy(1f, health: 5, damage: 30);
+        if (armed)
+        {
+            s.Input.TriggerSwordCombo(9);
+        }
+        else
+        {
+            s.Input.StartAttack(strong: false);
+        }
+        var move = armed ? SwordFinisher.State : KnockOutMove.KnockOutState;
+
+        brain.CheckStrike(new EnemyHit { Limb = StrikeLimb.RightHand, PlayerReaction = HitReaction.Hit2, Damage = 7 });
+        s.Fight.Frames(3);
+
+        Assert.Equal(100, s.Fight.Health.Health);
+        Assert.True(s.PlayerIn(move));
+    }
+
     [Fact]
     public void A_finishing_move_cut_short_still_gives_the_enemy_its_root_motion_back()
     {
