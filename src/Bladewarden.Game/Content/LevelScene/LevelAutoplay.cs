@@ -30,6 +30,7 @@ public sealed class LevelAutoplay : Behaviour
     private LevelBotArms _arms = null!;
     private TouchScript _touch = null!;
     private BotLock _lock = null!;
+    private MountedBot _mounted = null!;
     private bool _guardLuck = true;
 
     protected override void OnStarted()
@@ -37,6 +38,7 @@ public sealed class LevelAutoplay : Behaviour
         _touch = Engine.System<TouchScript>();
         _lock = new BotLock(Engine);
         _arms = new LevelBotArms(Engine);
+        _mounted = new MountedBot(Engine, _touch);
         StartRoutine(Play());
     }
 
@@ -63,6 +65,14 @@ public sealed class LevelAutoplay : Behaviour
             else if (player is null || !controller.IsRunning)
             {
                 yield return null;
+            }
+            else if (MountedBot.InSaddle(player))
+            {
+                yield return StartRoutine(_mounted.Ride(player, WalkTo));
+            }
+            else if (_mounted.WaveTrigger() is { } trigger && FightTarget(player) is null)
+            {
+                yield return StartRoutine(WalkTo(player, trigger, 0.3f));
             }
             else if (_arms.PickupToTake(player) is { } pickup)
             {
