@@ -111,7 +111,7 @@ public sealed class ArcherArrow : Behaviour, ITriggerListener
             _body.Velocity = Vector3.Zero;
             _body.Enabled = false;
         }
-        if (other.Body?.Object is { } moving)
+        if ((other.Body?.Object ?? (other.IsCharacter ? other.Object : null)) is { } moving)
         {
             Object.SetParent(moving, keepWorldPose: true);
         }
