@@ -32,6 +32,12 @@ public sealed class ProjectilePools : EngineSystem
                 return copy;
             }
         }
+        return Made(template, at, rotation);
+    }
+
+    // Apart from the take, so that the closure is made only when a copy is.
+    private SceneObject Made(Template template, Vector3 at, Quaternion rotation)
+    {
         var made = Engine.Spawn(template, at, rotation);
         made.AddBehaviour<PooledCopy>(p => p.Template = template);
         return made;
