@@ -57,7 +57,8 @@ public sealed class SwordStrikes
         {
             return;
         }
-        if (distance > Reach || _knockOut.TakesOverKillingBlow())
+        // A cut begun before the finishing move took over does nothing: its parry's recoil would break the move, which holds the fight until it ends.
+        if (distance > Reach || _knockOut.InProgress || _knockOut.TakesOverKillingBlow())
         {
             return;
         }

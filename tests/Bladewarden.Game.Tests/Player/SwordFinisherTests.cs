@@ -173,6 +173,23 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
+    public void A_parried_cut_that_lands_once_the_finishing_move_runs_does_not_break_it()
+    {
+        var s = new SwordScene();
+        var brain = s.Enemy(1.5f, health: 10, damage: 30);
+        var parry = brain.Object.AddBehaviour<TestParry>();
+        s.Input.TriggerSwordCombo(9);
+        s.Fight.Seconds(0.3f);
+        // The impact of a cut from before the move arrives, and the fighter had parried it.
+        parry.AttackBlocked = true;
+        s.Input.CheckSwordHit(1);
+        s.Fight.Frames(10);
+        Assert.False(s.Machine.IsTriggerSet("TriggerRecoil"));
+        Assert.True(s.PlayerIn(SwordFinisher.State));
+        Assert.True(s.Input.FinishingMove.InProgress);
+    }
+
+    [Fact]
     public void A_combo_button_during_the_finishing_move_does_not_start_it_again()
     {
         var s = new SwordScene();
