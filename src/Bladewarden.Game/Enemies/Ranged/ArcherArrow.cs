@@ -3,6 +3,7 @@ using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
+using Bladewarden.Platform.Rendering;
 using Bladewarden.Platform.Riding;
 
 namespace Bladewarden.Game.Enemies.Ranged;
@@ -28,6 +29,7 @@ public sealed class ArcherArrow : Behaviour, ITriggerListener
     private PhysicsBody? _body;
     private Collider? _tip;
     private SceneObject? _effectPoint;
+    private ParticleEmitter? _trail;
     private float _lived;
 
     /// <summary>Strength of the launch impulse.</summary>
@@ -52,6 +54,9 @@ public sealed class ArcherArrow : Behaviour, ITriggerListener
         _body ??= GetBehaviour<PhysicsBody>();
         _tip ??= GetBehaviourInChildren<Collider>();
         _effectPoint ??= Object.FindDescendant(EffectPointName);
+        _trail ??= GetBehaviour<ParticleEmitter>();
+        _trail?.Stop(clear: true);
+        _trail?.Play();
         if (_body is null)
         {
             return;
@@ -102,6 +107,7 @@ public sealed class ArcherArrow : Behaviour, ITriggerListener
     // Stops in what it touched, and rides along with a body that moves.
     private void Stick(Collider other)
     {
+        _trail?.Stop();
         if (_tip is not null)
         {
             _tip.Enabled = false;

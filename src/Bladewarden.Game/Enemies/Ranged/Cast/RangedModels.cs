@@ -25,10 +25,11 @@ public static class RangedModels
 
     private static readonly Rgba Steel = Rgba.FromHex(0xC8D0D8);
     private static readonly Rgba DarkSteel = Rgba.FromHex(0x3A3E44);
+    private static readonly Rgba Blued = Rgba.FromHex(0x4A5668);
     private static readonly Rgba Wood = Rgba.FromHex(0x7A4E26);
     private static readonly Rgba DarkWood = Rgba.FromHex(0x4A2E16);
     private static readonly Rgba Feather = Rgba.FromHex(0xC83A2A);
-    private static readonly Rgba String = Rgba.FromHex(0xE8E0C8);
+    private static readonly Rgba BowString = Rgba.FromHex(0xE8E0C8);
 
     public static readonly Template Star = new("enemyShuriken", engine =>
     {
@@ -50,10 +51,11 @@ public static class RangedModels
         for (var i = 0; i < 4; i++)
         {
             var yaw = i * 45f;
-            var length = i % 2 == 0 ? 0.36f : 0.22f;
-            Part(blades, MeshShape.Box, new Vector3(length, 0.014f, 0.05f), Vector3.Zero, Steel, yaw: yaw, gloss: 0.9f);
+            var length = i % 2 == 0 ? 0.44f : 0.26f;
+            Part(blades, MeshShape.Box, new Vector3(length, 0.016f, 0.06f), Vector3.Zero, i % 2 == 0 ? Blued : Steel, yaw: yaw, gloss: 0.9f);
         }
         Part(blades, MeshShape.Cylinder, new Vector3(0.08f, 0.02f, 0.08f), Vector3.Zero, DarkSteel);
+        Trail(star, Rgba.FromHex(0x8090A8, 170), 0.08f, additive: false);
         return star;
     });
 
@@ -76,6 +78,7 @@ public static class RangedModels
         point.LocalPosition = new Vector3(0f, 0f, -0.4f);
         arrow.AddBehaviour<ArcherArrow>(a => a.Force = ArrowForce);
         ArrowLook(arrow);
+        Trail(arrow, Rgba.FromHex(0xFFF4E0, 150), 0.06f, additive: true);
         return arrow;
     });
 
@@ -118,7 +121,7 @@ public static class RangedModels
                 Part(bow, MeshShape.Cylinder, new Vector3(0.035f - (s * 0.006f), 0.19f, 0.035f - (s * 0.006f)), new Vector3(0f, back, along), Wood, pitch: 90f - (side * (8f + (s * 14f))));
             }
         }
-        Part(bow, MeshShape.Cylinder, new Vector3(0.008f, 1.02f, 0.008f), new Vector3(0f, 0.2f, 0f), String, pitch: 90f);
+        Part(bow, MeshShape.Cylinder, new Vector3(0.008f, 1.02f, 0.008f), new Vector3(0f, 0.2f, 0f), BowString, pitch: 90f);
         var dummy = hand.Engine.CreateObject(DummyArrowName, bow);
         dummy.LocalPosition = new Vector3(0f, -0.2f, 0f);
         dummy.LocalRotation = Orientation.FromEulerDegrees(-90f, 0f, 0f);
@@ -126,6 +129,23 @@ public static class RangedModels
         dummy.SetActive(false);
         return bow;
     }
+
+    // A faint streak left behind in flight, so a shot reads from afar.
+    private static void Trail(SceneObject projectile, Rgba color, float size, bool additive) =>
+        projectile.AddBehaviour<ParticleEmitter>(p =>
+        {
+            p.Rate = 60f;
+            p.MaxParticles = 32;
+            p.Lifetime = 0.25f;
+            p.LifetimeJitter = 0.05f;
+            p.Speed = 0.05f;
+            p.Gravity = Vector3.Zero;
+            p.StartSize = size;
+            p.EndSize = size * 0.3f;
+            p.StartColor = color;
+            p.EndColor = color.WithAlpha(0f);
+            p.Additive = additive;
+        });
 
     // A shaft along local -Z with a steel head in front and red fletching behind.
     private static void ArrowLook(SceneObject arrow)
