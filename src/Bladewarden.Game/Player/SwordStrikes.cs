@@ -36,7 +36,8 @@ public sealed class SwordStrikes
     /// <summary>The cut with a reaction number lands on a target in reach that is on its feet (an archer: not dying), or is parried.</summary>
     public void Check(int reaction)
     {
-        if (_target.Current is not { } target)
+        // A cut still fading out under the finishing move neither lands nor is parried: a recoil would cut the move short.
+        if (_knockOut.InProgress || _target.Current is not { } target)
         {
             return;
         }
@@ -57,8 +58,7 @@ public sealed class SwordStrikes
         {
             return;
         }
-        // A cut begun before the finishing move took over does nothing: its parry's recoil would break the move, which holds the fight until it ends.
-        if (distance > Reach || _knockOut.InProgress || _knockOut.TakesOverKillingBlow())
+        if (distance > Reach || _knockOut.TakesOverKillingBlow())
         {
             return;
         }
@@ -81,7 +81,7 @@ public sealed class SwordStrikes
     /// <summary>The parry chance: a sword fighter on its feet in reach, whose parry is open, may parry the coming cut.</summary>
     public void OfferParry(int reaction)
     {
-        if (_target.Current is not { } target || target.GetBehaviour<IArcherTarget>() is not null)
+        if (_knockOut.InProgress || _target.Current is not { } target || target.GetBehaviour<IArcherTarget>() is not null)
         {
             return;
         }

@@ -173,23 +173,6 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
-    public void A_parried_cut_that_lands_once_the_finishing_move_runs_does_not_break_it()
-    {
-        var s = new SwordScene();
-        var brain = s.Enemy(1.5f, health: 10, damage: 30);
-        var parry = brain.Object.AddBehaviour<TestParry>();
-        s.Input.TriggerSwordCombo(9);
-        s.Fight.Seconds(0.3f);
-        // The impact of a cut from before the move arrives, and the fighter had parried it.
-        parry.AttackBlocked = true;
-        s.Input.CheckSwordHit(1);
-        s.Fight.Frames(10);
-        Assert.False(s.Machine.IsTriggerSet("TriggerRecoil"));
-        Assert.True(s.PlayerIn(SwordFinisher.State));
-        Assert.True(s.Input.FinishingMove.InProgress);
-    }
-
-    [Fact]
     public void A_combo_button_during_the_finishing_move_does_not_start_it_again()
     {
         var s = new SwordScene();
@@ -201,6 +184,50 @@ public sealed class SwordFinisherTests
         s.Input.TriggerSwordCombo(9);
 
         Assert.Equal(shakes, s.ActionCamera.GetBehaviour<Platform.Cameras.CameraShake>()!.ActiveShakes);
+    }
+
+    [Fact]
+    public void A_parried_cut_fading_out_under_the_finishing_move_neither_recoils_nor_cuts_it_short()
+    {
+        var s = new SwordScene();
+        var brain = s.Enemy(1.5f, health: 10, damage: 30);
+        var parry = StrikeScene.ParryStandIn(brain);
+        parry.ParryOpen = true;
+        s.Input.TriggerSwordCombo(9);
+        parry.AttackBlocked = true;
+
+        s.Fight.Player.Send("Check4EnemyBlock", 3);
+        s.Fight.Player.Send("Check4SwordHit", 3);
+
+        Assert.False(s.Machine.IsTriggerSet("TriggerRecoil"));
+        Assert.True(parry.AttackBlocked, "the parry was left for a later cut");
+        Assert.Equal(10, brain.GetBehaviour<EnemyHealth>()!.Health);
+        s.Fight.Frames(2);
+        Assert.True(s.PlayerIn(SwordFinisher.State));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_enemy_strike_landing_while_the_finishing_move_fades_in_spares_the_player_and_the_move(bool armed)
+    {
+        var s = new SwordScene(armed: armed);
+        var brain = s.Enemy(1f, health: 5, damage: 30);
+        if (armed)
+        {
+            s.Input.TriggerSwordCombo(9);
+        }
+        else
+        {
+            s.Input.StartAttack(strong: false);
+        }
+        var move = armed ? SwordFinisher.State : KnockOutMove.KnockOutState;
+
+        brain.CheckStrike(new EnemyHit { Limb = StrikeLimb.RightHand, PlayerReaction = HitReaction.Hit2, Damage = 7 });
+        s.Fight.Frames(3);
+
+        Assert.Equal(100, s.Fight.Health.Health);
+        Assert.True(s.PlayerIn(move));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public static class EnemyRegistry
             EnemyUnarmedAnimations = EnemyAnimations.Unarmed,
             EnemyStaffAnimations = EnemyAnimations.Staff,
             EnemySwordAnimations = EnemyAnimations.Sword,
-            WeaponPickups = [.. EnemyWeapons.Pickups],
+            WeaponPickups = EnemyWeapons.LyingPickups,
             DroppedSwords = Dropped(GameNames.Weapons.Sword),
             DroppedStaffs = Dropped(GameNames.Weapons.Staff),
             DroppedTorches = Dropped(GameNames.Weapons.Torch),
