@@ -97,7 +97,7 @@ public sealed class SwordFighterTests
     }
 
     [Fact]
-    public void A_player_in_a_special_pose_lying_here_parries_nothing_though_he_holds_the_block()
+    public void A_lying_player_parries_no_stroke_though_he_holds_the_block()
     {
         var (scene, fighter) = Swordsman(0f);
         scene.Controller.Wire(scene.Controller.Wiring with { SwordLevel = true });
