@@ -1,5 +1,5 @@
 using System.Numerics;
-using Bladewarden.Game.Flow;
+using Bladewarden.Game.Enemies.Cast;
 using Bladewarden.Game.Player;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Audio;
@@ -27,11 +27,7 @@ public static class ArcherCast
     public static SceneObject Archer(SceneObject group, string name, Vector3 at, Vector3 facing, ArcherDesign design, int mountDamage, int footDamage, int index)
     {
         var engine = group.Engine;
-        var archer = engine.CreateObject(name, group);
-        archer.Tag = GameNames.Tags.Enemy;
-        archer.Position = at;
-        var look = Orientation.Flat(facing - at);
-        archer.Rotation = look.LengthSquared() > 1e-6f ? Orientation.Look(Vector3.Normalize(look)) : Quaternion.Identity;
+        var archer = EnemyCast.Stand(group, name, at, facing);
         var rig = HumanoidBuilder.Build(archer, Looks[index % Looks.Length]);
         Dress(rig);
         LimbMarkers.Place(engine, rig);
@@ -68,22 +64,13 @@ public static class ArcherCast
         var h = rig.Description.Height;
         var head = rig.Bone(BodyBone.Head);
         var chest = rig.Bone(BodyBone.Chest);
-        Gear(head, "Hood", MeshShape.Sphere, new Vector3(0.26f, 0.26f, 0.28f), new Vector3(0f, 0.13f, 0.02f), Hood, h);
-        Gear(head, "Cowl", MeshShape.Cone, new Vector3(0.2f, 0.14f, 0.2f), new Vector3(0f, 0.02f, 0.08f), Hood, h);
-        var quiver = Gear(chest, "Quiver", MeshShape.Cylinder, new Vector3(0.11f, 0.5f, 0.11f), new Vector3(0.08f, 0.12f, 0.16f), Leather, h);
-        quiver.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, -20f);
+        RangedModels.Piece(head, "Hood", MeshShape.Sphere, new Vector3(0.26f, 0.26f, 0.28f) * h, new Vector3(0f, 0.13f, 0.02f) * h, Hood);
+        RangedModels.Piece(head, "Cowl", MeshShape.Cone, new Vector3(0.2f, 0.14f, 0.2f) * h, new Vector3(0f, 0.02f, 0.08f) * h, Hood);
+        var quiver = RangedModels.Piece(chest, "Quiver", MeshShape.Cylinder, new Vector3(0.11f, 0.5f, 0.11f) * h, new Vector3(0.08f, 0.12f, 0.16f) * h, Leather, roll: -20f);
         for (var i = 0; i < 3; i++)
         {
-            Gear(quiver, "Fletch", MeshShape.Box, new Vector3(0.03f, 0.1f, 0.03f), new Vector3((i - 1) * 0.03f, 0.3f, 0f), Rgba.FromHex(0xC83A2A), 1f);
+            RangedModels.Piece(quiver, "Fletch", MeshShape.Box, new Vector3(0.03f, 0.1f, 0.03f), new Vector3((i - 1) * 0.03f, 0.3f, 0f), Rgba.FromHex(0xC83A2A));
         }
-        Gear(chest, "Strap", MeshShape.Box, new Vector3(0.05f, 0.55f, 0.3f), new Vector3(0f, 0.05f, 0f), Leather, h).LocalRotation = Orientation.FromEulerDegrees(0f, 0f, 35f);
-    }
-
-    private static SceneObject Gear(SceneObject bone, string name, MeshShape shape, Vector3 size, Vector3 at, Rgba color, float h)
-    {
-        var piece = bone.Engine.CreateObject(name, bone);
-        piece.LocalPosition = at * h;
-        MeshVisual.Add(piece, shape, size * h, Vector3.Zero, new Material(color));
-        return piece;
+        RangedModels.Piece(chest, "Strap", MeshShape.Box, new Vector3(0.05f, 0.55f, 0.3f) * h, new Vector3(0f, 0.05f, 0f) * h, Leather, roll: 35f);
     }
 }

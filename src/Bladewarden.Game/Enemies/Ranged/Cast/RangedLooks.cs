@@ -2,6 +2,7 @@ using System.Numerics;
 using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
+using static Bladewarden.Game.Enemies.Ranged.Cast.RangedModels;
 
 namespace Bladewarden.Game.Enemies.Ranged.Cast;
 
@@ -22,20 +23,10 @@ public static class RangedLooks
         }
         Piece(head, "Scarf", MeshShape.Box, new Vector3(0.2f, 0.09f, 0.06f), new Vector3(0f, 0.07f, -0.1f), Scarf);
         Piece(head, "ScarfBand", MeshShape.Cylinder, new Vector3(0.23f, 0.05f, 0.25f), new Vector3(0f, 0.07f, 0f), Scarf);
-        var sash = Piece(chest, "Sash", MeshShape.Box, new Vector3(0.07f, 0.6f, 0.32f), new Vector3(0f, 0.05f, 0f), Sash);
-        sash.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, -35f);
+        var sash = Piece(chest, "Sash", MeshShape.Box, new Vector3(0.07f, 0.6f, 0.32f), new Vector3(0f, 0.05f, 0f), Sash, roll: -35f);
         for (var i = 0; i < 3; i++)
         {
-            var star = Piece(sash, "SashStar", MeshShape.Box, new Vector3(0.09f, 0.09f, 0.012f), new Vector3(0f, -0.12f + (i * 0.12f), -0.17f), Steel);
-            star.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, 45f);
+            Piece(sash, "SashStar", MeshShape.Box, new Vector3(0.09f, 0.09f, 0.012f), new Vector3(0f, -0.12f + (i * 0.12f), -0.17f), Steel, roll: 45f);
         }
-    }
-
-    private static SceneObject Piece(SceneObject parent, string name, MeshShape shape, Vector3 size, Vector3 at, Rgba color)
-    {
-        var piece = parent.Engine.CreateObject(name, parent);
-        piece.LocalPosition = at;
-        MeshVisual.Add(piece, shape, size, Vector3.Zero, new Material(color));
-        return piece;
     }
 }

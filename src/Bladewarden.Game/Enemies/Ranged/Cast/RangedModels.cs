@@ -158,9 +158,13 @@ public static class RangedModels
         }
     }
 
-    private static SceneObject Part(SceneObject parent, MeshShape shape, Vector3 size, Vector3 at, Rgba color, float pitch = 0f, float yaw = 0f, float roll = 0f, float gloss = 0f)
+    private static SceneObject Part(SceneObject parent, MeshShape shape, Vector3 size, Vector3 at, Rgba color, float pitch = 0f, float yaw = 0f, float roll = 0f, float gloss = 0f) =>
+        Piece(parent, "Part", shape, size, at, color, pitch, yaw, roll, gloss);
+
+    /// <summary>A named visual under a parent, placed and turned (pitch, yaw, roll in degrees).</summary>
+    internal static SceneObject Piece(SceneObject parent, string name, MeshShape shape, Vector3 size, Vector3 at, Rgba color, float pitch = 0f, float yaw = 0f, float roll = 0f, float gloss = 0f)
     {
-        var piece = parent.Engine.CreateObject("Part", parent);
+        var piece = parent.Engine.CreateObject(name, parent);
         piece.LocalPosition = at;
         piece.LocalRotation = Orientation.FromEulerDegrees(pitch, yaw, roll);
         var visual = MeshVisual.Add(piece, shape, size, Vector3.Zero, new Material(color));
