@@ -61,8 +61,13 @@ internal static class RooftopPlace
     private static void Skylight(SceneObject root, string name, Vector3 foot)
     {
         var curb = Solid(root, name, foot + new Vector3(0f, 0.25f, 0f), new Vector3(2.4f, 0.5f, 2.4f), Parapet);
-        var glass = Piece(curb, "Glass", new Vector3(0f, 0.5f, 0f), MeshShape.Cone, new Vector3(2.3f, 0.5f, 2.3f), Rgba.FromHex(0x6A8AA8));
-        glass.GetBehaviour<MeshVisual>()!.Material.Emissive = Rgba.FromHex(0x3A4A5A);
+        var glass = Piece(curb, "Glass", new Vector3(0f, 0.45f, 0f), MeshShape.Cone, new Vector3(2.2f, 0.4f, 2.2f), Rgba.FromHex(0x33485C));
+        glass.GetBehaviour<MeshVisual>()!.Material.Emissive = Rgba.FromHex(0x141E28);
+        glass.GetBehaviour<MeshVisual>()!.Material.Gloss = 0.8f;
+        for (var bar = -1; bar <= 1; bar += 2)
+        {
+            Piece(curb, $"Frame{bar}", new Vector3(0f, 0.3f, bar * 0.55f), MeshShape.Box, new Vector3(2.2f, 0.05f, 0.05f), Rgba.FromHex(0x2A2E34));
+        }
     }
 
     // The stair hut with its door and a lamp over it.
