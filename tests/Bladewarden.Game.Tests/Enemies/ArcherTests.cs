@@ -4,6 +4,7 @@ using Bladewarden.Game.Enemies.Ranged.Cast;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Tests.Player;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Navigation;
 using Bladewarden.Platform.Physics;
 using Bladewarden.Platform.Riding;
 
@@ -108,6 +109,63 @@ public sealed class ArcherTests
         }
         Assert.Equal(ArcherPhase.Idle, archer.Phase);
         Assert.InRange(Until(scene, archer, ArcherPhase.Run, 1f), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void An_archer_in_range_stands_idle_while_the_level_is_not_running()
+    {
+        var scene = ShurikenTests.RangedScene();
+        scene.Controller.StopRunning();
+        var archer = Archer(scene, ArcherAt);
+        scene.Seconds(5f);
+        Assert.Equal(ArcherPhase.Idle, archer.Phase);
+        Assert.False(archer.RoutineScheduled);
+        Assert.Equal(100, scene.Health.Health);
+    }
+
+    [Fact]
+    public void A_reel_in_the_middle_of_a_draw_ends_the_routine_and_the_archer_draws_again_with_the_arrow_on_its_bow()
+    {
+        var scene = ShurikenTests.RangedScene();
+        var archer = Archer(scene, ArcherAt);
+        // Twice: the second draw is one begun with the arrow already on the bow, which only its reset lets go.
+        for (var reel = 0; reel < 2; reel++)
+        {
+            Until(scene, archer, ArcherPhase.Charging);
+            scene.Seconds(0.3f);
+            archer.PlayHitReactions();
+            Assert.InRange(Until(scene, archer, ArcherPhase.Hit, 0.2f), 0f, 0.2f);
+            Assert.True(archer.Design.DummyArrow!.ActiveSelf, "the arrow stays on the bow through the reel");
+            Until(scene, archer, ArcherPhase.Idle);
+            Assert.False(archer.RoutineScheduled);
+        }
+        Assert.InRange(Until(scene, archer, ArcherPhase.Charging, 3f), 1.9f, 2.3f);
+        Until(scene, archer, ArcherPhase.Idle, 3f);
+        Assert.Equal(100 - ArcherArrow.Damage, scene.Health.Health);
+    }
+
+    [Fact]
+    public void A_run_that_ends_with_the_target_still_out_of_range_stands_and_sets_out_again_for_where_it_is_now()
+    {
+        var scene = ShurikenTests.RangedScene();
+        scene.Engine.System<NavigationSystem>().BuildMap(new NavigationMapSettings { Min = new Vector3(-30f, -2f, -30f), Max = new Vector3(30f, 4f, 30f) });
+        var archer = Archer(scene, new Vector3(0f, 0f, -20f), ArcherDesign.Default with { Range = 8f });
+        Until(scene, archer, ArcherPhase.Run, 1f);
+        var agent = archer.GetBehaviour<NavigationAgent>()!;
+        Assert.True(Vector3.Distance(agent.Destination, Vector3.Zero) < 0.5f, "it runs for where the player stood");
+        // He walks off while it runs: it keeps its first destination...
+        scene.Player.Position = new Vector3(20f, 0f, 0f);
+        scene.Seconds(0.5f);
+        Assert.True(Vector3.Distance(agent.Destination, Vector3.Zero) < 0.5f);
+        // ...gets there, stands, and sets out again for where he is now.
+        var left = 12f;
+        while (left > 0f && Vector3.Distance(agent.Destination, scene.Player.Position) > 0.5f)
+        {
+            scene.Frames(1);
+            left -= GameHarness.Frame;
+        }
+        Assert.True(left > 0f, "a new run toward the player");
+        Assert.True(Orientation.Flat(archer.Object.Position).Length() < 1.5f, "it had got where he first stood");
     }
 
     [Fact]
