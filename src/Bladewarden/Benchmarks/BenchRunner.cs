@@ -23,6 +23,7 @@ public static class BenchRunner
         () => new LevelBuildBench(),
         () => new HeadlessRunBench(),
         () => new RidingBench(),
+        () => new RidingFightBench(),
         () => new FightBench(),
         () => new SteadyFightBench(),
         () => new SteadyFightBench(4),

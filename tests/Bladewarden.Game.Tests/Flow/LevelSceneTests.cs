@@ -44,7 +44,16 @@ public sealed class LevelSceneTests
         Assert.Equal(LevelTable.Load().Find(story, level - 1)!.Waves, waves);
         var active = h.Engine.Level().ActiveLevel!;
         Assert.Equal(waves + 1, active.Enemies!.ChildCount);
-        Assert.Equal(waves, active.Points!.ChildCount);
+        if (active.IsMounted)
+        {
+            // Ridden: an arrow per wave index and a trigger in every group after the first, instead of meeting points.
+            Assert.Equal(waves + 1, active.Arrows!.ChildCount);
+            Assert.Null(active.Points);
+        }
+        else
+        {
+            Assert.Equal(waves, active.Points!.ChildCount);
+        }
         Assert.NotNull(h.Controller.Player);
         Assert.True(h.Controller.IsRunning);
         Assert.True(h.Living > 0);
@@ -206,9 +215,11 @@ public sealed class LevelSceneTests
     [Fact]
     public void A_running_level_allocates_nothing_per_frame()
     {
-        // A dummy level: in levels 1 to 3 the enemies fight, and every strike spawns its effects and sounds.
-        var h = new LevelHarness(7, closeIntro: true);
-        h.Seconds(8f);
+        // The enemies held where they stand: a fight's strikes spawn their effects and sounds.
+        var h = new LevelHarness(6, closeIntro: true);
+        h.Seconds(1f);
+        h.Controller.Services.StopEnemies();
+        h.Seconds(7f);
         Assert.Equal(0, SteadyAllocation.Bytes(() => h.Frames(60)));
         Assert.True(h.Controller.IsRunning);
     }

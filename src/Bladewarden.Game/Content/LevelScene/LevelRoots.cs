@@ -2,6 +2,8 @@ using System.Numerics;
 using Bladewarden.Game.Content.Levels;
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Enemies.Cast;
+using Bladewarden.Game.Enemies.Ranged;
+using Bladewarden.Game.Enemies.Ranged.Cast;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
@@ -48,9 +50,17 @@ internal static class LevelRoots
             for (var d = 0; d < dummies.Count; d++)
             {
                 var faces = g == 0 ? facing : layout.Points[g - 1];
-                if (layout.Enemies.Count > g && layout.Enemies[g][d] is { } enemy)
+                if (layout.Enemies.Count > g && layout.Enemies[g][d] is { IsArcher: true } archer)
                 {
-                    EnemyCast.Enemy(group, $"Enemy{g}_{d}", dummies[d], faces, Placement(enemy), d);
+                    ArcherCast.Archer(group, $"Archer{g}_{d}", dummies[d], faces, ArcherDesignOf(archer), archer.MountDamage, archer.FootDamage, d);
+                }
+                else if (layout.Enemies.Count > g && layout.Enemies[g][d] is { } enemy)
+                {
+                    var placed = EnemyCast.Enemy(group, $"Enemy{g}_{d}", dummies[d], faces, Placement(enemy), d);
+                    if (enemy.MaxShuriken > 0)
+                    {
+                        RangedLooks.Thrower(placed);
+                    }
                 }
                 else
                 {
@@ -59,15 +69,22 @@ internal static class LevelRoots
             }
             group.SetActive(g == 0);
         }
-        var points = engine.CreateObject(Level.PointsName, root);
-        for (var p = 0; p < layout.Points.Count; p++)
+        if (layout.IsMounted)
         {
-            MeetingPoint(points, "Point" + (p + 1), layout.Points[p]);
+            MountedRoots.Build(root, layout, enemies);
+        }
+        else
+        {
+            var points = engine.CreateObject(Level.PointsName, root);
+            for (var p = 0; p < layout.Points.Count; p++)
+            {
+                MeetingPoint(points, "Point" + (p + 1), layout.Points[p]);
+            }
         }
         var last = engine.CreateObject(LastMoveName, root);
         last.AddBehaviour<LastMove>();
         last.SetActive(false);
-        root.AddBehaviour<Level>();
+        root.AddBehaviour<Level>(l => l.Wire(new LevelSetup { IsMounted = layout.IsMounted }));
         root.AddBehaviour<LevelWalkableMap>();
         return root;
     }
@@ -91,9 +108,16 @@ internal static class LevelRoots
             BlocksOnStrokeNumber = enemy.BlockEvery is not null,
             BlockEvery = enemy.BlockEvery ?? 0,
             KnocksDown = enemy.KnocksDown,
+            UsesShuriken = enemy.MaxShuriken > 0,
+            MinShuriken = enemy.MinShuriken,
+            MaxShuriken = enemy.MaxShuriken,
+            ThrowsWithEffect = enemy.ShurikenEffect,
         };
         return new(design, enemy.MountDamage, enemy.FootDamage);
     }
+
+    private static ArcherDesign ArcherDesignOf(LevelEnemy archer) =>
+        archer.Range is { } range ? ArcherDesign.Default with { Range = range } : ArcherDesign.Default;
 
     private static void Scenery(SceneObject root, LevelLayout layout)
     {
@@ -117,6 +141,21 @@ internal static class LevelRoots
             case "petrol":
                 PetrolStationPlace.Build(root);
                 break;
+            case "western":
+                WesternPlace.Build(root);
+                break;
+            case "rooftop":
+                RooftopPlace.Build(root);
+                break;
+            case "parkingdeck":
+                ParkingDeckPlace.Build(root);
+                break;
+            case "castleroad":
+                CastleRoadPlace.Build(root);
+                break;
+            case "castlebridge":
+                CastleBridgePlace.Build(root);
+                break;
             default:
                 if (!Story.StoryPlaces.TryBuild(layout.Place, root))
                 {
@@ -129,14 +168,21 @@ internal static class LevelRoots
     // A glowing ring with a beam of light: a trigger zone that wakes its wave.
     private static void MeetingPoint(SceneObject points, string name, Vector3 at)
     {
-        var zone = LevelGeometry.AddBox(points.Engine, name, at + new Vector3(0f, 1f, 0f), new Vector3(PointRadius * 2f, 2f, PointRadius * 2f), points);
+        var zone = Beacon(points, name, at, PointRadius);
+        zone.Object.AddBehaviour<MeetingPoint>();
+        zone.Object.SetActive(false);
+    }
+
+    /// <summary>A trigger zone on the ground marked by a glowing ring and a beam of light.</summary>
+    public static BoxCollider Beacon(SceneObject parent, string name, Vector3 at, float radius)
+    {
+        var zone = LevelGeometry.AddBox(parent.Engine, name, at + new Vector3(0f, 1f, 0f), new Vector3(radius * 2f, 2f, radius * 2f), parent);
         zone.IsTrigger = true;
-        var ring = SceneryKit.Piece(zone.Object, "Ring", new Vector3(0f, -0.98f, 0f), MeshShape.Cylinder, new Vector3(PointRadius * 2f, 0.04f, PointRadius * 2f), PointGlow);
+        var ring = SceneryKit.Piece(zone.Object, "Ring", new Vector3(0f, -0.98f, 0f), MeshShape.Cylinder, new Vector3(radius * 2f, 0.04f, radius * 2f), PointGlow);
         Glow(ring, 0.55f);
         var beam = SceneryKit.Piece(zone.Object, "Beam", new Vector3(0f, 1.5f, 0f), MeshShape.Cylinder, new Vector3(0.5f, 5f, 0.5f), PointGlow.WithAlpha(0.35f));
         Glow(beam, 0.35f);
-        zone.Object.AddBehaviour<MeetingPoint>();
-        zone.Object.SetActive(false);
+        return zone;
     }
 
     private static void Glow(SceneObject obj, float alpha)

@@ -8,14 +8,17 @@ public sealed class LevelLayouts
     public const string FileName = "layouts.json";
 
     /// <summary>The sceneries a layout may name.</summary>
-    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "plain", .. Content.Story.StoryPlaces.Names];
+    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "western", "rooftop", "parkingdeck", "castleroad", "castlebridge", "plain", .. Content.Story.StoryPlaces.Names];
 
     /// <summary>The fields an enemy entry may hold.</summary>
-    private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown"];
+    private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown", "shuriken", "range"];
 
     private const float MinReach = 0.5f;
     private const float MaxReach = 4f;
     private const int MostStrokes = 20;
+    private const int MostStars = 10;
+    private const float MinRange = 4f;
+    private const float MaxRange = 40f;
 
     private const float Reach = 60f;
     private const uint DefaultGround = 0x7E8A6A;
@@ -79,6 +82,11 @@ public sealed class LevelLayouts
         {
             throw groups.Fail($"must hold {waves + 1} enemy groups (waves + 1)");
         }
+        var horse = level.Has("horse") ? Exactly(level["horse"], 3) : null;
+        if (level.Has("dismount") && horse is null)
+        {
+            throw level["dismount"].Fail("needs a \"horse\": only a mounted level has a dismount zone");
+        }
         return new LevelLayout(
             place,
             level.Has("ground") ? level["ground"].Color() : DefaultGround,
@@ -88,11 +96,14 @@ public sealed class LevelLayouts
             groups.Items().Select(Group).ToList())
         {
             Enemies = groups.Items().Select(g => (IReadOnlyList<LevelEnemy?>)g.Items().Select(Enemy).ToList()).ToList(),
+            Horse = horse is null ? null : (Ground(horse[0], horse[1]), horse[2].Number(-360f, 360f)),
+            Dismount = level.Has("dismount") ? Zone(level["dismount"]) : null,
         };
     }
 
     // An entry is [x, z] for a training dummy, or {"at": [x, z], "kind", "mountDamage", "footDamage"} for an
-    // enemy, with the options "weapon" (model index), "reach", "block" ({"min", "max"} or {"every"}) and "knockdown".
+    // enemy, with the options "weapon" (model index), "reach", "block" ({"min", "max"} or {"every"}), "knockdown" and
+    // "shuriken" ({"min", "max", "effect"}); an archer ("kind": "Archer") takes only "range".
     private static LevelEnemy? Enemy(ContentNode entry)
     {
         if (!entry.Has("at"))
@@ -112,13 +123,40 @@ public sealed class LevelLayouts
         {
             throw kindNode.Fail($"is not an enemy kind (\"{kind}\"); use one of {string.Join(", ", LevelEnemy.Kinds)}");
         }
+        FitsKind(entry, kindNode, kind);
         var enemy = new LevelEnemy(kind, entry["mountDamage"].Int(0, 100), entry["footDamage"].Int(0, 100))
         {
             WeaponIndex = entry.Has("weapon") ? WeaponIndex(entry["weapon"], kind) : 0,
             Reach = entry.Has("reach") ? entry["reach"].Number(MinReach, MaxReach) : null,
             KnocksDown = !entry.Has("knockdown") || entry["knockdown"].Flag(),
+            Range = entry.Has("range") ? entry["range"].Number(MinRange, MaxRange) : null,
         };
+        enemy = entry.Has("shuriken") ? Shuriken(entry["shuriken"], enemy) : enemy;
         return entry.Has("block") ? Block(entry["block"], enemy) : enemy;
+    }
+
+    // An archer has a range and none of the melee options; a melee enemy has no range.
+    private static void FitsKind(ContentNode entry, ContentNode kindNode, string kind)
+    {
+        var archer = kind == LevelEnemy.ArcherKind;
+        if (archer ? entry.Has("shuriken") || entry.Has("block") || entry.Has("weapon") || entry.Has("reach") : entry.Has("range"))
+        {
+            throw kindNode.Fail(archer
+                ? "is an archer: it takes \"range\", not \"shuriken\", \"block\", \"weapon\" or \"reach\""
+                : $"is a {kind} enemy: only archers take \"range\"");
+        }
+    }
+
+    // The stars per walk-back: from "min" to below "max", and "effect" for the throw with the effect trigger.
+    private static LevelEnemy Shuriken(ContentNode stars, LevelEnemy enemy)
+    {
+        var min = stars["min"].Int(1, MostStars);
+        return enemy with
+        {
+            MinShuriken = min,
+            MaxShuriken = stars["max"].Int(min + 1, MostStars + 1),
+            ShurikenEffect = stars.Has("effect") && stars["effect"].Flag(),
+        };
     }
 
     /// <summary>A model of the kind's weapon (its index); a kind without a weapon takes none.</summary>
@@ -150,6 +188,13 @@ public sealed class LevelLayouts
             throw group.Fail("must hold at least one enemy");
         }
         return dummies.Select(d => Position(d.Has("at") ? d["at"] : d)).ToList();
+    }
+
+    // {"at": [x, z], "size": [across x, across z]}.
+    private static (Vector3 At, Vector2 Size) Zone(ContentNode node)
+    {
+        var size = Exactly(node["size"], 2);
+        return (Position(node["at"]), new Vector2(size[0].Number(1f, Reach * 2f), size[1].Number(1f, Reach * 2f)));
     }
 
     private static Vector3 Position(ContentNode node)

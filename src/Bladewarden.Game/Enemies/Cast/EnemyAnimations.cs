@@ -16,6 +16,10 @@ public static class EnemyAnimations
     /// <summary>Strikes play slower than the player's so the wind-up reads before the blow.</summary>
     public const float StrikeSpeed = 0.6f;
 
+    /// <summary>How long before and after a strike's moment its blow at the horse can land (fractions of the strike).</summary>
+    public const float HorseWindowLead = 0.15f;
+    public const float HorseWindowTail = 0.12f;
+
     /// <summary>When the fall's push ends: the body has landed.</summary>
     public const float PushEnd = 0.7f;
 
@@ -100,6 +104,7 @@ public static class EnemyAnimations
             Strike(layer, strike);
         }
         Reactions(layer, strikes);
+        ShurikenThrow(layer);
         if (strikes[0].ParryEvent is not null)
         {
             foreach (var guard in Guards)
@@ -126,8 +131,22 @@ public static class EnemyAnimations
         {
             state.AddEvent(strike.Impact - ParryLead, parry, strike.Argument);
         }
+        // At the horse, the weapon's own edge does the harm, around the strike's moment.
+        state.AddHandler(new Riding.HorseStrikeWindow(strike.Impact - HorseWindowLead, strike.Impact + HorseWindowTail));
         state.AddEvent(strike.Impact, strike.Event, strike.Argument).AddTransition("Idle", 0.15f).AtExitTime(0.95f);
         layer.FindState("Idle")!.AddTransition(strike.State, 0.08f).When(strike.Trigger);
+    }
+
+    // From "Idle" at the end of a walk-back: the star leaves the left hand at the throw's release.
+    private static void ShurikenThrow(AnimationLayer layer)
+    {
+        var name = RangedClips.Throw;
+        layer.AddState(name, RangedClips.Get(name))
+            .AddEvent(RangedClips.ThrowRelease, EnemyBrain.ShurikenReleaseEvent)
+            .AddTransition("Idle", 0.15f).AtExitTime(0.95f);
+        var idle = layer.FindState("Idle")!;
+        idle.AddTransition(name, 0.1f).When("shurikenThrow");
+        idle.AddTransition(name, 0.1f).When("particalShuriken");
     }
 
     private static void Reactions(AnimationLayer layer, EnemyStrike[] strikes)
