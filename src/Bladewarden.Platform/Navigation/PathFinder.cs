@@ -170,7 +170,8 @@ internal sealed class PathFinder
     }
 
     // The longer of the octile distance and the landmarks' bound on the walk round the walls; a
-    // hair over it breaks ties toward the goal, so open ground is not flooded.
+    // hair of the straight distance on top breaks ties toward the goal as the crow flies, so open
+    // ground is not flooded and of equally long walks the straighter one is kept.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Heuristic(int cell, int x, int z)
     {
@@ -178,7 +179,7 @@ internal sealed class PathFinder
         var dz = Math.Abs(z - _goalZ);
         var straight = Math.Max(dx, dz) + ((NavigationMap.DiagonalCost - 1f) * Math.Min(dx, dz));
         var around = _aimed ? _map.Landmarks.Bound(cell, _goalDistances) : 0f;
-        return MathF.Max(straight, around) * 1.001f;
+        return MathF.Max(straight, around) + (straight * 0.001f);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
