@@ -50,7 +50,8 @@ internal static class LevelRoots
                 var faces = g == 0 ? facing : layout.Points[g - 1];
                 if (layout.Enemies.Count > g && layout.Enemies[g][d] is { } enemy)
                 {
-                    EnemyCast.Enemy(group, $"Enemy{g}_{d}", dummies[d], faces, Placement(enemy), d);
+                    var placement = Placement(enemy);
+                    EnemyCast.Enemy(group, EnemyCast.NameFor(placement.Design, $"Enemy{g}_{d}"), dummies[d], faces, placement, d);
                 }
                 else
                 {
@@ -91,6 +92,7 @@ internal static class LevelRoots
             BlocksOnStrokeNumber = enemy.BlockEvery is not null,
             BlockEvery = enemy.BlockEvery ?? 0,
             KnocksDown = enemy.KnocksDown,
+            BreathesFire = enemy.BreathesFire,
         };
         return new(design, enemy.MountDamage, enemy.FootDamage);
     }

@@ -7,7 +7,10 @@ namespace Bladewarden.Game.Content.Levels;
 public sealed record LevelEnemy(string Kind, int MountDamage, int FootDamage)
 {
     /// <summary>The kinds a layout may place; the others need their own fighters first.</summary>
-    public static readonly IReadOnlyList<string> Kinds = ["Unarmed", "Bunt", "Torch", "Sword", "Hammer", "Axe", "CityGurad"];
+    public static readonly IReadOnlyList<string> Kinds = ["Unarmed", "Bunt", "Torch", "Sword", "Hammer", "Axe", "CityGurad", "Mutant", "Boss"];
+
+    /// <summary>The kinds that may breathe fire.</summary>
+    public static readonly IReadOnlyList<string> FireKinds = ["Mutant", "Boss"];
 
     /// <summary>Which model of its kind's weapon it holds.</summary>
     public int WeaponIndex { get; init; }
@@ -29,4 +32,7 @@ public sealed record LevelEnemy(string Kind, int MountDamage, int FootDamage)
 
     /// <summary>Its series-ending punches and kicks may floor the player.</summary>
     public bool KnocksDown { get; init; } = true;
+
+    /// <summary>It breathes fire: the fire demon.</summary>
+    public bool BreathesFire { get; init; }
 }

@@ -11,7 +11,7 @@ public sealed class LevelLayouts
     public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "plain", .. Content.Story.StoryPlaces.Names];
 
     /// <summary>The fields an enemy entry may hold.</summary>
-    private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown"];
+    private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown", "fire"];
 
     private const float MinReach = 0.5f;
     private const float MaxReach = 4f;
@@ -92,7 +92,7 @@ public sealed class LevelLayouts
     }
 
     // An entry is [x, z] for a training dummy, or {"at": [x, z], "kind", "mountDamage", "footDamage"} for an
-    // enemy, with the options "weapon" (model index), "reach", "block" ({"min", "max"} or {"every"}) and "knockdown".
+    // enemy, with the options "weapon" (model index), "reach", "block" ({"min", "max"} or {"every"}), "knockdown" and "fire".
     private static LevelEnemy? Enemy(ContentNode entry)
     {
         if (!entry.Has("at"))
@@ -117,6 +117,7 @@ public sealed class LevelLayouts
             WeaponIndex = entry.Has("weapon") ? WeaponIndex(entry["weapon"], kind) : 0,
             Reach = entry.Has("reach") ? entry["reach"].Number(MinReach, MaxReach) : null,
             KnocksDown = !entry.Has("knockdown") || entry["knockdown"].Flag(),
+            BreathesFire = entry.Has("fire") && Fire(entry["fire"], kind),
         };
         return entry.Has("block") ? Block(entry["block"], enemy) : enemy;
     }
@@ -127,6 +128,15 @@ public sealed class LevelLayouts
         var group = Enemies.EnemySettings.WeaponGroupOf(Enemies.EnemyKinds.Parse(kind));
         var models = group is null ? 0 : Player.Cast.WeaponModels.Of(group).Count;
         return models > 0 ? node.Int(0, models - 1) : throw node.Fail($"is given, but a {kind} enemy holds no weapon");
+    }
+
+    // Only the heavy kinds breathe fire.
+    private static bool Fire(ContentNode node, string kind)
+    {
+        var fire = node.Flag();
+        return !fire || LevelEnemy.FireKinds.Contains(kind)
+            ? fire
+            : throw node.Fail($"is given, but a {kind} enemy breathes no fire; only {string.Join(", ", LevelEnemy.FireKinds)} may");
     }
 
     // The parry rhythm: a random number of strokes from "min" to below "max", or every "every"-th stroke.

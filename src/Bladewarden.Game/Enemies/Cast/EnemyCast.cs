@@ -31,8 +31,12 @@ public static class EnemyCast
         var look = Orientation.Flat(facing - at);
         enemy.Rotation = look.LengthSquared() > 1e-6f ? Orientation.Look(Vector3.Normalize(look)) : Quaternion.Identity;
         var kind = placement.Design.Kind;
-        var rig = HumanoidBuilder.Build(enemy, EnemyLooks.For(kind, index));
-        EnemyLooks.Dress(rig, kind);
+        var demon = placement.Design.BreathesFire && IsHeavy(kind);
+        var rig = HumanoidBuilder.Build(enemy, demon ? HeavyLooks.Demon : EnemyLooks.For(kind, index));
+        if (!demon)
+        {
+            EnemyLooks.Dress(rig, kind);
+        }
         Limbs(engine, rig);
         EnemyWeapons.Holder(enemy.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(BodyBone.RightHand), EnemySettings.WeaponGroupOf(kind));
         RayPoint(engine, rig);
@@ -40,7 +44,7 @@ public static class EnemyCast
         enemy.AddBehaviour<CharacterRootMotion>();
         enemy.AddBehaviour<AnimationStateMachine>(m =>
         {
-            m.Controller = ControllerOf(kind);
+            m.Controller = demon ? HeavyAnimations.Demon : ControllerOf(kind);
             m.ApplyRootMotion = false;
             m.RootMotionMover = enemy.GetBehaviour<CharacterRootMotion>();
         });
@@ -52,7 +56,7 @@ public static class EnemyCast
         });
         enemy.AddBehaviour<MeleeManager>();
         enemy.AddBehaviour<HealthComponent>();
-        enemy.AddBehaviour<EnemySettings>(s => s.Wire(placement.Design));
+        enemy.AddBehaviour<EnemySettings>(s => s.Wire(demon ? placement.Design with { Animation = HeavyAnimations.Demon } : placement.Design));
         enemy.AddBehaviour<EnemyHealth>(h =>
         {
             h.MountedContactDamage = placement.MountDamage;
@@ -68,14 +72,41 @@ public static class EnemyCast
         {
             enemy.AddBehaviour<StaffFighter>();
         }
+        else if (IsHeavy(kind))
+        {
+            enemy.AddBehaviour<Boss>();
+        }
+        if (demon)
+        {
+            DemonCast.Make(enemy, rig);
+        }
         return enemy;
     }
+
+    /// <summary>The kinds with their own turn rule and attack (<see cref="Boss"/>).</summary>
+    public static bool IsHeavy(EnemyKind kind) => kind is EnemyKind.Mutant or EnemyKind.Boss;
+
+    /// <summary>
+    /// The scene name of an enemy of a design: the fire demon's is its own, and the boss's begins with
+    /// "Boss" (it takes the lighter knock-back); the others keep the name given.
+    /// </summary>
+    public static string NameFor(EnemyDesign design, string name) => design switch
+    {
+        { BreathesFire: true } when IsHeavy(design.Kind) => DemonCast.ObjectName,
+        { Kind: EnemyKind.Boss } => "Boss" + name,
+        _ => name,
+    };
 
     /// <summary>The kinds that fight with the sword attacks.</summary>
     public static bool IsSwordFighter(EnemyKind kind) => kind is EnemyKind.Sword or EnemyKind.Hammer or EnemyKind.Axe or EnemyKind.CityGuard;
 
-    private static AnimationController ControllerOf(EnemyKind kind) =>
-        IsSwordFighter(kind) ? EnemyAnimations.Sword : kind is EnemyKind.Staff or EnemyKind.Torch ? EnemyAnimations.Staff : EnemyAnimations.Unarmed;
+    private static AnimationController ControllerOf(EnemyKind kind) => kind switch
+    {
+        _ when IsSwordFighter(kind) => EnemyAnimations.Sword,
+        EnemyKind.Staff or EnemyKind.Torch => EnemyAnimations.Staff,
+        EnemyKind.Mutant => HeavyAnimations.Mutant,
+        _ => EnemyAnimations.Unarmed,
+    };
 
     // At the chest, where a stroke's ray starts toward the player.
     private static void RayPoint(Engine engine, HumanoidRig rig)
