@@ -119,6 +119,18 @@ internal static class LevelRoots
             case "petrol":
                 PetrolStationPlace.Build(root);
                 break;
+            case "park":
+                ParkPlace.Build(root);
+                break;
+            case "castlegate":
+                CastlePlace.BuildGate(root);
+                break;
+            case "castleward":
+                CastlePlace.BuildInnerWard(root);
+                break;
+            case "castlehall":
+                CastleHallPlace.Build(root);
+                break;
             default:
                 if (!Story.StoryPlaces.TryBuild(layout.Place, root))
                 {
