@@ -114,6 +114,24 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
+    public void Closing_the_action_camera_after_the_finished_enemy_has_died_leaves_the_next_waves_enemy_alone()
+    {
+        var s = new SwordScene();
+        var brain = s.Enemy(1.5f, health: 10, damage: 30);
+        s.Input.TriggerSwordCombo(9);
+        s.Fight.Player.Send("LevelKo");
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(10);
+        var next = s.Enemy(9f, name: "NextWave");
+
+        s.Fight.Player.Send("ActionCamera_Disable");
+
+        Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
+        Assert.Equal(GameNames.Tags.Enemy, next.Object.Tag);
+        s.Fight.Seconds(3.2f);
+        Assert.False(next.Object.IsDestroyed);
+    }
+
+    [Fact]
     public void After_the_levels_last_blow_the_action_camera_stays_and_the_player_celebrates()
     {
         var s = new SwordScene();
