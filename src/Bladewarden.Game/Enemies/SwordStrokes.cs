@@ -42,7 +42,7 @@ public sealed class SwordStrokes
     public void OfferPlayerParry(int stroke)
     {
         var level = _fighter.Engine.Level();
-        if (level.PlayerInput is not { IsBlocking: true } input || level.Controller is not { Wiring.SwordLevel: true } || _fighter.Settings is not { } settings)
+        if (level.PlayerInput is not { IsBlocking: true } input || input.IsInSpecialPose() || level.Controller is not { Wiring.SwordLevel: true } || _fighter.Settings is not { } settings)
         {
             return;
         }

@@ -214,8 +214,12 @@ public sealed class PlayerCombatInput : MeleeCombatInput
         }
     }
 
-    /// <summary>True while the player lies, stands up, dies or performs a finishing move: enemies leave him alone.</summary>
-    public bool IsInSpecialPose() => Poses.IsSpecial();
+    /// <summary>
+    /// True while the player lies, stands up, dies or performs a finishing move: enemies leave him alone.
+    /// The finishing move counts from its start, while its pose is still fading in, so no blow or
+    /// parry under way can take the move over.
+    /// </summary>
+    public bool IsInSpecialPose() => Poses.IsSpecial() || FinishingMove.InProgress;
 
     [CalledAs("Rotate")]
     public void FaceNearestEnemy() => Target.ChooseAndFace();

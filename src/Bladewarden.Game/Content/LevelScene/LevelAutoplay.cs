@@ -28,6 +28,7 @@ public sealed class LevelAutoplay : Behaviour
 
     private readonly List<SceneObject> _enemies = [];
     private LevelBotArms _arms = null!;
+    private BotHeavyFoes _heavy = null!;
     private TouchScript _touch = null!;
     private BotLock _lock = null!;
     private bool _guardLuck = true;
@@ -37,6 +38,7 @@ public sealed class LevelAutoplay : Behaviour
         _touch = Engine.System<TouchScript>();
         _lock = new BotLock(Engine);
         _arms = new LevelBotArms(Engine);
+        _heavy = new BotHeavyFoes(Engine);
         StartRoutine(Play());
     }
 
@@ -115,9 +117,9 @@ public sealed class LevelAutoplay : Behaviour
             {
                 TurnCameraToward(player, enemy.Position);
             }
-            var guarding = StrikeComing(player) && _guardLuck;
+            var guarding = !_heavy.Breathing(player) && StrikeComing(player) && (_guardLuck || _heavy.BlowComing(player));
             _touch.Hold(ControllerInputs.Block, guarding);
-            nextStrike -= Time.Delta;
+            nextStrike = _heavy.StrikeIntoBreath(player) ? 0f : nextStrike - Time.Delta;
             if (!guarding && nextStrike <= 0f)
             {
                 // Mostly punches, now and then a kick chain, and with a weapon its combos; a new guard choice for the next strike coming.

@@ -16,6 +16,9 @@ public static class DemonCast
     /// <summary>The demon's object name: the finishing move passes it by.</summary>
     public const string ObjectName = "DEMON_LORD";
 
+    /// <summary>Its name on the enemy display.</summary>
+    public const string DisplayName = "Fire Demon";
+
     /// <summary>The flames' object, at the mouth.</summary>
     public const string FlamesName = "FireParticals";
 

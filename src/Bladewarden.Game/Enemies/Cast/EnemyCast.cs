@@ -12,6 +12,9 @@ namespace Bladewarden.Game.Enemies.Cast;
 /// <summary>Builds a melee enemy of a kind: body and looks, limb markers, weapon holder, movement, health, settings and brain.</summary>
 public static class EnemyCast
 {
+    /// <summary>The boss's name on the enemy display, as the castle's story tells it.</summary>
+    public const string BossName = "Zorandar Highmore";
+
     /// <summary>What a designer sets on one enemy of a wave: its design and the damage the player's weapons deal it.</summary>
     public readonly record struct Placement(EnemyDesign Design, int MountDamage, int FootDamage)
     {
@@ -57,11 +60,19 @@ public static class EnemyCast
         enemy.AddBehaviour<MeleeManager>();
         enemy.AddBehaviour<HealthComponent>();
         enemy.AddBehaviour<EnemySettings>(s => s.Wire(demon ? placement.Design with { Animation = HeavyAnimations.Demon } : placement.Design));
-        enemy.AddBehaviour<EnemyHealth>(h =>
+        var health = enemy.AddBehaviour<EnemyHealth>(h =>
         {
             h.MountedContactDamage = placement.MountDamage;
             h.OnFootContactDamage = placement.FootDamage;
         });
+        if (demon)
+        {
+            health.Name(DemonCast.DisplayName);
+        }
+        else if (kind == EnemyKind.Boss)
+        {
+            health.Name(BossName);
+        }
         enemy.AddBehaviour<EnemyBrain>();
         enemy.AddBehaviour<HitTaken>();
         if (IsSwordFighter(kind))

@@ -52,7 +52,8 @@ public static class HeavyAnimations
     {
         controller.FindState("Punch2")!
             .AddEvent(BreathClips.FlamesStart, DemonLord.FireStartEvent)
-            .AddEvent(BreathClips.FlamesStop, DemonLord.FireStopEvent);
+            .AddEvent(BreathClips.FlamesStop, DemonLord.FireStopEvent)
+            .AddHandler(new BreathEnd());
         return controller;
     }
 }

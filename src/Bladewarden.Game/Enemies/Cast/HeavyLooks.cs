@@ -104,8 +104,7 @@ public static class HeavyLooks
             var horn = Gear(head, "Horn", MeshShape.Cone, new Vector3(0.06f, 0.2f, 0.06f), new Vector3(side * 0.08f, 0.26f, -0.02f), Horn, h);
             horn.LocalRotation = Orientation.FromEulerDegrees(-20f, 0f, side * -35f);
             Glowing(Gear(head, "Eye", MeshShape.Sphere, new Vector3(0.05f, 0.03f, 0.02f), new Vector3(side * 0.045f, 0.15f, -0.115f), Rgba.FromHex(0xFFC020), h));
-            var wing = Gear(chest, "Wing", MeshShape.Box, new Vector3(0.55f, 0.5f, 0.02f), new Vector3(side * 0.32f, 0.22f, 0.2f), Rgba.FromHex(0x2A0C0A), h);
-            wing.LocalRotation = Orientation.FromEulerDegrees(0f, side * -30f, side * 18f);
+            Wing(chest, side, h);
             Gear(chest, "Spike", MeshShape.Cone, new Vector3(0.06f, 0.14f, 0.06f), new Vector3(side * 0.22f, 0.36f, 0f), Horn, h);
         }
         for (var i = 0; i < 3; i++)
@@ -118,6 +117,24 @@ public static class HeavyLooks
         Glowing(mouth);
         var tail = Gear(rig.Bone(BodyBone.Hips), "Tail", MeshShape.Cone, new Vector3(0.07f, 0.6f, 0.07f), new Vector3(0f, -0.05f, 0.3f), Rgba.FromHex(0x7A140E), h);
         tail.LocalRotation = Orientation.FromEulerDegrees(-110f, 0f, 0f);
+    }
+
+    // A bat wing from the shoulder blade: a bony arm reaching up and out, three fingers and the
+    // leathery membrane between them, swept back.
+    private static void Wing(SceneObject chest, int side, float h)
+    {
+        var root = Gear(chest, "Wing", MeshShape.Sphere, new Vector3(0.08f), new Vector3(side * 0.12f, 0.28f, 0.14f), Horn, h);
+        root.LocalRotation = Orientation.FromEulerDegrees(-25f, side * 35f, 0f);
+        var arm = Gear(root, "WingArm", MeshShape.Cylinder, new Vector3(0.04f, 0.5f, 0.04f), new Vector3(side * 0.17f, 0.17f, 0f), Horn, h);
+        arm.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, side * -45f);
+        for (var i = 0; i < 3; i++)
+        {
+            var angle = side * (-80f - (i * 30f));
+            var finger = Gear(root, "WingFinger", MeshShape.Cylinder, new Vector3(0.025f, 0.6f - (i * 0.08f), 0.025f), new Vector3(side * (0.36f + (i * 0.04f)), 0.28f - (i * 0.14f), 0f), Horn, h);
+            finger.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, angle);
+        }
+        var membrane = Gear(root, "WingSkin", MeshShape.Cone, new Vector3(0.7f, 0.75f, 0.02f), new Vector3(side * 0.42f, 0.05f, 0f), Rgba.FromHex(0x4A120E), h);
+        membrane.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, side * 150f);
     }
 
     private static (SceneObject Head, SceneObject Chest, float H) Parts(HumanoidRig rig) =>
