@@ -19,7 +19,7 @@ public static class EnemyStrikes
     // The heavy fighters' blows: slower to come, harder when they land.
     public static readonly EnemyHit Smash = Hit("Smash", StrikeLimb.RightHand, HitReaction.Hit2, 8);
     public static readonly EnemyHit Maul = Hit("Maul", StrikeLimb.RightHand, HitReaction.Hit1, 7);
-    public static readonly EnemyHit Stamp = Hit("Stamp", StrikeLimb.RightFoot, HitReaction.Hit2, 9);
+    public static readonly EnemyHit Stamp = Hit("Stamp", StrikeLimb.RightFoot, HitReaction.Hit2, 8);
 
     private static EnemyHit Hit(string name, StrikeLimb limb, HitReaction reaction, int damage) => new()
     {
