@@ -28,7 +28,7 @@ public sealed class DemonLord : Behaviour
 
     private const float ReactionFade = 0.001f;
 
-    private DemonFire _fire = new(null, null, null, null);
+    private DemonFire _fire = new(null, null, null, null, null);
 
     public bool Breathing => _fire.Flames is { IsPlaying: true };
 
@@ -39,11 +39,16 @@ public sealed class DemonLord : Behaviour
     public void StartFire()
     {
         _fire.Flames?.Play();
+        SetGlow(true);
         FightSounds.PlayAt(Engine, Object.Position, _fire.FireSound);
     }
 
     [CalledAs(FireStopEvent)]
-    public void StopFire() => _fire.Flames?.Stop();
+    public void StopFire()
+    {
+        _fire.Flames?.Stop();
+        SetGlow(false);
+    }
 
     /// <summary>
     /// The breath reaches the player, with no test of distance or facing: his own damage value, then
@@ -66,5 +71,13 @@ public sealed class DemonLord : Behaviour
         }
         var female = player.Name.StartsWith(GameNames.Objects.FemalePrefix, StringComparison.Ordinal);
         FightSounds.PlayAt(Engine, Object.Position, female ? _fire.FemaleBurnSound : _fire.MaleBurnSound);
+    }
+
+    private void SetGlow(bool on)
+    {
+        if (_fire.Glow is { } glow)
+        {
+            glow.Enabled = on;
+        }
     }
 }

@@ -10,9 +10,9 @@ namespace Bladewarden.Game.Content.Clips;
 public static class BreathClips
 {
     /// <summary>Where the flames start, reach the player and stop, as normalized time.</summary>
-    public const float FlamesStart = 0.34f;
+    public const float FlamesStart = 0.22f;
 
-    public const float FlamesReach = 0.55f;
+    public const float FlamesReach = 0.42f;
 
     public const float FlamesStop = 0.84f;
 
@@ -29,11 +29,11 @@ public static class BreathClips
             .LeftArm(-16f, 46f, 30f).RightArm(-16f, 46f, 30f)
             .LeftLeg(30f, 8f, 40f, 6f).RightLeg(-18f, 8f, 30f, 14f)
             .At(Stance.Hips.Y - 0.06f, -0.08f);
-        return new MotionClip("FireBreath", 1.1f)
+        return new MotionClip("FireBreath", 1.3f)
             .Key(0f, Stance)
-            .Key(0.26f, rear, Ease.Out)
+            .Key(0.16f, rear, Ease.Out)
             .Key(FlamesStart, breathe, Ease.In)
-            .Key(0.6f, breathe.Head(-6f, 18f), Ease.InOut)
+            .Key(0.5f, breathe.Head(-6f, 18f), Ease.InOut)
             .Key(FlamesStop, breathe.Head(-6f, -16f), Ease.InOut)
             .Key(1f, Stance, Ease.InOut);
     }

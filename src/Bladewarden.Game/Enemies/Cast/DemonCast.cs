@@ -38,34 +38,44 @@ public static class DemonCast
         HeavyLooks.DressDemon(rig);
         var mouth = enemy.FindDescendant(HeavyLooks.MouthName) ?? rig.Bone(BodyBone.Head);
         var flames = enemy.Engine.CreateObject(FlamesName, mouth);
-        // The emitter throws along its +Y: turned to the face's forward.
-        flames.LocalRotation = Orientation.FromEulerDegrees(-90f, 0f, 0f);
+        // The emitter throws along its +Y: turned to the face's forward, a little down onto a man's chest.
+        flames.LocalRotation = Orientation.FromEulerDegrees(-102f, 0f, 0f);
         var emitter = flames.AddBehaviour<ParticleEmitter>(Flames);
+        var glow = flames.AddBehaviour<LightSource>(l =>
+        {
+            l.Kind = LightKind.Point;
+            l.Color = Rgba.FromHex(0xFF8A30);
+            l.Range = 7f;
+            l.Intensity = 1.2f;
+            l.Enabled = false;
+        });
         enemy.AddBehaviour<DemonLord>(d => d.Wire(new DemonFire(
             emitter,
+            glow,
             Book.Get(RoarSound),
             CombatSounds.Get(CombatSounds.Grunt),
             CombatSounds.Get(CombatSounds.Cry))));
     }
 
-    // Hot and yellow at the mouth, orange, then dark red smoke that rises as it fades.
+    // Hot and pale at the mouth, orange, then dark red as it spreads, rises and fades: a thick stream.
     private static void Flames(ParticleEmitter p)
     {
         p.PlayOnStart = false;
-        p.Rate = 220f;
-        p.MaxParticles = 240;
-        p.Lifetime = 0.6f;
+        p.Burst = 60;
+        p.Rate = 300f;
+        p.MaxParticles = 400;
+        p.Lifetime = 0.5f;
         p.LifetimeJitter = 0.3f;
-        p.Speed = 6.5f;
-        p.SpeedJitter = 0.35f;
-        p.ConeAngle = 22f;
-        p.StartRadius = 0.04f;
+        p.Speed = 6f;
+        p.SpeedJitter = 0.3f;
+        p.ConeAngle = 16f;
+        p.StartRadius = 0.05f;
         p.Gravity = new Vector3(0f, 2.5f, 0f);
-        p.Drag = 1.2f;
-        p.StartSize = 0.16f;
-        p.EndSize = 0.85f;
-        p.StartColor = Rgba.FromHex(0xFFE070, 255);
-        p.EndColor = Rgba.FromHex(0xC02808, 0);
+        p.Drag = 1.4f;
+        p.StartSize = 0.22f;
+        p.EndSize = 1f;
+        p.StartColor = Rgba.FromHex(0xFFB838, 160);
+        p.EndColor = Rgba.FromHex(0xB82008, 0);
         p.Additive = true;
     }
 }

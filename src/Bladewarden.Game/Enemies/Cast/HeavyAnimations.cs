@@ -48,12 +48,14 @@ public static class HeavyAnimations
         return controller;
     }
 
+    // The breath comes quicker than a blow: a short rearing back, then the flames at once.
     private static AnimationController Breathing(AnimationController controller)
     {
         controller.FindState("Punch2")!
+            .WithSpeed(1f)
             .AddEvent(BreathClips.FlamesStart, DemonLord.FireStartEvent)
             .AddEvent(BreathClips.FlamesStop, DemonLord.FireStopEvent)
-            .AddHandler(new BreathEnd());
+            .AddHandler(new BreathState());
         return controller;
     }
 }

@@ -124,16 +124,16 @@ public static class HeavyLooks
     private static void Wing(SceneObject chest, int side, float h)
     {
         var root = Gear(chest, "Wing", MeshShape.Sphere, new Vector3(0.08f), new Vector3(side * 0.12f, 0.28f, 0.14f), Horn, h);
-        root.LocalRotation = Orientation.FromEulerDegrees(-25f, side * 35f, 0f);
+        root.LocalRotation = Orientation.FromEulerDegrees(-40f, side * 40f, 0f);
         var arm = Gear(root, "WingArm", MeshShape.Cylinder, new Vector3(0.04f, 0.5f, 0.04f), new Vector3(side * 0.17f, 0.17f, 0f), Horn, h);
         arm.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, side * -45f);
         for (var i = 0; i < 3; i++)
         {
             var angle = side * (-80f - (i * 30f));
-            var finger = Gear(root, "WingFinger", MeshShape.Cylinder, new Vector3(0.025f, 0.6f - (i * 0.08f), 0.025f), new Vector3(side * (0.36f + (i * 0.04f)), 0.28f - (i * 0.14f), 0f), Horn, h);
+            var finger = Gear(root, "WingFinger", MeshShape.Cylinder, new Vector3(0.02f, 0.45f - (i * 0.07f), 0.02f), new Vector3(side * (0.32f + (i * 0.03f)), 0.24f - (i * 0.12f), 0f), Horn, h);
             finger.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, angle);
         }
-        var membrane = Gear(root, "WingSkin", MeshShape.Cone, new Vector3(0.7f, 0.75f, 0.02f), new Vector3(side * 0.42f, 0.05f, 0f), Rgba.FromHex(0x4A120E), h);
+        var membrane = Gear(root, "WingSkin", MeshShape.Cone, new Vector3(0.45f, 0.55f, 0.015f), new Vector3(side * 0.36f, 0.06f, 0f), Rgba.FromHex(0x4A120E), h);
         membrane.LocalRotation = Orientation.FromEulerDegrees(0f, 0f, side * 150f);
     }
 
