@@ -152,6 +152,28 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
+    public void A_cut_of_the_fading_combo_is_neither_parried_nor_landed_once_the_finishing_move_has_begun()
+    {
+        var s = new SwordScene();
+        var brain = s.Strikes.Target(1.5f, "Swordsman", EnemyKind.Sword);
+        var health = brain.GetBehaviour<EnemyHealth>()!;
+        health.Health = 10;
+        health.OnFootContactDamage = 30;
+        var parry = brain.GetBehaviour<SwordFighter>()!;
+        s.Input.TriggerSwordCombo(9);
+        parry.ParryOpen = true;
+
+        s.Input.OfferParry(2);
+        parry.AttackBlocked = true;
+        s.Fight.Player.Send("Check4SwordHit", 2);
+        s.Fight.Frames(3);
+
+        Assert.False(s.Machine.IsTriggerSet("TriggerRecoil"));
+        Assert.True(s.PlayerIn(SwordFinisher.State));
+        Assert.Equal(10, health.Health);
+    }
+
+    [Fact]
     public void After_the_levels_last_blow_the_action_camera_stays_and_the_player_celebrates()
     {
         var s = new SwordScene();
