@@ -88,9 +88,7 @@ internal static class CastleHallPlace
             var banner = Piece(wall, $"Banner{i}", new Vector3(-side * 0.53f, 0.8f, z - 5f), MeshShape.Box, new Vector3(0.04f, 4.5f, 1.6f), Purple);
             Piece(banner, "Sigil", new Vector3(-side * 0.01f, 0.8f, 0f), MeshShape.Sphere, new Vector3(0.03f, 0.8f, 0.8f), Gold);
             Piece(banner, "Hem", new Vector3(-side * 0.01f, -2.1f, 0f), MeshShape.Box, new Vector3(0.03f, 0.25f, 1.6f), Gold);
-            var torch = Piece(wall, $"Torch{i}", new Vector3(-side * 0.65f, -1.8f, z - 2f), MeshShape.Cylinder, new Vector3(0.12f, 0.6f, 0.12f), Rgba.FromHex(0x2A2420));
-            var flame = Lit(torch, "Flame", new Vector3(0f, 0.45f, 0f), MeshShape.Cone, new Vector3(0.26f, 0.45f, 0.26f), Rgba.FromHex(0xFFA030));
-            Glow(flame, Rgba.FromHex(0xFFB060), 8f, 0.85f);
+            CastlePlace.Torch(wall, $"Torch{i}", new Vector3(-side * 0.65f, -1.8f, z - 2f));
         }
     }
 
@@ -122,9 +120,7 @@ internal static class CastleHallPlace
         for (var side = -1; side <= 1; side += 2)
         {
             Piece(seat, $"Arm{side}", new Vector3(side * 0.8f, 0.7f, 0f), MeshShape.Box, new Vector3(0.2f, 0.5f, 1.4f), Gold);
-            var brazier = Solid(root, $"ThroneBrazier{side}", foot + new Vector3(side * 3.5f, 1.4f, -0.5f), new Vector3(0.5f, 1.1f, 0.5f), Rgba.FromHex(0x2A2420));
-            var fire = Lit(brazier, "Fire", new Vector3(0f, 0.85f, 0f), MeshShape.Cone, new Vector3(0.7f, 0.9f, 0.7f), Rgba.FromHex(0xFF9A30));
-            Glow(fire, Rgba.FromHex(0xFF9A40), 10f, 1f);
+            CastlePlace.Brazier(root, $"ThroneBrazier{side}", foot + new Vector3(side * 3.5f, 0.85f, -0.5f));
         }
     }
 

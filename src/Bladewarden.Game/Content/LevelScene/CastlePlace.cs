@@ -183,8 +183,8 @@ internal static class CastlePlace
         }
     }
 
-    // A torch in an iron bracket on a wall, with its warm light.
-    private static void Torch(SceneObject root, string name, Vector3 at)
+    /// <summary>A torch in an iron bracket on a wall, with its warm light.</summary>
+    public static void Torch(SceneObject root, string name, Vector3 at)
     {
         var bracket = Piece(root, name, at, MeshShape.Cylinder, new Vector3(0.12f, 0.6f, 0.12f), Rgba.FromHex(0x2A2420));
         var flame = Lit(bracket, "Flame", new Vector3(0f, 0.45f, 0f), MeshShape.Cone, new Vector3(0.26f, 0.45f, 0.26f), Flame);
@@ -255,8 +255,8 @@ internal static class CastlePlace
         Piece(anvil, "Iron", new Vector3(0f, 0.5f, 0f), MeshShape.Box, new Vector3(0.4f, 0.25f, 0.9f), Rgba.FromHex(0x2A2C30));
     }
 
-    // An iron brazier on a tripod burning with a steady flame.
-    private static void Brazier(SceneObject root, string name, Vector3 foot)
+    /// <summary>An iron brazier on its stand, burning with a steady flame; it stands in the way.</summary>
+    public static void Brazier(SceneObject root, string name, Vector3 foot)
     {
         var stand = Solid(root, name, foot + new Vector3(0f, 0.55f, 0f), new Vector3(0.5f, 1.1f, 0.5f), Rgba.FromHex(0x2A2420));
         stand.GetBehaviour<MeshVisual>()!.Shape = MeshShape.Cylinder;
