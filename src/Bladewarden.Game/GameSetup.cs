@@ -1,5 +1,7 @@
 using Bladewarden.Game.Content;
+using Bladewarden.Game.Controls;
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Settings;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game;
@@ -14,5 +16,8 @@ public static class GameSetup
         engine.Prefs.LimitFloat(GameNames.Prefs.Sound, 0f, 1f);
         engine.Prefs.LimitFloat(GameNames.Prefs.Music, 0f, 1f);
         engine.Prefs.LimitFloat(GameNames.Prefs.Sensitivity, 0f, 1f);
+        // The player's settings and bindings apply from the first frame, in every scene.
+        engine.System<GameSettings>();
+        engine.System<ControlBindings>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Bladewarden.Game.Settings;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Enemies;
@@ -107,7 +108,8 @@ public sealed class StrikeChoice
                 _brain.WalkBack.Order();
             }
         }
-        yield return _brain.Engine.Routines.Waits.Scaled(seconds);
+        // The difficulty sets how soon the next strike may come; at Normal it is the strike's own wait.
+        yield return _brain.Engine.Routines.Waits.Scaled(seconds * _brain.Engine.System<GameSettings>().DifficultyScale.StrikeWait);
         CoolingDown = false;
         SeriesEnding = false;
     }

@@ -1,10 +1,12 @@
+using Bladewarden.Game.Settings;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
 
 /// <summary>
-/// Asks for the captured cursor (relative mouse look) on every frame the fight is on. Any
-/// panel in sight frees it again, and so does the window losing the focus.
+/// Asks for the captured cursor (relative mouse look) on every frame the fight is on and its
+/// on-screen controls are away (they want the pointer). Any panel in sight frees it again, and
+/// so does the window losing the focus.
 /// </summary>
 public sealed class FightCursor : Behaviour
 {
@@ -15,7 +17,7 @@ public sealed class FightCursor : Behaviour
 
     protected override void OnFrame()
     {
-        if (_fightOn?.Invoke() ?? true)
+        if ((_fightOn?.Invoke() ?? true) && !Engine.System<GameSettings>().TouchControlsShown(Engine.Input.LastDevice))
         {
             Engine.Input.RequestCursorCapture();
         }

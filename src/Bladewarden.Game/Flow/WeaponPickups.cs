@@ -1,4 +1,5 @@
 using Bladewarden.Game.Player;
+using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
 using Bladewarden.Platform.Ui;
@@ -97,6 +98,7 @@ public sealed class WeaponPickups : Behaviour
             carried.DropHeldAsPickup();
             carried.TakeUp(kind, given.ModelIndex);
             Taken++;
+            Heard(Content.Sounds.GameSounds.Pickup);
         }
     }
 
@@ -126,12 +128,15 @@ public sealed class WeaponPickups : Behaviour
             carried.DropHeldAsPickup();
         }
         carried.LetGoOfHeld();
+        Heard(Content.Sounds.GameSounds.WeaponDrop);
     }
 
     /// <summary>Shows or hides the drop button.</summary>
     public void ShowDropButton(bool shown) => DropButton?.SetActive(shown);
 
     protected override void OnCreated() => Engine.Level().Join(this);
+
+    private void Heard(string sound) => Engine.System<AudioSystem>().Play(Content.Sounds.GameSounds.Get(sound));
 
     protected override void OnDestroyed() => Engine.Level().Leave(this);
 }

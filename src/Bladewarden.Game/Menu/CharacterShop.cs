@@ -39,6 +39,9 @@ public sealed class CharacterShop : Behaviour
 
     private int CharacterCount => Math.Min(Stage?.Models.Count ?? 0, Stage?.Catalogue.Count ?? 0);
 
+    /// <summary>The catalogue entry of the fighter on show, or null.</summary>
+    public CharacterEntry? ShownEntry => ShownData;
+
     private CharacterEntry? ShownData => ShownIndex >= 0 && ShownIndex < CharacterCount ? Stage!.Catalogue[ShownIndex] : null;
 
     private SceneObject? ShownModel => Stage is { } stage && ShownIndex >= 0 && ShownIndex < stage.Models.Count ? stage.Models[ShownIndex] : null;

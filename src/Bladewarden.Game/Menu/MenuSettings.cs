@@ -1,4 +1,5 @@
 using Bladewarden.Game.Flow;
+using Bladewarden.Game.Settings;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
@@ -53,24 +54,20 @@ public sealed class MenuSettings : Behaviour
     [CalledAs("SettingsPanel")]
     public void OnSettingChanged(int code)
     {
+        var settings = Engine.System<GameSettings>();
         switch (code)
         {
             case 1 when Sliders is not null:
-                Engine.Prefs.SetFloat(GameNames.Prefs.Sound, Sliders.Sound.Value);
-                Engine.System<AudioSystem>().ListenerVolume = Sliders.Sound.Value;
+                settings.MasterVolume = Sliders.Sound.Value;
                 break;
             case 2 when Sliders is not null:
-                Engine.Prefs.SetFloat(GameNames.Prefs.Music, Sliders.Music.Value);
-                if (SoundManager.Of(Engine)?.BackgroundMusic is { } background)
-                {
-                    background.Volume = Sliders.Music.Value;
-                }
+                settings.MusicVolume = Sliders.Music.Value;
                 break;
             case 3:
                 SoundManager.Click(Engine);
                 break;
             case 5 when Sliders is not null:
-                Engine.Prefs.SetFloat(GameNames.Prefs.Sensitivity, Sliders.Sensitivity.Value);
+                settings.Sensitivity = Sliders.Sensitivity.Value;
                 break;
         }
     }

@@ -65,6 +65,9 @@ public sealed class PlayerCombatInput : MeleeCombatInput
     /// <summary>Scales the look input; read from the stored "Sensitivity" at start, changed by the settings.</summary>
     public float LookSensitivity { get; set; } = 1f;
 
+    /// <summary>How loud a swing is beside the blows that land.</summary>
+    public const float SwishVolume = 0.45f;
+
     /// <summary>Where sword hit effects appear: the "ParticalPosition" child of the carried weapon.</summary>
     public SceneObject? EffectPoint
     {
@@ -76,7 +79,7 @@ public sealed class PlayerCombatInput : MeleeCombatInput
     {
         base.OnCreated();
         Engine.System<LevelContext>().Join(this);
-        Engine.System<SwordComboInputs>();
+        Engine.System<Controls.ControlBindings>();
     }
 
     protected override void OnDestroyed() => Engine.System<LevelContext>().Leave(this);
@@ -161,6 +164,11 @@ public sealed class PlayerCombatInput : MeleeCombatInput
             return;
         }
         ActivateWeaponOnAttack();
+        // Every strike is heard as it is swung, landing or not.
+        if (Engine.Level().Assets?.WhooshSound is { } swish)
+        {
+            Engine.System<Platform.Audio.AudioSystem>().Play(swish, SwishVolume);
+        }
         if (strong)
         {
             TriggerStrongAttack();
@@ -214,12 +222,9 @@ public sealed class PlayerCombatInput : MeleeCombatInput
         }
     }
 
-    /// <summary>
-    /// True while the player lies, stands up, dies or performs a finishing move: enemies leave him alone.
-    /// The finishing move counts from its start, while its pose is still fading in, so no blow or
-    /// parry under way can take the move over.
-    /// </summary>
-    public bool IsInSpecialPose() => Poses.IsSpecial() || FinishingMove.InProgress;
+    /// <summary>True while the player lies, stands up, dies or performs a finishing move: enemies leave him alone.</summary>
+    /// <remarks>The move counts from its start, before its pose has faded in: a blow landing in that fade would knock the player out of the move and leave the fight locked.</remarks>
+    public bool IsInSpecialPose() => Poses.IsSpecial() || _knockOut.InProgress;
 
     [CalledAs("Rotate")]
     public void FaceNearestEnemy() => Target.ChooseAndFace();

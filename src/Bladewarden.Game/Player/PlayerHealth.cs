@@ -1,6 +1,7 @@
 using Bladewarden.Game.Content;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Seams;
+using Bladewarden.Game.Settings;
 using Bladewarden.Platform.Messaging;
 
 namespace Bladewarden.Game.Player;
@@ -38,7 +39,7 @@ public sealed class PlayerHealth : HealthManager
         {
             return;
         }
-        base.ApplyDamage(damage);
+        base.ApplyDamage(Engine.System<GameSettings>().DifficultyScale.Damage(damage));
         if (Health != 0 || controller is not { IsRunning: true })
         {
             return;

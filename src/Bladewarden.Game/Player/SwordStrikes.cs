@@ -36,8 +36,8 @@ public sealed class SwordStrikes
     /// <summary>The cut with a reaction number lands on a target in reach that is on its feet (an archer: not dying), or is parried.</summary>
     public void Check(int reaction)
     {
-        // A cut of the combo still fading out while the finishing move begins neither lands nor is parried.
-        if (_target.Current is not { } target || _knockOut.InProgress)
+        // A cut still fading out under the finishing move neither lands nor is parried: a recoil would cut the move short.
+        if (_knockOut.InProgress || _target.Current is not { } target)
         {
             return;
         }
@@ -81,7 +81,7 @@ public sealed class SwordStrikes
     /// <summary>The parry chance: a sword fighter on its feet in reach, whose parry is open, may parry the coming cut.</summary>
     public void OfferParry(int reaction)
     {
-        if (_target.Current is not { } target || target.GetBehaviour<IArcherTarget>() is not null || _knockOut.InProgress)
+        if (_knockOut.InProgress || _target.Current is not { } target || target.GetBehaviour<IArcherTarget>() is not null)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Bladewarden.Game.Flow;
+using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Player;
@@ -9,6 +10,8 @@ namespace Bladewarden.Game.Player;
 /// </summary>
 public sealed class WeaponControls : Behaviour
 {
+    private const float SwitchVolume = 0.6f;
+
     protected override void OnFrame()
     {
         var level = Engine.Level();
@@ -18,9 +21,11 @@ public sealed class WeaponControls : Behaviour
             return;
         }
         var buttons = Engine.Input;
-        if (buttons.GetButtonDown(WeaponInputs.SwitchWeapon))
+        if (buttons.GetButtonDown(WeaponInputs.SwitchWeapon) && GetBehaviour<CarriedWeapons>() is { } carried)
         {
-            GetBehaviour<CarriedWeapons>()?.SwitchNext();
+            carried.SwitchNext();
+            // The hand changing its weapon is heard as a weapon taken.
+            Engine.System<AudioSystem>().Play(Content.Sounds.GameSounds.Get(Content.Sounds.GameSounds.Pickup), SwitchVolume);
         }
         if (buttons.GetButtonDown(WeaponInputs.DropWeapon) && level.Pickups?.DropButton is { ActiveSelf: true })
         {

@@ -112,9 +112,13 @@ public sealed class CutsceneManager : Behaviour
         }
     }
 
-    /// <summary>The last cutscene begins: the skip shows if this level's opening offered it.</summary>
+    /// <summary>
+    /// The last cutscene begins: the skip shows if this level's opening offered it. The fight is
+    /// over, so the banner goes now, as it goes at the win, rather than lie over the captions.
+    /// </summary>
     public void ShowLastCutscene(SceneObject cutscene)
     {
+        Ads.AdManager.Of(Engine)?.HideBanner();
         _parts.SkipButton?.SetActive(SkipOffered);
         if (cutscene.GetBehaviour<StoryCutscene>() is { } story)
         {

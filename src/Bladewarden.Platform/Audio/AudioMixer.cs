@@ -3,16 +3,20 @@ namespace Bladewarden.Platform.Audio;
 /// <summary>Adds the playing voices into one mono buffer, resampled for pitch and sample rate.</summary>
 public static class AudioMixer
 {
-    /// <summary>Mixes into <paramref name="output"/> (cleared first) and advances the voices.</summary>
-    public static void Mix(List<AudioVoice> voices, Span<float> output, int outputRate, float listenerVolume)
+    /// <summary>
+    /// Mixes into <paramref name="output"/> (cleared first) and advances the voices; effects are
+    /// scaled by <paramref name="effectsVolume"/>, music only by its own volume, everything by the listener's.
+    /// </summary>
+    public static void Mix(List<AudioVoice> voices, Span<float> output, int outputRate, float listenerVolume, float effectsVolume = 1f)
     {
         output.Clear();
+        var effects = Math.Clamp(effectsVolume, 0f, 1f);
         for (var v = 0; v < voices.Count; v++)
         {
             var voice = voices[v];
             if (voice.IsPlaying)
             {
-                MixVoice(voice, output, outputRate);
+                MixVoice(voice, output, outputRate, voice.Bus == AudioBus.Effects ? effects : 1f);
             }
         }
         var gain = Math.Clamp(listenerVolume, 0f, 1f);
@@ -51,7 +55,7 @@ public static class AudioMixer
     private static double Step(AudioVoice voice, int outputRate) =>
         Math.Max(0.01f, voice.Pitch) * (double)voice.Clip.SampleRate / outputRate;
 
-    private static void MixVoice(AudioVoice voice, Span<float> output, int outputRate)
+    private static void MixVoice(AudioVoice voice, Span<float> output, int outputRate, float busVolume)
     {
         var samples = voice.Clip.Samples;
         var length = samples.Length;
@@ -61,7 +65,7 @@ public static class AudioMixer
             return;
         }
         var step = Step(voice, outputRate);
-        var volume = Math.Max(0f, voice.Volume);
+        var volume = Math.Max(0f, voice.Volume) * busVolume;
         var position = voice.Position;
         for (var i = 0; i < output.Length; i++)
         {

@@ -55,6 +55,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>The volume it answers to besides its own: effects unless it plays music.</summary>
+    public AudioBus Bus { get; set; }
+
     /// <summary>Plays the clip as soon as the behaviour starts.</summary>
     public bool PlayOnStart { get; set; }
 
@@ -72,6 +75,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
         _voice = Engine.System<AudioSystem>().Play(Clip, _volume, _pitch, _loop);
+        _voice.Bus = Bus;
         _voice.Held = true;
     }
 
@@ -80,7 +84,7 @@ public sealed class AudioSource : Behaviour
     {
         if (IsActiveAndEnabled)
         {
-            Engine.System<AudioSystem>().Play(clip, _volume * Math.Clamp(volumeScale, 0f, 1f), _pitch);
+            Engine.System<AudioSystem>().Play(clip, _volume * Math.Clamp(volumeScale, 0f, 1f), _pitch).Bus = Bus;
         }
     }
 

@@ -16,6 +16,8 @@ public sealed class AudioSystem : EngineSystem
     private float[] _buffer = new float[4096];
     private IAudioBackend? _backend;
     private float _listenerVolume = 1f;
+    private float _effectsVolume = 1f;
+    private double _tapOwed;
 
     public override int Order => 1000;
 
@@ -26,6 +28,13 @@ public sealed class AudioSystem : EngineSystem
     {
         get => _listenerVolume;
         set => _listenerVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume of every sound that is not music, 0..1 (the player's effects setting).</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
     /// <summary>
@@ -58,6 +67,9 @@ public sealed class AudioSystem : EngineSystem
         _backend = backend;
     }
 
+    /// <summary>Told of every clip that starts (the fight's captions listen).</summary>
+    public event Action<AudioClip>? ClipStarted;
+
     /// <summary>Starts a clip; the voice can be changed or stopped while it plays.</summary>
     public AudioVoice Play(AudioClip clip, float volume = 1f, float pitch = 1f, bool loop = false)
     {
@@ -67,8 +79,10 @@ public sealed class AudioSystem : EngineSystem
         voice.Volume = volume;
         voice.Pitch = pitch;
         voice.Loop = loop;
+        voice.Bus = AudioBus.Effects;
         voice.IsPlaying = true;
         Backend.VoiceStarted(clip, volume, pitch, loop);
+        ClipStarted?.Invoke(clip);
         return voice;
     }
 
@@ -80,43 +94,74 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Hears everything mixed. Without a sound device the mix is then made anyway, one frame of
+    /// real time at a time, so a run without a speaker (headless too) still yields its sound.
+    /// </summary>
+    public IAudioTap? Tap { get; set; }
+
     protected internal override void LateFrame(float dt)
     {
         var backend = Backend;
-        if (!backend.HasDevice)
+        if (backend.HasDevice)
         {
-            if (!Paused)
+            FeedDevice(backend);
+        }
+        else if (Tap is { } tap)
+        {
+            FeedTap(tap);
+        }
+        else if (!Paused)
+        {
+            AudioMixer.Advance(_voices, (int)(Engine.Time.RealDelta * backend.SampleRate), backend.SampleRate);
+        }
+        Recycle();
+    }
+
+    // The device drains two buffers; refill whatever it has finished, a few at most.
+    private void FeedDevice(IAudioBackend backend)
+    {
+        for (var round = 0; round < 4; round++)
+        {
+            var wanted = backend.FramesWanted();
+            if (wanted <= 0)
             {
-                AudioMixer.Advance(_voices, (int)(Engine.Time.RealDelta * backend.SampleRate), backend.SampleRate);
+                break;
             }
+            var span = Mix(wanted, backend.SampleRate);
+            backend.Submit(span);
+            Tap?.Write(span);
+        }
+    }
+
+    // As many frames as this frame's real time holds; the fraction left over carries on.
+    private void FeedTap(IAudioTap tap)
+    {
+        _tapOwed += Engine.Time.RealDelta * tap.SampleRate;
+        var frames = (int)_tapOwed;
+        _tapOwed -= frames;
+        if (frames > 0)
+        {
+            tap.Write(Mix(frames, tap.SampleRate));
+        }
+    }
+
+    private Span<float> Mix(int frames, int sampleRate)
+    {
+        if (_buffer.Length < frames)
+        {
+            _buffer = new float[frames];
+        }
+        var span = _buffer.AsSpan(0, frames);
+        if (Paused)
+        {
+            span.Clear();
         }
         else
         {
-            // The device drains two buffers; refill whatever it has finished, a few at most.
-            for (var round = 0; round < 4; round++)
-            {
-                var wanted = backend.FramesWanted();
-                if (wanted <= 0)
-                {
-                    break;
-                }
-                if (_buffer.Length < wanted)
-                {
-                    _buffer = new float[wanted];
-                }
-                var span = _buffer.AsSpan(0, wanted);
-                if (Paused)
-                {
-                    span.Clear();
-                }
-                else
-                {
-                    AudioMixer.Mix(_voices, span, backend.SampleRate, _listenerVolume);
-                }
-                backend.Submit(span);
-            }
+            AudioMixer.Mix(_voices, span, sampleRate, _listenerVolume, _effectsVolume);
         }
-        Recycle();
+        return span;
     }
 
     private AudioVoice Rent()

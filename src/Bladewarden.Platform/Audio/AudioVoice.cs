@@ -14,6 +14,8 @@ public sealed class AudioVoice
 
     public bool Loop { get; set; }
 
+    public AudioBus Bus { get; set; }
+
     public bool IsPlaying { get; internal set; }
 
     /// <summary>Kept by an audio source, so the pool does not hand it to another sound.</summary>

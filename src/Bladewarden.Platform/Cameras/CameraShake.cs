@@ -95,7 +95,7 @@ public sealed class CameraShake : Behaviour
                 continue;
             }
             _shakes[i] = shake;
-            var strength = shake.Magnitude * shake.Envelope;
+            var strength = shake.Magnitude * shake.Envelope * (_system?.Amount ?? 1f);
             var swing = new Vector3(
                 SmoothNoise.Sample(shake.NoiseTime, shake.Seed),
                 SmoothNoise.Sample(shake.NoiseTime, shake.Seed ^ 0xA5A5A5A5u),

@@ -10,6 +10,15 @@ public sealed class CameraShakeSystem : EngineSystem
     /// <summary>Last of the late phase, after other systems have placed their cameras.</summary>
     public override int Order => 1000;
 
+    private float _amount = 1f;
+
+    /// <summary>How much of every shake shows, 0..1: the player's setting (0 keeps the camera still).</summary>
+    public float Amount
+    {
+        get => _amount;
+        set => _amount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
     internal void Add(CameraShake shaker)
     {
         if (!_shakers.Contains(shaker))

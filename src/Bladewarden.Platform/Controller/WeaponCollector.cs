@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Platform.Controller;
@@ -16,6 +17,9 @@ public sealed class WeaponCollector : Behaviour
     public SceneObject? RightSocket { get; set; }
 
     public SceneObject? LeftSocket { get; set; }
+
+    /// <summary>Heard when a weapon is taken up.</summary>
+    public AudioClip? PickupSound { get; set; }
 
     /// <summary>A weapon was equipped: the collectable, its melee weapon and the hand.</summary>
     public event Action<CollectableWeapon, MeleeWeapon, WeaponHand>? Equipped;
@@ -45,6 +49,10 @@ public sealed class WeaponCollector : Behaviour
         weaponObject.SetActive(true);
         Manager.SetWeapon(hand, weapon);
         item.Holder = this;
+        if (PickupSound is not null)
+        {
+            Engine.System<AudioSystem>().Play(PickupSound);
+        }
         Equipped?.Invoke(item, weapon, hand);
         return true;
     }

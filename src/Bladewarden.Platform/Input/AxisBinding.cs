@@ -1,7 +1,7 @@
 namespace Bladewarden.Platform.Input;
 
 /// <summary>Where a virtual axis takes its value from.</summary>
-public sealed class AxisBinding
+public sealed record AxisBinding
 {
     public Key[] Positive { get; init; } = [];
 

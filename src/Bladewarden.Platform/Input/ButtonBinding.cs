@@ -1,7 +1,7 @@
 namespace Bladewarden.Platform.Input;
 
 /// <summary>The keys and buttons that press a virtual button.</summary>
-public sealed class ButtonBinding
+public sealed record ButtonBinding
 {
     public Key[] Keys { get; init; } = [];
 

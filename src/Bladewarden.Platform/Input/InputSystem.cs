@@ -55,6 +55,12 @@ public sealed partial class InputSystem
 
     public void DefineButton(string name, ButtonBinding binding) => _buttons[name] = binding;
 
+    /// <summary>The binding a virtual axis has now; false for an axis never defined.</summary>
+    public bool TryGetAxis(string name, out AxisBinding binding) => _axes.TryGetValue(name, out binding!);
+
+    /// <summary>The binding a virtual button has now; false for a button never defined.</summary>
+    public bool TryGetButton(string name, out ButtonBinding binding) => _buttons.TryGetValue(name, out binding!);
+
     /// <summary>Reads every device into this frame's snapshot; held states are merged, movements added.</summary>
     public void BeginFrame()
     {
@@ -73,6 +79,7 @@ public sealed partial class InputSystem
             _devices[d].Poll(_scratch);
             Merge(_scratch, _current, first: d == 0);
         }
+        NoteDeviceUse();
     }
 
     /// <summary>

@@ -24,6 +24,9 @@ public sealed class PreferenceStore
 
     public bool IsDirty { get; private set; }
 
+    /// <summary>Grows with every change of a value, so a screen showing stored values can refresh only then.</summary>
+    public int Version { get; private set; }
+
     /// <summary>What the player should be told about the stored file at start, or null.</summary>
     public string? LoadNotice { get; }
 
@@ -59,6 +62,7 @@ public sealed class PreferenceStore
         if (_values.Remove(key))
         {
             IsDirty = true;
+            Version++;
         }
     }
 
@@ -95,6 +99,7 @@ public sealed class PreferenceStore
         }
         _values[key] = value;
         IsDirty = true;
+        Version++;
     }
 
     // A lone surrogate cannot be written to the file; it becomes the replacement character.

@@ -62,6 +62,33 @@ public static partial class UiFactory
         return slider;
     }
 
+    /// <summary>
+    /// A choice between named options: a dark well with the option in the middle and an arrow
+    /// at each end (<paramref name="left"/>, <paramref name="right"/>), stepped with the arrows, the focus keys or a click.
+    /// </summary>
+    public static UiChoice Choice(SceneObject parent, string name, UiPlace place, IReadOnlyList<string> options, int index, ImageAsset? left = null, ImageAsset? right = null)
+    {
+        var well = Image(parent, name, place, UiPalette.Track, place.Size.Y * 0.5f);
+        well.OutlineColor = UiPalette.PanelEdge;
+        well.OutlineWidth = 2f;
+        var side = place.Size.Y * 0.56f;
+        if (left is not null)
+        {
+            Icon(well.Object, "Previous", UiPlace.At(UiAnchor.Left, 14f, 0f, side, side), left);
+        }
+        if (right is not null)
+        {
+            Icon(well.Object, "Next", UiPlace.At(UiAnchor.Right, -14f, 0f, side, side), right);
+        }
+        var label = Text(well.Object, "Value", new UiPlace(UiAnchor.Stretch, Vector2.Zero, new Vector2(-(side + 28f) * 2f, 0f)), "", UiMetrics.BodySize);
+        label.Bold = true;
+        label.ShrinkToFit = true;
+        var choice = well.Object.AddBehaviour<UiChoice>();
+        choice.Label = label;
+        choice.SetOptions(options, index);
+        return choice;
+    }
+
     public static UiScrollBar ScrollBar(SceneObject parent, string name, UiPlace place)
     {
         return Node(parent, name, place).AddBehaviour<UiScrollBar>();

@@ -185,6 +185,19 @@ public sealed partial class UiSystem
         return null;
     }
 
+    /// <summary>Adds the widgets the focus keys can reach now (those of the top-most panel drawn last frame) to <paramref name="into"/>.</summary>
+    public void CollectReachable(List<UiWidget> into)
+    {
+        var scope = Scope(out var any);
+        for (var i = 0; any && i < _focusables.Count; i++)
+        {
+            if (_focusables[i].Panel == scope && IsCandidate(_focusables[i].Widget))
+            {
+                into.Add(_focusables[i].Widget);
+            }
+        }
+    }
+
     /// <summary>The panel of the top-most focusable widget drawn last frame.</summary>
     private UiPanel? Scope(out bool any)
     {

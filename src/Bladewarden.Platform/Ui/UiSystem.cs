@@ -53,8 +53,20 @@ public sealed partial class UiSystem : EngineSystem
         widget.IsFocused = false;
     }
 
+    /// <summary>
+    /// Off while something else takes every key, click and pad button for itself (a rebinding
+    /// screen waiting for the control to bind): the interface then neither points, moves the
+    /// focus, presses nor goes back, and no game input reads the pointer either.
+    /// </summary>
+    public bool AnswersInput { get; set; } = true;
+
     protected internal override void EarlyFrame()
     {
+        if (!AnswersInput)
+        {
+            Engine.Input.PointerClaimed = true;
+            return;
+        }
         HandlePointer();
         HandleFocusKeys();
         Engine.Input.PointerClaimed = PointerOverUi || PointerCaptured;
@@ -64,6 +76,7 @@ public sealed partial class UiSystem : EngineSystem
 
     protected internal override void SceneUnloading()
     {
+        AnswersInput = true;
         _captured = null;
         _hovered = null;
         _focused = null;

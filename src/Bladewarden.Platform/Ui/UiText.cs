@@ -77,6 +77,34 @@ public sealed class UiText : UiWidget
         return int.TryParse(span[..end], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
     }
 
+    /// <summary>
+    /// Whether the text, as it was last laid out, stays inside its rectangle with the metrics the
+    /// interface measures with: the widest line (after shrinking, for a text that shrinks) within
+    /// the width, and its lines within the height. Sizes are in window pixels.
+    /// </summary>
+    public UiTextFit Fit()
+    {
+        var box = Rect.Box;
+        var scale = Rect.ScreenScale;
+        if (_text.Length == 0 || FontSize <= 0f)
+        {
+            return new UiTextFit(true, 0f, box.Width * scale, 0f, box.Height * scale);
+        }
+        var metrics = Ui.Metrics;
+        _lines.Update(_text, FontSize, Bold, Wrap ? box.Width : 0f, metrics);
+        var size = FontSize;
+        if (ShrinkToFit && _lines.Widest > box.Width && box.Width > 0f)
+        {
+            size = Math.Max(FontSize * 0.5f, FontSize * box.Width / _lines.Widest);
+        }
+        var widest = _lines.Widest * size / FontSize;
+        // The glyphs of the last line reach down about one font size; the line gaps add above it.
+        var height = ((_lines.Count - 1) * metrics.LineHeight(size)) + size;
+        const float slack = 0.5f;
+        var fits = widest <= box.Width + slack && height <= box.Height + slack;
+        return new UiTextFit(fits, widest * scale, box.Width * scale, height * scale, box.Height * scale);
+    }
+
     protected internal override void Draw(in UiDrawContext c)
     {
         if (_text.Length == 0 || FontSize <= 0f)

@@ -6,7 +6,7 @@ namespace Bladewarden.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--clock ISO-8601] [--ads sim|none] [--ad-faults LIST] [--ad-outcome complete|skip] [--bench] [--help]";
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--clock ISO-8601] [--ads sim|none] [--ad-faults LIST] [--ad-outcome complete|skip] [--audio-out PATH] [--bench] [--help]";
 
     public const string Help = Usage + """
 
@@ -31,6 +31,7 @@ public static class CommandLine
                              dup[:CALLBACK], drop[:CALLBACK], reorder, thread, unknown
           --ad-outcome complete|skip  the simulated viewer watches every ad to its end, or skips it
                              (without it the person at the window decides; the bot watches to the end)
+          --audio-out PATH   write the mixed sound of the run to a .wav file (headless too)
           --bench            run the benchmarks, one line each (takes no other flags)
           --help             print this help
         """;
@@ -73,6 +74,7 @@ public static class CommandLine
                     "--ads" => options with { SimulatedAds = AdFlags.ParseAds(Next()) },
                     "--ad-faults" => options with { AdFaults = AdFlags.ParseFaults(Next()) },
                     "--ad-outcome" => options with { AdOutcome = AdFlags.ParseOutcome(Next()) },
+                    "--audio-out" => options with { AudioOutPath = PathFlags.Parse(flag, Next(), PathFlags.SoundExtension) },
                     "--bench" => options with { Bench = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown flag '{flag}'. {Usage}"),

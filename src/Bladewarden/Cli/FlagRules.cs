@@ -57,8 +57,15 @@ public static class FlagRules
         {
             return "--record and --prefs name the same file";
         }
+        if (options.AudioOutPath is { } sound && SameFile(sound, options.PrefsPath ?? options.RecordPath ?? options.ReplayPath))
+        {
+            return "--audio-out names a file the run reads or keeps; give the sound its own file";
+        }
         return null;
     }
+
+    private static bool SameFile(string path, string? other) =>
+        other is not null && Path.GetFullPath(path) == Path.GetFullPath(other);
 
     private static List<string> KnownScenes()
     {

@@ -47,6 +47,8 @@ public sealed record LaunchOptions
 
     /// <summary>The game's clock starts at this instant (with its offset) and moves on with frame time; the machine's clock when absent.</summary>
     public DateTimeOffset? Clock { get; init; }
+    /// <summary>Write the mixed sound of the run to this WAV file.</summary>
+    public string? AudioOutPath { get; init; }
 
     /// <summary>The simulated ad networks serve ads (--ads sim, the default); off with --ads none.</summary>
     public bool SimulatedAds { get; init; } = true;

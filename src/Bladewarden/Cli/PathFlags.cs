@@ -7,6 +7,7 @@ namespace Bladewarden.Cli;
 public static class PathFlags
 {
     public const string ScreenshotExtension = ".png";
+    public const string SoundExtension = ".wav";
 
     /// <summary>The path as given, when it can name a file (with <paramref name="extension"/>, if one is wanted).</summary>
     public static string Parse(string flag, string text, string? extension = null)
@@ -34,6 +35,7 @@ public static class PathFlags
         error = Prepare("--prefs", options.PrefsPath, folderRefused: false)
             ?? Prepare("--screenshot", options.ScreenshotPath, folderRefused: true)
             ?? Prepare("--record", options.RecordPath, folderRefused: true)
+            ?? Prepare("--audio-out", options.AudioOutPath, folderRefused: true)
             ?? "";
         return error.Length == 0;
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Bladewarden.Cli;
 using Bladewarden.Monkey;
+using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Input;
 using Bladewarden.Platform.Services;
@@ -19,6 +20,8 @@ public sealed class GameSession : IDisposable
     private readonly ReplayPlan? _replay;
     private readonly ScratchFolder? _scratch;
     private InputRecorder? _recorder;
+    private WavWriter? _sound;
+    private bool _soundFailed;
     private bool _began;
 
     private GameSession(LaunchOptions options, ReplayPlan? replay, ScratchFolder? scratch, ILog log)
@@ -87,6 +90,7 @@ public sealed class GameSession : IDisposable
         {
             Engine.Input.AddDevice(input);
         }
+        StartSoundFile();
         Engine.Scenes.LoadNow(Options.Scene);
         _began = true;
         return new Simulation(Engine, input, Options.Frames, Checks);
@@ -103,9 +107,10 @@ public sealed class GameSession : IDisposable
         _recorder?.Finish(Engine.Time.FrameCount);
         _recorder?.Dispose();
         _recorder = null;
+        var soundExit = FinishSoundFile();
         if (Checks?.Failure is not { } failure)
         {
-            return 0;
+            return soundExit;
         }
         var at = Checks.FailedAtStep.ToString(CultureInfo.InvariantCulture);
         var seed = Options.Seed.ToString(CultureInfo.InvariantCulture);
@@ -125,7 +130,52 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         _recorder?.Dispose();
+        _sound?.Dispose();
         _scratch?.Dispose();
+    }
+
+    // --audio-out: the mix goes to the file from the first step; a file that cannot be made is
+    // one clear line, the run goes on without it and ends with exit code 1.
+    private void StartSoundFile()
+    {
+        if (Options.AudioOutPath is not { } path)
+        {
+            return;
+        }
+        try
+        {
+            _sound = new WavWriter(path);
+            Engine.System<AudioSystem>().Tap = _sound;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"--audio-out '{path}': the sound file cannot be written ({e.Message})");
+            _soundFailed = true;
+        }
+    }
+
+    private int FinishSoundFile()
+    {
+        if (_sound is null)
+        {
+            return _soundFailed ? 1 : 0;
+        }
+        Engine.System<AudioSystem>().Tap = null;
+        try
+        {
+            _sound.Dispose();
+            _log.Info($"sound written to {Path.GetFullPath(Options.AudioOutPath!)} ({(_sound.Frames / (double)_sound.SampleRate).ToString("0.0", CultureInfo.InvariantCulture)} s)");
+            return 0;
+        }
+        catch (IOException e)
+        {
+            _log.Error($"--audio-out '{Options.AudioOutPath}': the sound file could not be finished ({e.Message})");
+            return 1;
+        }
+        finally
+        {
+            _sound = null;
+        }
     }
 
     // The monkey always records, so that a failure can be played again.

@@ -4,20 +4,22 @@ using Raylib_cs;
 namespace Bladewarden.Hosting;
 
 /// <summary>
-/// The window itself: opening and closing it, fullscreen on F11 and screenshots on F12
-/// (into the user's data folder) or on request.
+/// The window itself: opening and closing it, keeping it as the settings say (F11 switches
+/// fullscreen), and screenshots on F12 (into the user's data folder) or on request.
 /// </summary>
 public sealed class WindowChrome : IDisposable
 {
     private readonly ILog _log;
     private readonly Notices _notices;
+    private readonly WindowSettings _window;
     private readonly string _libraryCaptures;
     private bool _screenshotRequested;
 
-    public WindowChrome(ILog log, Notices notices)
+    public WindowChrome(ILog log, Notices notices, WindowSettings window)
     {
         _log = log;
         _notices = notices;
+        _window = window;
         // The drawing library saves its own F12 captures in its starting folder; point it at a
         // private scratch folder that is removed on close, so only our copy reaches the user.
         _libraryCaptures = Path.Combine(Path.GetTempPath(), $"bladewarden-{Environment.ProcessId}");
@@ -25,10 +27,13 @@ public sealed class WindowChrome : IDisposable
 
     public static string ScreenshotFolder => Path.Combine(UserDataPaths.Folder, "screenshots");
 
-    public void Open(int width, int height, string title)
+    /// <summary>Opens the window at the stored windowed size, then puts it as the settings say.</summary>
+    public void Open(string title)
     {
+        var (width, height) = (_window.OpeningSize.Width, _window.OpeningSize.Height);
         RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // Vsync and the frame cap follow the settings once the window is open.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var workingFolder = Directory.GetCurrentDirectory();
         Directory.CreateDirectory(_libraryCaptures);
         Directory.SetCurrentDirectory(_libraryCaptures);
@@ -46,16 +51,17 @@ public sealed class WindowChrome : IDisposable
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        _window.ApplyIfChanged();
     }
 
-    /// <summary>F11 and F12, read before the frame runs.</summary>
+    /// <summary>F11 and F12, read before the frame runs; then the window follows the settings.</summary>
     public void HandleKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            ToggleFullscreen();
+            _window.ToggleFullscreen();
         }
+        _window.ApplyIfChanged();
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             _screenshotRequested = true;
@@ -95,19 +101,6 @@ public sealed class WindowChrome : IDisposable
         {
             // A leftover scratch folder in the temp folder does no harm.
         }
-    }
-
-    private static void ToggleFullscreen()
-    {
-        if (Raylib.IsWindowFullscreen())
-        {
-            Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
-            return;
-        }
-        var monitor = Raylib.GetCurrentMonitor();
-        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        Raylib.ToggleFullscreen();
     }
 
     private bool TrySave(string path, out string problem)

@@ -3,7 +3,7 @@ using Bladewarden.Audio;
 using Bladewarden.Benchmarks;
 using Bladewarden.Cli;
 using Bladewarden.Game.Content.Sounds;
-using Bladewarden.Game.Flow;
+using Bladewarden.Game.Settings;
 using Bladewarden.Input;
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
@@ -23,8 +23,6 @@ namespace Bladewarden.Hosting;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
     public const string Title = "Bladewarden";
 
     private readonly GameSession _session;
@@ -43,8 +41,8 @@ public sealed class WindowHost : IDisposable
         _session = session;
         _engine = session.Engine;
         _options = session.Options;
-        _chrome = new WindowChrome(log, _engine.Notices);
-        _chrome.Open(DefaultWidth, DefaultHeight, Title);
+        _chrome = new WindowChrome(log, _engine.Notices, new WindowSettings(_engine.System<GameSettings>()));
+        _chrome.Open(Title);
         Textures = new TextureCache();
         Text = new TextDrawer(log);
         Painter = new ScreenPainter(Textures, Text);
@@ -141,7 +139,7 @@ public sealed class WindowHost : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Renderer.Quality = RenderQuality.For(_engine.Prefs.GetInt(GameNames.Prefs.Quality, 2));
+        Renderer.Quality = RenderQuality.For(_engine.System<GameSettings>().Quality);
         Renderer.Draw(_engine, width, height);
         Painter.BeginFrame(width, height);
         _engine.RunOverlayPass(Painter);

@@ -36,14 +36,22 @@ public readonly struct FrameView
     public static FrameView Of(CameraView camera, int width, int height, float coarseBelowPixels) =>
         Of(camera, camera.Object.Position, camera.Object.Forward, camera.Object.Up, width, height, coarseBelowPixels);
 
+    /// <summary>The same, seeing no farther than <paramref name="drawDistance"/> (the quality's) even when the camera would.</summary>
+    public static FrameView Of(CameraView camera, Vector3 eye, Vector3 forward, Vector3 up, int width, int height, float coarseBelowPixels, float drawDistance)
+    {
+        var near = MathF.Max(0.01f, camera.NearClip);
+        return Of(camera, eye, forward, up, width, height, coarseBelowPixels, MathF.Max(near + 0.1f, MathF.Min(camera.FarClip, drawDistance)), near);
+    }
+
     /// <summary>The same from a given eye and axes (a pose between two simulation steps).</summary>
-    public static FrameView Of(CameraView camera, Vector3 eye, Vector3 forward, Vector3 up, int width, int height, float coarseBelowPixels)
+    public static FrameView Of(CameraView camera, Vector3 eye, Vector3 forward, Vector3 up, int width, int height, float coarseBelowPixels) =>
+        Of(camera, eye, forward, up, width, height, coarseBelowPixels, float.PositiveInfinity);
+
+    private static FrameView Of(CameraView camera, Vector3 eye, Vector3 forward, Vector3 up, int width, int height, float coarseBelowPixels, float far, float near)
     {
         var fov = Math.Clamp(camera.FieldOfView, 1f, 170f);
         var view = Matrix4x4.CreateLookAt(eye, eye + forward, up);
         var aspect = height > 0 ? (float)width / height : 1f;
-        var near = MathF.Max(0.01f, camera.NearClip);
-        var far = MathF.Max(near + 0.1f, camera.FarClip);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(fov * MathF.PI / 180f, aspect, near, far);
         Matrix4x4.Invert(view, out var cameraWorld);
         return new FrameView

@@ -79,7 +79,7 @@ public sealed class SceneRenderer : IDisposable
         var hasAtmosphere = registry.Atmospheres.Count > 0;
         var atmosphere = registry.Atmosphere;
         Poses.View(camera.Object, out var eye, out var forward, out var up);
-        var view = FrameView.Of(camera, eye, forward, up, width, height, Quality.CoarseBelowPixels);
+        var view = FrameView.Of(camera, eye, forward, up, width, height, Quality.CoarseBelowPixels, Quality.DrawDistance);
         _lighting.Gather(registry, atmosphere, view.Eye, view.Frustum, hasAtmosphere ? atmosphere.FogColor : camera.Background);
         var ground = atmosphere.GroundHeight;
         if (Quality.GroundShadows)

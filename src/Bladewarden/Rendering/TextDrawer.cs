@@ -81,8 +81,8 @@ public sealed unsafe class TextDrawer : IDisposable
         return Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
     }
 
-    // Latin-1 and the few symbols the interface uses (bullets, stars, arrows, ticks).
-    private static int[] Codepoints()
+    /// <summary>Latin-1 and the few symbols the interface uses (bullets, stars, arrows, ticks); the bold face has the same.</summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)

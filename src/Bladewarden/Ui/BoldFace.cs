@@ -13,7 +13,7 @@ namespace Bladewarden.Ui;
 /// </summary>
 public sealed unsafe class BoldFace
 {
-    private const string FileName = "DejaVuSans-Bold.ttf";
+    public const string FileName = "DejaVuSans-Bold.ttf";
 
     private readonly TextDrawer _regular;
     private readonly Font _font;
@@ -26,7 +26,8 @@ public sealed unsafe class BoldFace
         var path = folder is null ? null : Path.Combine(folder, FileName);
         if (path is not null && File.Exists(path))
         {
-            _font = Raylib.LoadFontEx(path, TextDrawer.AtlasSize, null, 0);
+            var codepoints = TextDrawer.Codepoints();
+            _font = Raylib.LoadFontEx(path, TextDrawer.AtlasSize, codepoints, codepoints.Length);
             _loaded = _font.Texture.Id != 0 && _font.GlyphCount > 0;
         }
         if (!_loaded)

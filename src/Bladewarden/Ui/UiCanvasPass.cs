@@ -27,7 +27,8 @@ public sealed class UiCanvasPass : IScreenPass
     {
         _painter = painter;
         _bold = new BoldFace(painter.Text, engine.Log);
-        engine.System<UiSystem>().Metrics = new FontTextMetrics(painter.Text, _bold);
+        // Straight from the font files when they are there (what the text-fit test measures with), else through the loaded faces.
+        engine.System<UiSystem>().Metrics = (ITextMetrics?)FontFileMetrics.TryLoad(out _) ?? new FontTextMetrics(painter.Text, _bold);
     }
 
     public void Draw(Engine engine, int screenWidth, int screenHeight)

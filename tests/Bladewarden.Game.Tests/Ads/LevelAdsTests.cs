@@ -59,7 +59,7 @@ public sealed class LevelAdsTests
         var h = Fighting();
         h.Seconds(1f);
         var banner = Assert.Single(h.Engine.System<AdSimulation>().BannerBoxes);
-        string[] hud = ["Clock", "PlayerStatus", "EnemyStatus", "PauseButton", "MapButton", "Cash", "Joystick", "AttackButton", "StrongButton", "BlockButton", "JumpButton", "StrafeButton"];
+        string[] hud = ["Clock", "PlayerStatus", "EnemyStatus", "PauseButton", "MapButton", "Cash", "Joystick", "AttackButton", "HeavyButton", "BlockButton", "JumpButton", "StrafeButton", "ControlPrompts", "Captions"];
         foreach (var name in hud)
         {
             var box = h.Engine.FindObject(name)!.GetBehaviour<UiRect>()!.Box;

@@ -119,6 +119,21 @@ public sealed class EnemyHealthTests
     }
 
     [Fact]
+    public void A_dead_city_guard_leaves_no_halberd_lying_for_the_player_cannot_hold_one()
+    {
+        var scene = new FightScene();
+        var brain = scene.Enemy(new Vector3(0f, 0f, 5f), EnemyKind.CityGuard);
+        scene.Seconds(0.2f);
+        var held = brain.Settings!.Weapon;
+        Assert.Equal("Halberd", held?.Name);
+
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(100);
+
+        Assert.DoesNotContain(scene.Engine.RootObjects, o => o.GetBehaviour<Game.Player.WeaponPickup>() is not null);
+        Assert.True(held!.ActiveSelf, "the halberd goes down with him");
+    }
+
+    [Fact]
     public void A_weapon_is_left_once_however_often_the_dead_enemy_is_hit_again()
     {
         var scene = new FightScene();

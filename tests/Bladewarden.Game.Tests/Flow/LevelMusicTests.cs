@@ -113,8 +113,9 @@ public sealed class LevelMusicTests
         var run = new Run(fromMenu);
         var heard = Heard(run, fromMenu);
         run.Engine.System<UiSystem>().Press("PauseButton");
+        run.Engine.System<UiSystem>().Press("SettingsButton");
         run.Seconds(0.1f);
-        Assert.True(run.Engine.System<UiSystem>().TrySetSlider("MusicSlider", 0.3f));
+        Assert.True(run.Engine.System<UiSystem>().TrySetSlider("musicSlider", 0.3f));
         Assert.Equal(0.3f, heard.Volume, 0.001f);
         Assert.Equal(0.3f, run.Engine.Prefs.GetFloat(GameNames.Prefs.Music), 0.001f);
     }

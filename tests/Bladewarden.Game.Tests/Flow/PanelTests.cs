@@ -57,9 +57,11 @@ public sealed class PanelTests
     {
         var h = Playing();
         Click(h, "PauseButton");
+        Click(h, "SettingsButton");
         h.Frames(1);
-        Assert.True(h.Engine.System<UiSystem>().TrySetSlider("SoundSlider", volume));
+        Assert.True(h.Engine.System<UiSystem>().TrySetSlider("soundSlider", volume));
         Assert.Equal(0f, Listener(h));
+        Click(h, "SettingsCloseButton");
         Click(h, "ResumeButton");
         Assert.Equal(volume, h.Engine.Prefs.GetFloat(GameNames.Prefs.Sound), 0.001f);
         Assert.Equal(volume, Listener(h), 0.001f);
@@ -134,6 +136,8 @@ public sealed class PanelTests
     {
         var h = Playing();
         Click(h, "PauseButton");
+        Click(h, "SettingsButton");
+        Click(h, "ControlsTab");
         Click(h, button);
         var c = h.Screens;
         Assert.Equal(value, h.Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity));

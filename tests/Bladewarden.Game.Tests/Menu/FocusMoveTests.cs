@@ -36,6 +36,8 @@ public sealed class FocusMoveTests
         var menu = MenuHarness.NewRun().Open();
         menu.Press("SettingsButton");
         menu.Frames(30);
+        // The first key press focuses the first tab; the next one goes down to the slider.
+        menu.Tap(Key.Down);
         menu.Tap(Key.Down);
         var slider = menu.Sliders.Sound;
         Assert.Same(slider, menu.Ui.Focused);

@@ -62,6 +62,7 @@ public sealed class ShopTests
         Assert.Equal("Bram Holloway", menu.Ui.ReadText("nameTxt"));
         Assert.True(MenuHarness.Shown(menu.Card.Lock));
         menu.Press(buy);
+        menu.Press(PurchaseDialog.YesName);
         Assert.Equal(0, menu.Prefs.GetInt(paidWith));
         Assert.Equal(other, menu.Prefs.GetInt(untouched));
         Assert.Equal(1, menu.Prefs.GetInt("Bram"));
@@ -115,6 +116,7 @@ public sealed class ShopTests
         menu.Stage.Models[2].Name = menu.Stage.Models[1].Name;
         Next(menu, 1);
         menu.Press(MenuPanels.BuyCashName);
+        menu.Press(PurchaseDialog.YesName);
         Assert.True(shop.IsOwned(2));
         menu.Press(MenuPanels.NextName);
         Assert.NotNull(menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.SelectName));

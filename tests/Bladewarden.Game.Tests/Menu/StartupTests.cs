@@ -35,6 +35,7 @@ public sealed class StartupTests
             first.Press("SettingsButton");
             Assert.True(first.Ui.TrySetSlider("soundSlider", 0.3f));
             Assert.True(first.Ui.TrySetSlider("musicSlider", 0.2f));
+            first.Press("ControlsTab");
             Assert.True(first.Ui.TrySetSlider("sensitivitySlider", 0.9f));
             first.Frames(1);
         }

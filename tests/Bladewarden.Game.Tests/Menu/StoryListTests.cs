@@ -71,10 +71,12 @@ public sealed class StoryListTests
             menu.Press(MenuPanels.StoryModeName);
         }
         Assert.True(MenuHarness.Shown(menu.Panels.StoryLevels));
+        var firstPlace = Place(menu, 1);
         for (var n = 1; n <= MenuPanels.StoryCount; n++)
         {
             var shouldOpen = open.Contains(n);
             Assert.True(shouldOpen == menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(n))!.Interactable, $"chapter {n}");
+            Assert.True(shouldOpen == (Place(menu, n) == firstPlace), $"an open chapter's button stands alone in its card, as chapter 1's: chapter {n}");
             if (n > 1)
             {
                 Assert.True(shouldOpen == menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.WatchButtonName(n)) is null, $"video offer of chapter {n}");
@@ -137,4 +139,7 @@ public sealed class StoryListTests
         menu.Frames(60);
         Assert.True(MenuHarness.Shown(menu.Panels.Video));
     }
+
+    private static (System.Numerics.Vector2 Offset, System.Numerics.Vector2 Size) Place(MenuHarness menu, int chapter) =>
+        menu.Ui.Find<Platform.Ui.UiButton>(MenuPanels.StoryButtonName(chapter))!.GetBehaviour<Platform.Ui.UiRect>() is { } rect ? (rect.Offset, rect.Size) : default;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bladewarden.Game.Content.Sounds;
 using Bladewarden.Game.Enemies.Cast;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
@@ -104,6 +105,19 @@ public sealed class PickupTests
         Assert.Single(s.Engine.RootObjects, o => o.GetBehaviour<WeaponPickup>() is not null && !o.IsDestroyed);
         s.Fight.Seconds(1.5f);
         Assert.Equal(0f, torch.Position.Y, 2);
+    }
+
+    [Fact]
+    public void Taking_a_weapon_up_and_dropping_one_are_heard()
+    {
+        var s = Scene(WeaponKind.Unarmed, 0);
+        Lay(s, "TORCH", 0);
+        var taken = s.Fight.Audio.CountOf(GameSounds.Pickup);
+        s.Input.GrabPickup();
+        Assert.Equal(taken + 1, s.Fight.Audio.CountOf(GameSounds.Pickup));
+        var drops = s.Fight.Audio.CountOf(GameSounds.WeaponDrop);
+        s.Engine.Level().Pickups!.Drop();
+        Assert.Equal(drops + 1, s.Fight.Audio.CountOf(GameSounds.WeaponDrop));
     }
 
     [Fact]

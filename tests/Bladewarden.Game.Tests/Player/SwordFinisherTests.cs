@@ -152,28 +152,6 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
-    public void A_cut_of_the_fading_combo_is_neither_parried_nor_landed_once_the_finishing_move_has_begun()
-    {
-        var s = new SwordScene();
-        var brain = s.Strikes.Target(1.5f, "Swordsman", EnemyKind.Sword);
-        var health = brain.GetBehaviour<EnemyHealth>()!;
-        health.Health = 10;
-        health.OnFootContactDamage = 30;
-        var parry = brain.GetBehaviour<SwordFighter>()!;
-        s.Input.TriggerSwordCombo(9);
-        parry.ParryOpen = true;
-
-        s.Input.OfferParry(2);
-        parry.AttackBlocked = true;
-        s.Fight.Player.Send("Check4SwordHit", 2);
-        s.Fight.Frames(3);
-
-        Assert.False(s.Machine.IsTriggerSet("TriggerRecoil"));
-        Assert.True(s.PlayerIn(SwordFinisher.State));
-        Assert.Equal(10, health.Health);
-    }
-
-    [Fact]
     public void After_the_levels_last_blow_the_action_camera_stays_and_the_player_celebrates()
     {
         var s = new SwordScene();
@@ -244,6 +222,50 @@ public sealed class SwordFinisherTests
         s.Input.TriggerSwordCombo(9);
 
         Assert.Equal(shakes, s.ActionCamera.GetBehaviour<Platform.Cameras.CameraShake>()!.ActiveShakes);
+    }
+
+    [Fact]
+    public void A_parried_cut_fading_out_under_the_finishing_move_neither_recoils_nor_cuts_it_short()
+    {
+        var s = new SwordScene();
+        var brain = s.Enemy(1.5f, health: 10, damage: 30);
+        var parry = StrikeScene.ParryStandIn(brain);
+        parry.ParryOpen = true;
+        s.Input.TriggerSwordCombo(9);
+        parry.AttackBlocked = true;
+
+        s.Fight.Player.Send("Check4EnemyBlock", 3);
+        s.Fight.Player.Send("Check4SwordHit", 3);
+
+        Assert.False(s.Machine.IsTriggerSet("TriggerRecoil"));
+        Assert.True(parry.AttackBlocked, "the parry was left for a later cut");
+        Assert.Equal(10, brain.GetBehaviour<EnemyHealth>()!.Health);
+        s.Fight.Frames(2);
+        Assert.True(s.PlayerIn(SwordFinisher.State));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_enemy_strike_landing_while_the_finishing_move_fades_in_spares_the_player_and_the_move(bool armed)
+    {
+        var s = new SwordScene(armed: armed);
+        var brain = s.Enemy(1f, health: 5, damage: 30);
+        if (armed)
+        {
+            s.Input.TriggerSwordCombo(9);
+        }
+        else
+        {
+            s.Input.StartAttack(strong: false);
+        }
+        var move = armed ? SwordFinisher.State : KnockOutMove.KnockOutState;
+
+        brain.CheckStrike(new EnemyHit { Limb = StrikeLimb.RightHand, PlayerReaction = HitReaction.Hit2, Damage = 7 });
+        s.Fight.Frames(3);
+
+        Assert.Equal(100, s.Fight.Health.Health);
+        Assert.True(s.PlayerIn(move));
     }
 
     [Fact]

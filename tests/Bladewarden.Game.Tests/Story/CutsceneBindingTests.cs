@@ -1,6 +1,7 @@
 using Bladewarden.Game.Content.Story;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Story;
+using Bladewarden.Game.Tests.Flow;
 using Bladewarden.Platform.Cutscenes;
 
 namespace Bladewarden.Game.Tests.Story;
@@ -97,5 +98,38 @@ public sealed class CutsceneBindingTests
         off.Engine.System<CutsceneOptions>().CaptionsShown = true;
         off.Frames(1);
         Assert.True(off.Engine.FindObject("Caption")!.ActiveInHierarchy);
+    }
+
+    // Story 2's raiders: a brawler, a cutlass man, a hammer man and an axe man; story 3's halberd guard.
+    [Theory]
+    [InlineData(2, "Raider1", null, null, null)]
+    [InlineData(2, "Raider2", GameNames.Weapons.Sword, "Sabre", "Headband")]
+    [InlineData(2, "Raider3", GameNames.Weapons.Hammer, "Hammer", "FacePlate")]
+    [InlineData(2, "Raider4", GameNames.Weapons.Axe, "Axe", "SkullMask")]
+    [InlineData(3, "Guard2", GameNames.Weapons.CityGuard, "Halberd", "Helmet")]
+    public void An_enemy_double_holds_the_model_it_is_given_alone_and_wears_its_kinds_gear(int level, string actor, string? group, string? model, string? gear)
+    {
+        var h = StoryRun.Level(level);
+        var person = h.Engine.Level().ActiveLevel!.Object.Find(Game.Content.Story.StoryStage.OpeningName)!.Find(actor)!;
+        var held = person.FindDescendant(Game.Enemies.Cast.EnemyWeapons.HolderName)!;
+        var shown = group is null ? [] : Enumerable.Range(0, held.Find(group)!.ChildCount).Select(held.Find(group)!.GetChild).Where(m => m.ActiveSelf).Select(m => m.Name).ToList();
+        Assert.Equal(model is null ? [] : [model], shown);
+        Assert.Equal(gear is not null, gear is not null && person.FindDescendant(gear) is not null);
+    }
+
+    [Fact]
+    public void The_fights_banner_goes_as_the_last_cutscene_begins_so_it_lies_over_no_caption()
+    {
+        var h = new LevelHarness(1, story: true, closeIntro: true, before: e => Ads.AdsOn.Configure(e));
+        h.WatchOpening();
+        h.Seconds(2f);
+        var ads = h.Engine.System<Platform.Ads.AdSimulation>();
+        Assert.NotEmpty(ads.BannerBoxes);
+
+        h.Engine.Level().StoryFlow!.PlayLastCutscene();
+        h.Frames(2);
+
+        Assert.Empty(ads.BannerBoxes);
+        Assert.True(h.Cutscenes().LastCutscene!.IsShowing);
     }
 }

@@ -51,8 +51,46 @@ public sealed class StoryBookTests
         Assert.Equal((new System.Numerics.Vector3(3f, 0f, 4f), 180f), chapter.Horse);
     }
 
+    [Fact]
+    public void A_cast_enemy_may_hold_a_given_model_of_its_kinds_weapon()
+    {
+        var book = Read(Story(cast: """{ "Hero": "hero", "Raider": { "look": "Sword", "weapon": 4 }, "Guard": { "look": "CityGurad" } }"""));
+        var cast = Assert.Single(book.Chapters).Opening.Cast;
+        Assert.Equal([new StoryRole("Hero", "hero"), new StoryRole("Raider", "Sword") { Weapon = 4 }, new StoryRole("Guard", "CityGurad")], cast);
+    }
+
+    // Each enemy double that ends its opening where an enemy of the level's first two groups stands
+    // is of that enemy's kind and holds its weapon, so the fight starts with the people the cutscene showed.
+    [Fact]
+    public void The_openings_enemy_doubles_are_the_enemies_they_hand_over_to()
+    {
+        var table = LevelTable.Load();
+        var book = StoryBook.Load(table);
+        var layouts = LevelLayouts.Load(table);
+        var matched = 0;
+        for (var level = 0; level < book.Chapters.Count; level++)
+        {
+            var opening = book.Chapters[level].Opening;
+            var layout = layouts.Story[level];
+            foreach (var role in opening.Cast.Where(r => StoryLooks.IsEnemy(r.Look)))
+            {
+                var track = opening.Timeline.Tracks.OfType<ActorTrack>().Single(a => a.Actor == role.Name);
+                var end = track.Keys.Last(k => k.Action is ActorAction.Place or ActorAction.Walk).Point;
+                var stand = Enumerable.Range(0, 2).SelectMany(g => layout.Groups[g].Select((at, i) => (at, enemy: layout.Enemies[g][i])))
+                    .Single(s => System.Numerics.Vector3.Distance(s.at, end) < 0.5f);
+                Assert.Equal((stand.enemy!.Kind, stand.enemy.WeaponIndex), (role.Look, role.Weapon));
+                matched++;
+            }
+        }
+        Assert.Equal(22, matched);
+    }
+
     public static TheoryData<string, string, string> BrokenStories => new()
     {
+        { Story(cast: """{ "Raider": { "look": "Sword", "weapon": 9 } }"""), StoryBook.FileName, "stories[0].opening.cast.Raider.weapon" },
+        { Story(cast: """{ "Nurse": { "look": "nurse", "weapon": 0 } }"""), StoryBook.FileName, "stories[0].opening.cast.Nurse.weapon" },
+        { Story(cast: """{ "Raider": { "look": "Unarmed", "weapon": 0 } }"""), StoryBook.FileName, "stories[0].opening.cast.Raider.weapon" },
+        { Story(cast: """{ "Raider": { "look": "Sword", "hat": 1 } }"""), StoryBook.FileName, "stories[0].opening.cast.Raider.hat" },
         { Story(cast: """{ "Hero": "wizard" }"""), StoryBook.FileName, "stories[0].opening.cast.Hero" },
         { Story(opening: "missing.json"), StoryBook.FileName, "stories[0].opening.timeline" },
         { """{ "stories": [ { "card": "C", "opening": { "timeline": "open.json", "cast": {} } } ] }""", StoryBook.FileName, "stories[0].title" },

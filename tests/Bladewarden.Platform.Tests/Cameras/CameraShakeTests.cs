@@ -122,4 +122,23 @@ public class CameraShakeTests
             Object.Position = Target;
         }
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void The_players_amount_scales_how_far_every_shake_moves_the_camera(float amount)
+    {
+        var free = new CameraShakeTests();
+        free._shake.ShakeOnce(2f, 3f, 0.2f, 1f);
+        free.Frames(20);
+        var full = free.Camera.Position - Base;
+
+        _engine.System<CameraShakeSystem>().Amount = amount;
+        _shake.ShakeOnce(2f, 3f, 0.2f, 1f);
+        Frames(20);
+        var moved = Camera.Position - Base;
+        Assert.Equal(full.Length() * amount, moved.Length(), 4);
+        Assert.True(full.Length() > 0.01f);
+    }
 }

@@ -34,4 +34,19 @@ public class FrameViewTests
         Assert.Equal(16f / 9f, view.Aspect, 4);
         Assert.Equal(MathF.Tan(MathF.PI / 6f), view.TanHalfFov, 4);
     }
+
+    [Theory]
+    [InlineData("low", 40f, true)]
+    [InlineData("low", 80f, false)]
+    [InlineData("medium", 80f, true)]
+    [InlineData("high", 300f, true)]
+    public void The_quality_s_draw_distance_leaves_the_farthest_shapes_out(string quality, float distance, bool seen)
+    {
+        var level = quality == "low" ? RenderQuality.Low : quality == "medium" ? RenderQuality.Medium : RenderQuality.High;
+        var camera = new Engine().CreateObject("Camera").AddBehaviour<CameraView>(c => c.FieldOfView = 60f);
+        camera.Object.LookAt(-Vector3.UnitZ);
+        var view = FrameView.Of(camera, camera.Object.Position, camera.Object.Forward, camera.Object.Up, 1280, 720, level.CoarseBelowPixels, level.DrawDistance);
+        Assert.Equal(seen, view.Frustum.Intersects(new Vector3(0f, 0f, -distance), 0.5f));
+        Assert.True(view.Far <= camera.FarClip);
+    }
 }

@@ -23,6 +23,7 @@ public class RenderQualityTests
             Assert.True(levels[i].CoarseBelowPixels <= levels[i - 1].CoarseBelowPixels);
             Assert.True(levels[i].GroundShadows || !levels[i - 1].GroundShadows);
             Assert.True(levels[i].SmoothEdges || !levels[i - 1].SmoothEdges);
+            Assert.True(levels[i].DrawDistance > levels[i - 1].DrawDistance);
         }
     }
 }

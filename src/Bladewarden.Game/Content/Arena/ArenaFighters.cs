@@ -44,7 +44,7 @@ internal static class ArenaFighters
         player.AddBehaviour<HealthComponent>();
         var manager = player.AddBehaviour<MeleeManager>(m => m.UnarmedAttackId = ArenaAnimations.FistAttackId);
         manager.RightWeapon = Game.Player.Cast.FistWeapon.Build(engine, player, rig, FistDamage, ArenaAnimations.FistAttackId);
-        player.AddBehaviour<WeaponCollector>();
+        player.AddBehaviour<WeaponCollector>(c => c.PickupSound = Sounds.GameSounds.Get(Sounds.GameSounds.Pickup));
         player.AddBehaviour<ActionTriggerFinder>();
         return player.AddBehaviour<MeleeCombatInput>();
     }

@@ -1,19 +1,15 @@
+using Bladewarden.Game.Content.FightHud;
 using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Flow;
-using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
 using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Content.LevelScene;
 
-// The gameplay panel: fighters' names, bars and percentages, the clock, the cash, pause and map, the touch controls.
+// The gameplay panel: fighters' names, bars and percentages, the clock, the cash, pause and map, the fight's controls.
 internal static partial class LevelPanels
 {
-    private const float TouchSize = 150f;
-    private const float TouchGap = 24f;
-    private const float TouchEdge = 64f;
-
     private static (SceneObject Panel, LevelHud Hud) Gameplay(SceneObject canvas, LevelController controller, IconSet icons)
     {
         var panel = UiFactory.Node(canvas, "GamePlayPanel", UiPlace.Fill());
@@ -45,8 +41,7 @@ internal static partial class LevelPanels
         var map = UiFactory.Button(panel, "MapButton", UiPlace.At(UiAnchor.TopRight, -40f, 188f, 112f, 76f), "Map", ButtonLook.Secondary);
         map.Clicked.Bind(handlers, "PlayButton_Click");
         map.Clicked.Add(() => controller.Wiring.Screens.Map?.SetActive(true));
-        TouchControls(panel, icons);
-        WeaponButtons(panel, Part<WeaponPickups>(controller));
+        FightControls.Build(panel, Part<WeaponPickups>(controller));
         var hud = new LevelHud
         {
             Cash = cash,
@@ -74,46 +69,5 @@ internal static partial class LevelPanels
         text.Bold = true;
         text.Effect = TextEffect.Shadow;
         return text;
-    }
-
-    private static void TouchControls(SceneObject panel, IconSet icons)
-    {
-        UiFactory.Joystick(panel, "Joystick", UiPlace.At(UiAnchor.BottomLeft, 64f, -64f, 320f, 320f), icons.JoystickRing, icons.JoystickKnob);
-        Touch(panel, "AttackButton", ControllerInputs.WeakAttack, "Hit", icons.Fist, 0, 0);
-        Touch(panel, "StrongButton", ControllerInputs.StrongAttack, "Kick", null, 1, 0);
-        Touch(panel, "BlockButton", ControllerInputs.Block, "Block", icons.Shield, 0, 1);
-        Touch(panel, "JumpButton", ControllerInputs.Jump, "Jump", null, 2, 0);
-        Touch(panel, "StrafeButton", ControllerInputs.Strafe, "Lock", null, 1, 1);
-        ComboButtons(panel);
-    }
-
-    // The weapon switch always; the drop while a weapon is held; the pickup while the player stands at one.
-    private static void WeaponButtons(SceneObject panel, WeaponPickups pickups)
-    {
-        Touch(panel, "SwitchButton", Player.WeaponInputs.SwitchWeapon, "Switch", null, 2, 1);
-        var drop = Touch(panel, "DropButton", Player.WeaponInputs.DropWeapon, "Drop", null, 3, 0);
-        var pickUp = Touch(panel, "PickupButton", Player.WeaponInputs.PickUp, "Pick up", null, 1, 2);
-        var title = UiFactory.Text(pickUp.Object, "WeaponName", UiPlace.At(UiAnchor.Bottom, 0f, -24f, 136f, 34f), "", UiMetrics.CaptionSize);
-        title.Color = UiPalette.Gold;
-        title.Bold = true;
-        title.ShrinkToFit = true;
-        title.Effect = TextEffect.Outline;
-        drop.Object.SetActive(false);
-        pickUp.Object.SetActive(false);
-        pickups.Wire(pickUp.Object, drop.Object, title);
-    }
-
-    // Round buttons in a block at the bottom right, column 0 nearest the edge.
-    private static VirtualButton Touch(SceneObject panel, string name, string input, string label, ImageAsset? icon, int column, int row)
-    {
-        var x = -(TouchEdge + (column * (TouchSize + TouchGap)));
-        var y = -(TouchEdge + (row * (TouchSize + TouchGap)));
-        var button = UiFactory.TouchButton(panel, name, UiPlace.At(UiAnchor.BottomRight, x, y, TouchSize, TouchSize), input, icon);
-        if (icon is null)
-        {
-            // Outlined, so the word stays readable over a bright street behind the see-through disc.
-            UiFactory.Text(button.Object, "Label", UiPlace.Fill(), label, UiMetrics.BodySize).Effect = TextEffect.Outline;
-        }
-        return button;
     }
 }

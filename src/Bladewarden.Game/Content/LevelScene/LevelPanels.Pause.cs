@@ -1,10 +1,12 @@
+using Bladewarden.Game.Content.Settings;
+using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Ui;
 
 namespace Bladewarden.Game.Content.LevelScene;
 
-// The pause panel: resume, restart, menu; the sound settings and the three sensitivity buttons.
+// The pause panel: resume, restart, menu, and the settings screen it opens (the menu's own).
 internal static partial class LevelPanels
 {
     /// <summary>A pause button of the pause panel: its caption, its look and the code it passes to the handler.</summary>
@@ -33,50 +35,25 @@ internal static partial class LevelPanels
         return panel;
     }
 
+    public const string SettingsButtonName = "SettingsButton";
+
     private static LevelScreens Pause(SceneObject canvas, LevelController controller, LevelScreens screens)
     {
         var handlers = Part<LevelPanelHandlers>(controller);
-        var panel = PauseDialog(canvas, handlers, "PausePanel", 1100f, 860f, Resume, Restart, MainMenu);
-        var settings = UiFactory.Image(panel, "Settings", UiPlace.At(UiAnchor.Top, 0f, 280f, 1000f, 520f), UiPalette.PanelInset, UiMetrics.SmallRadius).Object;
-        UiFactory.Text(settings, "SettingsTitle", UiPlace.At(UiAnchor.Top, 0f, 20f, 900f, 56f), "Settings", UiMetrics.HeadingSize);
-        VolumeSlider(settings, controller, "Sound", GameNames.Prefs.Sound, 100f);
-        VolumeSlider(settings, controller, "Music", GameNames.Prefs.Music, 190f);
-        var caption = UiFactory.Text(settings, "SensitivityLabel", UiPlace.At(UiAnchor.TopLeft, 50f, 290f, 600f, 44f), "Look sensitivity", UiMetrics.BodySize, TextAlign.Left);
-        caption.Color = UiPalette.TextMuted;
+        var panel = PauseDialog(canvas, handlers, "PausePanel", 1100f, 420f, Resume, Restart, MainMenu);
+        var open = UiFactory.Button(panel, SettingsButtonName, UiPlace.At(UiAnchor.Top, 0f, 270f, 500f, UiMetrics.SmallButtonHeight + 8f), "Settings", ButtonLook.Secondary, IconSet.Shared.Shield);
+        var settings = SettingsPanels.Build(canvas, new SettingsHooks { Click = handlers.PlayClick, Level = handlers });
+        open.Clicked.Add(handlers.PlayClick);
+        open.Clicked.Add(() => settings.Overlay.SetActive(true));
+        var marks = settings.Screen.Controls!.SensitivityMarks;
         return screens with
         {
             Pause = panel.Parent!,
             SwitchOn = SwitchSprites.On,
             SwitchOff = SwitchSprites.Off,
-            LowSensitivity = SensitivityButton(settings, handlers, "Low", 1),
-            MediumSensitivity = SensitivityButton(settings, handlers, "Medium", 2),
-            HighSensitivity = SensitivityButton(settings, handlers, "High", 3),
+            LowSensitivity = marks[0],
+            MediumSensitivity = marks[1],
+            HighSensitivity = marks[2],
         };
-    }
-
-    // Stores the volume as it moves; the music follows at once, the sound on the next resume or level start.
-    private static void VolumeSlider(SceneObject settings, LevelController controller, string label, string key, float y)
-    {
-        UiFactory.Text(settings, label + "Label", UiPlace.At(UiAnchor.TopLeft, 50f, y, 200f, 56f), label, UiMetrics.BodySize, TextAlign.Left);
-        var slider = UiFactory.Slider(settings, label + "Slider", UiPlace.At(UiAnchor.TopLeft, 260f, y, 680f, UiMetrics.SliderHeight), controller.Engine.Prefs.GetFloat(key, 1f));
-        slider.Changed.Add(value =>
-        {
-            controller.Engine.Prefs.SetFloat(key, value);
-            if (key == GameNames.Prefs.Music)
-            {
-                controller.Music.SetVolume(value);
-            }
-        });
-    }
-
-    // A button with an on/off mark as its icon; the stored value decides which starts lit.
-    private static UiImage SensitivityButton(SceneObject settings, LevelPanelHandlers handlers, string label, int code)
-    {
-        var stored = handlers.Engine.Prefs.GetFloat(GameNames.Prefs.Sensitivity, 1f);
-        var lit = code == (stored < 0.4f ? 1 : stored < 0.75f ? 2 : 3);
-        var place = UiPlace.At(UiAnchor.TopLeft, 50f + ((code - 1) * 310f), 360f, 290f, UiMetrics.ButtonHeight);
-        var button = UiFactory.Button(settings, label + "Sensitivity", place, label, ButtonLook.Secondary, lit ? SwitchSprites.On : SwitchSprites.Off);
-        button.Clicked.Bind(handlers, "Sensitivity", code);
-        return button.Object.Find("Icon")!.GetBehaviour<UiImage>()!;
     }
 }

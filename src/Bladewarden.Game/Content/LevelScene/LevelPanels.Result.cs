@@ -56,7 +56,9 @@ internal static partial class LevelPanels
         var cash = Counter(panel, "Cash", icons.Coin, 350f);
         var gold = Counter(panel, "Gold", icons.Gem, 460f);
         var rewards = Part<LevelRewards>(controller);
-        Button(panel, ClaimName, UiPlace.At(UiAnchor.Bottom, 190f, -50f, 340f, UiMetrics.ButtonHeight), "Claim", ButtonLook.Primary, rewards, "ClamBtn");
+        var claim = Button(panel, ClaimName, UiPlace.At(UiAnchor.Bottom, 190f, -50f, 340f, UiMetrics.ButtonHeight), "Claim", ButtonLook.Primary, rewards, "ClamBtn");
+        // Once claimed, the result makes way for the panel the claim opens, instead of lying under it.
+        claim.Clicked.Bind(panel.Parent!.AddBehaviour<Menu.PanelCloser>(), Menu.PanelCloser.CloseName);
         var twoX = Button(panel, DoubleName, UiPlace.At(UiAnchor.Bottom, -190f, -50f, 340f, UiMetrics.ButtonHeight), "Double it  x2", ButtonLook.Secondary, rewards, "TwoXBtn");
         var pulse = Tween.Scale(twoX.Object, "pulse", 1f, 1.06f, 0.6f);
         pulse.Loop = TweenLoop.PingPong;
@@ -75,6 +77,8 @@ internal static partial class LevelPanels
         {
             s.Clip = LevelSounds.Get(LevelSounds.Typing);
             s.Loop = true;
+            // The count is heard from its start; the counter stops the sound at its end.
+            s.PlayOnStart = true;
         });
         return text.Object.AddBehaviour<CountUpText>(c => c.Wire(ValueCurve.EaseInOut(0f, 0f, CountSeconds, 1f), CountSeconds));
     }
@@ -82,7 +86,7 @@ internal static partial class LevelPanels
     private static SceneObject Complete(SceneObject canvas, LevelController controller)
     {
         var end = Part<LevelEnd>(controller);
-        var panel = Dialog(canvas, "LevelCompletePanel", "Well fought", 1000f, 520f);
+        var panel = Dialog(canvas, "LevelCompletePanel", "Well fought", 1000f, 450f);
         Button(panel, "MenuButton", UiPlace.At(UiAnchor.Top, -230f, 170f, 420f, UiMetrics.ButtonHeight), "Main menu", ButtonLook.Secondary, end, "LevelCompletePanel", 1);
         Button(panel, "ReplayButton", UiPlace.At(UiAnchor.Top, 230f, 170f, 420f, UiMetrics.ButtonHeight), "Replay", ButtonLook.Secondary, end, "LevelCompletePanel", 2);
         Button(panel, "NextButton", UiPlace.At(UiAnchor.Top, -230f, 300f, 420f, UiMetrics.ButtonHeight), "Choose next", ButtonLook.Primary, end, "LevelCompletePanel", 3);

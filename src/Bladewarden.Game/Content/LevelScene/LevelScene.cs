@@ -54,7 +54,7 @@ public static class LevelScene
             s.Loop = true;
             s.PlayOnStart = Menu.SoundManager.Of(engine) is not { BackgroundMusic.IsPlaying: true };
         });
-        Player.WeaponInputs.Apply(engine.Input);
+        engine.System<Controls.ControlBindings>();
         var stage = new LevelWiring
         {
             SwordLevel = true,

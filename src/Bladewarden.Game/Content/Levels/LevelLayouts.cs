@@ -122,8 +122,8 @@ public sealed class LevelLayouts
         return entry.Has("block") ? Block(entry["block"], enemy) : enemy;
     }
 
-    // A model of the kind's weapon; a kind without a weapon takes none.
-    private static int WeaponIndex(ContentNode node, string kind)
+    /// <summary>A model of the kind's weapon (its index); a kind without a weapon takes none.</summary>
+    internal static int WeaponIndex(ContentNode node, string kind)
     {
         var group = Enemies.EnemySettings.WeaponGroupOf(Enemies.EnemyKinds.Parse(kind));
         var models = group is null ? 0 : Player.Cast.WeaponModels.Of(group).Count;

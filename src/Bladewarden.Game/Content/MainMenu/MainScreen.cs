@@ -1,5 +1,6 @@
 using Bladewarden.Game.Ads;
 using Bladewarden.Game.Content.Sprites;
+using Bladewarden.Game.Controls;
 using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Tweening;
@@ -42,7 +43,13 @@ internal static class MainScreen
         shop.Clicked.Bind(menu, MenuOperations.ShowShopPanel);
         Wired(column, "SettingsButton", UiPlace.At(UiAnchor.Top, -148f, 316f, 284f, UiMetrics.ButtonHeight), "Settings", ButtonLook.Secondary, menu, MenuOperations.MainMenu, 4, icons.Shield);
         Wired(column, "ExitButton", UiPlace.At(UiAnchor.Top, 148f, 316f, 284f, UiMetrics.ButtonHeight), "Quit", ButtonLook.Danger, menu, MenuOperations.MainMenu, 6);
-        Muted(column, "Hint", UiPlace.At(UiAnchor.Bottom, 0f, -28f, 600f, 40f), "Arrows or d-pad to move, Enter or A to press, Esc to go back");
+        const string keys = "Arrows to move, Enter to press, Esc to go back";
+        Muted(column, "Hint", UiPlace.At(UiAnchor.Bottom, 0f, -28f, 600f, 40f), keys).Object.AddBehaviour<DeviceHint>(h =>
+        {
+            h.Keyboard = keys;
+            h.Gamepad = "D-pad to move, A to press, B to go back";
+            h.Pointer = keys;
+        });
 
         Links(screen, menu, links);
         var offers = Offers(screen, menu, icons);

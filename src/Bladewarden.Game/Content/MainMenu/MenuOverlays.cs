@@ -1,5 +1,6 @@
 using System.Globalization;
 using Bladewarden.Game.Ads;
+using Bladewarden.Game.Content.Settings;
 using Bladewarden.Game.Content.Sprites;
 using Bladewarden.Game.Menu;
 using Bladewarden.Platform.Animation;
@@ -13,16 +14,11 @@ namespace Bladewarden.Game.Content.MainMenu;
 /// <summary>The overlays over the main screen: settings, shop, coin video and the exit prompt.</summary>
 internal static class MenuOverlays
 {
+    /// <summary>The settings screen, its sliders and close button calling the menu's settings handler by their codes.</summary>
     public static (SceneObject Panel, SettingsSliders Sliders) Settings(SceneObject canvas, MenuSettings settings)
     {
-        var panel = Overlay(canvas, "SettingsPanel", "SETTINGS", 1000f, 700f, out var close);
-        var sound = SettingRow(panel, settings, "soundSlider", "Sound", 170f, 1);
-        var music = SettingRow(panel, settings, "musicSlider", "Music", 300f, 2);
-        var sensitivity = SettingRow(panel, settings, "sensitivitySlider", "Look sensitivity", 430f, 5);
-        var done = Wired(panel, MenuPanels.SettingsCloseName, UiPlace.At(UiAnchor.Bottom, 0f, -40f, 380f, UiMetrics.ButtonHeight), "Close", ButtonLook.Danger, settings, MenuOperations.SettingsPanel, 3);
-        done.Clicked.Bind(close, MenuOperations.ClosePanel);
-        Keys(panel, sound, done);
-        return (panel.Parent!, new SettingsSliders(sound, music, sensitivity));
+        var parts = SettingsPanels.Build(canvas, new SettingsHooks { Click = () => SoundManager.Click(settings.Engine), Menu = settings });
+        return (parts.Overlay, parts.Sliders);
     }
 
     public static SceneObject Shop(SceneObject canvas, MainMenuManager menu, IconSet icons)
@@ -73,19 +69,6 @@ internal static class MenuOverlays
         stay.Clicked.Bind(close, MenuOperations.ClosePanel);
         Keys(panel, stay, stay);
         return panel.Parent!;
-    }
-
-    // A label, the slider wired to its settings code, and the value in percent beside it.
-    private static UiSlider SettingRow(SceneObject panel, MenuSettings settings, string name, string label, float y, int code)
-    {
-        UiFactory.Text(panel, name + "Label", UiPlace.At(UiAnchor.TopLeft, 60f, y, 320f, 56f), label, UiMetrics.BodySize, TextAlign.Left).Bold = true;
-        var slider = UiFactory.Slider(panel, name, UiPlace.At(UiAnchor.TopLeft, 60f, y + 60f, 730f, UiMetrics.SliderHeight));
-        slider.Changed.Bind(settings, MenuOperations.SettingsPanel, code);
-        var value = UiFactory.Text(panel, name + "Value", UiPlace.At(UiAnchor.TopRight, -60f, y + 60f, 130f, 56f), "", UiMetrics.BodySize, TextAlign.Right);
-        value.Color = UiPalette.Gold;
-        value.Bold = true;
-        value.Object.AddBehaviour<SliderReadout>(r => r.Wire(slider));
-        return slider;
     }
 
     private static UiButton CloseButton(SceneObject panel, string name, UiPlace place, PanelCloser close)

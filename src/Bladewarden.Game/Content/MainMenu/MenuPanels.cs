@@ -34,7 +34,7 @@ internal static class MenuPanels
     public const string StripNextName = "StripNextButton";
     public const int StoryCount = 6;
     public const string WatchPrefix = "WatchToUnlock";
-    public const string SettingsCloseName = "SettingsCloseButton";
+    public const string SettingsCloseName = Settings.SettingsPanels.CloseName;
     public const string ExitYesName = "ExitYesButton";
     public const string ExitNoName = "ExitNoButton";
 
@@ -68,6 +68,7 @@ internal static class MenuPanels
         var main = MainScreen.Build(canvas, menu, icons, links);
         var mode = ModeScreen.Build(canvas, menu, icons);
         var showroom = ShowroomScreen.Build(canvas, menu.Shop, icons);
+        PurchaseDialog.Build(canvas, menu.Shop, showroom.Card, icons);
         var strip = LevelStripScreen.Build(canvas, menu.Levels, icons);
         var story = StoryScreen.Build(canvas, menu, icons);
         var settings = MenuOverlays.Settings(canvas, menu.Settings);

@@ -91,8 +91,8 @@ internal static class ShowroomScreen
         var locked = UiFactory.Node(card, "lockImg", UiPlace.At(UiAnchor.Top, 0f, 36f, 440f, 190f));
         UiFactory.Icon(locked, "Lock", UiPlace.At(UiAnchor.Top, 0f, 0f, 120f, 120f), icons.Lock);
         Muted(locked, "LockNote", UiPlace.At(UiAnchor.Top, 0f, 130f, 440f, 50f), "Buy once, fight forever", UiMetrics.BodySize - 2f);
-        var cash = PriceButton(card, shop, MenuPanels.BuyCashName, "coinPriceTxt", 250f, 5, icons.Coin);
-        var gold = PriceButton(card, shop, MenuPanels.BuyGoldName, "GemsPriceTxt", 376f, 6, icons.Gem);
+        var cash = PriceButton(card, MenuPanels.BuyCashName, "coinPriceTxt", 250f, icons.Coin);
+        var gold = PriceButton(card, MenuPanels.BuyGoldName, "GemsPriceTxt", 376f, icons.Gem);
         var select = Wired(card, MenuPanels.SelectName, UiPlace.At(UiAnchor.Center, 0f, 0f, 400f, 130f), "SELECT", ButtonLook.Confirm, shop, MenuOperations.CharacterSelection, 4);
         select.Label!.FontSize = UiMetrics.HeadingSize;
         Muted(select.Object, "Owned", UiPlace.At(UiAnchor.Top, 0f, -120f, 420f, 90f), "This fighter is yours. Take them into the next fight!", UiMetrics.BodySize - 4f).Wrap = true;
@@ -102,9 +102,10 @@ internal static class ShowroomScreen
         return (locked, cash, gold, select);
     }
 
-    private static (UiButton Button, UiText Price) PriceButton(SceneObject card, CharacterShop shop, string name, string priceName, float y, int code, ImageAsset icon)
+    // A purchase asks first (PurchaseDialog wires the button), so the button itself calls nothing.
+    private static (UiButton Button, UiText Price) PriceButton(SceneObject card, string name, string priceName, float y, ImageAsset icon)
     {
-        var button = Wired(card, name, UiPlace.At(UiAnchor.Top, 0f, y, 420f, 104f), "", ButtonLook.Confirm, shop, MenuOperations.CharacterSelection, code);
+        var button = UiFactory.Button(card, name, UiPlace.At(UiAnchor.Top, 0f, y, 420f, 104f), "", ButtonLook.Confirm);
         UiFactory.Icon(button.Object, "Icon", UiPlace.At(UiAnchor.Left, 26f, 0f, 72f, 72f), icon);
         UiFactory.Text(button.Object, "Buy", UiPlace.At(UiAnchor.Left, 110f, 0f, 120f, 60f), "BUY", UiMetrics.ButtonTextSize - 4f, TextAlign.Left).Bold = true;
         var price = UiFactory.Text(button.Object, priceName, UiPlace.At(UiAnchor.Right, -28f, 0f, 200f, 60f), "0", UiMetrics.ButtonTextSize, TextAlign.Right);
@@ -117,7 +118,7 @@ internal static class ShowroomScreen
     // The too-low note: pops in, replays when asked again while showing, and goes after a second.
     private static SceneObject Message(SceneObject screen)
     {
-        var toast = UiFactory.Image(screen, MenuPanels.MessageName, UiPlace.At(UiAnchor.Bottom, 0f, -70f, 760f, 90f), UiPalette.Danger, 45f);
+        var toast = UiFactory.Image(screen, MenuPanels.MessageName, UiPlace.At(UiAnchor.Bottom, 0f, -70f, 920f, 90f), UiPalette.Danger, 45f);
         toast.ShadowColor = UiPalette.Shadow;
         toast.ShadowOffset = new System.Numerics.Vector2(0f, 10f);
         UiFactory.Text(toast.Object, "Text", UiPlace.Fill(), "Not enough coins or gems yet. Win levels to earn more!", UiMetrics.BodySize - 2f).Bold = true;

@@ -35,7 +35,8 @@ internal static class StoryScreen
             var note = Muted(card, "Note", UiPlace.At(UiAnchor.Top, 0f, 120f, 480f, 96f), chapter.Card);
             note.Wrap = true;
             note.ShrinkToFit = true;
-            var play = UiFactory.Button(card, MenuPanels.StoryButtonName(n), UiPlace.At(UiAnchor.Bottom, n == 1 ? 0f : -118f, -24f, n == 1 ? 420f : 240f, UiMetrics.SmallButtonHeight + 8f), "", ButtonLook.Primary);
+            var openPlace = UiPlace.At(UiAnchor.Bottom, 0f, -24f, 420f, UiMetrics.SmallButtonHeight + 8f);
+            var play = UiFactory.Button(card, MenuPanels.StoryButtonName(n), n == 1 ? openPlace : UiPlace.At(UiAnchor.Bottom, -118f, -24f, 240f, UiMetrics.SmallButtonHeight + 8f), "", ButtonLook.Primary);
             play.Clicked.Bind(menu.Story, MenuOperations.StoryLevelSelection, n);
             var open = UiFactory.Text(play.Object, "Open", UiPlace.Fill(), "PLAY", UiMetrics.ButtonTextSize);
             open.Bold = true;
@@ -47,10 +48,10 @@ internal static class StoryScreen
             play.Interactable = false;
             open.Object.SetActive(false);
             var closed = UiFactory.Icon(play.Object, "Locked", UiPlace.At(UiAnchor.Center, 0f, 0f, 70f, 70f), icons.Lock).Object;
-            var watch = UiFactory.Button(card, MenuPanels.WatchButtonName(n), UiPlace.At(UiAnchor.Bottom, 132f, -24f, 230f, UiMetrics.SmallButtonHeight + 8f), "watch to unlock", ButtonLook.Confirm);
+            var watch = UiFactory.Button(card, MenuPanels.WatchButtonName(n), UiPlace.At(UiAnchor.Bottom, 132f, -24f, 230f, UiMetrics.SmallButtonHeight + 8f), "Watch to unlock", ButtonLook.Confirm);
             watch.Label!.FontSize = UiMetrics.CaptionSize + 2f;
             ClickThen(watch, menu.Rewards, MenuOperations.UnlockVideo, n);
-            play.Object.AddBehaviour<StoryButtonReveal>(r => r.Wire([open.Object], [closed, watch.Object]));
+            play.Object.AddBehaviour<StoryButtonReveal>(r => r.Wire([open.Object], [closed, watch.Object], openPlace));
             buttons[n - 2] = play;
         }
         screen.GetBehaviour<UiPanel>()!.DefaultFocus = first;

@@ -16,6 +16,9 @@ public static class GameSounds
     public const string BodyFall = "body_fall";
     public const string Click = "click";
     public const string Shout = "shout";
+    public const string Pickup = "pickup";
+    public const string WeaponDrop = "weapon_drop";
+    public const string Fanfare = "fanfare";
     public const string MusicLoop = "music_loop";
 
     private static readonly FrozenDictionary<string, AudioClip> Clips = Table(SoundRecipes.All);

@@ -44,7 +44,32 @@ public static class SoundRecipes
         new ToneLayer { Wave = Waveform.Noise, Duration = 0.12f, Volume = 0.2f, Attack = 0.01f, LowPass = 3000f, DecayCurve = 2f },
     ], Seed: 53);
 
+    // A weapon taken up: a short rising scrape and a bright tick.
+    public static SoundRecipe Pickup { get; } = new("pickup", 0.35f,
+    [
+        new ToneLayer { Wave = Waveform.Noise, Duration = 0.18f, Volume = 0.4f, LowPass = 2500f, EndLowPass = 6000f, DecayCurve = 2f },
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 880f, EndFrequency = 1320f, Start = 0.08f, Duration = 0.22f, Volume = 0.35f, DecayCurve = 2.5f },
+    ], Seed: 59);
+
+    // A weapon let fall: a dull knock on the ground and a short rattle as it settles.
+    public static SoundRecipe WeaponDrop { get; } = new("weapon_drop", 0.5f,
+    [
+        new ToneLayer { Wave = Waveform.Noise, Duration = 0.08f, Volume = 0.5f, LowPass = 1800f, DecayCurve = 2.5f },
+        new ToneLayer { Wave = Waveform.Sine, Frequency = 330f, EndFrequency = 260f, Duration = 0.25f, Volume = 0.35f, DecayCurve = 3f },
+        new ToneLayer { Wave = Waveform.Noise, Start = 0.18f, Duration = 0.12f, Volume = 0.25f, LowPass = 3000f, DecayCurve = 3f },
+    ], Seed: 61);
+
+    // A fighter bought: a rising major arpeggio with a shimmer on top.
+    public static SoundRecipe Fanfare { get; } = new("fanfare", 1.1f,
+    [
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 523f, Duration = 0.22f, Volume = 0.4f, DecayCurve = 1.5f },
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 659f, Start = 0.12f, Duration = 0.22f, Volume = 0.4f, DecayCurve = 1.5f },
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 784f, Start = 0.24f, Duration = 0.25f, Volume = 0.4f, DecayCurve = 1.5f },
+        new ToneLayer { Wave = Waveform.Triangle, Frequency = 1047f, Start = 0.36f, Duration = 0.7f, Volume = 0.45f, DecayCurve = 2f, Vibrato = 0.01f },
+        new ToneLayer { Wave = Waveform.Noise, Start = 0.36f, Duration = 0.5f, Volume = 0.08f, LowPass = 9000f, DecayCurve = 2f },
+    ], Seed: 61);
+
     public static SoundRecipe MusicLoop { get; } = MusicLoopRecipe.Build();
 
-    public static IReadOnlyList<SoundRecipe> All { get; } = [Punch, Clang, Whoosh, BodyFall, Click, Shout, MusicLoop];
+    public static IReadOnlyList<SoundRecipe> All { get; } = [Punch, Clang, Whoosh, BodyFall, Click, Shout, Pickup, WeaponDrop, Fanfare, MusicLoop];
 }

@@ -80,12 +80,36 @@ public sealed class StoryBook
         }
         var cast = node["cast"].Fields().Select(f =>
         {
-            var (name, look) = f;
+            var (name, role) = f;
             return companions.Contains(name)
-                ? throw look.Fail($"is a companion of the level; it plays in the cutscene without a double")
-                : new StoryRole(name, Look(look));
+                ? throw role.Fail($"is a companion of the level; it plays in the cutscene without a double")
+                : Role(name, role);
         }).ToList();
         return new StoryScene(timeline, cast);
+    }
+
+    // A look ("Sword"), or a look with the model of its kind's weapon: {"look": "Sword", "weapon": 4}.
+    private static StoryRole Role(string name, ContentNode node)
+    {
+        if (!node.Has("look"))
+        {
+            return new StoryRole(name, Look(node));
+        }
+        foreach (var (key, value) in node.Fields())
+        {
+            if (key is not ("look" or "weapon"))
+            {
+                throw value.Fail("is not a cast field; use look, weapon");
+            }
+        }
+        var look = Look(node["look"]);
+        if (!node.Has("weapon"))
+        {
+            return new StoryRole(name, look);
+        }
+        return StoryLooks.IsEnemy(look)
+            ? new StoryRole(name, look) { Weapon = LevelLayouts.WeaponIndex(node["weapon"], look) }
+            : throw node["weapon"].Fail($"is given, but \"{look}\" is no enemy kind");
     }
 
     private static bool EndsWith(Timeline timeline, string endEvent) =>

@@ -25,10 +25,12 @@ internal static class StoryCast
     /// <summary>Someone of a cutscene's cast, under the cutscene's object, armed as its kind fights.</summary>
     public static SceneObject Actor(SceneObject parent, StoryRole role, CharacterDescription hero, int index)
     {
-        var actor = Person(parent, role.Name, StoryLooks.For(role.Look, hero, index));
+        var actor = Person(parent, role.Name, StoryLooks.For(role.Look, hero, index), out var rig);
         if (StoryLooks.IsEnemy(role.Look))
         {
-            Arm(actor, EnemyKinds.Parse(role.Look));
+            var kind = EnemyKinds.Parse(role.Look);
+            EnemyLooks.Dress(rig, kind);
+            Arm(actor, kind, role.Weapon);
         }
         return actor;
     }
@@ -36,7 +38,7 @@ internal static class StoryCast
     /// <summary>A companion of the level: standing where the level starts it, following the hero if it escorts him.</summary>
     public static SceneObject Companion(SceneObject root, StoryCompanion companion, CharacterDescription hero)
     {
-        var person = Person(root, companion.Name, StoryLooks.For(companion.Look, hero, 0));
+        var person = Person(root, companion.Name, StoryLooks.For(companion.Look, hero, 0), out _);
         person.Position = companion.At;
         person.Rotation = Orientation.FromEulerDegrees(0f, companion.Yaw, 0f);
         if (companion.Escort)
@@ -52,10 +54,10 @@ internal static class StoryCast
         return person;
     }
 
-    private static SceneObject Person(SceneObject parent, string name, CharacterDescription look)
+    private static SceneObject Person(SceneObject parent, string name, CharacterDescription look, out HumanoidRig rig)
     {
         var person = parent.Engine.CreateObject(name, parent);
-        HumanoidBuilder.Build(person, look);
+        rig = HumanoidBuilder.Build(person, look);
         person.AddBehaviour<AnimationStateMachine>(m =>
         {
             m.Controller = Controller;
@@ -64,8 +66,8 @@ internal static class StoryCast
         return person;
     }
 
-    // The weapon of the kind in the right hand, as the holder of a fighting enemy carries it.
-    private static void Arm(SceneObject actor, EnemyKind kind)
+    // The weapon model of the kind in the right hand, as the holder of a fighting enemy carries it.
+    private static void Arm(SceneObject actor, EnemyKind kind, int model)
     {
         var slot = EnemySettings.WeaponGroupOf(kind);
         if (slot is null || actor.FindDescendant(HumanoidRig.RightHandSocket) is not { } hand)
@@ -75,7 +77,7 @@ internal static class StoryCast
         var holder = EnemyWeapons.Holder(hand, slot);
         if (holder.Find(slot) is { ChildCount: > 0 } held)
         {
-            held.GetChild(0).SetActive(true);
+            held.GetChild(Math.Clamp(model, 0, held.ChildCount - 1)).SetActive(true);
         }
     }
 }

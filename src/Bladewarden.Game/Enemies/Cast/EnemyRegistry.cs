@@ -48,7 +48,7 @@ public static class EnemyRegistry
             EnemyStaffAnimations = EnemyAnimations.Staff,
             EnemySwordAnimations = EnemyAnimations.Sword,
             MutantAnimations = HeavyAnimations.Mutant,
-            WeaponPickups = [.. EnemyWeapons.Pickups],
+            WeaponPickups = EnemyWeapons.LyingPickups,
             DroppedSwords = Dropped(GameNames.Weapons.Sword),
             DroppedStaffs = Dropped(GameNames.Weapons.Staff),
             DroppedTorches = Dropped(GameNames.Weapons.Torch),

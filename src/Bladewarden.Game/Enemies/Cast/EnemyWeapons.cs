@@ -27,6 +27,13 @@ public static class EnemyWeapons
     /// <summary>Pickups, one per model, named as the model.</summary>
     public static IReadOnlyList<Template> Pickups { get; } = BuildPickups();
 
+    /// <summary>
+    /// The pickups of the weapons a player can hold, which a dead enemy leaves on the ground; the
+    /// city guard's halberd is none of them, so it goes down with him rather than lie there offering nothing.
+    /// </summary>
+    public static IReadOnlyList<Template> LyingPickups { get; } =
+        [.. WeaponModels.All.Where(m => WeaponModels.PlayerGroups.Contains(m.Group)).Select(m => Find(m.Name)!)];
+
     /// <summary>The pickup of model <paramref name="index"/> of a kind group, or null when there is none.</summary>
     public static Template? PickupOf(string group, int index) =>
         WeaponModels.Find(group, index) is { } model ? Find(model.Name) : null;

@@ -43,7 +43,11 @@ public static class PlayerKit
         });
         player.AddBehaviour<CarriedWeapons>();
         player.AddBehaviour<WeaponControls>();
-        player.AddBehaviour<WeaponCollector>(c => c.RightSocket = hand);
+        player.AddBehaviour<WeaponCollector>(c =>
+        {
+            c.RightSocket = hand;
+            c.PickupSound = Content.Sounds.GameSounds.Get(Content.Sounds.GameSounds.Pickup);
+        });
         player.AddBehaviour<EquipController>(e => e.Wire(LeftHand(player, rig, back, start.LeftHandSword) with { HandSocket = hand, BackSocket = back }));
         player.AddBehaviour<HitTaken>();
         player.AddBehaviour<PlayerHitVeto>();
