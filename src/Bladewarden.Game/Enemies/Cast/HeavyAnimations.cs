@@ -22,8 +22,9 @@ public static class HeavyAnimations
         EnemyAnimations.Fists("Kick1", "kick1", "Kick1", EnemyStrikes.Stamp),
     ])));
 
+    // Its fire is its heavy blow: the claws and the kick weigh less than the mutant's.
     private static readonly Lazy<AnimationController> DemonShared = new(() => TellingFreedom(Breathing(EnemyAnimations.Build("DemonEnemy", [
-        EnemyAnimations.Fists("Punch1", "punch1", "Punch3", EnemyStrikes.Smash),
+        EnemyAnimations.Fists("Punch1", "punch1", "Punch3", EnemyStrikes.Maul),
         new("Punch2", "punch2", BreathClips.FireBreath, BreathClips.FlamesReach, DemonLord.BurnEvent, CallArgument.None),
         EnemyAnimations.Fists("Kick1", "kick1", "Kick3", EnemyStrikes.Stamp),
     ]))));
