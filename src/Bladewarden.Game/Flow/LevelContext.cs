@@ -52,6 +52,9 @@ public sealed class LevelContext : EngineSystem
     /// <summary>The story level's cutscenes (story mode only).</summary>
     public CutsceneManager? Cutscenes { get; private set; }
 
+    /// <summary>The level's side of riding: the rider's moments, the horse's status, the mount button.</summary>
+    public Riding.MountedPlay? Riding { get; private set; }
+
     /// <summary>Who reads the combat locks finds them here, with or without a level: a level clears them when it starts and when it goes.</summary>
     public CombatLocks Locks { get; } = new();
 
@@ -90,6 +93,7 @@ public sealed class LevelContext : EngineSystem
             case WeaponPickups pickups: Pickups = pickups; break;
             case StoryLevelFlow story: StoryFlow = story; break;
             case CutsceneManager cutscenes: Cutscenes = cutscenes; break;
+            case Riding.MountedPlay riding: Riding = riding; break;
         }
     }
 
@@ -112,5 +116,6 @@ public sealed class LevelContext : EngineSystem
         Pickups = Pickups == part ? null : Pickups;
         StoryFlow = StoryFlow == part ? null : StoryFlow;
         Cutscenes = Cutscenes == part ? null : Cutscenes;
+        Riding = Riding == part ? null : Riding;
     }
 }

@@ -15,6 +15,7 @@ public static class LevelFlow
         host.AddBehaviour<WeaponSwitch>();
         host.AddBehaviour<WeaponPickups>();
         host.AddBehaviour<StoryLevelFlow>();
+        host.AddBehaviour<Riding.MountedPlay>();
         return controller;
     }
 }

@@ -30,6 +30,9 @@ public sealed record RunSummary(
     /// <summary>The frames a story cutscene was playing in.</summary>
     public long CutsceneFrames { get; init; }
 
+    /// <summary>The frames the player spent with a horse, from the start of mounting to the end of dismounting.</summary>
+    public long MountedFrames { get; init; }
+
     /// <summary>What the daily reward paid in this run.</summary>
     public Payout DailyPaid { get; init; }
 
@@ -72,6 +75,7 @@ public sealed record RunSummary(
             OffscreenStrikes = engine.System<Presentation.FightTally>().OffscreenStrikes,
             Pickups = inLevel ? engine.Level().Pickups?.Taken ?? 0 : 0,
             CutsceneFrames = engine.System<Story.CutsceneTally>().Frames,
+            MountedFrames = engine.System<Riding.RidingTally>().Frames,
             DailyPaid = engine.System<RewardsPaid>().Daily,
             SpinPaid = engine.System<RewardsPaid>().Spin,
             AdSessions = sessions.Opened,

@@ -51,6 +51,11 @@ public sealed class EquipController : Behaviour
     [CalledAs("EquipDummy")]
     public void DrawOrSheathe()
     {
+        // In the saddle the weapon stays in the hand: the mounted strikes need it.
+        if (IsDrawn && Engine.Level().Controller is { IsRiding: true })
+        {
+            return;
+        }
         if (IsDrawn)
         {
             PutAt(Weapon, _setup.BackSocket);

@@ -46,6 +46,10 @@ public sealed class HitTaken : Behaviour
 
     private void OnDamaged(HealthComponent health, DamageInfo damage) => Take(damage.Value);
 
+    // The player rides and the wave open is not the level's last.
+    private bool SaddleWave() =>
+        Engine.Level() is { Controller.IsRiding: true, Waves: { } waves } level && waves.Wave < (level.Definitions?.Numbers.Waves ?? 0);
+
     /// <summary>The steps for a contact of the given damage.</summary>
     public void Take(int damage)
     {
@@ -53,7 +57,8 @@ public sealed class HitTaken : Behaviour
         {
             // Counted now, not at the top of the frame: one blow's contacts with two enemies must not
             // fell both, or none would be left for the finishing move and the level could never end.
-            if (Engine.Level().Waves is not null && Engine.Tags.Count(GameNames.Tags.Enemy) == 1 && enemy.Health - damage < 1)
+            // From the saddle a wave before the last is cut down to its last man: it ends without one.
+            if (Engine.Level().Waves is not null && Engine.Tags.Count(GameNames.Tags.Enemy) == 1 && enemy.Health - damage < 1 && !SaddleWave())
             {
                 return;
             }

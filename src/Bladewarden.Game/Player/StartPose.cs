@@ -21,9 +21,16 @@ public sealed class StartPose
     /// <summary>The start pose has been entered.</summary>
     public bool Shown { get; private set; }
 
+    /// <summary>On a mounted level, the start has asked the rider to mount.</summary>
+    public bool MountAsked { get; private set; }
+
     private LevelController? Controller => _input.Engine.Level().Controller;
 
-    /// <summary>The start pose the first time on foot; on a mounted level the mount instead, at every call.</summary>
+    /// <summary>
+    /// The start pose the first time on foot; on a mounted level the mount instead, also the first time
+    /// only: the standing pose that asks for it comes back whenever the player stands on foot, and a
+    /// player put down by the level must not be lifted back into the saddle.
+    /// </summary>
     public void Begin()
     {
         var mounted = _input.Engine.Level().ActiveLevel is { IsMounted: true };
@@ -32,8 +39,9 @@ public sealed class StartPose
             Shown = true;
             _input.Machine?.CrossFade("Start", 0.25f);
         }
-        if (mounted)
+        if (mounted && !MountAsked)
         {
+            MountAsked = true;
             _input.StartRoutine(MountPlayer());
         }
     }

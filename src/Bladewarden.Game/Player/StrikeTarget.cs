@@ -103,7 +103,8 @@ public sealed class StrikeTarget
         }
     }
 
-    private static void AllowWeaponDamage(SceneObject tagged)
+    /// <summary>Lets the player's weapon hit boxes hurt an enemy or archer; only ever switched on.</summary>
+    internal static void AllowWeaponDamage(SceneObject tagged)
     {
         if (tagged.GetBehaviour<EnemyBrain>() is { } brain)
         {

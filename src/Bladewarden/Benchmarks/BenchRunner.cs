@@ -21,6 +21,7 @@ public static class BenchRunner
         () => new UiBench(),
         () => new StartupBench(),
         () => new RidingBench(),
+        () => new RidingFightBench(),
     ];
 
     public static int RunAll(TextWriter output)

@@ -31,6 +31,7 @@ public static class RunReport
             w.WriteNumber("offscreen_strikes", s.OffscreenStrikes);
             w.WriteNumber("pickups", s.Pickups);
             w.WriteNumber("cutscene_frames", s.CutsceneFrames);
+            w.WriteNumber("mounted_frames", s.MountedFrames);
             Paid(w, "daily_paid", s.DailyPaid);
             Paid(w, "spin_paid", s.SpinPaid);
             w.WriteNumber("ad_sessions", s.AdSessions);

@@ -60,6 +60,13 @@ public sealed class ContractNameTests
         { typeof(ReviveCountdown), "OnButtonClick", CallArgumentKind.None },
         { typeof(ReviveCountdown), "ClosePanel", CallArgumentKind.None },
         { typeof(Game.Ads.AdManager), "RewardedAd_Video_First", CallArgumentKind.None },
+        { typeof(Game.Riding.MountedPlay), "OnEnd_Mounting", CallArgumentKind.None },
+        { typeof(Game.Riding.MountedPlay), "OnEnd_DisMounting", CallArgumentKind.None },
+        { typeof(Game.Riding.MountedPlay), "UpdateHorseStats", CallArgumentKind.None },
+        { typeof(Game.Riding.HorseEvents), "DisableMountingUI_ONDeath", CallArgumentKind.None },
+        { typeof(Game.Riding.HorseEvents), "SetReceivingDemage", CallArgumentKind.None },
+        { typeof(Game.Riding.HorseEvents), "ResSetReceivingDemage", CallArgumentKind.None },
+        { typeof(Game.Player.EquipController), "EquipOnMounting", CallArgumentKind.None },
     };
 
     [Theory]
@@ -89,7 +96,7 @@ public sealed class ContractNameTests
     {
         var h = new LevelHarness(1);
         h.Frames(2);
-        Type[] parts = [typeof(LevelController), typeof(LevelClock), typeof(LevelEnd), typeof(LevelRewards), typeof(LevelPanelHandlers), typeof(WeaponSwitch), typeof(LevelDefinitions), typeof(StoryLevelFlow)];
+        Type[] parts = [typeof(LevelController), typeof(LevelClock), typeof(LevelEnd), typeof(LevelRewards), typeof(LevelPanelHandlers), typeof(WeaponSwitch), typeof(LevelDefinitions), typeof(StoryLevelFlow), typeof(Game.Riding.MountedPlay)];
         foreach (var part in parts)
         {
             Assert.Contains(h.Controller.Object.Behaviours, b => b.GetType() == part);

@@ -44,7 +44,16 @@ public sealed class LevelSceneTests
         Assert.Equal(LevelTable.Load().Find(story, level - 1)!.Waves, waves);
         var active = h.Engine.Level().ActiveLevel!;
         Assert.Equal(waves + 1, active.Enemies!.ChildCount);
-        Assert.Equal(waves, active.Points!.ChildCount);
+        if (active.IsMounted)
+        {
+            // Ridden: an arrow per wave index and a trigger in every group after the first, instead of meeting points.
+            Assert.Equal(waves + 1, active.Arrows!.ChildCount);
+            Assert.Null(active.Points);
+        }
+        else
+        {
+            Assert.Equal(waves, active.Points!.ChildCount);
+        }
         Assert.NotNull(h.Controller.Player);
         Assert.True(h.Controller.IsRunning);
         Assert.True(h.Living > 0);

@@ -17,6 +17,7 @@ internal static class FightControls
     public const string TouchName = "TouchControls";
     public const string PromptsName = "ControlPrompts";
     public const string UseButtonName = "UseButton";
+    public const string MountButtonName = "MountButton";
     public const string ComboRowName = "ComboButtons";
 
     private const float TouchSize = 150f;
@@ -61,7 +62,7 @@ internal static class FightControls
             [ActionCatalog.Block] = Touch(touch, "BlockButton", ActionCatalog.Block, icons.Shield, 0, 1),
             [ActionCatalog.Strafe] = Touch(touch, "StrafeButton", ActionCatalog.Strafe, null, 1, 1),
             [ActionCatalog.Use] = Touch(touch, UseButtonName, ActionCatalog.Use, null, 2, 1),
-            [ActionCatalog.Mount] = Touch(touch, "MountButton", ActionCatalog.Mount, null, 0, 3),
+            [ActionCatalog.Mount] = Touch(touch, MountButtonName, ActionCatalog.Mount, null, 0, 3),
         };
         var use = shownWith[ActionCatalog.Use];
         UiText? title = null;

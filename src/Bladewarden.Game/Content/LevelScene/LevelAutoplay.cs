@@ -31,6 +31,7 @@ public sealed class LevelAutoplay : Behaviour
     private BotHeavyFoes _heavy = null!;
     private TouchScript _touch = null!;
     private BotLock _lock = null!;
+    private MountedBot _mounted = null!;
     private bool _guardLuck = true;
 
     protected override void OnStarted()
@@ -39,6 +40,7 @@ public sealed class LevelAutoplay : Behaviour
         _lock = new BotLock(Engine);
         _arms = new LevelBotArms(Engine);
         _heavy = new BotHeavyFoes(Engine);
+        _mounted = new MountedBot(Engine, _touch);
         StartRoutine(Play());
     }
 
@@ -65,6 +67,14 @@ public sealed class LevelAutoplay : Behaviour
             else if (player is null || !controller.IsRunning)
             {
                 yield return null;
+            }
+            else if (MountedBot.InSaddle(player))
+            {
+                yield return StartRoutine(_mounted.Ride(player, WalkTo));
+            }
+            else if (_mounted.WaveTrigger() is { } trigger && FightTarget(player) is null)
+            {
+                yield return StartRoutine(WalkTo(player, trigger, 0.3f));
             }
             else if (_arms.PickupToTake(player) is { } pickup)
             {

@@ -7,6 +7,7 @@ using Bladewarden.Platform.Controller;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
 using Bladewarden.Platform.Rendering;
+using Bladewarden.Platform.Riding;
 
 namespace Bladewarden.Game.Content.LevelScene;
 
@@ -18,6 +19,10 @@ internal static class LevelCast
 
     /// <summary>What an enemy's weapon contact takes from the player, on foot or riding.</summary>
     public const int PlayerWeaponDamage = 8;
+
+    /// <summary>The range of a mounted strike's damage, until its contact sets it from the one touched.</summary>
+    public const int RiderMinDamage = 12;
+    public const int RiderMaxDamage = 24;
 
     private static readonly Rgba[] Outfits =
     [
@@ -88,6 +93,14 @@ internal static class LevelCast
         manager.RightWeapon = fists;
         Game.Player.Cast.PlayerKit.Add(player, rig, start);
         player.AddBehaviour<Player.PlayerCombatInput>();
+        // The rider's parts: they show nothing on foot, and ride the level's horse on a mounted level.
+        player.AddBehaviour<RiderWeapon>(w =>
+        {
+            w.MinDamage = RiderMinDamage;
+            w.MaxDamage = RiderMaxDamage;
+        });
+        player.AddBehaviour<Rider>();
+        player.AddBehaviour<Riding.PlayerRiding>();
         return player;
     }
 

@@ -42,6 +42,7 @@ internal static partial class LevelPanels
         map.Clicked.Bind(handlers, "PlayButton_Click");
         map.Clicked.Add(() => controller.Wiring.Screens.Map?.SetActive(true));
         FightControls.Build(panel, Part<WeaponPickups>(controller));
+        RidingButtons(panel, Part<Riding.MountedPlay>(controller));
         var hud = new LevelHud
         {
             Cash = cash,

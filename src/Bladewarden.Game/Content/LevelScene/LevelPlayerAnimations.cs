@@ -3,6 +3,7 @@ using Bladewarden.Game.Content.Clips;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
 using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Riding;
 
 namespace Bladewarden.Game.Content.LevelScene;
 
@@ -77,6 +78,7 @@ internal static class LevelPlayerAnimations
         strikes(strikeLayer);
         PlayerReactionStates.AddTo(controller, strikeLayer);
         AddWeaponMoments(strikeLayer);
+        RiderAnimations.AddTo(controller);
         return controller;
     }
 

@@ -60,15 +60,22 @@ internal static class LevelRoots
             }
             group.SetActive(g == 0);
         }
-        var points = engine.CreateObject(Level.PointsName, root);
-        for (var p = 0; p < layout.Points.Count; p++)
+        if (layout.IsMounted)
         {
-            MeetingPoint(points, "Point" + (p + 1), layout.Points[p]);
+            MountedRoots.Build(root, layout, enemies);
+        }
+        else
+        {
+            var points = engine.CreateObject(Level.PointsName, root);
+            for (var p = 0; p < layout.Points.Count; p++)
+            {
+                MeetingPoint(points, "Point" + (p + 1), layout.Points[p]);
+            }
         }
         var last = engine.CreateObject(LastMoveName, root);
         last.AddBehaviour<LastMove>();
         last.SetActive(false);
-        root.AddBehaviour<Level>();
+        root.AddBehaviour<Level>(l => l.Wire(new LevelSetup { IsMounted = layout.IsMounted }));
         root.AddBehaviour<LevelWalkableMap>();
         return root;
     }
@@ -131,6 +138,12 @@ internal static class LevelRoots
             case "castlehall":
                 CastleHallPlace.Build(root);
                 break;
+            case "castleroad":
+                CastleRoadPlace.Build(root);
+                break;
+            case "castlebridge":
+                CastleBridgePlace.Build(root);
+                break;
             default:
                 if (!Story.StoryPlaces.TryBuild(layout.Place, root))
                 {
@@ -143,14 +156,21 @@ internal static class LevelRoots
     // A glowing ring with a beam of light: a trigger zone that wakes its wave.
     private static void MeetingPoint(SceneObject points, string name, Vector3 at)
     {
-        var zone = LevelGeometry.AddBox(points.Engine, name, at + new Vector3(0f, 1f, 0f), new Vector3(PointRadius * 2f, 2f, PointRadius * 2f), points);
+        var zone = Beacon(points, name, at, PointRadius);
+        zone.Object.AddBehaviour<MeetingPoint>();
+        zone.Object.SetActive(false);
+    }
+
+    /// <summary>A trigger zone on the ground marked by a glowing ring and a beam of light.</summary>
+    public static BoxCollider Beacon(SceneObject parent, string name, Vector3 at, float radius)
+    {
+        var zone = LevelGeometry.AddBox(parent.Engine, name, at + new Vector3(0f, 1f, 0f), new Vector3(radius * 2f, 2f, radius * 2f), parent);
         zone.IsTrigger = true;
-        var ring = SceneryKit.Piece(zone.Object, "Ring", new Vector3(0f, -0.98f, 0f), MeshShape.Cylinder, new Vector3(PointRadius * 2f, 0.04f, PointRadius * 2f), PointGlow);
+        var ring = SceneryKit.Piece(zone.Object, "Ring", new Vector3(0f, -0.98f, 0f), MeshShape.Cylinder, new Vector3(radius * 2f, 0.04f, radius * 2f), PointGlow);
         Glow(ring, 0.55f);
         var beam = SceneryKit.Piece(zone.Object, "Beam", new Vector3(0f, 1.5f, 0f), MeshShape.Cylinder, new Vector3(0.5f, 5f, 0.5f), PointGlow.WithAlpha(0.35f));
         Glow(beam, 0.35f);
-        zone.Object.AddBehaviour<MeetingPoint>();
-        zone.Object.SetActive(false);
+        return zone;
     }
 
     private static void Glow(SceneObject obj, float alpha)

@@ -79,7 +79,9 @@ public static class LevelScene
         }));
         var (screens, hud) = LevelPanels.Build(engine, controller, Playing(engine, layouts), PlayerName(engine, catalogue));
         // Story mode: the cutscenes, the furnished story roots, and the horse of a mounted story level.
-        var horse = engine.Session().StoryMode ? Story.StoryLevelScene.Build(scene, storyRoots, Book.Value, catalogue, screens) : null;
+        var horse = engine.Session().StoryMode
+            ? Story.StoryLevelScene.Build(scene, storyRoots, Book.Value, catalogue, screens)
+            : Playing(engine, layouts) is { IsMounted: true } ? Riding.LevelHorse.Build(scene) : null;
         controller.Wire(stage with { Screens = screens, Hud = hud, Horse = horse });
         flow.AddBehaviour<SoundOnStart>();
         flow.AddBehaviour<FightCursor>(c => c.Wire(() => controller.IsRunning && controller.Wiring.Screens.Gameplay is { ActiveInHierarchy: true }));

@@ -8,7 +8,7 @@ public sealed class LevelLayouts
     public const string FileName = "layouts.json";
 
     /// <summary>The sceneries a layout may name.</summary>
-    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "park", "castlegate", "castleward", "castlehall", "plain", .. Content.Story.StoryPlaces.Names];
+    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "park", "castlegate", "castleward", "castlehall", "castleroad", "castlebridge", "plain", .. Content.Story.StoryPlaces.Names];
 
     /// <summary>The fields an enemy entry may hold.</summary>
     private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown", "fire"];
@@ -79,6 +79,11 @@ public sealed class LevelLayouts
         {
             throw groups.Fail($"must hold {waves + 1} enemy groups (waves + 1)");
         }
+        var horse = level.Has("horse") ? Exactly(level["horse"], 3) : null;
+        if (level.Has("dismount") && horse is null)
+        {
+            throw level["dismount"].Fail("needs a \"horse\": only a mounted level has a dismount zone");
+        }
         return new LevelLayout(
             place,
             level.Has("ground") ? level["ground"].Color() : DefaultGround,
@@ -88,6 +93,8 @@ public sealed class LevelLayouts
             groups.Items().Select(Group).ToList())
         {
             Enemies = groups.Items().Select(g => (IReadOnlyList<LevelEnemy?>)g.Items().Select(Enemy).ToList()).ToList(),
+            Horse = horse is null ? null : (Ground(horse[0], horse[1]), horse[2].Number(-360f, 360f)),
+            Dismount = level.Has("dismount") ? Zone(level["dismount"]) : null,
         };
     }
 
@@ -160,6 +167,13 @@ public sealed class LevelLayouts
             throw group.Fail("must hold at least one enemy");
         }
         return dummies.Select(d => Position(d.Has("at") ? d["at"] : d)).ToList();
+    }
+
+    // {"at": [x, z], "size": [across x, across z]}.
+    private static (Vector3 At, Vector2 Size) Zone(ContentNode node)
+    {
+        var size = Exactly(node["size"], 2);
+        return (Position(node["at"]), new Vector2(size[0].Number(1f, Reach * 2f), size[1].Number(1f, Reach * 2f)));
     }
 
     private static Vector3 Position(ContentNode node)

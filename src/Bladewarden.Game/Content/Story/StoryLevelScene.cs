@@ -41,21 +41,13 @@ internal static class StoryLevelScene
             openings.Add(StoryStage.Furnish(storyRoots[i], book.Chapters[i], shared));
         }
         manager.Wire(new CutsceneManagerParts { Openings = openings, SkipButton = skip, FadeFromBlack = StoryPanels.Fade(canvas) });
-        return Playing(engine, book) is { IsMounted: true } ? Horse(scene) : null;
+        // Placed and shown by the cutscene manager when the level starts.
+        return Playing(engine, book) is { IsMounted: true } ? Riding.LevelHorse.Build(scene) : null;
     }
 
     private static StoryChapter? Playing(Engine engine, StoryBook book)
     {
         var i = engine.Prefs.GetInt(GameNames.Prefs.Level) - 1;
         return book.Chapters.Count == 0 ? null : book.Chapters[Math.Clamp(i, 0, book.Chapters.Count - 1)];
-    }
-
-    // Placed and shown by the cutscene manager when the level starts.
-    private static SceneObject Horse(SceneObject scene)
-    {
-        var horse = HorseBuilder.Build(scene.Engine, "Horse", scene, new HorseLook(), System.Numerics.Vector3.Zero);
-        horse.Object.Tag = GameNames.Tags.Animal;
-        horse.Object.SetActive(false);
-        return horse.Object;
     }
 }

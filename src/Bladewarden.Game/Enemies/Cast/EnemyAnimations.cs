@@ -16,6 +16,10 @@ public static class EnemyAnimations
     /// <summary>Strikes play slower than the player's so the wind-up reads before the blow.</summary>
     public const float StrikeSpeed = 0.6f;
 
+    /// <summary>How long before and after a strike's moment its blow at the horse can land (fractions of the strike).</summary>
+    public const float HorseWindowLead = 0.15f;
+    public const float HorseWindowTail = 0.12f;
+
     /// <summary>When the fall's push ends: the body has landed.</summary>
     public const float PushEnd = 0.7f;
 
@@ -131,6 +135,8 @@ public static class EnemyAnimations
         {
             state.AddEvent(strike.Impact - ParryLead, parry, strike.Argument);
         }
+        // At the horse, the weapon's own edge does the harm, around the strike's moment.
+        state.AddHandler(new Riding.HorseStrikeWindow(strike.Impact - HorseWindowLead, strike.Impact + HorseWindowTail));
         state.AddEvent(strike.Impact, strike.Event, strike.Argument).AddTransition("Idle", 0.15f).AtExitTime(0.95f);
         layer.FindState("Idle")!.AddTransition(strike.State, 0.08f).When(strike.Trigger);
     }

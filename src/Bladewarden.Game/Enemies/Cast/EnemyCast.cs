@@ -75,6 +75,7 @@ public static class EnemyCast
         }
         enemy.AddBehaviour<EnemyBrain>();
         enemy.AddBehaviour<HitTaken>();
+        enemy.AddBehaviour<Riding.HorseStrikes>();
         if (IsSwordFighter(kind))
         {
             enemy.AddBehaviour<SwordFighter>();

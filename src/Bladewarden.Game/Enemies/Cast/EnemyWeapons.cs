@@ -54,6 +54,7 @@ public static class EnemyWeapons
             made.Build(weapon);
             weapon.AddBehaviour<MeleeWeapon>();
             weapon.AddBehaviour<ContactDamage>();
+            PlayerWeaponModels.AddHitBox(weapon);
             weapon.SetActive(false);
         }
         return holder;

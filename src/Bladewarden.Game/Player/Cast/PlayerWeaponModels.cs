@@ -55,6 +55,12 @@ public static class PlayerWeaponModels
     {
         model.AddBehaviour<MeleeWeapon>(w => w.AttackId = PlayerAttackStates.WeaponAttackId);
         model.AddBehaviour<ContactDamage>();
+        AddHitBox(model);
+    }
+
+    /// <summary>A hit box along a model's blade, for the weapon on it.</summary>
+    public static void AddHitBox(SceneObject model)
+    {
         var box = model.Engine.CreateObject("HitBox", model);
         box.LocalPosition = new Vector3(0f, 0f, -0.6f);
         box.AddBehaviour<Platform.Physics.SphereCollider>(s => s.Radius = 0.35f);
