@@ -29,6 +29,9 @@ public sealed class EnemyBrain : Behaviour, IEnemyBrain
     /// <summary>Clip event where a fall's push ends.</summary>
     public const string PushEndEvent = "ForceBolean";
 
+    /// <summary>Clip event of the throw where the star leaves the hand.</summary>
+    public const string ShurikenReleaseEvent = "ShurikenInstantiate";
+
     /// <summary>The delayed call that ends a walk-back's closing pause.</summary>
     public const string WalkBackEndCall = "SetBoolTrue";
 
@@ -132,6 +135,9 @@ public sealed class EnemyBrain : Behaviour, IEnemyBrain
 
     [CalledAs(PushEndEvent)]
     public void EndPush() => Reactions.EndPush();
+
+    [CalledAs(ShurikenReleaseEvent)]
+    public void ReleaseShuriken() => Shuriken.Release();
 
     [CalledAs(WalkBackEndCall)]
     public void EndWalkBack() => WalkBack.End();

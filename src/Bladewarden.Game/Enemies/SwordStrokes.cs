@@ -42,7 +42,9 @@ public sealed class SwordStrokes
     public void OfferPlayerParry(int stroke)
     {
         var level = _fighter.Engine.Level();
-        if (level.PlayerInput is not { IsBlocking: true } input || input.IsInSpecialPose() || level.Controller is not { Wiring.SwordLevel: true } || _fighter.Settings is not { } settings)
+        // Lying, or in his finishing move (which holds the fight until it ends), the player parries nothing.
+        if (level.PlayerInput is not { IsBlocking: true } input || input.IsInSpecialPose()
+            || level.Controller is not { Wiring.SwordLevel: true } || _fighter.Settings is not { } settings)
         {
             return;
         }

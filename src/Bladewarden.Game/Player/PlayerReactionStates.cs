@@ -3,7 +3,7 @@ using Bladewarden.Platform.Animation;
 
 namespace Bladewarden.Game.Player;
 
-/// <summary>The player's side of an enemy's strike: the reactions, the knockdown and standing up, the death and the revive's stand-up, and the parries with a blade.</summary>
+/// <summary>The player's side of an enemy's strike or shot: the reactions, the knockdown and standing up, the death and the revive's stand-up, and the parries with a blade.</summary>
 public static class PlayerReactionStates
 {
     public const string StandingUpTrigger = "standingUp";
@@ -25,6 +25,8 @@ public static class PlayerReactionStates
         {
             layer.AddState(name, FighterClips.Get(name)).AddTransition(rest, 0.15f).AtExitTime(0.9f);
         }
+        // The flinch from an arrow.
+        layer.AddState(RangedClips.Flinch, RangedClips.Get(RangedClips.Flinch)).AddTransition(rest, 0.15f).AtExitTime(0.9f);
         layer.AddState("KnockDown", FighterClips.Get("KnockDown")).AddTransition("StandingUp", 0.25f).When(StandingUpTrigger);
         layer.AddState("StandingUp", FighterClips.Get("StandingUp")).AddTransition(rest, 0.25f).AtExitTime(0.95f);
         layer.AddState("Death", FighterClips.Get("Death"));

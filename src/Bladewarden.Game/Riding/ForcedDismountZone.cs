@@ -30,7 +30,9 @@ public sealed class ForcedDismountZone : Behaviour, ITriggerListener
         {
             horse.Steering.Enabled = false;
         }
-        StartRoutine(DismountPlayer());
+        // Reaching the last wave's trigger within the wait takes the zone's arrow away, so the wait runs on the rider.
+        var rider = Engine.Level().Controller?.Player?.GetBehaviour<Rider>();
+        (rider ?? (Behaviour)this).StartRoutine(DismountPlayer());
     }
 
     public void OnTriggerEnded(Collider own, Collider other) { }

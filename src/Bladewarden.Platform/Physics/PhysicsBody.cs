@@ -38,6 +38,20 @@ public sealed class PhysicsBody : Behaviour
 
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>
+    /// The object that launched this body (a thrower, an archer): the colliders on it and below it
+    /// neither touch nor block this body's colliders, so a projectile leaves its owner's hand freely.
+    /// </summary>
+    public SceneObject? Owner { get; set; }
+
+    /// <summary>Whether a collider belongs to <see cref="Owner"/>'s tree.</summary>
+    public bool IsOwnedPart(Collider collider)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        var owner = Owner;
+        return owner is not null && (collider.Object == owner || collider.Object.IsDescendantOf(owner));
+    }
+
     /// <summary>Moved only by code: no gravity, forces or pushes, but it pushes others and reports contacts.</summary>
     public bool IsKinematic { get; set; }
 

@@ -97,7 +97,7 @@ public sealed partial class PhysicsWorld
             for (var j = 0; j < near.Count; j++)
             {
                 var other = near[j];
-                if (other.IsTrigger || other.Body == body || !other.Participates
+                if (other.IsTrigger || other.Body == body || !other.Participates || body.IsOwnedPart(other)
                     || !ShapeContact.Find(own.Shape, other.Shape, out var normal, out var depth))
                 {
                     continue;

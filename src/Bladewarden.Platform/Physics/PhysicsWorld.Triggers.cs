@@ -87,7 +87,11 @@ public sealed partial class PhysicsWorld
         && (a.IsTrigger || b.IsTrigger)
         && a.Object != b.Object
         && (a.Body is null || a.Body != b.Body)
+        && !Owns(a, b) && !Owns(b, a)
         && a.Participates && b.Participates;
+
+    // A projectile and the one who launched it never meet.
+    private static bool Owns(Collider projectile, Collider other) => projectile.Body is { Owner: not null } body && body.IsOwnedPart(other);
 
     private void Touch(Collider a, Collider b)
     {

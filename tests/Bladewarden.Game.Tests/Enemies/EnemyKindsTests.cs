@@ -35,6 +35,10 @@ public sealed class EnemyKindsTests
     }
 
     [Fact]
-    public void Every_kind_the_layouts_accept_is_a_kind() =>
-        Assert.All(LevelEnemy.Kinds, k => Assert.NotNull(EnemyKinds.Find(k)));
+    public void Every_kind_the_layouts_accept_is_a_kind_or_the_archer() =>
+        Assert.All(LevelEnemy.Kinds, k => Assert.True(EnemyKinds.Find(k) is not null || k == LevelEnemy.ArcherKind, k));
+
+    [Fact]
+    public void The_archer_has_a_brain_of_its_own_and_is_no_melee_kind() =>
+        Assert.Null(EnemyKinds.Find(LevelEnemy.ArcherKind));
 }

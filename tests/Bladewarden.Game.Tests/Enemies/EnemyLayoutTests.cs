@@ -107,7 +107,7 @@ public sealed class EnemyLayoutTests
         Assert.Equal(["Bunt", "Torch", "Unarmed"], enemies.Select(e => e!.Kind).Distinct().Order());
     }
 
-    private static LevelLayout Read(string groups) =>
+    internal static LevelLayout Read(string groups) =>
         LevelLayouts.Read(ContentFile.Parse("layouts.json",
             "{ \"normal\": [ { \"place\": \"plain\", \"spawn\": [0, 1, 0], \"points\": [[0, 1]], \"groups\": " + groups + " } ], \"story\": [] }"), Table).Normal[0];
 }

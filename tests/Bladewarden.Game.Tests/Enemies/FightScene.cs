@@ -33,7 +33,9 @@ internal sealed class FightScene : GameHarness
         return c;
     });
 
-    public FightScene(ulong seed = 1)
+    /// <param name="seed">Seeds every random draw of the run.</param>
+    /// <param name="withHorse">The level has a horse (standing apart), which the enemies target while the player rides.</param>
+    public FightScene(ulong seed = 1, bool withHorse = false)
         : base(seed)
     {
         Engine.Scenes.Register(new SceneDefinition(9, "FightTest", _ => { }));
@@ -41,8 +43,10 @@ internal sealed class FightScene : GameHarness
         LevelGeometry.AddGround(Engine, Vector3.Zero, 200f, 200f);
         Registry = Engine.CreateObject("Registry").AddBehaviour<AssetRegistry>(r => r.Wire(EnemyRegistry.Fill(new LevelAssets()) with { EnemyNames = ["First", "Second"] }));
         var flow = Engine.CreateObject("GameManager");
+        Horse = withHorse ? Engine.CreateObject("Horse") : null;
         Controller = LevelFlow.AddTo(flow, new LevelWiring
         {
+            Horse = Horse,
             Hud = new LevelHud
             {
                 EnemyName = Engine.CreateObject("EnemyName").AddBehaviour<UiText>(),
@@ -74,6 +78,8 @@ internal sealed class FightScene : GameHarness
     }
 
     public LevelController Controller { get; }
+
+    public SceneObject? Horse { get; }
 
     public AssetRegistry Registry { get; }
 

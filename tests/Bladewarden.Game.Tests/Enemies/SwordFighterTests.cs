@@ -97,6 +97,19 @@ public sealed class SwordFighterTests
     }
 
     [Fact]
+    public void A_lying_player_parries_no_stroke_though_he_holds_the_block()
+    {
+        var (scene, fighter) = Swordsman(0f);
+        scene.Controller.Wire(scene.Controller.Wiring with { SwordLevel = true });
+        scene.Input.SetBlocking(true);
+        scene.PlayerMachine.Play("KnockDown");
+        scene.Frames(2);
+        fighter.OfferPlayerParry(2);
+        Assert.False(fighter.Settings!.StrokeParried);
+        Assert.False(PlayerParries(scene));
+    }
+
+    [Fact]
     public void Off_a_sword_level_holding_the_block_does_not_stop_a_stroke()
     {
         var (scene, fighter) = Swordsman(0f);

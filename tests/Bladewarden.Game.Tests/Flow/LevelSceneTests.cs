@@ -215,9 +215,11 @@ public sealed class LevelSceneTests
     [Fact]
     public void A_running_level_allocates_nothing_per_frame()
     {
-        // A dummy level: in levels 1 to 3 the enemies fight, and every strike spawns its effects and sounds.
-        var h = new LevelHarness(7, closeIntro: true);
-        h.Seconds(8f);
+        // The enemies held where they stand: a fight's strikes spawn their effects and sounds.
+        var h = new LevelHarness(6, closeIntro: true);
+        h.Seconds(1f);
+        h.Controller.Services.StopEnemies();
+        h.Seconds(7f);
         Assert.Equal(0, SteadyAllocation.Bytes(() => h.Frames(60)));
         Assert.True(h.Controller.IsRunning);
     }

@@ -26,6 +26,20 @@ public sealed class ForcedDismountZoneTests
     }
 
     [Fact]
+    public void The_rider_still_climbs_down_when_the_zone_is_put_away_within_the_wait()
+    {
+        var (s, zone) = Zone();
+        s.Mount();
+        zone.OnTriggerBegan(zone.GetBehaviour<Collider>()!, s.Horse.Object.GetBehaviour<Collider>()!);
+        s.Flow.Seconds(0.3f);
+
+        zone.Object.SetActive(false);
+        s.Flow.Seconds(0.9f);
+
+        Assert.Equal(RidingPhase.Dismounting, s.Rider.Phase);
+    }
+
+    [Fact]
     public void Entering_the_zone_twice_dismounts_once()
     {
         var (s, zone) = Zone();

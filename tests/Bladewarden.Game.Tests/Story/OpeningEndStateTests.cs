@@ -3,6 +3,7 @@ using Bladewarden.Game.Content.Story;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Story;
 using Bladewarden.Game.Tests.Flow;
+using Bladewarden.Platform.Riding;
 
 namespace Bladewarden.Game.Tests.Story;
 
@@ -36,8 +37,20 @@ public sealed class OpeningEndStateTests
         var expected = Look(watched, watchedPeople);
         Assert.Equal(expected, Look(skipped, skippedPeople));
         Assert.Equal(CharacterCatalog.Load()[GameNames.StoryHeroIndex].ModelName, expected.Hero);
-        Assert.Equal(watched.Engine.Level().ActiveLevel!.Object.GetChild(0).Position, expected.HeroAt);
-        Assert.True(expected.Mission && expected.EnemiesShown && expected.EnemiesAwake && !expected.CameraHeld);
+        var root = watched.Engine.Level().ActiveLevel!.Object;
+        var horse = root.Find(Level.HorsePositionName);
+        var ridden = horse is not null;
+        if (horse is not null)
+        {
+            // A ridden chapter starts its hero in the saddle; its groups stand along the way and wake as he rides on.
+            Assert.Equal(RidingPhase.Mounted, watched.Controller.Player!.GetBehaviour<Rider>()!.Phase);
+            Assert.InRange(Vector3.Distance(horse.Position with { Y = 0f }, expected.HeroAt), 0f, 0.5f);
+        }
+        else
+        {
+            Assert.Equal(root.GetChild(0).Position, expected.HeroAt);
+        }
+        Assert.Equal((true, true, !ridden, false), (expected.Mission, expected.EnemiesShown, expected.EnemiesAwake, expected.CameraHeld));
         Assert.StartsWith(expected.Typed, watched.Definitions.Numbers.MissionText, StringComparison.Ordinal);
         Assert.True(expected.Typed.Length > 20);
         Assert.Equal(0, watched.Engine.ExceptionCount + skipped.Engine.ExceptionCount);

@@ -26,13 +26,13 @@ public sealed class StoryBookTests
         $$"""{ "stories": [ { "title": "T", "card": "C", "opening": { "timeline": "{{opening}}", "cast": {{cast}} } {{extra}} } ] }""";
 
     [Fact]
-    public void The_packed_story_reads_six_chapters_whose_openings_last_15_to_40_s_and_1_and_3_end_with_a_cutscene()
+    public void The_packed_story_reads_six_chapters_whose_openings_last_15_to_40_s_1_and_3_end_with_a_cutscene_and_6_is_ridden()
     {
         var book = StoryBook.Load(LevelTable.Load());
         Assert.Equal(6, book.Chapters.Count);
         Assert.All(book.Chapters, c => Assert.InRange(c.Opening.Timeline.Duration, 15f, 40f));
         Assert.Equal([true, false, true, false, false, false], book.Chapters.Select(c => c.Last is not null));
-        Assert.All(book.Chapters, c => Assert.False(c.IsMounted));
+        Assert.Equal([false, false, false, false, false, true], book.Chapters.Select(c => c.IsMounted));
         Assert.Equal("Girl", Assert.Single(book.Chapters[0].Companions).Name);
         Assert.True(book.Chapters[0].Companions[0].Escort);
         Assert.Equal(book.Chapters.Count, book.Chapters.Select(c => c.Title).Distinct().Count());

@@ -96,4 +96,62 @@ public class ProjectileTests
         Assert.Equal(0.1f, body.Object.Position.Y, 2);
         Assert.True(body.IsGrounded);
     }
+
+    // A thrower: a solid body with a hand below it, the star launched from inside the hand.
+    private static SceneObject Thrower(PhysicsScene scene)
+    {
+        var thrower = LevelGeometry.AddBox(scene.Engine, "Thrower", new Vector3(0, 1, 0), new Vector3(1, 2, 1)).Object;
+        var hand = scene.Engine.CreateObject("Hand", thrower);
+        hand.LocalPosition = new Vector3(0, 0.3f, -0.4f);
+        hand.AddBehaviour<SphereCollider>(s => s.Radius = 0.15f);
+        return thrower;
+    }
+
+    [Theory]
+    [InlineData(true)] // owned: the star leaves the body and the hand, and its first contact is the wall
+    [InlineData(false)] // not owned: the thrower's own body and hand end it at once
+    public void A_projectile_never_meets_its_owners_colliders(bool owned)
+    {
+        var scene = new PhysicsScene();
+        var thrower = Thrower(scene);
+        var wall = LevelGeometry.AddBox(scene.Engine, "Wall", new Vector3(0, 1, -8), new Vector3(4, 4, 0.5f));
+        var wallCounter = wall.Object.AddBehaviour<ContactCounter>();
+        var (star, body) = Throw(scene, new Vector3(0, 1.3f, -0.4f), new Vector3(0, 0, -0.5f));
+        if (owned)
+        {
+            body.Owner = thrower;
+        }
+        scene.Steps(2);
+        Assert.Equal(!owned, star.Contacts > 0);
+        scene.Seconds(2f);
+        Assert.Equal(owned ? 1 : 0, wallCounter.Began);
+    }
+
+    [Fact]
+    public void An_owned_solid_body_is_not_pushed_by_its_owner()
+    {
+        var scene = new PhysicsScene(withGround: false);
+        var thrower = Thrower(scene);
+        var ball = scene.Ball(new Vector3(0, 1, 0), 0.2f, gravity: false);
+        ball.Owner = thrower;
+        scene.Steps(5);
+        Assert.Equal(new Vector3(0, 1, 0), ball.Object.Position);
+        ball.Owner = null;
+        scene.Steps(5);
+        Assert.NotEqual(new Vector3(0, 1, 0), ball.Object.Position);
+    }
+
+    [Fact]
+    public void Owned_parts_are_the_owner_and_everything_below_it()
+    {
+        var scene = new PhysicsScene(withGround: false);
+        var thrower = Thrower(scene);
+        var stranger = LevelGeometry.AddBox(scene.Engine, "Stranger", new Vector3(5, 1, 0), new Vector3(1, 1, 1));
+        var body = scene.Ball(new Vector3(0, 5, 0), 0.1f, gravity: false);
+        Assert.False(body.IsOwnedPart(thrower.GetBehaviour<BoxCollider>()!));
+        body.Owner = thrower;
+        Assert.True(body.IsOwnedPart(thrower.GetBehaviour<BoxCollider>()!));
+        Assert.True(body.IsOwnedPart(thrower.Find("Hand")!.GetBehaviour<SphereCollider>()!));
+        Assert.False(body.IsOwnedPart(stranger));
+    }
 }

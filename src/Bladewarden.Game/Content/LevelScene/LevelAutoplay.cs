@@ -11,7 +11,7 @@ namespace Bladewarden.Game.Content.LevelScene;
 /// The level's player bot (`--autoplay` with `--level`): watches a story cutscene, or skips it
 /// once the skip is offered; closes the mission panel, follows the
 /// arrow to each meeting point, fights the nearest enemy with varied strikes, blocks now and then
-/// when a strike is coming, doubles the reward of a win with a video, claims it and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
+/// when a strike is coming, steps aside from a coming arrow or star, doubles the reward of a win with a video, claims it and quits a few seconds after the end. It only uses the on-screen controls, as a player's thumbs would.
 /// </summary>
 public sealed class LevelAutoplay : Behaviour
 {
@@ -31,6 +31,7 @@ public sealed class LevelAutoplay : Behaviour
     private BotHeavyFoes _heavy = null!;
     private TouchScript _touch = null!;
     private BotLock _lock = null!;
+    private BotDodge _dodge = null!;
     private MountedBot _mounted = null!;
     private bool _guardLuck = true;
 
@@ -40,6 +41,7 @@ public sealed class LevelAutoplay : Behaviour
         _lock = new BotLock(Engine);
         _arms = new LevelBotArms(Engine);
         _heavy = new BotHeavyFoes(Engine);
+        _dodge = new BotDodge(Engine);
         _mounted = new MountedBot(Engine, _touch);
         StartRoutine(Play());
     }
@@ -112,6 +114,16 @@ public sealed class LevelAutoplay : Behaviour
         while (left > 0f && enemy.CompareTag(GameNames.Tags.Enemy) && Engine.Level().Controller is { IsRunning: true } && Standing(enemy) && !LockedElsewhere(enemy))
         {
             _lock.Keep(_touch, enemy, Time.Delta);
+            if (_dodge.Away(player) is { } away)
+            {
+                // A shot is coming: a step aside instead of a strike.
+                _touch.Hold(ControllerInputs.Block, false);
+                Steer(Stick(player, away));
+                left -= Time.Delta;
+                yield return null;
+                continue;
+            }
+            Steer(Vector2.Zero);
             if (Orientation.Flat(enemy.Position - player.Position).Length() > Reach + 0.4f)
             {
                 _touch.Hold(ControllerInputs.Block, false);
@@ -228,9 +240,6 @@ public sealed class LevelAutoplay : Behaviour
             {
                 break;
             }
-            var forward = mover.View is null ? -Vector3.UnitZ : Orientation.Flat(mover.View.Forward);
-            forward = forward.LengthSquared() < 1e-6f ? -Vector3.UnitZ : Vector3.Normalize(forward);
-            var right = new Vector3(-forward.Z, 0f, forward.X);
             var direction = to / distance;
             // Walked into something: slip to the side for a moment, then aim again.
             check -= Time.Delta;
@@ -245,7 +254,7 @@ public sealed class LevelAutoplay : Behaviour
                 sidestep -= Time.Delta;
                 direction = new Vector3(-direction.Z, 0f, direction.X);
             }
-            Steer(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)));
+            Steer(Stick(player, _dodge.Away(player) ?? direction));
             if (!_lock.Holds)
             {
                 FollowWithCamera(player);
@@ -258,6 +267,16 @@ public sealed class LevelAutoplay : Behaviour
         Steer(Vector2.Zero);
         _touch.SetAxis(ControllerInputs.LookX, 0f);
         _touch.SetAxis(ControllerInputs.LookY, 0f);
+    }
+
+    // The stick's tilt that walks the player along a direction on the ground, in the camera's frame.
+    private static Vector2 Stick(SceneObject player, Vector3 direction)
+    {
+        var view = player.GetBehaviour<PlayerMover>()?.View;
+        var forward = view is null ? -Vector3.UnitZ : Orientation.Flat(view.Forward);
+        forward = forward.LengthSquared() < 1e-6f ? -Vector3.UnitZ : Vector3.Normalize(forward);
+        var right = new Vector3(-forward.Z, 0f, forward.X);
+        return new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward));
     }
 
     // Swings the orbit to look along the line to the target: a strafing fighter turns with it.

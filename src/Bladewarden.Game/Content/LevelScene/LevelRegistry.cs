@@ -43,7 +43,7 @@ internal static class LevelRegistry
             StartGroundHitEffect = GroundHit,
             PlayerTemplates = LevelCast.PlayerTemplates(catalogue),
         };
-        assets = LevelPlayerAnimations.Fill(Player.Cast.PlayerEffects.Fill(Enemies.Cast.EnemyRegistry.Fill(assets)));
+        assets = LevelPlayerAnimations.Fill(Player.Cast.PlayerEffects.Fill(Enemies.Ranged.Cast.RangedRegistry.Fill(Enemies.Cast.EnemyRegistry.Fill(assets))));
         return parent.Engine.CreateObject("DataScript", parent).AddBehaviour<AssetRegistry>(r => r.Wire(assets));
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Bladewarden.Game.Content.Levels;
 using Bladewarden.Game.Enemies;
 using Bladewarden.Game.Enemies.Cast;
+using Bladewarden.Game.Enemies.Ranged;
+using Bladewarden.Game.Enemies.Ranged.Cast;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Physics;
@@ -48,10 +50,18 @@ internal static class LevelRoots
             for (var d = 0; d < dummies.Count; d++)
             {
                 var faces = g == 0 ? facing : layout.Points[g - 1];
-                if (layout.Enemies.Count > g && layout.Enemies[g][d] is { } enemy)
+                if (layout.Enemies.Count > g && layout.Enemies[g][d] is { IsArcher: true } archer)
+                {
+                    ArcherCast.Archer(group, $"Archer{g}_{d}", dummies[d], faces, ArcherDesignOf(archer), archer.MountDamage, archer.FootDamage, d);
+                }
+                else if (layout.Enemies.Count > g && layout.Enemies[g][d] is { } enemy)
                 {
                     var placement = Placement(enemy);
-                    EnemyCast.Enemy(group, EnemyCast.NameFor(placement.Design, $"Enemy{g}_{d}"), dummies[d], faces, placement, d);
+                    var placed = EnemyCast.Enemy(group, EnemyCast.NameFor(placement.Design, $"Enemy{g}_{d}"), dummies[d], faces, placement, d);
+                    if (enemy.MaxShuriken > 0)
+                    {
+                        RangedLooks.Thrower(placed);
+                    }
                 }
                 else
                 {
@@ -99,10 +109,17 @@ internal static class LevelRoots
             BlocksOnStrokeNumber = enemy.BlockEvery is not null,
             BlockEvery = enemy.BlockEvery ?? 0,
             KnocksDown = enemy.KnocksDown,
+            UsesShuriken = enemy.MaxShuriken > 0,
+            MinShuriken = enemy.MinShuriken,
+            MaxShuriken = enemy.MaxShuriken,
+            ThrowsWithEffect = enemy.ShurikenEffect,
             BreathesFire = enemy.BreathesFire,
         };
         return new(design, enemy.MountDamage, enemy.FootDamage);
     }
+
+    private static ArcherDesign ArcherDesignOf(LevelEnemy archer) =>
+        archer.Range is { } range ? ArcherDesign.Default with { Range = range } : ArcherDesign.Default;
 
     private static void Scenery(SceneObject root, LevelLayout layout)
     {
@@ -125,6 +142,15 @@ internal static class LevelRoots
                 break;
             case "petrol":
                 PetrolStationPlace.Build(root);
+                break;
+            case "western":
+                WesternPlace.Build(root);
+                break;
+            case "rooftop":
+                RooftopPlace.Build(root);
+                break;
+            case "parkingdeck":
+                ParkingDeckPlace.Build(root);
                 break;
             case "park":
                 ParkPlace.Build(root);

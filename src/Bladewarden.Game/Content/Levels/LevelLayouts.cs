@@ -8,14 +8,17 @@ public sealed class LevelLayouts
     public const string FileName = "layouts.json";
 
     /// <summary>The sceneries a layout may name.</summary>
-    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "park", "castlegate", "castleward", "castlehall", "castleroad", "castlebridge", "plain", .. Content.Story.StoryPlaces.Names];
+    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "western", "rooftop", "parkingdeck", "park", "castlegate", "castleward", "castlehall", "castleroad", "castlebridge", "plain", .. Content.Story.StoryPlaces.Names];
 
     /// <summary>The fields an enemy entry may hold.</summary>
-    private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown", "fire"];
+    private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown", "shuriken", "range", "fire"];
 
     private const float MinReach = 0.5f;
     private const float MaxReach = 4f;
     private const int MostStrokes = 20;
+    private const int MostStars = 10;
+    private const float MinRange = 4f;
+    private const float MaxRange = 40f;
 
     private const float Reach = 60f;
     private const uint DefaultGround = 0x7E8A6A;
@@ -99,7 +102,8 @@ public sealed class LevelLayouts
     }
 
     // An entry is [x, z] for a training dummy, or {"at": [x, z], "kind", "mountDamage", "footDamage"} for an
-    // enemy, with the options "weapon" (model index), "reach", "block" ({"min", "max"} or {"every"}), "knockdown" and "fire".
+    // enemy, with the options "weapon" (model index), "reach", "block" ({"min", "max"} or {"every"}), "knockdown",
+    // "shuriken" ({"min", "max", "effect"}) and "fire"; an archer ("kind": "Archer") takes only "range".
     private static LevelEnemy? Enemy(ContentNode entry)
     {
         if (!entry.Has("at"))
@@ -119,14 +123,41 @@ public sealed class LevelLayouts
         {
             throw kindNode.Fail($"is not an enemy kind (\"{kind}\"); use one of {string.Join(", ", LevelEnemy.Kinds)}");
         }
+        FitsKind(entry, kindNode, kind);
         var enemy = new LevelEnemy(kind, entry["mountDamage"].Int(0, 100), entry["footDamage"].Int(0, 100))
         {
             WeaponIndex = entry.Has("weapon") ? WeaponIndex(entry["weapon"], kind) : 0,
             Reach = entry.Has("reach") ? entry["reach"].Number(MinReach, MaxReach) : null,
             KnocksDown = !entry.Has("knockdown") || entry["knockdown"].Flag(),
+            Range = entry.Has("range") ? entry["range"].Number(MinRange, MaxRange) : null,
             BreathesFire = entry.Has("fire") && Fire(entry["fire"], kind),
         };
+        enemy = entry.Has("shuriken") ? Shuriken(entry["shuriken"], enemy) : enemy;
         return entry.Has("block") ? Block(entry["block"], enemy) : enemy;
+    }
+
+    // An archer has a range and none of the melee options; a melee enemy has no range.
+    private static void FitsKind(ContentNode entry, ContentNode kindNode, string kind)
+    {
+        var archer = kind == LevelEnemy.ArcherKind;
+        if (archer ? entry.Has("shuriken") || entry.Has("block") || entry.Has("weapon") || entry.Has("reach") : entry.Has("range"))
+        {
+            throw kindNode.Fail(archer
+                ? "is an archer: it takes \"range\", not \"shuriken\", \"block\", \"weapon\" or \"reach\""
+                : $"is a {kind} enemy: only archers take \"range\"");
+        }
+    }
+
+    // The stars per walk-back: from "min" to below "max", and "effect" for the throw with the effect trigger.
+    private static LevelEnemy Shuriken(ContentNode stars, LevelEnemy enemy)
+    {
+        var min = stars["min"].Int(1, MostStars);
+        return enemy with
+        {
+            MinShuriken = min,
+            MaxShuriken = stars["max"].Int(min + 1, MostStars + 1),
+            ShurikenEffect = stars.Has("effect") && stars["effect"].Flag(),
+        };
     }
 
     /// <summary>A model of the kind's weapon (its index); a kind without a weapon takes none.</summary>

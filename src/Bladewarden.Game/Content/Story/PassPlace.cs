@@ -33,7 +33,8 @@ internal static class PassPlace
             }
             for (var i = 0; i < 5; i++)
             {
-                Pine(root, $"Pine{side}_{i}", new Vector3(side * (7.6f + (i % 2) * 1.2f), 0f, 25f - (i * 11f)), 5f + (i % 3), snow: true);
+                // Close against the rock, so a horse finds no pocket behind a trunk to be caught in.
+                Pine(root, $"Pine{side}_{i}", new Vector3(side * 9.4f, 0f, 25f - (i * 11f)), 5f + (i % 3), snow: true);
             }
         }
         Piece(root, "Stream", new Vector3(-4.6f, 0.02f, 0f), MeshShape.Box, new Vector3(1.6f, 0.04f, 66f), Rgba.FromHex(0xA8C8DC)).GetBehaviour<MeshVisual>()!.Material.Gloss = 0.9f;

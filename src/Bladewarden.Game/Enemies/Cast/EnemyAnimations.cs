@@ -109,6 +109,7 @@ public static class EnemyAnimations
             Strike(layer, strike);
         }
         Reactions(layer, strikes);
+        ShurikenThrow(layer);
         if (strikes[0].ParryEvent is not null)
         {
             foreach (var guard in Guards)
@@ -139,6 +140,18 @@ public static class EnemyAnimations
         state.AddHandler(new Riding.HorseStrikeWindow(strike.Impact - HorseWindowLead, strike.Impact + HorseWindowTail));
         state.AddEvent(strike.Impact, strike.Event, strike.Argument).AddTransition("Idle", 0.15f).AtExitTime(0.95f);
         layer.FindState("Idle")!.AddTransition(strike.State, 0.08f).When(strike.Trigger);
+    }
+
+    // From "Idle" at the end of a walk-back: the star leaves the left hand at the throw's release.
+    private static void ShurikenThrow(AnimationLayer layer)
+    {
+        var name = RangedClips.Throw;
+        layer.AddState(name, RangedClips.Get(name))
+            .AddEvent(RangedClips.ThrowRelease, EnemyBrain.ShurikenReleaseEvent)
+            .AddTransition("Idle", 0.15f).AtExitTime(0.95f);
+        var idle = layer.FindState("Idle")!;
+        idle.AddTransition(name, 0.1f).When("shurikenThrow");
+        idle.AddTransition(name, 0.1f).When("particalShuriken");
     }
 
     private static void Reactions(AnimationLayer layer, EnemyStrike[] strikes)

@@ -28,11 +28,7 @@ public static class EnemyCast
     public static SceneObject Enemy(SceneObject group, string name, Vector3 at, Vector3 facing, Placement placement, int index)
     {
         var engine = group.Engine;
-        var enemy = engine.CreateObject(name, group);
-        enemy.Tag = GameNames.Tags.Enemy;
-        enemy.Position = at;
-        var look = Orientation.Flat(facing - at);
-        enemy.Rotation = look.LengthSquared() > 1e-6f ? Orientation.Look(Vector3.Normalize(look)) : Quaternion.Identity;
+        var enemy = Stand(group, name, at, facing);
         var kind = placement.Design.Kind;
         var demon = placement.Design.BreathesFire && IsHeavy(kind);
         var rig = HumanoidBuilder.Build(enemy, demon ? HeavyLooks.Demon : EnemyLooks.For(kind, index));
@@ -92,6 +88,17 @@ public static class EnemyCast
         {
             DemonCast.Make(enemy, rig);
         }
+        return enemy;
+    }
+
+    /// <summary>An enemy's object, tagged, standing at a point and facing another along the ground.</summary>
+    public static SceneObject Stand(SceneObject group, string name, Vector3 at, Vector3 facing)
+    {
+        var enemy = group.Engine.CreateObject(name, group);
+        enemy.Tag = GameNames.Tags.Enemy;
+        enemy.Position = at;
+        var look = Orientation.Flat(facing - at);
+        enemy.Rotation = look.LengthSquared() > 1e-6f ? Orientation.Look(Vector3.Normalize(look)) : Quaternion.Identity;
         return enemy;
     }
 
