@@ -81,7 +81,7 @@ public sealed class EnemyBrain : Behaviour, IEnemyBrain
     public float Distance { get; private set; }
 
     /// <summary>Not in a strike or a reel and not in a transition: the other enemies may take their turn.</summary>
-    public bool IsFree { get; private set; }
+    public bool IsFree { get; internal set; }
 
     /// <summary>Not fallen, standing up or dead.</summary>
     public bool IsOnFeet => !StateNames.IsAny(State, DownStates);
@@ -102,14 +102,23 @@ public sealed class EnemyBrain : Behaviour, IEnemyBrain
             return;
         }
         State = Machine.GetCurrentStateInfo(0);
-        // The mutant's and the boss's freedom is theirs to tell.
-        if (Kind is not (EnemyKind.Mutant or EnemyKind.Boss))
-        {
-            IsFree = !StateNames.IsAny(State, BusyStates) && !Machine.IsInTransition(0);
-        }
+        RefreshFreedom();
         if (Settings?.Target is { } target)
         {
             Distance = Vector3.Distance(Object.Position, target.Position);
+        }
+    }
+
+    /// <summary>
+    /// Free unless in a strike, a reel or a transition; also when the animations ask. The mutant's and the
+    /// boss's freedom is theirs to tell (<see cref="Boss"/>), so the brain leaves it alone.
+    /// </summary>
+    [CalledAs(Boss.FreedomEvent)]
+    public void RefreshFreedom()
+    {
+        if (Machine is not null && Kind is not (EnemyKind.Mutant or EnemyKind.Boss))
+        {
+            IsFree = !StateNames.IsAny(State, BusyStates) && !Machine.IsInTransition(0);
         }
     }
 

@@ -73,6 +73,9 @@ public sealed record EnemyDesign
     /// <summary>Whether the enemy's series-ending punches and kicks may floor the player.</summary>
     public bool KnocksDown { get; init; } = true;
 
+    /// <summary>A mutant or boss that breathes fire: the fire demon.</summary>
+    public bool BreathesFire { get; init; }
+
     /// <summary>Which model of its kind's weapons the enemy holds (child index of the holder's group).</summary>
     public int WeaponIndex { get; init; }
 }

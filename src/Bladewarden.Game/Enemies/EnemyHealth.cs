@@ -19,13 +19,22 @@ public sealed class EnemyHealth : HealthManager
 
     private static readonly string[] KnockoutStates = ["KO", "kick_ko", "LastAttack_Death"];
 
+    private string? _ownName;
+
     /// <summary>The name shown for this enemy, drawn from the registry's names at start.</summary>
     public string DisplayName { get; private set; } = "";
+
+    /// <summary>Gives the enemy a name of its own instead of one drawn from the registry; called by the scene builder before it starts.</summary>
+    public void Name(string name) => _ownName = name;
 
     protected override void OnStarted()
     {
         var names = Engine.Level().Assets?.EnemyNames;
-        if (names is { Count: > 0 })
+        if (_ownName is not null)
+        {
+            DisplayName = _ownName;
+        }
+        else if (names is { Count: > 0 })
         {
             DisplayName = names[Engine.Random.Range(0, names.Count)];
         }

@@ -91,10 +91,11 @@ public sealed class EnemySettings : Behaviour
                 Dress(1.5f, registry?.EnemyStaffAnimations, GameNames.Weapons.Torch);
                 break;
             case EnemyKind.Mutant:
-                Dress(2f, registry?.MutantAnimations);
+                Dress(2f, Design.Animation ?? registry?.MutantAnimations);
                 break;
             case EnemyKind.Boss:
-                Dress(2f, registry?.EnemyUnarmedAnimations);
+                // The fire demon keeps its own set, whichever heavy kind it is.
+                Dress(2f, Design.Animation ?? registry?.EnemyUnarmedAnimations);
                 break;
             case EnemyKind.Hammer:
                 Dress(1.5f, registry?.EnemySwordAnimations, GameNames.Weapons.Hammer, speeds: true);

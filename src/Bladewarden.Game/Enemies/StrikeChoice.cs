@@ -17,7 +17,8 @@ public sealed class StrikeChoice
 
     internal const float WalkBackAfterSeries = 1f;
 
-    private static readonly (string Trigger, float CoolDown)[] PunchesAndKicks = [("punch1", 0.8f), ("punch2", 0.7f), ("kick1", 0.7f)];
+    /// <summary>The punch-and-kick strikes: their triggers and short cool-downs.</summary>
+    public static readonly (string Trigger, float CoolDown)[] PunchesAndKicks = [("punch1", 0.8f), ("punch2", 0.7f), ("kick1", 0.7f)];
 
     private readonly EnemyBrain _brain;
     private readonly RoutineBodies<StrikeCoolDown> _coolDowns;
@@ -59,11 +60,22 @@ public sealed class StrikeChoice
         {
             return;
         }
-        var (trigger, shortCoolDown) = strikes[_brain.Engine.Random.Range(0, strikes.Length)];
-        var coolDown = BeginStrike(shortCoolDown);
-        machine.SetTrigger(trigger);
-        host.StartRoutine(CoolDown(coolDown));
-        CountStrike();
+        Launch(strikes, host);
+    }
+
+    /// <summary>
+    /// The heavy fighters' strike: one of a set out of any state, held back only by the cool-down; the
+    /// trigger waits in the animation until the fighter can play it.
+    /// </summary>
+    public void AttackFromAnyState(ReadOnlySpan<(string Trigger, float CoolDown)> strikes, Behaviour host)
+    {
+        _brain.Approach.Halt();
+        _brain.Approach.TurnToTarget();
+        if (_brain.Machine is null || CoolingDown)
+        {
+            return;
+        }
+        Launch(strikes, host);
     }
 
     /// <summary>Marks a strike under way and gives its cool-down: the short one, or the series end once the series has had its short strikes.</summary>
@@ -120,4 +132,13 @@ public sealed class StrikeChoice
     internal void Start() => ShortStrikes = _brain.Engine.Random.Range(1, 3);
 
     internal void PlayerFloored() => StrikesSinceKnockdown = 0;
+
+    private void Launch(ReadOnlySpan<(string Trigger, float CoolDown)> strikes, Behaviour host)
+    {
+        var (trigger, shortCoolDown) = strikes[_brain.Engine.Random.Range(0, strikes.Length)];
+        var coolDown = BeginStrike(shortCoolDown);
+        _brain.Machine!.SetTrigger(trigger);
+        host.StartRoutine(CoolDown(coolDown));
+        CountStrike();
+    }
 }

@@ -41,8 +41,7 @@ public static class ActionCameraClosing
         }
         screens.Gameplay?.SetActive(true);
         screens.KnockoutBanner?.SetActive(false);
-        var finished = level.PlayerInput?.FinishedEnemy;
-        if ((finished is { IsDestroyed: false } && finished.CompareTag(GameNames.Tags.Enemy) ? finished : engine.Tags.First(GameNames.Tags.Enemy)) is { } enemy)
+        if (Leaving(engine, level.PlayerInput?.FinishedEnemy) is { } enemy)
         {
             enemy.Destroy(BodyStays);
             if (enemy.GetBehaviour<EnemyBrain>() is { } brain)
@@ -54,5 +53,16 @@ public static class ActionCameraClosing
         level.Locks.DontMove = false;
         level.Locks.DontAttack = false;
         level.PlayerInput?.EndFinishingMove();
+    }
+
+    // Only the finished enemy leaves: once it has died by itself the next wave may already stand,
+    // and its first enemy must not be taken out untouched. Without a known one, the first enemy.
+    private static SceneObject? Leaving(Engine engine, SceneObject? finished)
+    {
+        if (finished is null)
+        {
+            return engine.Tags.First(GameNames.Tags.Enemy);
+        }
+        return !finished.IsDestroyed && finished.CompareTag(GameNames.Tags.Enemy) ? finished : null;
     }
 }

@@ -20,6 +20,8 @@ public sealed class ContractNamesTests
         { "SwordEnemy", EnemyKind.Hammer },
         { "SwordEnemy", EnemyKind.Axe },
         { "SwordEnemy", EnemyKind.CityGuard },
+        { "MutantEnemy", EnemyKind.Mutant },
+        { "UnarmedEnemy", EnemyKind.Boss },
     };
 
     [Theory]
@@ -33,6 +35,27 @@ public sealed class ContractNamesTests
         var events = controller.Layers.SelectMany(l => l.States).SelectMany(s => s.Events).ToList();
         Assert.NotEmpty(events);
         Assert.All(events, e => Assert.True(Heard(enemy, e.Operation, e.Argument.Kind), $"nobody hears \"{e.Operation}\""));
+    }
+
+    [Fact]
+    public void Every_clip_event_of_the_fire_demons_set_is_heard_by_the_demon()
+    {
+        var scene = new FightScene();
+        var demon = scene.Enemy(new Vector3(0f, 0f, 5f), new EnemyDesign { Kind = EnemyKind.Mutant, BreathesFire = true }).Object;
+        var controller = demon.GetBehaviour<AnimationStateMachine>()!.Controller!;
+        Assert.Equal("DemonEnemy", controller.Name);
+        var events = controller.Layers.SelectMany(l => l.States).SelectMany(s => s.Events).ToList();
+        Assert.Contains(events, e => e.Operation == "FireDemage");
+        Assert.All(events, e => Assert.True(Heard(demon, e.Operation, e.Argument.Kind), $"nobody hears \"{e.Operation}\""));
+    }
+
+    [Fact]
+    public void The_demon_and_the_boss_go_by_the_names_the_fight_rules_look_for()
+    {
+        Assert.Equal("DEMON_LORD", DemonCast.ObjectName);
+        Assert.StartsWith("Boss", EnemyCast.NameFor(new EnemyDesign { Kind = EnemyKind.Boss }, "Enemy2_0"), StringComparison.Ordinal);
+        Assert.Equal("Enemy2_0", EnemyCast.NameFor(new EnemyDesign { Kind = EnemyKind.Mutant }, "Enemy2_0"));
+        Assert.Equal("Sword_Hit_C_1", DemonLord.BurnReaction);
     }
 
     // The parameters the brain sets, by kind, as the animations name them.
@@ -50,7 +73,7 @@ public sealed class ContractNamesTests
     [InlineData("Death", AnimationParameterKind.Trigger)]
     [InlineData("hit", AnimationParameterKind.Trigger)]
     public void Every_parameter_the_brain_sets_is_declared_by_every_controller(string parameter, AnimationParameterKind kind) =>
-        Assert.All([EnemyAnimations.Unarmed, EnemyAnimations.Staff, EnemyAnimations.Sword], c => Assert.Equal(kind, c.FindParameter(AnimationHash.Of(parameter))?.Kind));
+        Assert.All([EnemyAnimations.Unarmed, EnemyAnimations.Staff, EnemyAnimations.Sword, HeavyAnimations.Mutant, HeavyAnimations.Demon], c => Assert.Equal(kind, c.FindParameter(AnimationHash.Of(parameter))?.Kind));
 
     // The parameters the sword fighter and its settings set, as the sword set names them.
     [Theory]
@@ -69,6 +92,11 @@ public sealed class ContractNamesTests
     [InlineData(typeof(SwordFighter), "CheckForPlayer_Block", CallArgumentKind.Int)]
     [InlineData(typeof(SwordFighter), "playerReactingFalse", CallArgumentKind.None)]
     [InlineData(typeof(StaffFighter), "Check4BuntHit", CallArgumentKind.Object)]
+    [InlineData(typeof(Boss), "ThisEnemyState", CallArgumentKind.None)]
+    [InlineData(typeof(EnemyBrain), "ThisEnemyState", CallArgumentKind.None)]
+    [InlineData(typeof(DemonLord), "PlayFireParticals", CallArgumentKind.None)]
+    [InlineData(typeof(DemonLord), "StopFireParticals", CallArgumentKind.None)]
+    [InlineData(typeof(DemonLord), "FireDemage", CallArgumentKind.None)]
     public void The_armed_fighters_answer_to_the_content_spellings(Type type, string operation, CallArgumentKind argument) =>
         Assert.True(OperationTable.Has(type, operation, argument));
 

@@ -59,7 +59,9 @@ public sealed class EnemyLayoutTests
     [InlineData("""{"at": [2, 3], "kind": "Sword", "mountDamage": 8, "footDamage": 10, "block": {"every": 3, "min": 2, "max": 4}}""", "groups[0][0].block: gives \"every\" or \"min\" and \"max\", not both")]
     [InlineData("""{"at": [2, 3], "kind": "Sword", "mountDamage": 8, "footDamage": 10, "knockdown": 1}""", "groups[0][0].knockdown: must be true or false")]
     [InlineData("""{"at": [2, 3], "kind": "Sword", "mountDamage": 8, "footDamage": 10, "blok": {"every": 3}}""", "groups[0][0].blok: is not an enemy field")]
-    [InlineData("""{"at": [2, 3], "kind": "Mutant", "mountDamage": 8, "footDamage": 10}""", "groups[0][0].kind: is not an enemy kind (\"Mutant\")")]
+    [InlineData("""{"at": [2, 3], "kind": "Dragon", "mountDamage": 8, "footDamage": 10}""", "groups[0][0].kind: is not an enemy kind (\"Dragon\")")]
+    [InlineData("""{"at": [2, 3], "kind": "Sword", "mountDamage": 8, "footDamage": 10, "fire": true}""", "groups[0][0].fire: is given, but a Sword enemy breathes no fire")]
+    [InlineData("""{"at": [2, 3], "kind": "Mutant", "mountDamage": 8, "footDamage": 10, "fire": "yes"}""", "groups[0][0].fire: must be true or false")]
     public void A_bad_option_is_refused_naming_the_file_the_level_and_the_field(string entry, string message)
     {
         var e = Assert.Throws<ContentException>(() => Read("[[" + entry + "], [[0, 2]]]"));
@@ -78,6 +80,21 @@ public sealed class EnemyLayoutTests
         Assert.Equal(["Sword", "Torch"], Kinds(6));
         Assert.Equal(["courtyard", "lumberyard", "petrol"], layouts.Skip(3).Take(3).Select(l => l.Place));
         Assert.All(layouts.Skip(3).Take(3), l => Assert.Contains(l.Enemies.SelectMany(g => g), e => e!.Blocks || e.Kind is "Hammer" or "Axe"));
+    }
+
+    [Fact]
+    public void The_city_and_castle_levels_hold_the_fighters_their_missions_speak_of()
+    {
+        var layouts = LevelLayouts.Load(LevelTable.Load()).Normal;
+        LevelEnemy[] Of(int level) => [.. layouts[level - 1].Enemies.SelectMany(g => g).Select(e => e!)];
+        Assert.Equal(["park", "castlegate", "castleward", "castlehall"], new[] { 10, 11, 13, 15 }.Select(l => layouts[l - 1].Place));
+        Assert.Contains(Of(10), e => e is { Kind: "Mutant", BreathesFire: false });
+        Assert.True(Of(10).Select(e => e.Kind).Distinct().Count() >= 5, "level 10 mixes the kinds built so far");
+        Assert.All(new[] { 11, 13, 15 }, l => Assert.Contains(Of(l), e => e.Kind == "CityGurad"));
+        Assert.Single(Of(13), e => e.BreathesFire);
+        Assert.DoesNotContain(layouts[12].Enemies[^1], e => e!.BreathesFire);
+        Assert.Equal(["Boss"], layouts[14].Enemies[^1].Select(e => e!.Kind));
+        Assert.All(layouts[14].Enemies.Take(layouts[14].Enemies.Count - 1).SelectMany(g => g), e => Assert.Equal("CityGurad", e!.Kind));
     }
 
     [Fact]

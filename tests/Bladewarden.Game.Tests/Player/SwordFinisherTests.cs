@@ -114,6 +114,44 @@ public sealed class SwordFinisherTests
     }
 
     [Fact]
+    public void Closing_the_action_camera_after_the_finished_enemy_has_died_leaves_the_next_waves_enemy_alone()
+    {
+        var s = new SwordScene();
+        var brain = s.Enemy(1.5f, health: 10, damage: 30);
+        s.Input.TriggerSwordCombo(9);
+        s.Fight.Player.Send("LevelKo");
+        brain.GetBehaviour<EnemyHealth>()!.ApplyDamage(10);
+        var next = s.Enemy(9f, name: "NextWave");
+
+        s.Fight.Player.Send("ActionCamera_Disable");
+
+        Assert.Equal(GameNames.Tags.Died, brain.Object.Tag);
+        Assert.Equal(GameNames.Tags.Enemy, next.Object.Tag);
+        s.Fight.Seconds(3.2f);
+        Assert.False(next.Object.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_parry_of_the_last_swordsmans_stroke_under_way_cannot_take_over_the_finishing_move_while_it_fades_in()
+    {
+        var s = new SwordScene();
+        var brain = s.Strikes.Target(1.5f, "Swordsman", EnemyKind.Sword);
+        brain.GetBehaviour<EnemyHealth>()!.Health = 10;
+        brain.GetBehaviour<EnemyHealth>()!.OnFootContactDamage = 30;
+        var swordsman = brain.GetBehaviour<SwordFighter>()!;
+        s.Fight.Controller.Wire(s.Fight.Controller.Wiring with { SwordLevel = true });
+        s.Input.TriggerSwordCombo(9);
+        s.Input.SetBlocking(true);
+
+        Assert.True(s.Input.IsInSpecialPose(), "the move counts from its start");
+        swordsman.OfferPlayerParry(2);
+        s.Fight.Frames(3);
+
+        Assert.False(swordsman.Settings!.StrokeParried);
+        Assert.True(s.PlayerIn(SwordFinisher.State));
+    }
+
+    [Fact]
     public void After_the_levels_last_blow_the_action_camera_stays_and_the_player_celebrates()
     {
         var s = new SwordScene();

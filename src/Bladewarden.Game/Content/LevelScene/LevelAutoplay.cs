@@ -28,6 +28,7 @@ public sealed class LevelAutoplay : Behaviour
 
     private readonly List<SceneObject> _enemies = [];
     private LevelBotArms _arms = null!;
+    private BotHeavyFoes _heavy = null!;
     private TouchScript _touch = null!;
     private BotLock _lock = null!;
     private BotDodge _dodge = null!;
@@ -39,6 +40,7 @@ public sealed class LevelAutoplay : Behaviour
         _touch = Engine.System<TouchScript>();
         _lock = new BotLock(Engine);
         _arms = new LevelBotArms(Engine);
+        _heavy = new BotHeavyFoes(Engine);
         _dodge = new BotDodge(Engine);
         _mounted = new MountedBot(Engine, _touch);
         StartRoutine(Play());
@@ -137,9 +139,9 @@ public sealed class LevelAutoplay : Behaviour
             {
                 TurnCameraToward(player, enemy.Position);
             }
-            var guarding = StrikeComing(player) && _guardLuck;
+            var guarding = !_heavy.Breathing(player) && StrikeComing(player) && (_guardLuck || _heavy.BlowComing(player));
             _touch.Hold(ControllerInputs.Block, guarding);
-            nextStrike -= Time.Delta;
+            nextStrike = _heavy.StrikeIntoBreath(player) ? 0f : nextStrike - Time.Delta;
             if (!guarding && nextStrike <= 0f)
             {
                 // Mostly punches, now and then a kick chain, and with a weapon its combos; a new guard choice for the next strike coming.

@@ -56,7 +56,8 @@ internal static class LevelRoots
                 }
                 else if (layout.Enemies.Count > g && layout.Enemies[g][d] is { } enemy)
                 {
-                    var placed = EnemyCast.Enemy(group, $"Enemy{g}_{d}", dummies[d], faces, Placement(enemy), d);
+                    var placement = Placement(enemy);
+                    var placed = EnemyCast.Enemy(group, EnemyCast.NameFor(placement.Design, $"Enemy{g}_{d}"), dummies[d], faces, placement, d);
                     if (enemy.MaxShuriken > 0)
                     {
                         RangedLooks.Thrower(placed);
@@ -112,6 +113,7 @@ internal static class LevelRoots
             MinShuriken = enemy.MinShuriken,
             MaxShuriken = enemy.MaxShuriken,
             ThrowsWithEffect = enemy.ShurikenEffect,
+            BreathesFire = enemy.BreathesFire,
         };
         return new(design, enemy.MountDamage, enemy.FootDamage);
     }
@@ -149,6 +151,18 @@ internal static class LevelRoots
                 break;
             case "parkingdeck":
                 ParkingDeckPlace.Build(root);
+                break;
+            case "park":
+                ParkPlace.Build(root);
+                break;
+            case "castlegate":
+                CastlePlace.BuildGate(root);
+                break;
+            case "castleward":
+                CastlePlace.BuildInnerWard(root);
+                break;
+            case "castlehall":
+                CastleHallPlace.Build(root);
                 break;
             case "castleroad":
                 CastleRoadPlace.Build(root);

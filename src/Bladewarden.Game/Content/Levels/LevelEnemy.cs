@@ -7,10 +7,13 @@ namespace Bladewarden.Game.Content.Levels;
 public sealed record LevelEnemy(string Kind, int MountDamage, int FootDamage)
 {
     /// <summary>The kinds a layout may place; the others need their own fighters first.</summary>
-    public static readonly IReadOnlyList<string> Kinds = ["Unarmed", "Bunt", "Torch", "Sword", "Hammer", "Axe", "CityGurad", ArcherKind];
+    public static readonly IReadOnlyList<string> Kinds = ["Unarmed", "Bunt", "Torch", "Sword", "Hammer", "Axe", "CityGurad", "Mutant", "Boss", ArcherKind];
 
     /// <summary>The archers' name in the layouts: they have a brain of their own, not a melee kind.</summary>
     public const string ArcherKind = "Archer";
+
+    /// <summary>The kinds that may breathe fire.</summary>
+    public static readonly IReadOnlyList<string> FireKinds = ["Mutant", "Boss"];
 
     public bool IsArcher => Kind == ArcherKind;
 
@@ -46,4 +49,7 @@ public sealed record LevelEnemy(string Kind, int MountDamage, int FootDamage)
 
     /// <summary>An archer's shooting range, when the layout gives one.</summary>
     public float? Range { get; init; }
+
+    /// <summary>It breathes fire: the fire demon.</summary>
+    public bool BreathesFire { get; init; }
 }

@@ -8,10 +8,10 @@ public sealed class LevelLayouts
     public const string FileName = "layouts.json";
 
     /// <summary>The sceneries a layout may name.</summary>
-    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "western", "rooftop", "parkingdeck", "castleroad", "castlebridge", "plain", .. Content.Story.StoryPlaces.Names];
+    public static readonly IReadOnlyList<string> Places = ["street", "warehouse", "market", "courtyard", "lumberyard", "petrol", "western", "rooftop", "parkingdeck", "park", "castlegate", "castleward", "castlehall", "castleroad", "castlebridge", "plain", .. Content.Story.StoryPlaces.Names];
 
     /// <summary>The fields an enemy entry may hold.</summary>
-    private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown", "shuriken", "range"];
+    private static readonly string[] EnemyFields = ["at", "kind", "mountDamage", "footDamage", "weapon", "reach", "block", "knockdown", "shuriken", "range", "fire"];
 
     private const float MinReach = 0.5f;
     private const float MaxReach = 4f;
@@ -102,8 +102,8 @@ public sealed class LevelLayouts
     }
 
     // An entry is [x, z] for a training dummy, or {"at": [x, z], "kind", "mountDamage", "footDamage"} for an
-    // enemy, with the options "weapon" (model index), "reach", "block" ({"min", "max"} or {"every"}), "knockdown" and
-    // "shuriken" ({"min", "max", "effect"}); an archer ("kind": "Archer") takes only "range".
+    // enemy, with the options "weapon" (model index), "reach", "block" ({"min", "max"} or {"every"}), "knockdown",
+    // "shuriken" ({"min", "max", "effect"}) and "fire"; an archer ("kind": "Archer") takes only "range".
     private static LevelEnemy? Enemy(ContentNode entry)
     {
         if (!entry.Has("at"))
@@ -130,6 +130,7 @@ public sealed class LevelLayouts
             Reach = entry.Has("reach") ? entry["reach"].Number(MinReach, MaxReach) : null,
             KnocksDown = !entry.Has("knockdown") || entry["knockdown"].Flag(),
             Range = entry.Has("range") ? entry["range"].Number(MinRange, MaxRange) : null,
+            BreathesFire = entry.Has("fire") && Fire(entry["fire"], kind),
         };
         enemy = entry.Has("shuriken") ? Shuriken(entry["shuriken"], enemy) : enemy;
         return entry.Has("block") ? Block(entry["block"], enemy) : enemy;
@@ -165,6 +166,15 @@ public sealed class LevelLayouts
         var group = Enemies.EnemySettings.WeaponGroupOf(Enemies.EnemyKinds.Parse(kind));
         var models = group is null ? 0 : Player.Cast.WeaponModels.Of(group).Count;
         return models > 0 ? node.Int(0, models - 1) : throw node.Fail($"is given, but a {kind} enemy holds no weapon");
+    }
+
+    // Only the heavy kinds breathe fire.
+    private static bool Fire(ContentNode node, string kind)
+    {
+        var fire = node.Flag();
+        return !fire || LevelEnemy.FireKinds.Contains(kind)
+            ? fire
+            : throw node.Fail($"is given, but a {kind} enemy breathes no fire; only {string.Join(", ", LevelEnemy.FireKinds)} may");
     }
 
     // The parry rhythm: a random number of strokes from "min" to below "max", or every "every"-th stroke.

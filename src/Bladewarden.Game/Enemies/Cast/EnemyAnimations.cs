@@ -23,11 +23,12 @@ public static class EnemyAnimations
     /// <summary>When the fall's push ends: the body has landed.</summary>
     public const float PushEnd = 0.7f;
 
-    private static readonly Lazy<AnimationController> UnarmedShared = new(() => Build("UnarmedEnemy", [
+    // The boss fights with the brawlers' set, so it carries the freedom refresh the boss's turn needs.
+    private static readonly Lazy<AnimationController> UnarmedShared = new(() => HeavyAnimations.TellingFreedom(Build("UnarmedEnemy", [
         Fists("Punch1", "punch1", EnemyStrikes.Jab),
         Fists("Punch2", "punch2", EnemyStrikes.Cross),
         Fists("Kick1", "kick1", EnemyStrikes.FrontKick),
-    ]));
+    ])));
 
     // The staff fighters' strikes keep the state names of the punch-and-kick attack the brain plays.
     private static readonly Lazy<AnimationController> StaffShared = new(() => Build("StaffEnemy", [
@@ -60,8 +61,11 @@ public static class EnemyAnimations
     /// <summary>How much sooner than the blow the player's chance to parry a cut comes, as normalized time.</summary>
     public const float ParryLead = 0.12f;
 
-    private static EnemyStrike Fists(string state, string trigger, EnemyHit hit) =>
-        new(state, trigger, FighterClips.Get(state), FighterClips.Impacts[state], EnemyBrain.StrikeImpactEvent, CallArgument.OfObject(hit));
+    private static EnemyStrike Fists(string state, string trigger, EnemyHit hit) => Fists(state, trigger, state, hit);
+
+    /// <summary>A punch-and-kick state playing a fighter clip, with its impact check at the clip's moment of impact.</summary>
+    internal static EnemyStrike Fists(string state, string trigger, string clip, EnemyHit hit) =>
+        new(state, trigger, FighterClips.Get(clip), FighterClips.Impacts[clip], EnemyBrain.StrikeImpactEvent, CallArgument.OfObject(hit));
 
     private static EnemyStrike StaffStrike(string state, string trigger, string clip, EnemyHit hit) =>
         new(state, trigger, WeaponClips.Get(clip), WeaponClips.Impacts[clip], StaffFighter.StrokeEvent, CallArgument.OfObject(hit));
@@ -76,7 +80,8 @@ public static class EnemyAnimations
         };
     }
 
-    private static AnimationController Build(string name, EnemyStrike[] strikes)
+    /// <summary>An enemy controller with its moving, strike, reaction, fall and death states.</summary>
+    internal static AnimationController Build(string name, EnemyStrike[] strikes)
     {
         var c = new AnimationController(name)
             .AddBool("walk").AddBool("walkBack").AddInt(FallChoice.Parameter, 1)

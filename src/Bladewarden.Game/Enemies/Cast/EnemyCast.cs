@@ -12,6 +12,9 @@ namespace Bladewarden.Game.Enemies.Cast;
 /// <summary>Builds a melee enemy of a kind: body and looks, limb markers, weapon holder, movement, health, settings and brain.</summary>
 public static class EnemyCast
 {
+    /// <summary>The boss's name on the enemy display, as the castle's story tells it.</summary>
+    public const string BossName = "Zorandar Highmore";
+
     /// <summary>What a designer sets on one enemy of a wave: its design and the damage the player's weapons deal it.</summary>
     public readonly record struct Placement(EnemyDesign Design, int MountDamage, int FootDamage)
     {
@@ -27,8 +30,12 @@ public static class EnemyCast
         var engine = group.Engine;
         var enemy = Stand(group, name, at, facing);
         var kind = placement.Design.Kind;
-        var rig = HumanoidBuilder.Build(enemy, EnemyLooks.For(kind, index));
-        EnemyLooks.Dress(rig, kind);
+        var demon = placement.Design.BreathesFire && IsHeavy(kind);
+        var rig = HumanoidBuilder.Build(enemy, demon ? HeavyLooks.Demon : EnemyLooks.For(kind, index));
+        if (!demon)
+        {
+            EnemyLooks.Dress(rig, kind);
+        }
         Limbs(engine, rig);
         EnemyWeapons.Holder(enemy.FindDescendant(HumanoidRig.RightHandSocket) ?? rig.Bone(BodyBone.RightHand), EnemySettings.WeaponGroupOf(kind));
         RayPoint(engine, rig);
@@ -36,7 +43,7 @@ public static class EnemyCast
         enemy.AddBehaviour<CharacterRootMotion>();
         enemy.AddBehaviour<AnimationStateMachine>(m =>
         {
-            m.Controller = ControllerOf(kind);
+            m.Controller = demon ? HeavyAnimations.Demon : ControllerOf(kind);
             m.ApplyRootMotion = false;
             m.RootMotionMover = enemy.GetBehaviour<CharacterRootMotion>();
         });
@@ -48,12 +55,20 @@ public static class EnemyCast
         });
         enemy.AddBehaviour<MeleeManager>();
         enemy.AddBehaviour<HealthComponent>();
-        enemy.AddBehaviour<EnemySettings>(s => s.Wire(placement.Design));
-        enemy.AddBehaviour<EnemyHealth>(h =>
+        enemy.AddBehaviour<EnemySettings>(s => s.Wire(demon ? placement.Design with { Animation = HeavyAnimations.Demon } : placement.Design));
+        var health = enemy.AddBehaviour<EnemyHealth>(h =>
         {
             h.MountedContactDamage = placement.MountDamage;
             h.OnFootContactDamage = placement.FootDamage;
         });
+        if (demon)
+        {
+            health.Name(DemonCast.DisplayName);
+        }
+        else if (kind == EnemyKind.Boss)
+        {
+            health.Name(BossName);
+        }
         enemy.AddBehaviour<EnemyBrain>();
         enemy.AddBehaviour<HitTaken>();
         enemy.AddBehaviour<Riding.HorseStrikes>();
@@ -64,6 +79,14 @@ public static class EnemyCast
         else if (kind is EnemyKind.Staff or EnemyKind.Torch)
         {
             enemy.AddBehaviour<StaffFighter>();
+        }
+        else if (IsHeavy(kind))
+        {
+            enemy.AddBehaviour<Boss>();
+        }
+        if (demon)
+        {
+            DemonCast.Make(enemy, rig);
         }
         return enemy;
     }
@@ -79,11 +102,30 @@ public static class EnemyCast
         return enemy;
     }
 
+    /// <summary>The kinds with their own turn rule and attack (<see cref="Boss"/>).</summary>
+    public static bool IsHeavy(EnemyKind kind) => kind is EnemyKind.Mutant or EnemyKind.Boss;
+
+    /// <summary>
+    /// The scene name of an enemy of a design: the fire demon's is its own, and the boss's begins with
+    /// "Boss" (it takes the lighter knock-back); the others keep the name given.
+    /// </summary>
+    public static string NameFor(EnemyDesign design, string name) => design switch
+    {
+        { BreathesFire: true } when IsHeavy(design.Kind) => DemonCast.ObjectName,
+        { Kind: EnemyKind.Boss } => "Boss" + name,
+        _ => name,
+    };
+
     /// <summary>The kinds that fight with the sword attacks.</summary>
     public static bool IsSwordFighter(EnemyKind kind) => kind is EnemyKind.Sword or EnemyKind.Hammer or EnemyKind.Axe or EnemyKind.CityGuard;
 
-    private static AnimationController ControllerOf(EnemyKind kind) =>
-        IsSwordFighter(kind) ? EnemyAnimations.Sword : kind is EnemyKind.Staff or EnemyKind.Torch ? EnemyAnimations.Staff : EnemyAnimations.Unarmed;
+    private static AnimationController ControllerOf(EnemyKind kind) => kind switch
+    {
+        _ when IsSwordFighter(kind) => EnemyAnimations.Sword,
+        EnemyKind.Staff or EnemyKind.Torch => EnemyAnimations.Staff,
+        EnemyKind.Mutant => HeavyAnimations.Mutant,
+        _ => EnemyAnimations.Unarmed,
+    };
 
     // At the chest, where a stroke's ray starts toward the player.
     private static void RayPoint(Engine engine, HumanoidRig rig)

@@ -97,6 +97,8 @@ public static class EnemyLooks
         EnemyKind.Hammer => Hammer,
         EnemyKind.Axe => Axe,
         EnemyKind.CityGuard => CityGuard,
+        EnemyKind.Mutant => HeavyLooks.Mutant,
+        EnemyKind.Boss => HeavyLooks.Boss,
         _ => Brawlers[index % Brawlers.Length],
     };
 
@@ -129,15 +131,23 @@ public static class EnemyLooks
                 Gear(head, "Helmet", MeshShape.Sphere, new Vector3(0.25f, 0.17f, 0.27f), new Vector3(0f, 0.19f, 0f), Rgba.FromHex(0xA8B0B8), h);
                 Gear(head, "Brim", MeshShape.Cylinder, new Vector3(0.34f, 0.02f, 0.36f), new Vector3(0f, 0.16f, 0f), Rgba.FromHex(0x8A9098), h);
                 break;
+            case EnemyKind.Mutant:
+                HeavyLooks.DressMutant(rig);
+                break;
+            case EnemyKind.Boss:
+                HeavyLooks.DressBoss(rig);
+                break;
             default:
                 break;
         }
     }
 
-    private static void Gear(SceneObject bone, string name, MeshShape shape, Vector3 size, Vector3 at, Rgba color, float h)
+    /// <summary>A piece of gear on a bone, sized and placed for a body of height <paramref name="h"/>.</summary>
+    internal static SceneObject Gear(SceneObject bone, string name, MeshShape shape, Vector3 size, Vector3 at, Rgba color, float h)
     {
         var piece = bone.Engine.CreateObject(name, bone);
         piece.LocalPosition = at * h;
         MeshVisual.Add(piece, shape, size * h, Vector3.Zero, new Material(color));
+        return piece;
     }
 }

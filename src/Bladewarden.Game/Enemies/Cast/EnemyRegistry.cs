@@ -47,6 +47,7 @@ public static class EnemyRegistry
             EnemyUnarmedAnimations = EnemyAnimations.Unarmed,
             EnemyStaffAnimations = EnemyAnimations.Staff,
             EnemySwordAnimations = EnemyAnimations.Sword,
+            MutantAnimations = HeavyAnimations.Mutant,
             WeaponPickups = EnemyWeapons.LyingPickups,
             DroppedSwords = Dropped(GameNames.Weapons.Sword),
             DroppedStaffs = Dropped(GameNames.Weapons.Staff),
