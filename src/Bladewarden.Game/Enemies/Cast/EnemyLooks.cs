@@ -76,13 +76,13 @@ public static class EnemyLooks
         Hair = Rgba.FromHex(0x2A1A10),
     };
 
-    /// <summary>City guards: tall, in steel-grey with a crimson tabard, a round helmet.</summary>
+    /// <summary>City guards: tall, in steel-grey with the castle's teal tabard (a red one read as the first fighter's shirt), a round helmet.</summary>
     private static readonly CharacterDescription CityGuard = new()
     {
         Build = BodyBuild.Average,
         Height = 1.08f,
         Skin = Rgba.FromHex(0xC89070),
-        Outfit = Rgba.FromHex(0x7A1E24),
+        Outfit = Rgba.FromHex(0x1E5A66),
         Trousers = Rgba.FromHex(0x50565E),
         Shoes = Rgba.FromHex(0x222226),
         Hair = null,
