@@ -16,7 +16,7 @@ if (!parsed || !PathFlags.TryPrepare(options, out error) || !ReplayLaunch.TryLoa
 }
 if (options.Bench)
 {
-    return BenchRunner.RunAll(Console.Out);
+    return BenchRunner.RunAll(Console.Out, options.BenchOnly);
 }
 if (!options.Headless && !DisplayCheck.CanOpenWindow(out var reason))
 {

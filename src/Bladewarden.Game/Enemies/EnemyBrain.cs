@@ -146,6 +146,8 @@ public sealed class EnemyBrain : Behaviour, IEnemyBrain
     {
         Enabled = false;
         TakeParts();
+        Shove.KeepBody(Object);
+        Turns.Join();
     }
 
     protected override void OnStarted()

@@ -2,31 +2,41 @@ using System.Collections;
 using System.Numerics;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Physics;
+using Bladewarden.Platform.Timing;
 
 namespace Bladewarden.Game.Enemies;
 
 /// <summary>
 /// An enemy's answer to the player's strikes: it reels, falls and rises, or dies, with the
-/// pushes that go with a fall and a death; and whether the player's weapons may hurt it.
+/// pushes that go with a fall and a death; and whether the player's weapons may hurt it. Its
+/// routines are reusable bodies, so a strike's answer allocates nothing.
 /// </summary>
 public sealed class EnemyReactions
 {
+    internal const float PushDelay = 0.1f;
+    internal const float FallPushTime = 1f;
+    internal const float DeathPushTime = 0.2f;
+
     private const int FallFloor = 5;
     private const int LastFallFloor = 10;
     private const float DownTime = 2f;
     private const float LastDownTime = 1f;
     private const float RemoveDelay = 3f;
-    private const float PushDelay = 0.1f;
-    private const float FallPushTime = 1f;
-    private const float DeathPushTime = 0.2f;
     private const int KnockBackDamage = 5;
     private const int LightKnockBackDamage = 3;
 
     private static readonly string[] PushlessStrikes = ["kick_ko", "Superpunch"];
 
     private readonly EnemyBrain _brain;
+    private readonly RoutineBodies<StrikeAnswer> _answers;
+    private readonly RoutineBodies<FallPush> _pushes;
 
-    internal EnemyReactions(EnemyBrain brain) => _brain = brain;
+    internal EnemyReactions(EnemyBrain brain)
+    {
+        _brain = brain;
+        _answers = new(() => new StrikeAnswer(this));
+        _pushes = new(() => new FallPush(this));
+    }
 
     /// <summary>The player's strikes received since the enemy last fell.</summary>
     public int StrikesTaken { get; private set; }
@@ -35,7 +45,7 @@ public sealed class EnemyReactions
     public bool KnockdownArmed { get; private set; }
 
     /// <summary>The knock-back push of a fall is running.</summary>
-    public bool PushRunning { get; private set; }
+    public bool PushRunning { get; internal set; }
 
     /// <summary>While false the player's weapon hit boxes do not hurt this enemy.</summary>
     public bool TakesWeaponDamage { get; set; } = true;
@@ -51,70 +61,10 @@ public sealed class EnemyReactions
     /// the third or later knockdown strike floors an enemy that keeps enough health, which
     /// rises again after a while; otherwise it reels, or dies when nothing is left.
     /// </summary>
-    public IEnumerator AnswerStrike()
-    {
-        var health = _brain.GetBehaviour<EnemyHealth>();
-        var machine = _brain.Machine;
-        if (health is null || machine is null)
-        {
-            yield break;
-        }
-        var level = _brain.Engine.Level();
-        var enemies = level.Waves?.LivingEnemies ?? 0;
-        var hp = health.Health;
-        if (StrikesTaken > 2 && KnockdownArmed && ((hp > FallFloor && enemies > 1) || (hp > LastFallFloor && enemies == 1)))
-        {
-            machine.SetTrigger("died");
-            if (level.PlayerInput is not { } input || !StateNames.IsAny(input.Poses.StrikeLayer, PushlessStrikes))
-            {
-                _brain.StartRoutine(KnockBack());
-            }
-            KnockdownArmed = false;
-            StrikesTaken = 0;
-            yield return _brain.Engine.Routines.Waits.Scaled(enemies > 1 ? DownTime : LastDownTime);
-            if (_brain.Object.IsDestroyed)
-            {
-                yield break;
-            }
-            if (health.Health > 0)
-            {
-                machine.SetTrigger("standingUp");
-            }
-            else
-            {
-                _brain.Object.Destroy(RemoveDelay);
-            }
-            yield break;
-        }
-        if (hp > 0)
-        {
-            machine.CrossFade(_brain.Engine.Random.Range(1, 3) == 1 ? "Hit1" : "Hit2", 0.001f);
-            KnockdownArmed = false;
-            yield break;
-        }
-        _brain.StartRoutine(ThrowBack());
-        machine.SetTrigger("Death");
-        level.Services?.PlayOneShot(_brain.Object.Position, level.Assets?.EnemyDeathSound);
-        _brain.Object.Destroy(RemoveDelay);
-    }
+    public IEnumerator AnswerStrike() => _answers.Free();
 
     /// <summary>The body thrown back at death (a routine).</summary>
-    public IEnumerator ThrowBack()
-    {
-        SetRootMotion(true);
-        var back = -_brain.Object.Forward;
-        var direction = back.LengthSquared() > 1e-8f ? Vector3.Normalize(back) : Vector3.Zero;
-        var body = TakeBody();
-        var t = 0f;
-        yield return _brain.Engine.Routines.Waits.Scaled(PushDelay);
-        while (t < DeathPushTime)
-        {
-            body.AddForce(direction * (Shove.Strength * 2f));
-            yield return null;
-            t += _brain.Time.FixedDelta;
-        }
-        ReleaseBody(body);
-    }
+    public IEnumerator ThrowBack() => _pushes.Free().For(fall: false);
 
     /// <summary>The short reaction to a weapon hit.</summary>
     public void PlayWeaponReaction() => _brain.Machine?.SetTrigger("hit");
@@ -134,42 +84,100 @@ public sealed class EnemyReactions
         }
     }
 
-    // A falling enemy's knock-back: extra damage, then a push away from the player for up to a second.
-    private IEnumerator KnockBack()
+    internal WaitPool Waits => _brain.Engine.Routines.Waits;
+
+    internal float FixedDelta => _brain.Time.FixedDelta;
+
+    internal Vector3 Forward => _brain.Object.Forward;
+
+    /// <summary>Whether the enemy's clips move it (false without an animation).</summary>
+    internal bool RootMotion
+    {
+        get => _brain.Machine?.ApplyRootMotion ?? false;
+        set
+        {
+            if (_brain.Machine is { } machine)
+            {
+                machine.ApplyRootMotion = value;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The answer's first moment: a knockdown floors the enemy and says how long it lies
+    /// (true); a reel or a death is over at once (false).
+    /// </summary>
+    internal bool Answer(out float downTime)
+    {
+        downTime = 0f;
+        var health = _brain.GetBehaviour<EnemyHealth>();
+        var machine = _brain.Machine;
+        if (health is null || machine is null)
+        {
+            return false;
+        }
+        var level = _brain.Engine.Level();
+        var enemies = level.Waves?.LivingEnemies ?? 0;
+        var hp = health.Health;
+        if (StrikesTaken > 2 && KnockdownArmed && ((hp > FallFloor && enemies > 1) || (hp > LastFallFloor && enemies == 1)))
+        {
+            machine.SetTrigger("died");
+            if (level.PlayerInput is not { } input || !StateNames.IsAny(input.Poses.StrikeLayer, PushlessStrikes))
+            {
+                _brain.StartRoutine(_pushes.Free().For(fall: true));
+            }
+            KnockdownArmed = false;
+            StrikesTaken = 0;
+            downTime = enemies > 1 ? DownTime : LastDownTime;
+            return true;
+        }
+        if (hp > 0)
+        {
+            machine.CrossFade(_brain.Engine.Random.Range(1, 3) == 1 ? "Hit1" : "Hit2", 0.001f);
+            KnockdownArmed = false;
+            return false;
+        }
+        _brain.StartRoutine(ThrowBack());
+        machine.SetTrigger("Death");
+        level.Services?.PlayOneShot(_brain.Object.Position, level.Assets?.EnemyDeathSound);
+        _brain.Object.Destroy(RemoveDelay);
+        return false;
+    }
+
+    /// <summary>A floored enemy's time on the ground is up: it stands up, or is removed when nothing is left.</summary>
+    internal void RiseOrGo()
+    {
+        if (_brain.Object.IsDestroyed || _brain.GetBehaviour<EnemyHealth>() is not { } health || _brain.Machine is not { } machine)
+        {
+            return;
+        }
+        if (health.Health > 0)
+        {
+            machine.SetTrigger("standingUp");
+        }
+        else
+        {
+            _brain.Object.Destroy(RemoveDelay);
+        }
+    }
+
+    /// <summary>The extra damage of a fall's knock-back, lighter for the heavy rigs.</summary>
+    internal void TakeKnockBackDamage()
     {
         var name = _brain.Object.Name;
         var light = name.StartsWith("Boss", StringComparison.Ordinal) || name.StartsWith("Player2Rig", StringComparison.Ordinal);
         _brain.GetBehaviour<EnemyHealth>()?.ApplyDamage(light ? LightKnockBackDamage : KnockBackDamage);
-        var rootMotion = _brain.Machine?.ApplyRootMotion ?? false;
-        SetRootMotion(true);
-        var player = _brain.Engine.Level().Controller?.Player;
-        var away = player is null ? -_brain.Object.Forward : _brain.Object.Position - player.Position;
-        var direction = away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : Vector3.Zero;
-        var body = TakeBody();
-        var t = 0f;
-        PushRunning = true;
-        yield return _brain.Engine.Routines.Waits.Scaled(PushDelay);
-        while (t < FallPushTime && PushRunning)
-        {
-            body.AddForce(direction * Shove.Strength);
-            body.AddForce(Vector3.UnitY * (Shove.Strength / 2f));
-            yield return null;
-            t += _brain.Time.FixedDelta;
-        }
-        ReleaseBody(body);
-        SetRootMotion(rootMotion);
     }
 
-    private void SetRootMotion(bool on)
+    /// <summary>From the player to the enemy, or the enemy's back when there is no player.</summary>
+    internal Vector3 AwayFromPlayer()
     {
-        if (_brain.Machine is { } machine)
-        {
-            machine.ApplyRootMotion = on;
-        }
+        var player = _brain.Engine.Level().Controller?.Player;
+        return player is null ? -_brain.Object.Forward : _brain.Object.Position - player.Position;
     }
 
     // The push moves the body; the agent stops walking it meanwhile so only one of them does.
-    private PhysicsBody TakeBody()
+    internal PhysicsBody TakeBody()
     {
         if (_brain.Agent is { } agent)
         {
@@ -178,7 +186,7 @@ public sealed class EnemyReactions
         return Shove.AddBody(_brain.Object);
     }
 
-    private void ReleaseBody(PhysicsBody body)
+    internal void ReleaseBody(PhysicsBody body)
     {
         Shove.RemoveBody(body);
         if (_brain.Agent is { } agent)

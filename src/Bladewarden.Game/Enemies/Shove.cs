@@ -23,7 +23,7 @@ public static class Shove
     /// </summary>
     public static void Impulse(SceneObject fighter, Vector3 impulse)
     {
-        if (fighter.GetBehaviour<PhysicsBody>() is { } body)
+        if (fighter.GetBehaviour<PhysicsBody>() is { Enabled: true } body)
         {
             body.AddImpulse(impulse);
             return;
@@ -34,20 +34,43 @@ public static class Shove
         }
     }
 
-    /// <summary>Gives a fighter a body for the length of a push.</summary>
-    public static PhysicsBody AddBody(SceneObject fighter) =>
-        fighter.AddBehaviour<PhysicsBody>(b =>
+    /// <summary>Gives a fighter a body for its pushes, switched off until one comes (part of its build, so a push makes nothing).</summary>
+    public static void KeepBody(SceneObject fighter) => fighter.AddBehaviour<PhysicsBody>(b =>
+    {
+        b.Enabled = false;
+        b.Mass = FighterMass;
+        b.Drag = FighterDrag;
+    });
+
+    /// <summary>
+    /// Gives a fighter a body for the length of a push: one switched off (kept for pushes, or left
+    /// by an earlier push), at rest, else a new one.
+    /// </summary>
+    public static PhysicsBody AddBody(SceneObject fighter)
+    {
+        var behaviours = fighter.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is PhysicsBody { Enabled: false } idle)
+            {
+                idle.Rest();
+                idle.Enabled = true;
+                return idle;
+            }
+        }
+        return fighter.AddBehaviour<PhysicsBody>(b =>
         {
             b.Mass = FighterMass;
             b.Drag = FighterDrag;
         });
+    }
 
-    /// <summary>Takes the push's body away again, unless the fighter is gone.</summary>
+    /// <summary>Switches the push's body off again, kept for the fighter's next push.</summary>
     public static void RemoveBody(PhysicsBody body)
     {
         if (!body.Object.IsDestroyed)
         {
-            body.Object.RemoveBehaviour(body);
+            body.Enabled = false;
         }
     }
 }

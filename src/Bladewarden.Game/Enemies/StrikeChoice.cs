@@ -1,6 +1,7 @@
 using System.Collections;
 using Bladewarden.Game.Settings;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Timing;
 
 namespace Bladewarden.Game.Enemies;
 
@@ -14,14 +15,19 @@ public sealed class StrikeChoice
     /// <summary>The cool-down of the strike that ends a series; recognised by this exact value.</summary>
     public const float SeriesEnd = 2f;
 
-    private const float WalkBackAfterSeries = 1f;
+    internal const float WalkBackAfterSeries = 1f;
 
     /// <summary>The punch-and-kick strikes: their triggers and short cool-downs.</summary>
     public static readonly (string Trigger, float CoolDown)[] PunchesAndKicks = [("punch1", 0.8f), ("punch2", 0.7f), ("kick1", 0.7f)];
 
     private readonly EnemyBrain _brain;
+    private readonly RoutineBodies<StrikeCoolDown> _coolDowns;
 
-    internal StrikeChoice(EnemyBrain brain) => _brain = brain;
+    internal StrikeChoice(EnemyBrain brain)
+    {
+        _brain = brain;
+        _coolDowns = new(() => new StrikeCoolDown(this));
+    }
 
     /// <summary>A strike's cool-down is running; no new strike starts.</summary>
     public bool CoolingDown { get; private set; }
@@ -92,24 +98,33 @@ public sealed class StrikeChoice
     /// A strike's cool-down (a routine; its first step runs at once): counts the strike; a series end
     /// arms the player's knockdown, draws the next series and may order a walk-back a second later.
     /// </summary>
-    public IEnumerator CoolDown(float seconds)
+    public IEnumerator CoolDown(float seconds) => _coolDowns.Free().Lasting(seconds);
+
+    internal WaitPool Waits => _brain.Engine.Routines.Waits;
+
+    /// <summary>The cool-down's first step; true when a series end has a walk-back to order a second later.</summary>
+    internal bool CountCoolDown(float seconds)
     {
         StrikesSinceKnockdown++;
 #pragma warning disable S1244 // the series end is recognised by its exact value
-        if (seconds == SeriesEnd)
+        if (seconds != SeriesEnd)
 #pragma warning restore S1244
         {
-            SeriesStrikes = 0;
-            SeriesEnding = true;
-            ShortStrikes = _brain.Engine.Random.Range(2, 5);
-            if (_brain.WalkBack.CountSeries())
-            {
-                yield return _brain.Engine.Routines.Waits.Scaled(WalkBackAfterSeries);
-                _brain.WalkBack.Order();
-            }
+            return false;
         }
-        // The difficulty sets how soon the next strike may come; at Normal it is the strike's own wait.
-        yield return _brain.Engine.Routines.Waits.Scaled(seconds * _brain.Engine.System<GameSettings>().DifficultyScale.StrikeWait);
+        SeriesStrikes = 0;
+        SeriesEnding = true;
+        ShortStrikes = _brain.Engine.Random.Range(2, 5);
+        return _brain.WalkBack.CountSeries();
+    }
+
+    internal void OrderWalkBack() => _brain.WalkBack.Order();
+
+    /// <summary>The difficulty sets how soon the next strike may come; at Normal it is the strike's own wait.</summary>
+    internal float StrikeWait(float seconds) => seconds * _brain.Engine.System<GameSettings>().DifficultyScale.StrikeWait;
+
+    internal void EndCoolDown()
+    {
         CoolingDown = false;
         SeriesEnding = false;
     }

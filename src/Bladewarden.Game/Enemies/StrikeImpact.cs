@@ -2,7 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player;
+using Bladewarden.Platform.Animation;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Timing;
 
 namespace Bladewarden.Game.Enemies;
 
@@ -11,12 +13,18 @@ public sealed class StrikeImpact
 {
     private const float PlayerFade = 0.01f;
     private const float RecoilFade = 0.2f;
+    internal const float PlayerDownTime = 1f;
+
     private const int KnockdownFloor = 5;
-    private const float PlayerDownTime = 1f;
 
     private readonly EnemyBrain _brain;
+    private readonly RoutineBodies<PlayerFloor> _floors;
 
-    internal StrikeImpact(EnemyBrain brain) => _brain = brain;
+    internal StrikeImpact(EnemyBrain brain)
+    {
+        _brain = brain;
+        _floors = new(() => new PlayerFloor(this));
+    }
 
     /// <summary>Where the striking limb is: its first marker on the enemy or below it; the origin for anything else.</summary>
     public Vector3 ImpactPoint(StrikeLimb limb)
@@ -33,14 +41,22 @@ public sealed class StrikeImpact
     }
 
     /// <summary>A landed series-ending strike floors a player who has more than 5 points (unless the enemy's design says it never floors him); at 0 he dies (a routine).</summary>
-    public IEnumerator FloorPlayer()
+    public IEnumerator FloorPlayer() => _floors.Free();
+
+    internal WaitPool Waits => _brain.Engine.Routines.Waits;
+
+    /// <summary>
+    /// The floor's first moment: a series end floors a player with more than 5 points (unless the
+    /// enemy's design says it never floors him) and says who lies (true); a player at 0 dies (false).
+    /// </summary>
+    internal bool Floor(out PlayerHealth? health, out AnimationStateMachine? player)
     {
         var level = _brain.Engine.Level();
-        var health = level.Controller?.Player?.GetBehaviour<PlayerHealth>();
-        var player = level.PlayerInput?.Machine;
+        health = level.Controller?.Player?.GetBehaviour<PlayerHealth>();
+        player = level.PlayerInput?.Machine;
         if (health is null || player is null)
         {
-            yield break;
+            return false;
         }
         var strikes = _brain.Strikes;
         var knocksDown = _brain.Settings?.Design.KnocksDown ?? true;
@@ -48,17 +64,13 @@ public sealed class StrikeImpact
         {
             player.CrossFade("KnockDown", 0f);
             strikes.PlayerFloored();
-            yield return _brain.Engine.Routines.Waits.Scaled(PlayerDownTime);
-            if (health.Health > 0)
-            {
-                player.SetTrigger("standingUp");
-            }
-            yield break;
+            return true;
         }
         if (health.Health == 0)
         {
             player.CrossFade("Death", 0f);
         }
+        return false;
     }
 
     /// <summary>The strike's moment of impact; a player out of reach by then, or floored, is missed.</summary>

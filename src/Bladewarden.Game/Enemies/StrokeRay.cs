@@ -14,7 +14,7 @@ public sealed class StrokeRay
 {
     public const float Length = 10f;
 
-    private readonly List<RayHit> _hits = [];
+    private readonly List<RayHit> _hits = new(16);
     private readonly Behaviour _fighter;
     private SceneObject? _point;
 

@@ -4,6 +4,7 @@ using Bladewarden.Game.Player;
 using Bladewarden.Game.Seams;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Messaging;
+using Bladewarden.Platform.Timing;
 
 namespace Bladewarden.Game.Enemies;
 
@@ -30,6 +31,7 @@ public sealed class SwordFighter : Behaviour, ISwordAttack, ISwordParry
     private const float RemoveDelay = 3f;
     private const float ReactionFade = 0.001f;
 
+    private readonly RoutineBodies<StrokeAnswer> _answers;
     private EnemyBrain? _brain;
     private EnemySettings? _settings;
 
@@ -37,6 +39,7 @@ public sealed class SwordFighter : Behaviour, ISwordAttack, ISwordParry
     {
         Strokes = new SwordStrokes(this);
         Rhythm = new ParryRhythm(this);
+        _answers = new(() => new StrokeAnswer(this));
     }
 
     public SwordStrokes Strokes { get; }
@@ -83,37 +86,51 @@ public sealed class SwordFighter : Behaviour, ISwordAttack, ISwordParry
     /// (a routine): the third or later after a knockdown strike floors it while it keeps more than 10
     /// points, and it rises again; otherwise it reacts, or dies when nothing is left.
     /// </summary>
-    public IEnumerator AnswerStroke(int stroke)
+    public IEnumerator AnswerStroke(int stroke) => _answers.Free().For(stroke);
+
+    /// <summary>The answer's first moment: true when the fighter is floored, for <paramref name="downTime"/> seconds.</summary>
+    internal bool Answer(int stroke, out float downTime)
     {
+        downTime = 0f;
         if (Brain is not { Machine: { } machine } brain || GetBehaviour<EnemyHealth>() is not { } health)
         {
-            yield break;
+            return false;
         }
         var level = Engine.Level();
         if (brain.Reactions.StrikesTaken > 2 && brain.Reactions.KnockdownArmed && health.Health > FallFloor)
         {
             machine.SetTrigger("died");
-            yield return Engine.Routines.Waits.Scaled((level.Waves?.LivingEnemies ?? 0) > 1 ? DownTime : LastDownTime);
-            if (health.Health > 0)
-            {
-                machine.SetTrigger("standingUp");
-            }
-            else
-            {
-                Object.Destroy(RemoveDelay);
-            }
-            yield break;
+            downTime = (level.Waves?.LivingEnemies ?? 0) > 1 ? DownTime : LastDownTime;
+            return true;
         }
         if (health.Health > 0)
         {
             Rhythm.Count();
             React(stroke);
-            yield break;
+            return false;
         }
         StartRoutine(brain.Reactions.ThrowBack());
         machine.CrossFade("Death", ReactionFade);
         FightSounds.PlayAt(Engine, Object.Position, level.Assets?.EnemyDeathSound);
         Object.Destroy(RemoveDelay);
+        return false;
+    }
+
+    /// <summary>A floored fighter's time on the ground is up: it stands up, or is removed when nothing is left.</summary>
+    internal void RiseOrGo()
+    {
+        if (GetBehaviour<EnemyHealth>() is not { } health)
+        {
+            return;
+        }
+        if (health.Health > 0)
+        {
+            Brain?.Machine?.SetTrigger("standingUp");
+        }
+        else
+        {
+            Object.Destroy(RemoveDelay);
+        }
     }
 
     protected override void OnStarted() => Rhythm.Start();

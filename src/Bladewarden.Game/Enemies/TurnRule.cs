@@ -21,10 +21,13 @@ public sealed class TurnRule
     private static readonly string[] ReelStates = ["Hit1", "Hit2"];
 
     private readonly EnemyBrain _brain;
-    private readonly List<SceneObject> _enemies = [];
+    private TurnRoll? _roll;
     private float _waited;
 
     internal TurnRule(EnemyBrain brain) => _brain = brain;
+
+    /// <summary>Takes the level's roll of enemies as the enemy is made, so no turn in the fight makes it.</summary>
+    internal void Join() => _roll = _brain.Engine.System<TurnRoll>();
 
     /// <summary>
     /// True when every enemy of the list but the last is free and the player is neither
@@ -85,16 +88,17 @@ public sealed class TurnRule
     // The boss and the mutant keep their own rule; the others strike by kind, or wait.
     private void TakeTurn()
     {
-        _brain.Engine.Tags.Collect(GameNames.Tags.Enemy, _enemies);
+        var enemies = (_roll ??= _brain.Engine.System<TurnRoll>()).Enemies;
+        _brain.Engine.Tags.Collect(GameNames.Tags.Enemy, enemies);
         if (_brain.Kind is EnemyKind.Mutant or EnemyKind.Boss)
         {
-            if (_brain.BossAttack is { } boss && boss.MayStrike(_enemies))
+            if (_brain.BossAttack is { } boss && boss.MayStrike(enemies))
             {
                 boss.Attack();
             }
             return;
         }
-        if (MayStrike(_enemies))
+        if (MayStrike(enemies))
         {
             StrikeByKind();
             return;

@@ -13,9 +13,14 @@ public sealed class WalkBack
     private const float ClosingPause = 2f;
 
     private readonly EnemyBrain _brain;
-    private Predicate<Vector3>? _reachable;
+    private readonly Predicate<Vector3> _reachable;
 
-    internal WalkBack(EnemyBrain brain) => _brain = brain;
+    internal WalkBack(EnemyBrain brain)
+    {
+        _brain = brain;
+        // Made with the brain, so no walk-back makes it.
+        _reachable = Reachable;
+    }
 
     /// <summary>The enemy is stepping back, or pausing after stepping back.</summary>
     public bool Active { get; private set; }
@@ -43,7 +48,10 @@ public sealed class WalkBack
         _brain.Shuriken.Rearm();
     }
 
-    internal void Start() => SeriesBefore = DrawSeries();
+    internal void Start()
+    {
+        SeriesBefore = DrawSeries();
+    }
 
     /// <summary>Counts a finished attack series; true when it is time to step back.</summary>
     internal bool CountSeries()
@@ -86,6 +94,8 @@ public sealed class WalkBack
         _brain.Machine?.SetBool("walkBack", true);
     }
 
+    private bool Reachable(Vector3 point) => _brain.Agent is { } agent && agent.CanComputePath(point);
+
     private int DrawSeries() => _brain.Engine.Random.Range(Design.MinWalkBack, Design.MaxWalkBack);
 
     private void ChooseDestination()
@@ -98,7 +108,6 @@ public sealed class WalkBack
             return;
         }
         agent.ResetPath();
-        _reachable ??= agent.CanComputePath;
         var body = _brain.Object;
         if (!WalkBackSearch.TryFind(body.Position, body.Forward, body.Right, _brain.Engine.Random, _reachable, out var destination))
         {

@@ -1,8 +1,14 @@
+using Bladewarden.Game.Presentation;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Flow;
 
-/// <summary>The scene's registry: holds the level's shared assets for as long as the scene lives, reached through <c>Engine.Level().Assets</c>.</summary>
+/// <summary>
+/// The scene's registry: holds the level's shared assets for as long as the scene lives, reached
+/// through <c>Engine.Level().Assets</c>. When the level starts it builds the copies of every
+/// pooled template among them and what a landed blow uses, so the fight spawns its effects
+/// without building any.
+/// </summary>
 public sealed class AssetRegistry : Behaviour
 {
     public LevelAssets Assets { get; private set; } = new();
@@ -11,6 +17,16 @@ public sealed class AssetRegistry : Behaviour
     public void Wire(LevelAssets assets) => Assets = assets;
 
     protected override void OnCreated() => Engine.Level().Join(this);
+
+    protected override void OnStarted()
+    {
+        var pool = Engine.System<SpawnPool>();
+        foreach (var template in Assets.Templates())
+        {
+            pool.Warm(template);
+        }
+        BlowFeedback.Prepare(Engine, pool);
+    }
 
     protected override void OnDestroyed() => Engine.Level().Leave(this);
 }

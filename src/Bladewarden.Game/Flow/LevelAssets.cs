@@ -10,6 +10,26 @@ namespace Bladewarden.Game.Flow;
 /// </summary>
 public sealed record LevelAssets
 {
+    /// <summary>Every template held, alone or in a list (read once when the level starts, to warm the pools).</summary>
+    public IEnumerable<Template> Templates()
+    {
+        foreach (var property in typeof(LevelAssets).GetProperties())
+        {
+            switch (property.GetValue(this))
+            {
+                case Template template:
+                    yield return template;
+                    break;
+                case IEnumerable<Template> templates:
+                    foreach (var each in templates)
+                    {
+                        yield return each;
+                    }
+                    break;
+            }
+        }
+    }
+
     /// <summary>Display names of the player characters, in catalogue order.</summary>
     public IReadOnlyList<string> PlayerNames { get; init; } = [];
 

@@ -18,17 +18,6 @@ public sealed class LevelClock : Behaviour
 
     private const float Interval = 1f;
 
-    // Every text of the first 100 minutes, made once, so the running clock allocates nothing.
-    private static readonly Lazy<string[]> Texts = new(() =>
-    {
-        var texts = new string[100 * 60];
-        for (var i = 0; i < texts.Length; i++)
-        {
-            texts[i] = Format(i);
-        }
-        return texts;
-    });
-
     /// <summary>Seconds on the clock.</summary>
     public int Seconds { get; private set; }
 
@@ -73,15 +62,18 @@ public sealed class LevelClock : Behaviour
 
     protected override void OnDestroyed() => Engine.Level().Leave(this);
 
+    // Minutes and seconds, two digits each (more when the minutes pass 99), formatted into the
+    // clock text's own buffer, so the running clock allocates nothing.
     private void Show()
     {
         if (Engine.Level().Hud?.Clock is { } text)
         {
-            text.Text = Seconds >= 0 && Seconds < Texts.Value.Length ? Texts.Value[Seconds] : Format(Seconds);
+            // Formatted number by number: an interpolated format boxes its numbers in some of the JIT's tiers.
+            Span<char> shown = stackalloc char[24];
+            (Seconds / 60).TryFormat(shown, out var minutes, "00", CultureInfo.InvariantCulture);
+            shown[minutes] = ':';
+            (Seconds % 60).TryFormat(shown[(minutes + 1)..], out var seconds, "00", CultureInfo.InvariantCulture);
+            text.SetChars(shown[..(minutes + 1 + seconds)]);
         }
     }
-
-    // Minutes and seconds, two digits each (more when the minutes pass 99).
-    private static string Format(int seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
 }

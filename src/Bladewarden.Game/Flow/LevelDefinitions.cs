@@ -99,6 +99,7 @@ public sealed class LevelDefinitions : Behaviour
     public IEnumerator TypeMission()
     {
         var shown = Engine.Level().Screens?.MissionText;
+        shown?.Reserve(Numbers.MissionText.Length);
         var typing = shown?.Object.GetBehaviour<AudioSource>();
         while (!TypingDone)
         {
@@ -106,7 +107,7 @@ public sealed class LevelDefinitions : Behaviour
             var text = Numbers.MissionText;
             if (shown is not null)
             {
-                shown.Text = text[..Math.Min(TypedCount, text.Length)];
+                shown.SetChars(text.AsSpan(0, Math.Min(TypedCount, text.Length)));
             }
             TypedCount++;
             if (TypedCount > 1 && !TypingSoundStarted)

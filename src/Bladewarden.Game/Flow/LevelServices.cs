@@ -7,7 +7,8 @@ namespace Bladewarden.Game.Flow;
 
 /// <summary>
 /// Services the rest of the level uses: one-shot sounds at a point, turning toward an object,
-/// spawning at an anchor, and switching the enemies' brains off and on.
+/// spawning (pooled for templates with a pool size: effects cost nothing after the build), and
+/// switching the enemies' brains off and on.
 /// </summary>
 public sealed class LevelServices
 {
@@ -15,7 +16,7 @@ public sealed class LevelServices
     public const float EnemyRange = 8f;
 
     private readonly LevelController _controller;
-    private readonly List<SceneObject> _enemies = [];
+    private readonly List<SceneObject> _enemies = new(16);
 
     internal LevelServices(LevelController controller) => _controller = controller;
 
@@ -25,19 +26,16 @@ public sealed class LevelServices
 
     private Engine Engine => _controller.Engine;
 
-    /// <summary>Plays a sound once at a point, from an object that goes when the sound ends.</summary>
+    /// <summary>
+    /// Plays a sound once for a point, on a pooled voice that ends with the sound or the level.
+    /// The mix is not placed in space, so the point only says where the sound belongs.
+    /// </summary>
     public void PlayOneShot(Vector3 position, AudioClip? clip)
     {
-        if (clip is null)
+        if (clip is not null)
         {
-            return;
+            Engine.System<AudioSystem>().PlayOneShot(clip);
         }
-        var holder = Engine.CreateObject("OneShotAudio");
-        holder.Position = position;
-        var source = holder.AddBehaviour<AudioSource>();
-        source.Clip = clip;
-        source.Play();
-        holder.Destroy(clip.Duration);
     }
 
     /// <summary>Plays a sound once where the follow camera is.</summary>
@@ -53,9 +51,12 @@ public sealed class LevelServices
         }
     }
 
-    /// <summary>Spawns a template at an anchor's position and rotation.</summary>
-    public SceneObject SpawnAt(Template template, SceneObject anchor) =>
-        Engine.Spawn(template, anchor.Position, anchor.Rotation);
+    /// <summary>Spawns a template at an anchor's position and rotation (a pooled copy when it has a pool size).</summary>
+    public SceneObject SpawnAt(Template template, SceneObject anchor) => Spawn(template, anchor.Position, anchor.Rotation);
+
+    /// <summary>Spawns a template at a place: a pooled copy when it has a pool size, else a fresh build.</summary>
+    public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation) =>
+        Engine.System<SpawnPool>().Spawn(template, position, rotation);
 
     /// <summary>True when an enemy stands strictly nearer than <see cref="EnemyRange"/> to the player.</summary>
     public bool EnemyInRange()

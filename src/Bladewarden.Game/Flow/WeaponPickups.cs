@@ -18,7 +18,7 @@ public sealed class WeaponPickups : Behaviour
 
     private const float PickDownFade = 0.25f;
 
-    private readonly List<SceneObject> _standingIn = [];
+    private readonly List<SceneObject> _standingIn = new(32);
 
     /// <summary>The button that starts the pick-up; shown while the player stands at a pickup.</summary>
     public SceneObject? PickupButton { get; private set; }

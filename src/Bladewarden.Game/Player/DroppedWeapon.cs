@@ -14,7 +14,7 @@ public sealed class DroppedWeapon : Behaviour
     /// <summary>How far below the drop the ground is looked for.</summary>
     public const float GroundReach = 50f;
 
-    private readonly List<RayHit> _hits = [];
+    private readonly List<RayHit> _hits = new(8);
     private PhysicsWorld? _world;
     private Quaternion _held;
     private Quaternion _lying;

@@ -20,8 +20,8 @@ public sealed class StrikeTarget
 
     private readonly ThirdPersonInput _input;
     private readonly TargetLock _lock;
-    private readonly List<SceneObject> _tagged = [];
-    private readonly List<(SceneObject Enemy, float Distance)> _candidates = [];
+    private readonly List<SceneObject> _tagged = new(16);
+    private readonly List<(SceneObject Enemy, float Distance)> _candidates = new(16);
 
     internal StrikeTarget(ThirdPersonInput input, TargetLock targetLock)
     {

@@ -28,7 +28,7 @@ public sealed class TargetLock
     private const float Rest = 0.05f;
 
     private readonly ThirdPersonInput _input;
-    private readonly List<SceneObject> _enemies = [];
+    private readonly List<SceneObject> _enemies = new(32);
     private float _swipe;
     private bool _flicked;
     private bool _strafedBefore;

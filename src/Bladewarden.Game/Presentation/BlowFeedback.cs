@@ -30,6 +30,21 @@ public static class BlowFeedback
 
     private static readonly Vector3 TextLift = new(0f, 0.35f, 0f);
 
+    // The damage numbers a blow can show, made once.
+    private static readonly string[] DamageTexts = MakeDamageTexts(200);
+
+    private static readonly Template[] Effects = [Player.Cast.PlayerEffects.HitSparks, Player.Cast.PlayerEffects.HitFlash, HitEffects.Text];
+
+    /// <summary>Builds what a landed blow uses, its pooled pieces and the hold, with the level, so the fight builds none.</summary>
+    public static void Prepare(Engine engine, SpawnPool pool)
+    {
+        foreach (var template in Effects)
+        {
+            pool.Warm(template);
+        }
+        engine.System<HitStop>();
+    }
+
     /// <summary>The frames a blow of that weight holds the fighters.</summary>
     public static int HoldFrames(BlowWeight weight) => weight switch
     {
@@ -65,12 +80,25 @@ public static class BlowFeedback
         }
     }
 
+    private static string DamageText(int damage) =>
+        damage < DamageTexts.Length ? DamageTexts[damage] : "-" + damage.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] MakeDamageTexts(int count)
+    {
+        var texts = new string[count];
+        for (var d = 0; d < count; d++)
+        {
+            texts[d] = "-" + d.ToString(CultureInfo.InvariantCulture);
+        }
+        return texts;
+    }
+
     private static void ShowText(Engine engine, Vector3 at, BlowWeight weight, int damage)
     {
         var text = weight switch
         {
             BlowWeight.Heavy => "SMASH!",
-            _ when damage > 0 => "-" + damage.ToString(CultureInfo.InvariantCulture),
+            _ when damage > 0 => DamageText(damage),
             _ => "HIT!",
         };
         var hit = engine.Spawn(HitEffects.Text, at + TextLift, Quaternion.Identity);

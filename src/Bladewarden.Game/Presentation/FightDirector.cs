@@ -33,7 +33,7 @@ public sealed class FightDirector : Behaviour
 
     private const float ForgetEvery = 2f;
 
-    private readonly List<SceneObject> _enemies = [];
+    private readonly List<SceneObject> _enemies = new(32);
     private FollowCamera? _camera;
     private EnemyBar _bar = EnemyBar.None;
     private float _forgetIn = ForgetEvery;

@@ -7,11 +7,14 @@ namespace Bladewarden.Game.Presentation;
 /// <summary>
 /// A word that pops up where a blow lands: it grows to its size, rises, turns to the camera,
 /// fades after <see cref="FadeTime"/> seconds and goes after <see cref="Lifespan"/>, by physics
-/// time. Its text and a dark shadow behind it show the same <see cref="Text"/>.
+/// time. Its text and a dark shadow behind it show the same <see cref="Text"/>. Pooled: handed
+/// out again, it starts over small and unfaded.
 /// </summary>
-public sealed class FloatingHitText : Behaviour
+public sealed class FloatingHitText : Behaviour, IRespawnable
 {
     private double _startTime;
+    private Vector3 _startScale;
+    private bool _measured;
     private float _yellowHeight;
     private float _blackHeight;
 
@@ -49,11 +52,23 @@ public sealed class FloatingHitText : Behaviour
         return fadeSpeed <= 0f ? 0f : Math.Clamp((fadeTime - (currentTime - fadeTime)) / fadeSpeed, 0f, 1f);
     }
 
-    protected override void OnStarted()
+    protected override void OnStarted() => OnRespawned();
+
+    public void OnRespawned()
     {
+        if (!_measured)
+        {
+            _measured = true;
+            _startScale = Object.LocalScale;
+            _yellowHeight = Yellow?.Height ?? 0f;
+            _blackHeight = Black?.Height ?? 0f;
+        }
         _startTime = Time.FixedElapsed;
-        _yellowHeight = Yellow?.Height ?? 0f;
-        _blackHeight = Black?.Height ?? 0f;
+        CurrentTime = 0f;
+        Alpha = 1f;
+        Object.LocalScale = _startScale;
+        Fade(Yellow);
+        Fade(Black);
     }
 
     protected override void OnFrame()

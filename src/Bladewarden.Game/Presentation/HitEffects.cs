@@ -7,6 +7,9 @@ namespace Bladewarden.Game.Presentation;
 /// <summary>The floating hit text that pops up where a landed blow reads.</summary>
 public static class HitEffects
 {
+    /// <summary>Texts kept for reuse: more than a fight shows at once.</summary>
+    public const int TextPoolSize = 8;
+
     /// <summary>The floating hit text: a bold word with its shadow, growing, rising and fading.</summary>
     public static readonly Template Text = new("Hit", engine =>
     {
@@ -36,5 +39,8 @@ public static class HitEffects
             h.Speed = 0.9f;
         });
         return hit;
-    });
+    })
+    {
+        PoolSize = TextPoolSize,
+    };
 }

@@ -9,7 +9,7 @@ namespace Bladewarden.Game.Presentation;
 /// </summary>
 public sealed class HitStop : EngineSystem
 {
-    private readonly List<Held> _held = [];
+    private readonly List<Held> _held = new(16);
 
     /// <summary>Machines held now.</summary>
     public int Count => _held.Count;

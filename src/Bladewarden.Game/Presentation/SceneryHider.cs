@@ -20,9 +20,9 @@ public sealed class SceneryHider : Behaviour
 
     private static readonly string[] NeverHidden = [GameNames.Tags.Player, GameNames.Tags.Enemy, GameNames.Tags.Died, GameNames.Tags.Animal];
 
-    private readonly List<MeshVisual> _hidden = [];
-    private readonly List<MeshVisual> _visuals = [];
-    private readonly List<RayHit> _hits = [];
+    private readonly List<MeshVisual> _hidden = new(32);
+    private readonly List<MeshVisual> _visuals = new(16);
+    private readonly List<RayHit> _hits = new(16);
     private PhysicsWorld? _world;
 
     /// <summary>The looks hidden so far.</summary>

@@ -12,8 +12,8 @@ public sealed class StrikeWatch
     /// <summary>An enemy counts as striking this long after its strike began.</summary>
     public const float StrikingFor = 1.2f;
 
-    private readonly Dictionary<EnemyBrain, Watched> _watched = [];
-    private readonly List<EnemyBrain> _gone = [];
+    private readonly Dictionary<EnemyBrain, Watched> _watched = new(32);
+    private readonly List<EnemyBrain> _gone = new(32);
 
     /// <summary>Seconds since the enemy last began a strike; infinity when it never did.</summary>
     public double SinceStrike(SceneObject enemy, double now) =>

@@ -28,6 +28,35 @@ public sealed partial class AnimationStateMachine
         Fire(p, state.Events, state.Loop, generation);
     }
 
+    // Every event name the controller's states call, resolved for this object's behaviours at its
+    // start, so no strike in the fight pays for the first look-up.
+    private void PrepareEvents()
+    {
+        if (_controller is null)
+        {
+            return;
+        }
+        foreach (var layer in _controller.Layers)
+        {
+            foreach (var state in layer.States)
+            {
+                if (state.Clip is not null)
+                {
+                    Prepare(state.Clip.Events);
+                }
+                Prepare(state.Events);
+            }
+        }
+    }
+
+    private void Prepare(IReadOnlyList<ClipEvent> events)
+    {
+        for (var i = 0; i < events.Count; i++)
+        {
+            Engine.Messages.Prepare(Object, events[i].Operation, events[i].Argument.Kind);
+        }
+    }
+
     internal void CallEnter(StatePlayback p, int layer) => CallHandlers(p, layer, HandlerCall.Enter);
 
     internal void CallUpdate(StatePlayback p, int layer) => CallHandlers(p, layer, HandlerCall.Update);

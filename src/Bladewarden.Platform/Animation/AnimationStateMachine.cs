@@ -35,6 +35,10 @@ public sealed partial class AnimationStateMachine : Behaviour
             {
                 Bind();
             }
+            if (Started)
+            {
+                PrepareEvents();
+            }
         }
     }
 
@@ -66,6 +70,8 @@ public sealed partial class AnimationStateMachine : Behaviour
         Rig ??= GetBehaviour<PoseRig>();
         Bind();
     }
+
+    protected internal override void OnStarted() => PrepareEvents();
 
     protected internal override void OnEnabled()
     {

@@ -4,15 +4,16 @@ namespace Bladewarden.Platform.Audio;
 
 /// <summary>
 /// The sounds of an engine: playing voices, the global listener volume, and the backend the
-/// mix goes to (silent unless the host gives it a sound device).
+/// mix goes to (silent unless the host gives it a sound device). Voices come from a pool made
+/// when the system joins the engine: a one-shot takes a free one and gives it back when it ends.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
     /// <summary>Past this many sounds at once, a new one-shot takes the place of the oldest.</summary>
     public const int MaxVoices = 48;
 
-    private readonly List<AudioVoice> _voices = [];
-    private readonly Stack<AudioVoice> _free = new();
+    private readonly List<AudioVoice> _voices = new(MaxVoices);
+    private readonly Stack<AudioVoice> _free = new(MaxVoices);
     private float[] _buffer = new float[4096];
     private IAudioBackend? _backend;
     private float _listenerVolume = 1f;
@@ -67,6 +68,17 @@ public sealed class AudioSystem : EngineSystem
         _backend = backend;
     }
 
+    /// <summary>
+    /// Plays a clip once on its own, from the voice pool: the voice goes back when the clip ends,
+    /// or when the scene it belongs to is unloaded (as an object playing it would go with the scene).
+    /// </summary>
+    public AudioVoice PlayOneShot(AudioClip clip, float volume = 1f)
+    {
+        var voice = Play(clip, volume);
+        voice.EndsWithScene = true;
+        return voice;
+    }
+
     /// <summary>Told of every clip that starts (the fight's captions listen).</summary>
     public event Action<AudioClip>? ClipStarted;
 
@@ -74,6 +86,7 @@ public sealed class AudioSystem : EngineSystem
     public AudioVoice Play(AudioClip clip, float volume = 1f, float pitch = 1f, bool loop = false)
     {
         var voice = Rent();
+        voice.EndsWithScene = false;
         voice.Clip = clip;
         voice.Position = 0;
         voice.Volume = volume;
@@ -91,6 +104,25 @@ public sealed class AudioSystem : EngineSystem
         for (var i = 0; i < _voices.Count; i++)
         {
             _voices[i].IsPlaying = false;
+        }
+    }
+
+    protected internal override void OnAttached()
+    {
+        for (var i = 0; i < MaxVoices; i++)
+        {
+            _free.Push(new AudioVoice());
+        }
+    }
+
+    protected internal override void SceneUnloading()
+    {
+        for (var i = 0; i < _voices.Count; i++)
+        {
+            if (_voices[i].EndsWithScene)
+            {
+                _voices[i].Stop();
+            }
         }
     }
 

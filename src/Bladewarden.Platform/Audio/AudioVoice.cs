@@ -21,6 +21,9 @@ public sealed class AudioVoice
     /// <summary>Kept by an audio source, so the pool does not hand it to another sound.</summary>
     internal bool Held { get; set; }
 
+    /// <summary>A one-shot of the loaded scene: stopped when the scene is unloaded.</summary>
+    internal bool EndsWithScene { get; set; }
+
     /// <summary>Seconds into the clip.</summary>
     public float Time => Clip is null ? 0f : (float)(Position / Clip.SampleRate);
 

@@ -2,10 +2,19 @@ using Bladewarden.Platform.Services;
 
 namespace Bladewarden.Platform.Audio;
 
-/// <summary>No sound device: silent, says so once, and records what was played so tests can check sounds.</summary>
+/// <summary>
+/// No sound device: silent, says so once, and records what was played so tests can check sounds:
+/// how often each clip started, and the latest <see cref="RecentCapacity"/> sounds in order, so
+/// a long run keeps no growing list.
+/// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
-    private readonly List<PlayedSound> _played = [];
+    /// <summary>The most recent sounds <see cref="Played"/> keeps.</summary>
+    public const int RecentCapacity = 256;
+
+    private readonly PlayedSound[] _recent = new PlayedSound[RecentCapacity];
+    private readonly Dictionary<string, int> _counts = new(64, StringComparer.Ordinal);
+    private long _started;
 
     public NullAudioBackend(ILog log, string reason = "running without a sound device")
     {
@@ -16,23 +25,29 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public int SampleRate => AudioClip.DefaultSampleRate;
 
-    /// <summary>Every sound started so far, in order.</summary>
-    public IReadOnlyList<PlayedSound> Played => _played;
-
-    public int CountOf(string clip)
+    /// <summary>The latest sounds started (up to <see cref="RecentCapacity"/>), oldest first.</summary>
+    public IReadOnlyList<PlayedSound> Played
     {
-        var n = 0;
-        foreach (var p in _played)
+        get
         {
-            if (p.Clip == clip)
+            var kept = (int)Math.Min(_started, RecentCapacity);
+            var sounds = new PlayedSound[kept];
+            for (var i = 0; i < kept; i++)
             {
-                n++;
+                sounds[i] = _recent[(_started - kept + i) % RecentCapacity];
             }
+            return sounds;
         }
-        return n;
     }
 
-    public void Clear() => _played.Clear();
+    /// <summary>How many times the clip started since the last <see cref="Clear"/>.</summary>
+    public int CountOf(string clip) => _counts.TryGetValue(clip, out var n) ? n : 0;
+
+    public void Clear()
+    {
+        _counts.Clear();
+        _started = 0;
+    }
 
     public int FramesWanted() => 0;
 
@@ -40,8 +55,11 @@ public sealed class NullAudioBackend : IAudioBackend
     {
     }
 
-    public void VoiceStarted(AudioClip clip, float volume, float pitch, bool loop) =>
-        _played.Add(new PlayedSound(clip.Name, volume, pitch, loop));
+    public void VoiceStarted(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        _recent[_started++ % RecentCapacity] = new PlayedSound(clip.Name, volume, pitch, loop);
+        _counts[clip.Name] = CountOf(clip.Name) + 1;
+    }
 
     public void Dispose()
     {

@@ -14,7 +14,7 @@ namespace Bladewarden.Platform.Cameras;
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
-    private readonly List<ShakeInstance> _shakes = [];
+    private readonly List<ShakeInstance> _shakes = new(8);
     private CameraShakeSystem? _system;
     private Vector3 _appliedPosition;
     private Quaternion _appliedRotation = Quaternion.Identity;

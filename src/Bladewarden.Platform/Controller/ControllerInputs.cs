@@ -22,9 +22,23 @@ public static class ControllerInputs
     public const string Strafe = "Strafe";
     public const string Action = "Action";
 
-    /// <summary>Adds the controller's own buttons (block, sprint, walk, strafe, action) to the defaults.</summary>
+    private static readonly string[] Axes = [Horizontal, Vertical, LookX, LookY];
+    private static readonly string[] Buttons = [WeakAttack, StrongAttack, Block, Sprint, Walk, Jump, Strafe, Action];
+
+    /// <summary>
+    /// Adds the controller's own buttons (block, sprint, walk, strafe, action) to the defaults,
+    /// and the on-screen feed of every axis and button, at rest, so a first touch in a fight makes nothing.
+    /// </summary>
     public static void Apply(InputSystem input)
     {
+        foreach (var axis in Axes)
+        {
+            input.SetTouchAxis(axis, 0f);
+        }
+        foreach (var button in Buttons)
+        {
+            input.SetTouchButton(button, false);
+        }
         input.DefineButton(Block, new ButtonBinding { Keys = [Key.Q], Mouse = [MouseButton.Middle], Pad = [PadButton.LeftShoulder] });
         input.DefineButton(Sprint, new ButtonBinding { Keys = [Key.LeftShift, Key.RightShift], Pad = [PadButton.LeftTrigger] });
         input.DefineButton(Walk, new ButtonBinding { Keys = [Key.LeftAlt] });

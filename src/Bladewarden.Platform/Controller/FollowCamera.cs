@@ -24,7 +24,7 @@ public sealed class FollowCamera : Behaviour
     private const float LookHoldSeconds = 1.2f;
 
     private readonly List<FollowCameraState> _states = [FollowCameraState.Default, FollowCameraState.Strafing, FollowCameraState.Victory, FollowCameraState.Riding];
-    private readonly List<RayHit> _hits = [];
+    private readonly List<RayHit> _hits = new(16);
     private PhysicsWorld? _world;
     private float _yaw;
     private float _pitch = 15f;

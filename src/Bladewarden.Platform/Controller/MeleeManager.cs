@@ -11,7 +11,7 @@ namespace Bladewarden.Platform.Controller;
 /// </summary>
 public sealed class MeleeManager : Behaviour
 {
-    private readonly List<HealthComponent> _struck = [];
+    private readonly List<HealthComponent> _struck = new(8);
     private MeleeWeapon? _right;
     private MeleeWeapon? _left;
     private int _rightOwner;

@@ -9,9 +9,9 @@ namespace Bladewarden.Platform.Controller;
 /// </summary>
 public sealed class TouchScript : EngineSystem
 {
-    private readonly List<string> _pressing = [];
-    private readonly List<string> _releasing = [];
-    private readonly List<(string Button, bool Held)> _holding = [];
+    private readonly List<string> _pressing = new(8);
+    private readonly List<string> _releasing = new(8);
+    private readonly List<(string Button, bool Held)> _holding = new(8);
 
     /// <summary>Before the UI, so a real finger on the same button wins.</summary>
     public override int Order => 900;

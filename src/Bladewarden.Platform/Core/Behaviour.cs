@@ -31,7 +31,8 @@ public abstract class Behaviour
 
     internal BehaviourTypeInfo TypeInfo { get; set; } = null!;
 
-    internal List<Routine>? RoutineList { get; set; }
+    /// <summary>The latest routine started on this behaviour; each links to the one started before it.</summary>
+    internal Routine? LatestRoutine { get; set; }
 
     /// <summary>Which of the engine's callback lists hold this behaviour.</summary>
     internal CallbackSet Listed { get; set; }

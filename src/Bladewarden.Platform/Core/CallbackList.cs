@@ -6,7 +6,7 @@ namespace Bladewarden.Platform.Core;
 /// </summary>
 internal sealed class CallbackList
 {
-    private readonly List<Behaviour> _items = [];
+    private readonly List<Behaviour> _items = new(128);
     private readonly CallbackSet _flag;
     private bool _needsCompaction;
 

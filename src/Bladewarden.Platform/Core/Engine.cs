@@ -134,9 +134,25 @@ public sealed partial class Engine
 
     /// <summary>
     /// Builds a copy of a template and places it; the copy's created callbacks run only
-    /// once it stands at its place.
+    /// once it stands at its place. A template with a <see cref="Template.PoolSize"/> is handed
+    /// out from the engine's <see cref="SpawnPool"/> instead, built only the first times.
     /// </summary>
     public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        if (template.PoolSize <= 0)
+        {
+            return Build(template, position, rotation, parent);
+        }
+        var copy = System<SpawnPool>().Spawn(template, position, rotation);
+        if (parent is not null)
+        {
+            copy.SetParent(parent, keepWorldPose: true);
+        }
+        return copy;
+    }
+
+    /// <summary>A fresh copy of a template, placed, its created callbacks held until then.</summary>
+    internal SceneObject Build(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
         Lifecycle.BeginDeferral();
         try

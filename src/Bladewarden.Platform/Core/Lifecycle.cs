@@ -21,7 +21,7 @@ internal sealed class Lifecycle
     }
 
     private readonly Engine _engine;
-    private readonly List<Behaviour> _startQueue = [];
+    private readonly List<Behaviour> _startQueue = new(64);
     private readonly List<Behaviour> _deferred = [];
     private int _deferDepth;
 

@@ -4,8 +4,8 @@ namespace Bladewarden.Platform.Core;
 internal sealed class ObjectRegistry
 {
     private readonly Engine _engine;
-    private readonly List<SceneObject> _roots = [];
-    private readonly List<SceneObject> _pendingDestroy = [];
+    private readonly List<SceneObject> _roots = new(256);
+    private readonly List<SceneObject> _pendingDestroy = new(64);
     private long _nextId;
 
     public ObjectRegistry(Engine engine) => _engine = engine;
@@ -46,20 +46,48 @@ internal sealed class ObjectRegistry
         }
         var now = _engine.Time.Elapsed;
         var destroyedAny = false;
+        var putAwayAny = false;
         for (var i = 0; i < _pendingDestroy.Count; i++)
         {
             var obj = _pendingDestroy[i];
-            if (!obj.IsDestroyed && obj.DestroyDue <= now)
+            if (obj.IsDestroyed || obj.DestroyDue > now)
             {
-                DestroyNow(obj);
-                destroyedAny = true;
+                continue;
             }
+            if (obj.Pool is not null)
+            {
+                // A pooled copy is put away for its next spawn instead.
+                obj.DestroyDue = double.PositiveInfinity;
+                TemplatePool.PutAway(obj);
+                putAwayAny = true;
+                continue;
+            }
+            DestroyNow(obj);
+            destroyedAny = true;
+        }
+        if (destroyedAny || putAwayAny)
+        {
+            _pendingDestroy.RemoveAll(static o => o.IsDestroyed || double.IsPositiveInfinity(o.DestroyDue));
         }
         if (destroyedAny)
         {
-            _pendingDestroy.RemoveAll(static o => o.IsDestroyed);
             _engine.Calls.DropDestroyed();
         }
+    }
+
+    /// <summary>Seconds until the object's pending destroy falls due, or null when none is pending.</summary>
+    public float? PendingDelay(SceneObject obj) =>
+        double.IsPositiveInfinity(obj.DestroyDue) ? null : (float)Math.Max(0.0, obj.DestroyDue - _engine.Time.Elapsed);
+
+    /// <summary>Drops the object's pending destroy request.</summary>
+    public void CancelDestroy(SceneObject obj)
+    {
+        if (double.IsPositiveInfinity(obj.DestroyDue))
+        {
+            return;
+        }
+        obj.DestroyDue = double.PositiveInfinity;
+        _pendingDestroy.Remove(obj);
     }
 
     /// <summary>Removes the object and its subtree at once, with their callbacks.</summary>

@@ -71,6 +71,12 @@ public sealed partial class SceneObject
 
     internal bool AwakePending { get; set; }
 
+    /// <summary>The pool this object is a copy in (a root handed out by a <see cref="SpawnPool"/>), or null.</summary>
+    internal TemplatePool? Pool { get; set; }
+
+    /// <summary>A pooled copy's place in the order its pool handed copies out.</summary>
+    internal long SpawnedAt { get; set; }
+
     public SceneObject? Parent { get; private set; }
 
     public IReadOnlyList<SceneObject> Children => _children;

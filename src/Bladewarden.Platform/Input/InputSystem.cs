@@ -12,8 +12,8 @@ public sealed partial class InputSystem
     private readonly InputSnapshot _scratch = new();
     private readonly Dictionary<string, AxisBinding> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonBinding> _buttons = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _touchAxes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, TouchButton> _touchButtons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _touchAxes = new(32, StringComparer.Ordinal);
+    private readonly Dictionary<string, TouchButton> _touchButtons = new(32, StringComparer.Ordinal);
     private InputSnapshot _current = new();
     private InputSnapshot _previous = new();
 

@@ -35,6 +35,19 @@ public sealed class MessageBus
         return received;
     }
 
+    /// <summary>
+    /// Resolves the operation for every behaviour of the object now, so the first real send
+    /// finds it ready (a build does this for the names its animations will call).
+    /// </summary>
+    public void Prepare(SceneObject target, string operation, CallArgumentKind kind)
+    {
+        var list = target.BehaviourList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            OperationTable.Resolve(list[i].GetType(), operation, kind);
+        }
+    }
+
     /// <summary>Calls a resolved operation on one behaviour, reporting an exception instead of throwing.</summary>
     internal void Invoke(Behaviour behaviour, OperationInvoker invoker, string operation, in CallArgument argument)
     {

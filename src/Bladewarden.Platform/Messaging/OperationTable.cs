@@ -12,12 +12,15 @@ public delegate void OperationInvoker(Behaviour target, in CallArgument argument
 /// Resolves operation names to typed delegates, once per (type, name, argument kind).
 /// Names called from clips, buttons and delayed calls are a contract with the content,
 /// so they are looked up by name; the lookup is cached so no frame pays for reflection.
+/// Each type's methods are read once into an index of the names they answer to, so a name
+/// a type does not have costs only a look-up, not a walk over its methods.
 /// </summary>
 public static class OperationTable
 {
     private readonly record struct Key(Type Type, string Name, CallArgumentKind Kind);
 
     private static readonly ConcurrentDictionary<Key, OperationInvoker?> Cache = new();
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, MethodInfo[]>> Names = new();
 
     private const BindingFlags InstanceMethods =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
@@ -43,47 +46,65 @@ public static class OperationTable
         return (OperationInvoker)generic.Invoke(null, [method, takesArgument, startsRoutine])!;
     }
 
+    // The first method (most derived first) answering to the name that takes the kind of
+    // argument; else the first one answering that takes none.
     private static MethodInfo? FindMethod(Type type, string name, CallArgumentKind kind, out bool takesArgument)
     {
+        takesArgument = false;
+        if (!Names.GetOrAdd(type, static t => Index(t)).TryGetValue(name, out var candidates))
+        {
+            return null;
+        }
         MethodInfo? withoutArgument = null;
+        foreach (var m in candidates)
+        {
+            var ps = m.GetParameters();
+            if (ps.Length == 0)
+            {
+                withoutArgument ??= m;
+            }
+            else if (ps.Length == 1 && Accepts(ps[0].ParameterType, kind))
+            {
+                takesArgument = true;
+                return m;
+            }
+        }
+        return withoutArgument;
+    }
+
+    // Every name the type's instance methods answer to (their own and their aliases), most derived first.
+    private static Dictionary<string, MethodInfo[]> Index(Type type)
+    {
+        var names = new Dictionary<string, List<MethodInfo>>(StringComparer.Ordinal);
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
             foreach (var m in t.GetMethods(InstanceMethods | BindingFlags.DeclaredOnly))
             {
-                if (m.IsGenericMethodDefinition || !Answers(m, name))
+                if (m.IsGenericMethodDefinition || m.GetParameters().Length > 1)
                 {
                     continue;
                 }
-                var ps = m.GetParameters();
-                if (ps.Length == 0)
+                Add(names, m.Name, m);
+                foreach (var alias in m.GetCustomAttributes<CalledAsAttribute>(inherit: true))
                 {
-                    withoutArgument ??= m;
-                }
-                else if (ps.Length == 1 && Accepts(ps[0].ParameterType, kind))
-                {
-                    takesArgument = true;
-                    return m;
+                    Add(names, alias.Name, m);
                 }
             }
         }
-        takesArgument = false;
-        return withoutArgument;
+        return names.ToDictionary(n => n.Key, n => n.Value.ToArray(), StringComparer.Ordinal);
     }
 
-    private static bool Answers(MethodInfo method, string name)
+    private static void Add(Dictionary<string, List<MethodInfo>> names, string name, MethodInfo method)
     {
-        if (method.Name == name)
+        if (!names.TryGetValue(name, out var list))
         {
-            return true;
+            list = [];
+            names[name] = list;
         }
-        foreach (var alias in method.GetCustomAttributes<CalledAsAttribute>(inherit: true))
+        if (!list.Contains(method))
         {
-            if (alias.Name == name)
-            {
-                return true;
-            }
+            list.Add(method);
         }
-        return false;
     }
 
     private static bool Accepts(Type parameter, CallArgumentKind kind) => kind switch

@@ -13,7 +13,7 @@ namespace Bladewarden.Platform.Navigation;
 /// </summary>
 public sealed partial class NavigationAgent : Behaviour
 {
-    private readonly List<Vector3> _corners = [];
+    private readonly List<Vector3> _corners = new(64);
     private NavigationSystem? _system;
     private int _next;
 

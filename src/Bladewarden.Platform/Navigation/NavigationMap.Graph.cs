@@ -5,16 +5,47 @@ public sealed partial class NavigationMap
 {
     public const float DiagonalCost = 1.41421356f;
 
-    private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
-    private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
+    /// <summary>The eight moves: the four sides first, then the diagonals.</summary>
+    internal static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
+
+    internal static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
+
+    /// <summary>The moves open from a cell, one bit per move of <see cref="StepX"/>/<see cref="StepZ"/>.</summary>
+    internal byte MovesOf(int cell) => _moves[cell];
 
     /// <summary>Writes the passable neighbours of a cell and their step costs (in cells); returns how many.</summary>
     internal int Neighbours(int cell, Span<int> cells, Span<float> costs)
     {
-        var x = cell % Width;
-        var z = cell / Width;
+        var moves = _moves[cell];
         var count = 0;
-        Span<bool> open = stackalloc bool[4];
+        for (var d = 0; d < 8; d++)
+        {
+            if ((moves & (1 << d)) != 0)
+            {
+                cells[count] = cell + (StepZ[d] * Width) + StepX[d];
+                costs[count++] = d < 4 ? 1f : DiagonalCost;
+            }
+        }
+        return count;
+    }
+
+    // Each cell's open moves, worked out once: a side when the neighbour is passable, a diagonal
+    // only where both sides are open too, so paths never cut an obstacle's corner.
+    private void FindMoves()
+    {
+        for (var z = 0; z < Depth; z++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var cell = (z * Width) + x;
+                _moves[cell] = _walkable[cell] ? MovesAt(cell, x, z) : (byte)0;
+            }
+        }
+    }
+
+    private byte MovesAt(int cell, int x, int z)
+    {
+        var moves = 0;
         for (var d = 0; d < 8; d++)
         {
             var nx = x + StepX[d];
@@ -26,35 +57,28 @@ public sealed partial class NavigationMap
             var next = (nz * Width) + nx;
             if (d < 4)
             {
-                open[d] = Passable(cell, next);
-                if (open[d])
-                {
-                    cells[count] = next;
-                    costs[count++] = 1f;
-                }
+                moves |= Passable(cell, next) ? 1 << d : 0;
                 continue;
             }
-            // Diagonals only where both sides are open, so paths never cut an obstacle's corner.
             var sideX = StepX[d] > 0 ? 0 : 1;
             var sideZ = StepZ[d] > 0 ? 2 : 3;
-            if (open[sideX] && open[sideZ] && Passable(cell, next))
+            if ((moves & (1 << sideX)) != 0 && (moves & (1 << sideZ)) != 0 && Passable(cell, next))
             {
-                cells[count] = next;
-                costs[count++] = DiagonalCost;
+                moves |= 1 << d;
             }
         }
-        return count;
+        return (byte)moves;
     }
 
     private void FindRegions()
     {
-        Array.Clear(_region);
-        var queue = new int[_walkable.Length];
-        Span<int> cells = stackalloc int[8];
+        var cells = CellCount;
+        Array.Clear(_region, 0, cells);
+        Span<int> next = stackalloc int[8];
         Span<float> costs = stackalloc float[8];
         var regions = 0;
         var walkable = 0;
-        for (var seed = 0; seed < _walkable.Length; seed++)
+        for (var seed = 0; seed < cells; seed++)
         {
             if (!_walkable[seed] || _region[seed] != 0)
             {
@@ -63,22 +87,27 @@ public sealed partial class NavigationMap
             regions++;
             var head = 0;
             var tail = 0;
-            queue[tail++] = seed;
+            _queue[tail++] = seed;
             _region[seed] = regions;
             while (head < tail)
             {
-                var cell = queue[head++];
+                var cell = _queue[head++];
                 walkable++;
-                var n = Neighbours(cell, cells, costs);
+                var n = Neighbours(cell, next, costs);
                 for (var i = 0; i < n; i++)
                 {
-                    if (_region[cells[i]] == 0)
+                    if (_region[next[i]] == 0)
                     {
-                        _region[cells[i]] = regions;
-                        queue[tail++] = cells[i];
+                        _region[next[i]] = regions;
+                        _queue[tail++] = next[i];
                     }
                 }
             }
+            if (regions >= _regionSizes.Length)
+            {
+                Array.Resize(ref _regionSizes, _regionSizes.Length * 2);
+            }
+            _regionSizes[regions] = tail;
         }
         RegionCount = regions;
         WalkableCount = walkable;

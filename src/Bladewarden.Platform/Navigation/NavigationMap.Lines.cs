@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bladewarden.Platform.Navigation;
 
@@ -9,6 +10,7 @@ public sealed partial class NavigationMap
     /// True when a straight walk from one point to another crosses only walkable cells,
     /// each reachable from the one before (no cliffs, no cut corners).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool StraightWalkable(Vector3 from, Vector3 to)
     {
         var cell = CellAt(from);

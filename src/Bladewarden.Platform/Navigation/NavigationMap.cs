@@ -4,36 +4,39 @@ using Bladewarden.Platform.Physics;
 namespace Bladewarden.Platform.Navigation;
 
 /// <summary>
-/// A level's walkable ground as a grid of cells, each with its ground height, and the
-/// connected region it belongs to, so that "can this point be reached" is one comparison.
-/// Neighbours (eight ways, no corner cutting) connect when both are walkable and their
-/// heights differ by at most the step height.
+/// A level's walkable ground as a grid of cells, each with its ground height, the moves it
+/// allows to its neighbours, and the connected region it belongs to, so that "can this point
+/// be reached" is one comparison. Neighbours (eight ways, no corner cutting) connect when both
+/// are walkable and their heights differ by at most the step height. A map built over an old
+/// one takes the old one's arrays when they are large enough, so levels after the first build
+/// theirs without allocating.
 /// </summary>
 public sealed partial class NavigationMap
 {
     private const int MaxCells = 4_000_000;
 
-    private readonly bool[] _walkable;
-    private readonly float[] _height;
-    private readonly int[] _region;
+    private bool[] _walkable = [];
+    private float[] _height = [];
+    private int[] _region = [];
+    private byte[] _moves = [];
+    private int[] _queue = [];
+    private int[] _regionSizes = new int[64];
 
-    private NavigationMap(NavigationMapSettings settings, int width, int depth)
-    {
-        Settings = settings;
-        Width = width;
-        Depth = depth;
-        _walkable = new bool[width * depth];
-        _height = new float[width * depth];
-        _region = new int[width * depth];
-    }
+    private NavigationMap(NavigationMapSettings settings) => Settings = settings;
 
-    public NavigationMapSettings Settings { get; }
+    public NavigationMapSettings Settings { get; private set; }
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Depth { get; }
+    public int Depth { get; private set; }
 
-    public int CellCount => _walkable.Length;
+    public int CellCount => Width * Depth;
+
+    /// <summary>Walking distances from the large areas' landmarks, for the path search to aim with.</summary>
+    internal Landmarks Landmarks { get; } = new();
+
+    /// <summary>Cells the map's arrays have room for (at least <see cref="CellCount"/>).</summary>
+    public int Capacity => _walkable.Length;
 
     public float CellSize => Settings.CellSize;
 
@@ -43,7 +46,13 @@ public sealed partial class NavigationMap
     public int RegionCount { get; private set; }
 
     /// <summary>Samples the static solids of a physics world: ground from above, then room for the agent.</summary>
-    public static NavigationMap Build(PhysicsWorld world, NavigationMapSettings settings)
+    public static NavigationMap Build(PhysicsWorld world, NavigationMapSettings settings) => Build(world, settings, reuse: null);
+
+    /// <summary>
+    /// As <see cref="Build(PhysicsWorld, NavigationMapSettings)"/>, into <paramref name="reuse"/>
+    /// (a map no longer in use) when its arrays are large enough; it is then the map returned.
+    /// </summary>
+    public static NavigationMap Build(PhysicsWorld world, NavigationMapSettings settings, NavigationMap? reuse)
     {
         var cell = settings.CellSize > 0.01f ? settings.CellSize : 0.5f;
         settings = settings with { Min = Vector3.Min(settings.Min, settings.Max), Max = Vector3.Max(settings.Min, settings.Max) };
@@ -58,7 +67,8 @@ public sealed partial class NavigationMap
         {
             throw new ArgumentException($"navigation map of {width}x{depth} cells is too large; use a larger cell size or a smaller box", nameof(settings));
         }
-        var map = new NavigationMap(settings with { CellSize = cell }, width, depth);
+        var map = reuse ?? new NavigationMap(settings);
+        map.Resize(settings with { CellSize = cell }, width, depth);
         var sampler = new GroundSampler(world, map.Settings);
         for (var z = 0; z < depth; z++)
         {
@@ -68,14 +78,35 @@ public sealed partial class NavigationMap
                 map._walkable[i] = sampler.Sample(map.CellCenterXZ(x, z), out map._height[i]);
             }
         }
+        map.FindMoves();
         map.FindRegions();
+        map.Landmarks.Build(map, map._regionSizes.AsSpan(0, map.RegionCount + 1));
         return map;
+    }
+
+    // New arrays only when the old ones are too small.
+    private void Resize(NavigationMapSettings settings, int width, int depth)
+    {
+        Settings = settings;
+        Width = width;
+        Depth = depth;
+        var cells = width * depth;
+        if (_walkable.Length < cells)
+        {
+            _walkable = new bool[cells];
+            _height = new float[cells];
+            _region = new int[cells];
+            _moves = new byte[cells];
+            _queue = new int[cells];
+        }
+        Array.Clear(_walkable, 0, cells);
+        Array.Clear(_height, 0, cells);
     }
 
     /// <summary>The cell's centre on the ground.</summary>
     public Vector3 CellCenter(int cell) => CellCenterXZ(cell % Width, cell / Width) with { Y = _height[cell] };
 
-    public bool IsWalkable(int cell) => cell >= 0 && cell < _walkable.Length && _walkable[cell];
+    public bool IsWalkable(int cell) => cell >= 0 && cell < CellCount && _walkable[cell];
 
     /// <summary>0 for cells that are not walkable, else the connected area's number.</summary>
     public int RegionOf(int cell) => IsWalkable(cell) ? _region[cell] : 0;

@@ -13,19 +13,36 @@ namespace Bladewarden.Platform.Navigation;
 public sealed class NavigationSystem : EngineSystem
 {
     private readonly List<NavigationAgent> _agents = [];
-    private readonly Queue<NavigationAgent> _requests = new();
-    private readonly List<Vector3> _found = [];
+    private readonly Queue<NavigationAgent> _requests = new(64);
+    private readonly List<Vector3> _found = new(64);
     private readonly AgentGrid _neighbours = new(2f);
     private NavigationMap? _map;
+    private NavigationMap? _retired;
     private PathFinder? _finder;
 
+    /// <summary>
+    /// The map searched; a map built by <see cref="BuildMap"/> takes over the arrays of the one
+    /// before (kept when its scene went), and the search keeps its buffers, so a second level's
+    /// build allocates no navigation arrays.
+    /// </summary>
     public NavigationMap? Map
     {
         get => _map;
         set
         {
             _map = value;
-            _finder = value is null ? null : new PathFinder(value);
+            if (value is null)
+            {
+                return;
+            }
+            if (_finder is null)
+            {
+                _finder = new PathFinder(value);
+            }
+            else
+            {
+                _finder.Use(value);
+            }
         }
     }
 
@@ -40,12 +57,13 @@ public sealed class NavigationSystem : EngineSystem
     public int SearchesLastFrame { get; private set; }
 
     /// <summary>Cells the last full search looked at; 0 when it was refused or a straight line sufficed.</summary>
-    public int LastSearchExpanded => _finder?.LastExpanded ?? 0;
+    public int LastSearchExpanded => _map is null ? 0 : _finder?.LastExpanded ?? 0;
 
     /// <summary>Builds the map from the static solids of the engine's physics world and uses it.</summary>
     public NavigationMap BuildMap(NavigationMapSettings settings)
     {
-        var map = NavigationMap.Build(Engine.System<PhysicsWorld>(), settings);
+        var map = NavigationMap.Build(Engine.System<PhysicsWorld>(), settings, _map ?? _retired);
+        _retired = null;
         Map = map;
         return map;
     }
@@ -72,7 +90,7 @@ public sealed class NavigationSystem : EngineSystem
     public bool ComputePath(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
-        if (_finder is not null)
+        if (_finder is not null && _map is not null)
         {
             _finder.LastExpanded = 0;
         }
@@ -80,13 +98,13 @@ public sealed class NavigationSystem : EngineSystem
         {
             return false;
         }
-        if (_finder is null)
+        if (_finder is null || _map is null)
         {
             corners.Add(start);
             corners.Add(end);
             return true;
         }
-        return _finder.Find(start, _map!.CellAt(start), end, _map.CellAt(end), corners);
+        return _finder.Find(start, _map.CellAt(start), end, _map.CellAt(end), corners);
     }
 
     internal void Add(NavigationAgent agent)
@@ -115,6 +133,7 @@ public sealed class NavigationSystem : EngineSystem
     protected internal override void SceneUnloading()
     {
         _requests.Clear();
+        _retired = _map ?? _retired;
         Map = null;
     }
 

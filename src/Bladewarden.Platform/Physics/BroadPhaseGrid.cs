@@ -5,7 +5,9 @@ namespace Bladewarden.Platform.Physics;
 /// <summary>
 /// Colliders filed by the horizontal grid cells their bounds cover, hashed into a fixed
 /// table of buckets. Very large colliders (ground, long walls) sit in one list that every
-/// query reads. Queries hand out each collider once, using a per-query stamp.
+/// query reads. Queries hand out each collider once, using a per-query stamp. A bucket is a
+/// chain of entries in shared arrays, kept in filing order; entries are reused as colliders
+/// move, so filing allocates nothing once the arrays have room for the level.
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
@@ -13,16 +15,24 @@ internal sealed class BroadPhaseGrid
     private const int LargeCellCount = 256;
     private const int MaxQueryCells = 4096;
     private const int MaxRayCells = 8192;
+    private const int StartEntries = 4096;
 
-    private readonly List<Collider>?[] _buckets = new List<Collider>?[BucketCount];
+    private readonly int[] _head = new int[BucketCount];
+    private readonly int[] _tail = new int[BucketCount];
     private readonly List<Collider> _large = [];
     private readonly float _cellSize;
     private readonly float _inverseCell;
+    private Collider?[] _entry = new Collider?[StartEntries];
+    private int[] _next = new int[StartEntries];
+    private int _free = -1;
+    private int _used;
 
     public BroadPhaseGrid(float cellSize)
     {
         _cellSize = cellSize;
         _inverseCell = 1f / cellSize;
+        Array.Fill(_head, -1);
+        Array.Fill(_tail, -1);
     }
 
     public void File(Collider c)
@@ -45,7 +55,7 @@ internal sealed class BroadPhaseGrid
         {
             for (var z = range.MinZ; z <= range.MaxZ; z++)
             {
-                (_buckets[Hash(x, z)] ??= []).Add(c);
+                Append(Hash(x, z), c);
             }
         }
     }
@@ -67,7 +77,7 @@ internal sealed class BroadPhaseGrid
         {
             for (var z = range.MinZ; z <= range.MaxZ; z++)
             {
-                _buckets[Hash(x, z)]!.Remove(c);
+                Remove(Hash(x, z), c);
             }
         }
     }
@@ -84,14 +94,16 @@ internal sealed class BroadPhaseGrid
         {
             for (var z = range.MinZ; z <= range.MaxZ; z++)
             {
-                var bucket = _buckets[Hash(x, z)];
-                if (bucket is not null)
+                for (var e = _head[Hash(x, z)]; e >= 0; e = _next[e])
                 {
-                    AddBucket(bucket, min, max, stamp, into);
+                    AddIfMeets(_entry[e]!, min, max, stamp, into);
                 }
             }
         }
-        AddBucket(_large, min, max, stamp, into);
+        for (var i = 0; i < _large.Count; i++)
+        {
+            AddIfMeets(_large[i], min, max, stamp, into);
+        }
         return true;
     }
 
@@ -111,10 +123,9 @@ internal sealed class BroadPhaseGrid
         var tDeltaZ = stepZ == 0 ? float.PositiveInfinity : _cellSize / MathF.Abs(dir.Z);
         for (var visited = 0; visited < MaxRayCells; visited++)
         {
-            var bucket = _buckets[Hash(cx, cz)];
-            if (bucket is not null)
+            for (var e = _head[Hash(cx, cz)]; e >= 0; e = _next[e])
             {
-                AddUnseen(bucket, stamp, into);
+                AddUnseen(_entry[e]!, stamp, into);
             }
             if (cx == ex && cz == ez)
             {
@@ -139,7 +150,10 @@ internal sealed class BroadPhaseGrid
                 tMaxZ += tDeltaZ;
             }
         }
-        AddUnseen(_large, stamp, into);
+        for (var i = 0; i < _large.Count; i++)
+        {
+            AddUnseen(_large[i], stamp, into);
+        }
     }
 
     private float Boundary(float o, float d, int cell, int step)
@@ -152,36 +166,89 @@ internal sealed class BroadPhaseGrid
         return (edge - o) / d;
     }
 
-    private static void AddBucket(List<Collider> bucket, Vector3 min, Vector3 max, int stamp, List<Collider> into)
+    private static void AddIfMeets(Collider c, Vector3 min, Vector3 max, int stamp, List<Collider> into)
     {
-        for (var i = 0; i < bucket.Count; i++)
+        if (c.Stamp == stamp)
         {
-            var c = bucket[i];
-            if (c.Stamp == stamp)
-            {
-                continue;
-            }
-            ref readonly var s = ref c.Shape;
-            if (s.Min.X <= max.X && s.Max.X >= min.X && s.Min.Y <= max.Y && s.Max.Y >= min.Y
-                && s.Min.Z <= max.Z && s.Max.Z >= min.Z)
-            {
-                c.Stamp = stamp;
-                into.Add(c);
-            }
+            return;
+        }
+        ref readonly var s = ref c.Shape;
+        if (s.Min.X <= max.X && s.Max.X >= min.X && s.Min.Y <= max.Y && s.Max.Y >= min.Y
+            && s.Min.Z <= max.Z && s.Max.Z >= min.Z)
+        {
+            c.Stamp = stamp;
+            into.Add(c);
         }
     }
 
-    private static void AddUnseen(List<Collider> bucket, int stamp, List<Collider> into)
+    private static void AddUnseen(Collider c, int stamp, List<Collider> into)
     {
-        for (var i = 0; i < bucket.Count; i++)
+        if (c.Stamp != stamp)
         {
-            var c = bucket[i];
-            if (c.Stamp != stamp)
-            {
-                c.Stamp = stamp;
-                into.Add(c);
-            }
+            c.Stamp = stamp;
+            into.Add(c);
         }
+    }
+
+    // At the end of the bucket's chain, so a bucket keeps its colliders in filing order.
+    private void Append(int bucket, Collider c)
+    {
+        var e = TakeEntry();
+        _entry[e] = c;
+        _next[e] = -1;
+        if (_tail[bucket] < 0)
+        {
+            _head[bucket] = e;
+        }
+        else
+        {
+            _next[_tail[bucket]] = e;
+        }
+        _tail[bucket] = e;
+    }
+
+    private void Remove(int bucket, Collider c)
+    {
+        var previous = -1;
+        for (var e = _head[bucket]; e >= 0; previous = e, e = _next[e])
+        {
+            if (_entry[e] != c)
+            {
+                continue;
+            }
+            if (previous < 0)
+            {
+                _head[bucket] = _next[e];
+            }
+            else
+            {
+                _next[previous] = _next[e];
+            }
+            if (_tail[bucket] == e)
+            {
+                _tail[bucket] = previous;
+            }
+            _entry[e] = null;
+            _next[e] = _free;
+            _free = e;
+            return;
+        }
+    }
+
+    private int TakeEntry()
+    {
+        if (_free >= 0)
+        {
+            var e = _free;
+            _free = _next[e];
+            return e;
+        }
+        if (_used == _entry.Length)
+        {
+            Array.Resize(ref _entry, _entry.Length * 2);
+            Array.Resize(ref _next, _next.Length * 2);
+        }
+        return _used++;
     }
 
     private GridRange RangeOf(Vector3 min, Vector3 max) =>

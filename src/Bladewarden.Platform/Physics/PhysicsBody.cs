@@ -66,7 +66,7 @@ public sealed class PhysicsBody : Behaviour
     /// <summary>Force waiting for the next step.</summary>
     public Vector3 PendingForce { get; private set; }
 
-    internal List<Collider> Colliders { get; } = [];
+    internal List<Collider> Colliders { get; } = new(4);
 
     internal int WorldIndex { get; set; } = -1;
 
@@ -75,6 +75,13 @@ public sealed class PhysicsBody : Behaviour
 
     /// <summary>An instant change of momentum: the velocity changes by impulse / mass now.</summary>
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / _mass;
+
+    /// <summary>Stops the body: no velocity and no force waiting.</summary>
+    public void Rest()
+    {
+        Velocity = Vector3.Zero;
+        PendingForce = Vector3.Zero;
+    }
 
     internal void ClearForce() => PendingForce = Vector3.Zero;
 

@@ -8,8 +8,8 @@ public sealed partial class PhysicsWorld
 {
     private const float LongestRay = 10000f;
 
-    private readonly List<Collider> _rayCandidates = [];
-    private readonly List<RayHit> _nearest = [];
+    private readonly List<Collider> _rayCandidates = new(64);
+    private readonly List<RayHit> _nearest = new(16);
 
     /// <summary>
     /// Every collider the ray enters within <paramref name="maxDistance"/>, nearest first

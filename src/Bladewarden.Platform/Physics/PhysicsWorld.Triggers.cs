@@ -7,11 +7,11 @@ namespace Bladewarden.Platform.Physics;
 // first step they no longer do, or when one of them leaves the world.
 public sealed partial class PhysicsWorld
 {
-    private readonly Dictionary<long, TriggerPair> _pairs = [];
-    private readonly List<long> _ended = [];
-    private readonly List<TriggerEvent> _events = [];
-    private readonly List<ITriggerListener> _listeners = [];
-    private readonly List<Collider> _searchNear = [];
+    private readonly Dictionary<long, TriggerPair> _pairs = new(64);
+    private readonly List<long> _ended = new(32);
+    private readonly List<TriggerEvent> _events = new(32);
+    private readonly List<ITriggerListener> _listeners = new(16);
+    private readonly List<Collider> _searchNear = new(64);
     private int _triggerStep;
 
     /// <summary>Pairs in trigger contact now.</summary>

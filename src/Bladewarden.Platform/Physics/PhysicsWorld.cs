@@ -13,9 +13,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Contacts whose normal rises at least this much count as ground.</summary>
     public const float GroundNormalY = 0.7f;
 
-    private readonly List<Collider> _colliders = [];
-    private readonly List<PhysicsBody> _bodies = [];
-    private readonly List<Collider> _near = [];
+    private readonly List<Collider> _colliders = new(256);
+    private readonly List<PhysicsBody> _bodies = new(64);
+    private readonly List<Collider> _near = new(64);
     private readonly BroadPhaseGrid _grid = new(4f);
     private int _nextId;
     private int _stamp;

@@ -6,7 +6,7 @@ namespace Bladewarden.Platform.Rendering;
 /// </summary>
 public sealed class ActiveList<T> where T : class, IListedVisual
 {
-    private readonly List<T> _items = [];
+    private readonly List<T> _items = new(64);
 
     public int Count => _items.Count;
 

@@ -6,9 +6,11 @@ namespace Bladewarden.Platform.Rendering;
 /// <summary>
 /// Camera-facing particles thrown from its object along its up direction: a steady rate
 /// and/or a burst on play, with lifetime, speed, gravity, drag, and size and colour over life.
-/// The simulation runs headless; the window only draws it.
+/// The simulation runs headless; the window only draws it. It keeps room for as many particles
+/// as its burst and rate can have alive at once (at most <see cref="MaxParticles"/>), made when
+/// it is created; a pooled copy throws its burst again each time it is spawned.
 /// </summary>
-public sealed class ParticleEmitter : Behaviour, IListedVisual
+public sealed class ParticleEmitter : Behaviour, IListedVisual, IRespawnable
 {
     private Particle[] _particles = [];
     private int _alive;
@@ -25,6 +27,7 @@ public sealed class ParticleEmitter : Behaviour, IListedVisual
     /// <summary>Seconds the rate keeps emitting after play; 0 for as long as it plays.</summary>
     public float Duration { get; set; }
 
+    /// <summary>The most particles alive at once, however many the burst and the rate would throw.</summary>
     public int MaxParticles { get; set; } = 256;
 
     public float Lifetime { get; set; } = 1f;
@@ -88,13 +91,35 @@ public sealed class ParticleEmitter : Behaviour, IListedVisual
         }
     }
 
-    /// <summary>Throws a number of particles now, as far as room allows.</summary>
+    /// <summary>Throws a number of particles now, as far as <see cref="MaxParticles"/> allows.</summary>
     public void Emit(int count)
     {
-        EnsureCapacity();
+        EnsureRoom(_alive + count);
         for (var i = 0; i < count && _alive < _particles.Length; i++)
         {
             _particles[_alive++] = Spawn();
+        }
+    }
+
+    /// <summary>Particles the burst and the rate can have alive at once, within <see cref="MaxParticles"/>.</summary>
+    public int Room
+    {
+        get
+        {
+            var longest = Lifetime * (1f + Math.Max(0f, LifetimeJitter));
+            var steady = Rate > 0f ? (int)Math.Min(MathF.Ceiling(Rate * longest) + 1f, int.MaxValue / 2f) : 0;
+            return Math.Clamp(Math.Max(0, Burst) + steady, 1, Math.Max(1, MaxParticles));
+        }
+    }
+
+    /// <summary>A pooled copy handed out again: no particles left over, a fresh draw of its noise, its burst when it plays on start.</summary>
+    public void OnRespawned()
+    {
+        Reseed();
+        _alive = 0;
+        if (Started && PlayOnStart)
+        {
+            Play();
         }
     }
 
@@ -102,8 +127,16 @@ public sealed class ParticleEmitter : Behaviour, IListedVisual
 
     public float SizeAt(in Particle p) => StartSize + ((EndSize - StartSize) * p.LifeFraction);
 
-    // Its own noise, seeded once from the engine's, so effects do not shift the game's random draws.
-    protected internal override void OnCreated() => _noise = (uint)Engine.Random.Range(1, int.MaxValue);
+    // Its own noise, seeded from the engine's, so effects do not shift the game's random draws. A
+    // pooled copy is seeded when it is handed out, as a fresh copy would be when built.
+    protected internal override void OnCreated()
+    {
+        if (Object.Root.Pool is null)
+        {
+            Reseed();
+        }
+        EnsureRoom(Room);
+    }
 
     protected internal override void OnEnabled() => Engine.System<RenderRegistry>().Emitters.Add(this);
 
@@ -160,13 +193,17 @@ public sealed class ParticleEmitter : Behaviour, IListedVisual
         }
     }
 
-    private void EnsureCapacity()
+    private void Reseed() => _noise = (uint)Engine.Random.Range(1, int.MaxValue);
+
+    // Grows to what is asked (within the maximum) only when the room made at creation is short.
+    private void EnsureRoom(int wanted)
     {
         var max = Math.Max(1, MaxParticles);
-        if (_particles.Length != max)
+        var size = Math.Min(Math.Max(wanted, Room), max);
+        if (_particles.Length < size || _particles.Length > max)
         {
-            Array.Resize(ref _particles, max);
-            _alive = Math.Min(_alive, max);
+            Array.Resize(ref _particles, size);
+            _alive = Math.Min(_alive, size);
         }
     }
 

@@ -12,7 +12,8 @@ public sealed class Routine
         Body = body;
     }
 
-    public Behaviour Owner { get; }
+    /// <summary>The behaviour the routine runs on (a reused body's record takes the owner of each run).</summary>
+    public Behaviour Owner { get; internal set; }
 
     internal IEnumerator Body { get; }
 
@@ -27,6 +28,21 @@ public sealed class Routine
     internal Routine? WaitingFor { get; set; }
 
     internal RoutineRunner? Runner { get; set; }
+
+    /// <summary>The routine started on the same owner before this one (the owner keeps them as a chain, no list).</summary>
+    internal Routine? StartedBefore { get; set; }
+
+    /// <summary>In the runner's list of routines (until the list is compacted after it ends).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>A reused body's record, ready for its next run.</summary>
+    internal void Rearm()
+    {
+        IsDone = false;
+        Waiting = null;
+        WaitingFor = null;
+        ResumeFrame = 0;
+    }
 
     /// <summary>Stops the routine; it never resumes.</summary>
     public void Stop() => Finish();

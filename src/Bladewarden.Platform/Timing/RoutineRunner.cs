@@ -5,13 +5,15 @@ namespace Bladewarden.Platform.Timing;
 
 /// <summary>
 /// Runs routines: the first step at once when started, later steps when their wait is
-/// over. Routines end when their object is switched off or destroyed.
+/// over. Routines end when their object is switched off or destroyed. A <see cref="RoutineBody"/>
+/// keeps its record from run to run, so starting it again allocates nothing.
 /// </summary>
 public sealed class RoutineRunner
 {
     private readonly Engine _engine;
-    private readonly List<Routine> _active = [];
+    private readonly List<Routine> _active = new(64);
     private bool _anyFinished;
+    private int _walking;
 
     internal RoutineRunner(Engine engine) => _engine = engine;
 
@@ -21,7 +23,7 @@ public sealed class RoutineRunner
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = body is RoutineBody reusable ? Rearm(owner, reusable) : new Routine(owner, body);
         if (owner.Removed || !owner.Object.ActiveInHierarchy)
         {
             _engine.Log.Warn($"{owner}: routine not started, its object is inactive");
@@ -29,24 +31,46 @@ public sealed class RoutineRunner
             return routine;
         }
         routine.Runner = this;
-        (owner.RoutineList ??= []).Add(routine);
-        _active.Add(routine);
+        routine.StartedBefore = owner.LatestRoutine;
+        owner.LatestRoutine = routine;
+        if (!routine.Listed)
+        {
+            routine.Listed = true;
+            _active.Add(routine);
+        }
         Advance(routine);
         return routine;
     }
 
+    // The body's own record, ready again for this owner; a body still running is stopped first.
+    // Outside the runner's own walk the list is compacted first, so the new run takes its place
+    // at the end as a fresh routine would.
+    private Routine Rearm(Behaviour owner, RoutineBody body)
+    {
+        var record = body.Record;
+        record.Finish();
+        if (record.Listed && _walking == 0)
+        {
+            Compact();
+        }
+        record.Owner = owner;
+        record.Rearm();
+        body.Reset();
+        return record;
+    }
+
     internal void StopAll(Behaviour owner)
     {
-        var list = owner.RoutineList;
-        if (list is null)
+        // Latest first; each one ended leaves the owner's chain.
+        while (owner.LatestRoutine is { } latest)
         {
-            return;
-        }
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            if (i < list.Count)
+            if (latest.IsDone)
             {
-                list[i].Finish();
+                Unlink(latest);
+            }
+            else
+            {
+                latest.Finish();
             }
         }
     }
@@ -63,6 +87,7 @@ public sealed class RoutineRunner
     /// <summary>Resumes the routines whose frame, time or routine wait is over.</summary>
     internal void RunDue()
     {
+        _walking++;
         var count = _active.Count;
         for (var i = 0; i < count; i++)
         {
@@ -72,12 +97,14 @@ public sealed class RoutineRunner
                 Advance(r);
             }
         }
+        _walking--;
         Compact();
     }
 
     /// <summary>Resumes the routines that wait for a fixed step.</summary>
     internal void RunFixed()
     {
+        _walking++;
         var count = _active.Count;
         for (var i = 0; i < count; i++)
         {
@@ -87,12 +114,34 @@ public sealed class RoutineRunner
                 Advance(r);
             }
         }
+        _walking--;
     }
 
     internal void OnFinished(Routine routine)
     {
-        routine.Owner.RoutineList?.Remove(routine);
+        Unlink(routine);
         _anyFinished = true;
+    }
+
+    private static void Unlink(Routine routine)
+    {
+        var owner = routine.Owner;
+        if (owner.LatestRoutine == routine)
+        {
+            owner.LatestRoutine = routine.StartedBefore;
+        }
+        else
+        {
+            for (var r = owner.LatestRoutine; r is not null; r = r.StartedBefore)
+            {
+                if (r.StartedBefore == routine)
+                {
+                    r.StartedBefore = routine.StartedBefore;
+                    break;
+                }
+            }
+        }
+        routine.StartedBefore = null;
     }
 
     private bool IsReady(Routine r)
@@ -157,7 +206,11 @@ public sealed class RoutineRunner
         {
             return;
         }
-        _active.RemoveAll(static r => r.IsDone);
+        _active.RemoveAll(static r =>
+        {
+            r.Listed &= !r.IsDone;
+            return r.IsDone;
+        });
         _anyFinished = false;
     }
 }

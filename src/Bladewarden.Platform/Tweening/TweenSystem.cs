@@ -5,7 +5,7 @@ namespace Bladewarden.Platform.Tweening;
 /// <summary>Advances the playing tweens in the animation phase of the frame.</summary>
 public sealed class TweenSystem : EngineSystem
 {
-    private readonly List<Tween> _playing = [];
+    private readonly List<Tween> _playing = new(16);
 
     internal void Add(Tween tween)
     {

@@ -15,7 +15,7 @@ public struct UiDrawCommand
     public NineSlice Slice;
     public float StartAngle;
     public float SweepAngle;
-    public string? Text;
+    public ReadOnlyMemory<char> Text;
     public float FontSize;
     public bool Bold;
     public TextEffect Effect;

@@ -80,7 +80,11 @@ public sealed class UiDrawList
         }
     }
 
-    public void Text(string text, float x, float y, float fontSize, bool bold, Rgba color, TextEffect effect, Rgba effectColor, float effectSize)
+    public void Text(string text, float x, float y, float fontSize, bool bold, Rgba color, TextEffect effect, Rgba effectColor, float effectSize) =>
+        Text(text.AsMemory(), x, y, fontSize, bold, color, effect, effectColor, effectSize);
+
+    /// <summary>A line of text: a whole string or a slice of a text's buffer, valid until the list is rebuilt.</summary>
+    public void Text(ReadOnlyMemory<char> text, float x, float y, float fontSize, bool bold, Rgba color, TextEffect effect, Rgba effectColor, float effectSize)
     {
         if (Visible(color) && text.Length > 0)
         {

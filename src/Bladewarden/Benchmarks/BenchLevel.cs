@@ -40,9 +40,16 @@ public sealed class BenchLevel : IDisposable
     private readonly List<SceneObject> _enemies = [];
     private readonly string _prefs = Path.Combine(Path.GetTempPath(), $"bladewarden-bench-{Environment.ProcessId}-{Guid.NewGuid():N}.json");
 
-    public BenchLevel(int level)
+    /// <summary>
+    /// Level <paramref name="level"/> (of the story with <paramref name="story"/>) built and loaded,
+    /// played by the level bot unless <paramref name="bot"/> is false (the mission panel closes either way).
+    /// </summary>
+    public BenchLevel(int level, bool story = false, bool bot = true)
     {
-        if (!CommandLine.TryParse(["--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--close-intro", "--autoplay", "--prefs", _prefs], out var options, out var error))
+        List<string> args = ["--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--close-intro", "--prefs", _prefs];
+        args.AddRange(story ? ["--story"] : []);
+        args.AddRange(bot ? ["--autoplay"] : []);
+        if (!CommandLine.TryParse(args, out var options, out var error))
         {
             throw new InvalidOperationException(error);
         }

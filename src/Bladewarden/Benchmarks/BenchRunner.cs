@@ -20,15 +20,30 @@ public static class BenchRunner
         () => new ControllerBench(),
         () => new UiBench(),
         () => new StartupBench(),
+        () => new LevelBuildBench(),
+        () => new HeadlessRunBench(),
         () => new RidingBench(),
         () => new RidingFightBench(),
+        () => new FightBench(),
+        () => new SteadyFightBench(),
+        () => new SteadyFightBench(4),
+        () => new WindowFightBench(),
+        () => new WindowFightBench(4),
+        () => new CrowdBench(100),
+        () => new CrowdBench(200),
+        () => new CrowdBench(500),
+        .. PathSearchBench.EveryLevel(),
     ];
 
-    public static int RunAll(TextWriter output)
+    public static int RunAll(TextWriter output, IReadOnlyList<string>? only = null)
     {
         foreach (var make in Scenarios)
         {
             using var scenario = make();
+            if (only is { Count: > 0 } && !only.Any(prefix => scenario.Name.StartsWith(prefix, StringComparison.Ordinal)))
+            {
+                continue;
+            }
             if (!scenario.CanRun(out var reason))
             {
                 output.WriteLine($"bench {scenario.Name} skipped reason=\"{reason}\"");
@@ -61,7 +76,7 @@ public static class BenchRunner
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         return WithFigures(string.Create(CultureInfo.InvariantCulture,
-            $"bench {scenario.Name} frame_ms={Median(ms):0.000} alloc_bytes_per_frame={Median(bytes)}"), scenario);
+            $"bench {scenario.Name} frame_ms={Median(ms):0.000} frame_ms_p99={Percentiles.Ms(Percentiles.Of(ms, 0.99))} alloc_bytes_per_frame={Percentiles.Decimal(Percentiles.Mean(bytes))}"), scenario);
     }
 
     private static string WithFigures(string line, IBenchScenario scenario)
@@ -76,13 +91,6 @@ public static class BenchRunner
     private static double Median(double[] values)
     {
         var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
-    }
-
-    private static long Median(long[] values)
-    {
-        var sorted = (long[])values.Clone();
         Array.Sort(sorted);
         return sorted[sorted.Length / 2];
     }

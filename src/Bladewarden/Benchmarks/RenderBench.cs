@@ -22,10 +22,7 @@ public sealed class RenderBench : IBenchScenario
 
     private readonly int _crowd;
     private BenchLevel? _level;
-    private TextureCache? _textures;
-    private TextDrawer? _text;
-    private SceneRenderer? _renderer;
-    private bool _windowOpen;
+    private BenchWindow? _window;
 
     /// <summary>A held frame of level 1 with <paramref name="crowd"/> enemies added in front of the player (0 for the level as the bot plays it).</summary>
     public RenderBench(string name, int crowd)
@@ -51,15 +48,7 @@ public sealed class RenderBench : IBenchScenario
         {
             _level.AddCrowd(_crowd);
         }
-        RaylibLog.Install();
-        // The game's window asks for the same anti-aliasing.
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Bladewarden bench");
-        _windowOpen = Raylib.IsWindowReady();
-        Raylib.SetTargetFPS(0);
-        _textures = new TextureCache();
-        _text = new TextDrawer(new MemoryLog());
-        _renderer = new SceneRenderer(new MemoryLog(), _textures, _text);
+        _window = new BenchWindow(Width, Height);
     }
 
     public void RunFrame() => DrawOurs();
@@ -71,7 +60,7 @@ public sealed class RenderBench : IBenchScenario
     public IEnumerable<KeyValuePair<string, string>> Figures()
     {
         var registry = _level!.Engine.System<RenderRegistry>();
-        using var bare = new BareLoop(registry, _renderer!.Meshes, _textures!, _text!, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var bare = new BareLoop(registry, _window!.Renderer.Meshes, _window.Textures, _window.Text, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Action[] draws = [() => DrawOurs(RenderQuality.High), bare.Draw, () => DrawOurs(RenderQuality.Medium), () => DrawOurs(RenderQuality.Low)];
         var times = new double[draws.Length][];
         for (var d = 0; d < draws.Length; d++)
@@ -95,14 +84,14 @@ public sealed class RenderBench : IBenchScenario
         return
         [
             Figure("meshes", registry.Meshes.Count),
-            Figure("drawn", _renderer.DrawnMeshes),
-            Figure("culled", _renderer.CulledMeshes),
+            Figure("drawn", _window!.Renderer.DrawnMeshes),
+            Figure("culled", _window!.Renderer.CulledMeshes),
             Figure("lights", registry.Lights.Count),
             new("ours_ms", oursMs.ToString("0.000", CultureInfo.InvariantCulture)),
             new("bare_ms", bareMs.ToString("0.000", CultureInfo.InvariantCulture)),
             new("ratio", (bareMs > 0 ? oursMs / bareMs : 0).ToString("0.00", CultureInfo.InvariantCulture)),
-            Figure("batches", _renderer.Batches),
-            new("smoothing", _renderer.SmoothedEdges ? "pass" : "window"),
+            Figure("batches", _window!.Renderer.Batches),
+            new("smoothing", _window!.Renderer.SmoothedEdges ? "pass" : "window"),
             new("medium_ms", Median(times[2]).ToString("0.000", CultureInfo.InvariantCulture)),
             new("low_ms", Median(times[3]).ToString("0.000", CultureInfo.InvariantCulture)),
         ];
@@ -110,13 +99,7 @@ public sealed class RenderBench : IBenchScenario
 
     public void Dispose()
     {
-        _renderer?.Dispose();
-        _text?.Dispose();
-        _textures?.Dispose();
-        if (_windowOpen)
-        {
-            Raylib.CloseWindow();
-        }
+        _window?.Dispose();
         _level?.Dispose();
     }
 
@@ -124,9 +107,9 @@ public sealed class RenderBench : IBenchScenario
 
     private void DrawOurs(RenderQuality quality)
     {
-        _renderer!.Quality = quality;
+        _window!.Renderer.Quality = quality;
         Raylib.BeginDrawing();
-        _renderer.Draw(_level!.Engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _window!.Renderer.Draw(_level!.Engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
     }
 

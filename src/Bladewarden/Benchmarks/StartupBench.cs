@@ -9,7 +9,7 @@ namespace Bladewarden.Benchmarks;
 /// again and again as a new process, headless and in a window (when there is a display),
 /// taking turns, with a preference file that already exists.
 /// </summary>
-public sealed class StartupBench : IBenchScenario
+public sealed class StartupBench : FiguresBench
 {
     public const int Launches = 5;
 
@@ -17,25 +17,9 @@ public sealed class StartupBench : IBenchScenario
 
     private readonly string _prefs = Path.Combine(Path.GetTempPath(), $"bladewarden-startup-{Environment.ProcessId}.json");
 
-    public string Name => "startup";
+    public override string Name => "startup";
 
-    public bool MeasuresFrames => false;
-
-    public bool CanRun(out string reason)
-    {
-        reason = "";
-        return true;
-    }
-
-    public void Setup()
-    {
-    }
-
-    public void RunFrame()
-    {
-    }
-
-    public IEnumerable<KeyValuePair<string, string>> Figures()
+    public override IEnumerable<KeyValuePair<string, string>> Figures()
     {
         var window = DisplayCheck.CanOpenWindow(out _);
         // The first start writes the preference file; later ones read it, as a player's would.
@@ -52,7 +36,7 @@ public sealed class StartupBench : IBenchScenario
         yield return new("launches", Launches.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
         foreach (var path in (ReadOnlySpan<string>)[_prefs, _prefs + ".bak", _prefs + ".tmp"])
         {
@@ -89,8 +73,8 @@ public sealed class StartupBench : IBenchScenario
             : double.NaN;
     }
 
-    // This same program, whether started by its own launcher or through dotnet.
-    private static ProcessStartInfo Game()
+    /// <summary>This same program, whether started by its own launcher or through dotnet.</summary>
+    internal static ProcessStartInfo Game()
     {
         var host = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(host);

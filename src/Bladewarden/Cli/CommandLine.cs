@@ -6,7 +6,7 @@ namespace Bladewarden.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--clock ISO-8601] [--ads sim|none] [--ad-faults LIST] [--ad-outcome complete|skip] [--audio-out PATH] [--bench] [--help]";
+        "usage: Bladewarden [--headless] [--frames N] [--scene NAME] [--seed N] [--prefs PATH] [--screenshot PATH] [--report] [--autoplay] [--level N] [--story] [--close-intro] [--record PATH] [--replay PATH] [--monkey] [--clock ISO-8601] [--ads sim|none] [--ad-faults LIST] [--ad-outcome complete|skip] [--audio-out PATH] [--bench] [--bench-only NAMES] [--help]";
 
     public const string Help = Usage + """
 
@@ -33,6 +33,7 @@ public static class CommandLine
                              (without it the person at the window decides; the bot watches to the end)
           --audio-out PATH   write the mixed sound of the run to a .wav file (headless too)
           --bench            run the benchmarks, one line each (takes no other flags)
+          --bench-only NAMES only the benchmarks whose names start with one of these, comma-separated (fight,crowd_)
           --help             print this help
         """;
 
@@ -76,6 +77,7 @@ public static class CommandLine
                     "--ad-outcome" => options with { AdOutcome = AdFlags.ParseOutcome(Next()) },
                     "--audio-out" => options with { AudioOutPath = PathFlags.Parse(flag, Next(), PathFlags.SoundExtension) },
                     "--bench" => options with { Bench = true },
+                    "--bench-only" => options with { Bench = true, BenchOnly = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown flag '{flag}'. {Usage}"),
                 };

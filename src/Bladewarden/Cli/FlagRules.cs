@@ -7,7 +7,7 @@ namespace Bladewarden.Cli;
 public static class FlagRules
 {
     /// <summary>Flags --bench accepts besides itself: it always runs headless.</summary>
-    private static readonly string[] BenchCompanions = ["--bench", "--headless"];
+    private static readonly string[] BenchCompanions = ["--bench", "--bench-only", "--headless"];
 
     public static bool Check(LaunchOptions options, IReadOnlyList<string> given, out string error)
     {

@@ -36,6 +36,9 @@ public sealed record LaunchOptions
 
     public bool Bench { get; init; }
 
+    /// <summary>With <see cref="Bench"/>: only the benchmarks whose names start with one of these (all when empty).</summary>
+    public IReadOnlyList<string> BenchOnly { get; init; } = [];
+
     /// <summary>Write every input event of the run, with its step, to this file.</summary>
     public string? RecordPath { get; init; }
 

@@ -7,23 +7,26 @@ namespace Bladewarden.Rendering;
 /// the depth test before they are shaded. Solid shapes go by bands of distance that double
 /// outwards; in a band, those that share a <see cref="BatchKey"/> are one batch, batches go
 /// by their nearest shape and instances near to far. Two-sided floors come after everything
-/// that stands on them, one batch per key. Blended shapes follow, farthest first. Nothing is
-/// allocated once the arrays have grown to the scene.
+/// that stands on them, one batch per key. Blended shapes follow, farthest first. The arrays are
+/// made for every shape of the scene (<see cref="Reserve"/>), not for those in view, so turning
+/// the camera to a fuller view allocates nothing; they grow only when the scene gains shapes.
 /// </summary>
 public sealed class DrawList
 {
-    private readonly Dictionary<BatchKey, int> _solidSlots = [];
-    private DrawBatch[] _solid = new DrawBatch[64];
+    private const int StartBatches = 256;
+
+    private readonly Dictionary<BatchKey, int> _solidSlots = new(StartBatches);
+    private DrawBatch[] _solid = new DrawBatch[StartBatches];
     private int _solidCount;
     private Item[] _items = new Item[256];
     private InstanceData[] _submitted = new InstanceData[256];
     private long[] _sortKeys = new long[256];
     private int[] _sortItems = new int[256];
-    private long[] _batchKeys = new long[64];
-    private int[] _batchOrder = new int[64];
-    private int[] _batchRank = new int[64];
+    private long[] _batchKeys = new long[StartBatches];
+    private int[] _batchOrder = new int[StartBatches];
+    private int[] _batchRank = new int[StartBatches];
     private InstanceData[] _instances = new InstanceData[256];
-    private DrawBatch[] _batches = new DrawBatch[64];
+    private DrawBatch[] _batches = new DrawBatch[StartBatches];
     private int _count;
     private int _batchCount;
 
@@ -49,6 +52,15 @@ public sealed class DrawList
         _solidCount = 0;
         _count = 0;
         _batchCount = 0;
+    }
+
+    /// <summary>Room for a frame of this many shapes: every shape the scene has.</summary>
+    public void Reserve(int shapes)
+    {
+        while (_items.Length < shapes)
+        {
+            Grow();
+        }
     }
 
     /// <summary>Adds one shape; <paramref name="distance"/> is its distance squared from the eye.</summary>

@@ -25,6 +25,7 @@ public sealed class PoseInterpolation
     {
         _before.Clear();
         var meshes = registry.Meshes;
+        _before.EnsureCapacity(meshes.Count + 1);
         for (var i = 0; i < meshes.Count; i++)
         {
             _before[meshes[i].Object] = meshes[i].Object.WorldMatrix;

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceDrawer _drawer;
     private readonly FrameLighting _lighting = new();
     private readonly DrawList _list = new();
+    private int _preparedShapes = -1;
     private readonly ShadowCasters _casters = new();
     private readonly GroundShadows _shadows;
     private readonly EdgeSmoothing _smoothing;
@@ -118,6 +119,13 @@ public sealed class SceneRenderer : IDisposable
     {
         _list.Clear();
         var meshes = registry.Meshes;
+        _list.Reserve(meshes.Count);
+        if (meshes.Count != _preparedShapes)
+        {
+            // The scene gained or lost shapes (it was built, a wave opened, a weapon fell): their meshes are made now.
+            _meshes.Prepare(registry);
+            _preparedShapes = meshes.Count;
+        }
         for (var i = 0; i < meshes.Count; i++)
         {
             var visual = meshes[i];

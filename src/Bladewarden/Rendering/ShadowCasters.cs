@@ -38,6 +38,11 @@ public sealed class ShadowCasters
         toSun.Y = MathF.Max(toSun.Y, 0.6f);
         var pixelsPerUnit = maskSize / AreaSize;
         Count = 0;
+        // Room for every shape of the scene, so a fuller view allocates nothing.
+        if (_blobs.Length < registry.Meshes.Count)
+        {
+            Array.Resize(ref _blobs, registry.Meshes.Count);
+        }
         for (var i = 0; i < registry.Meshes.Count; i++)
         {
             var visual = registry.Meshes[i];

@@ -77,6 +77,30 @@ public sealed class ShapeMeshes : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes the meshes of every shape of the scene at every detail now (a capsule's three
+    /// cuts, a custom mesh's upload), so a shape coming nearer or first into view makes none.
+    /// </summary>
+    public void Prepare(RenderRegistry registry)
+    {
+        for (var i = 0; i < registry.Meshes.Count; i++)
+        {
+            var visual = registry.Meshes[i];
+            if (visual.Shape == MeshShape.Capsule)
+            {
+                var ratio = visual.Size.Y / MathF.Max(1e-4f, visual.Size.X);
+                for (var d = 0; d < _shapes.Length; d++)
+                {
+                    CapsuleFor(ratio, (MeshDetail)d);
+                }
+            }
+            else if (visual.Shape == MeshShape.Custom)
+            {
+                TryCustom(visual, out _);
+            }
+        }
+    }
+
     public void Dispose()
     {
         Raylib.UnloadMesh(_shapes[0][(int)MeshShape.Box]);

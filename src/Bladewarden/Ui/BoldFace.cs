@@ -51,6 +51,18 @@ public sealed unsafe class BoldFace
         }
     }
 
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Rgba color)
+    {
+        if (_loaded)
+        {
+            Raylib.DrawTextEx(_font, _regular.Native.Scratch(text), topLeft, size, 0f, color.ToRaylib());
+        }
+        else
+        {
+            _regular.Draw(text, topLeft, size, color);
+        }
+    }
+
     public float Measure(ReadOnlySpan<char> text, float size) =>
         _loaded ? Raylib.MeasureTextEx(_font, _regular.Native.Scratch(text), size, 0f).X : _regular.Measure(text, size).X;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Bladewarden.Platform.Core;
 using Bladewarden.Platform.Rendering;
 using Bladewarden.Platform.Ui;
@@ -115,13 +116,23 @@ public sealed class UiCanvasPass : IScreenPass
     {
         // Whole pixels keep the glyphs sharp.
         var at = new Vector2(MathF.Round(c.Box.X + shift.X), MathF.Round(c.Box.Y + shift.Y));
-        if (c.Bold)
+        // A whole string is drawn from the native text cache; a slice (a line, a formatted number) goes through the scratch buffer.
+        var whole = MemoryMarshal.TryGetString(c.Text, out var text, out var start, out var length) && start == 0 && length == text.Length;
+        if (c.Bold && whole)
         {
-            _bold.Draw(c.Text!, at, c.FontSize, color);
+            _bold.Draw(text!, at, c.FontSize, color);
+        }
+        else if (c.Bold)
+        {
+            _bold.Draw(c.Text.Span, at, c.FontSize, color);
+        }
+        else if (whole)
+        {
+            _painter.DrawText(text!, at.X, at.Y, c.FontSize, color);
         }
         else
         {
-            _painter.DrawText(c.Text!, at.X, at.Y, c.FontSize, color);
+            _painter.DrawText(c.Text.Span, at.X, at.Y, c.FontSize, color);
         }
     }
 }

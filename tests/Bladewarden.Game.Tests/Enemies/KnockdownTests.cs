@@ -50,7 +50,7 @@ public sealed class KnockdownTests
         Assert.False(brain.IsOnFeet, "a fallen enemy is not on its feet");
         scene.Seconds(1.5f);
         Assert.True(FightScene.In(brain, "StandingUp"), "stands up 2 s after the fall");
-        Assert.Null(brain.GetBehaviour<Platform.Physics.PhysicsBody>());
+        Assert.False(brain.GetBehaviour<Platform.Physics.PhysicsBody>() is { Enabled: true }, "the push's body is switched off");
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class KnockdownTests
         Assert.True(brain.Reactions.PushRunning);
         brain.EndPush();
         scene.Frames(2);
-        Assert.Null(brain.GetBehaviour<Platform.Physics.PhysicsBody>());
+        Assert.False(brain.GetBehaviour<Platform.Physics.PhysicsBody>() is { Enabled: true }, "the push's body is switched off");
     }
 
     [Fact]

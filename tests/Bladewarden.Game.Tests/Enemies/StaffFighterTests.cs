@@ -56,7 +56,7 @@ public sealed class StaffFighterTests
         var (scene, fighter) = StaffMan(EnemyKind.Staff, 0f);
         scene.Player.GetBehaviour<Platform.Physics.CapsuleCollider>()!.Enabled = false;
         fighter.CheckStroke(EnemyStrikes.StaffSwing);
-        var effect = scene.Engine.RootObjects.Single(o => o.Name == "EnemyImpact" && !o.IsDestroyed);
+        var effect = scene.Engine.RootObjects.Single(o => o.Name == "EnemyImpact" && o.ActiveInHierarchy);
         Assert.Equal(fighter.GetBehaviour<EnemySettings>()!.EffectPoint!.Position, effect.Position);
     }
 

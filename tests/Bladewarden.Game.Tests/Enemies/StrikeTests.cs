@@ -24,7 +24,7 @@ public sealed class StrikeTests
         Assert.Equal(lands, scene.PlayerIn("Hit2"));
         Assert.Equal(!lands, FightScene.In(brain, "Recoil"));
         scene.Frames(1);
-        Assert.Equal(1, scene.Engine.RootObjects.Count(o => o.Name == (lands ? "EnemyImpact" : "BlockSparks")));
+        Assert.Equal(1, scene.Engine.RootObjects.Count(o => o.Name == (lands ? "EnemyImpact" : "BlockSparks") && o.ActiveInHierarchy));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class SwordFighterTests
             scene.Player.GetBehaviour<CapsuleCollider>()!.Enabled = false;
         }
         fighter.CheckStroke(3);
-        var sparks = scene.Engine.RootObjects.Single(o => o.Name == "EnemyImpact" && !o.IsDestroyed);
+        var sparks = scene.Engine.RootObjects.Single(o => o.Name == "EnemyImpact" && o.ActiveInHierarchy);
         var mark = fighter.Settings!.EffectPoint!.Position;
         if (meets)
         {
@@ -93,7 +93,7 @@ public sealed class SwordFighterTests
         Assert.Equal(0, fighter.Strokes.Unparried);
         Assert.Equal(1, fighter.Strokes.Parried);
         scene.Frames(1);
-        Assert.Single(scene.Engine.RootObjects, o => o.Name == "BlockSparks");
+        Assert.Single(scene.Engine.RootObjects, o => o.Name == "BlockSparks" && o.ActiveInHierarchy);
     }
 
     [Fact]

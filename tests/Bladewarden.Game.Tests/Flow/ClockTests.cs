@@ -34,6 +34,24 @@ public sealed class ClockTests
     }
 
     [Fact]
+    public void The_ticking_clock_formats_its_time_without_allocating()
+    {
+        var s = new FlowScene();
+        s.Definitions.SetNumbers(s.Definitions.Numbers with { ClockSeconds = 6000 });
+        s.Frames(1);
+        s.Controller.StartRunning();
+        s.Clock.Tick();
+        Assert.Equal(0, Platform.Diagnostics.SteadyAllocation.Bytes(() =>
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                s.Clock.Tick();
+            }
+        }));
+        Assert.Equal("98:30", Text(s));
+    }
+
+    [Fact]
     public void The_repeating_clock_fails_the_level_once_and_stops()
     {
         var s = new FlowScene();

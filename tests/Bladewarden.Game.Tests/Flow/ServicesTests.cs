@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bladewarden.Game.Flow;
 using Bladewarden.Platform.Animation;
+using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
 
 namespace Bladewarden.Game.Tests.Flow;
@@ -8,18 +9,20 @@ namespace Bladewarden.Game.Tests.Flow;
 public sealed class ServicesTests
 {
     [Fact]
-    public void A_one_shot_sound_plays_at_its_point_from_an_object_that_goes_when_the_sound_ends()
+    public void A_one_shot_sound_plays_once_on_a_pooled_voice_that_is_free_again_when_the_sound_ends()
     {
         var s = new FlowScene();
-        var clip = new Platform.Audio.AudioClip("thump", new float[44100 / 2]);
+        var audio = s.Engine.System<AudioSystem>();
+        var clip = new AudioClip("thump", new float[44100 / 2]);
+        var roots = s.Engine.RootObjects.Count;
         s.Services.PlayOneShot(new Vector3(1f, 2f, 3f), clip);
-        var holder = s.Engine.FindObject("OneShotAudio")!;
-        Assert.Equal(new Vector3(1f, 2f, 3f), holder.Position);
         Assert.Equal(1, s.Audio.CountOf("thump"));
+        Assert.Equal(1, audio.PlayingCount);
+        Assert.Equal(roots, s.Engine.RootObjects.Count);
         s.Seconds(0.4f);
-        Assert.False(holder.IsDestroyed);
+        Assert.Equal(1, audio.PlayingCount);
         s.Seconds(0.2f);
-        Assert.True(holder.IsDestroyed);
+        Assert.Equal(0, audio.PlayingCount);
     }
 
     [Fact]

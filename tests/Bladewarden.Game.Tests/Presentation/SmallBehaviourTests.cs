@@ -46,7 +46,27 @@ public sealed class SmallBehaviourTests
         RunUntil(text, 2f);
         Assert.Equal(0f, text.Alpha, 0.02f);
         _scene.Seconds(0.6f);
-        Assert.True(hit.IsDestroyed);
+        Assert.False(hit.ActiveInHierarchy, "put back in its pool");
+    }
+
+    [Fact]
+    public void A_floating_hit_text_handed_out_again_starts_small_unfaded_at_its_new_place()
+    {
+        var first = Engine.Spawn(HitEffects.Text, Vector3.Zero, Quaternion.Identity);
+        var text = first.GetBehaviour<FloatingHitText>()!;
+        _scene.Frames(1);
+        var startScale = first.LocalScale;
+        _scene.Seconds(2f);
+        Assert.False(first.ActiveInHierarchy);
+        var at = new Vector3(3f, 1f, 0f);
+        var again = Engine.Spawn(HitEffects.Text, at, Quaternion.Identity);
+        Assert.Same(first, again);
+        Assert.Equal(startScale, again.LocalScale);
+        Assert.Equal(1f, text.Alpha);
+        Assert.Equal(255, text.Yellow!.Color.A);
+        _scene.Frames(1);
+        Assert.InRange(text.CurrentTime, 0f, 0.05f);
+        Assert.InRange(again.Position.Y - at.Y, 0f, 0.05f);
     }
 
     [Fact]
@@ -92,6 +112,26 @@ public sealed class SmallBehaviourTests
 
         var played = PlayedClips();
         Assert.Equal(expected is null ? [] : [expected], played);
+    }
+
+    [Fact]
+    public void A_states_sound_entered_again_after_it_ended_plays_from_the_same_kept_player_at_the_new_place()
+    {
+        var clip = new AudioClip("male", [0.1f, 0.2f, 0.1f], 10);
+        var (machine, _) = Animated("Bram", new StateSound { Sounds = [clip] });
+        machine.Play("Watched");
+        var first = Engine.RootObjects.Single(o => o.Name == StateSound.AudioObjectName && o.ActiveInHierarchy);
+        _scene.Seconds(1f);
+        Assert.False(first.ActiveInHierarchy, "put away when its sound ended");
+
+        machine.Object.Position = new Vector3(4f, 0f, 2f);
+        machine.Play("Other");
+        machine.Play("Watched");
+
+        var again = Engine.RootObjects.Single(o => o.Name == StateSound.AudioObjectName && o.ActiveInHierarchy);
+        Assert.Same(first, again);
+        Assert.Equal(new Vector3(4f, 0f, 2f), again.Position);
+        Assert.True(again.GetBehaviour<AudioSource>()!.IsPlaying);
     }
 
     [Fact]
@@ -228,7 +268,7 @@ public sealed class SmallBehaviourTests
         var played = new List<string>();
         foreach (var root in Engine.RootObjects)
         {
-            if (root.Name == StateSound.AudioObjectName && root.GetBehaviour<AudioSource>() is { Clip: { } clip })
+            if (root.Name == StateSound.AudioObjectName && root.ActiveInHierarchy && root.GetBehaviour<AudioSource>() is { Clip: { } clip })
             {
                 played.Add(clip.Name);
             }

@@ -1,5 +1,6 @@
 using Bladewarden.Platform.Audio;
 using Bladewarden.Platform.Core;
+using Bladewarden.Platform.Diagnostics;
 using Bladewarden.Platform.Scenes;
 using Bladewarden.Platform.Services;
 
@@ -24,6 +25,17 @@ public class AudioSystemTests
         {
             _engine.RunFrame(Frame);
         }
+    }
+
+    // A source on an object kept across scenes, in scene "One" with a scene "Two" to load.
+    private AudioSource MusicKeptAcrossScenes()
+    {
+        _engine.Scenes.Register(new SceneDefinition(0, "One", e => e.CreateObject("One")));
+        _engine.Scenes.Register(new SceneDefinition(1, "Two", e => e.CreateObject("Two")));
+        _engine.Scenes.LoadNow("One");
+        var keeper = _engine.CreateObject("Music");
+        _engine.KeepAcrossScenes(keeper);
+        return Source(_half, keeper);
     }
 
     private AudioSource Source(AudioClip clip, SceneObject? on = null)
@@ -98,12 +110,7 @@ public class AudioSystemTests
     [Fact]
     public void A_source_kept_across_scenes_plays_on_through_a_scene_load()
     {
-        _engine.Scenes.Register(new SceneDefinition(0, "One", e => e.CreateObject("One")));
-        _engine.Scenes.Register(new SceneDefinition(1, "Two", e => e.CreateObject("Two")));
-        _engine.Scenes.LoadNow("One");
-        var keeper = _engine.CreateObject("Music");
-        _engine.KeepAcrossScenes(keeper);
-        var music = Source(_half, keeper);
+        var music = MusicKeptAcrossScenes();
         music.Loop = true;
         music.Play();
         var local = Source(_half);
@@ -134,6 +141,54 @@ public class AudioSystemTests
             source.PlayOneShot(_half);
         }
         Assert.Equal(AudioSystem.MaxVoices, Audio.PlayingCount);
+    }
+
+    [Fact]
+    public void One_shots_come_from_the_voice_pool_made_at_the_start_and_played_again_allocate_nothing()
+    {
+        var audio = Audio;
+        Assert.Equal(0, SteadyAllocation.Bytes(() =>
+        {
+            for (var round = 0; round < 20; round++)
+            {
+                for (var i = 0; i < 5; i++)
+                {
+                    audio.PlayOneShot(_half, 0.5f);
+                }
+                Step(0.55f);
+            }
+        }));
+        Assert.Equal(0, audio.PlayingCount);
+        Assert.Equal(100 * 3, Silent.CountOf("half"));
+    }
+
+    [Fact]
+    public void A_one_shot_ends_with_its_scene_while_a_sound_of_a_kept_source_plays_on()
+    {
+        var music = MusicKeptAcrossScenes();
+        music.Play();
+        var shot = Audio.PlayOneShot(_half);
+        _engine.Scenes.Load("Two");
+        Step(0.1f);
+        Assert.False(shot.IsPlaying);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void The_silent_backend_counts_every_sound_but_keeps_only_the_latest_in_order()
+    {
+        var other = new AudioClip("other", new float[100]);
+        for (var i = 0; i < NullAudioBackend.RecentCapacity + 10; i++)
+        {
+            Audio.PlayOneShot(i % 2 == 0 ? _half : other);
+        }
+        Assert.Equal((NullAudioBackend.RecentCapacity / 2) + 5, Silent.CountOf("half"));
+        Assert.Equal(NullAudioBackend.RecentCapacity, Silent.Played.Count);
+        Assert.Equal("half", Silent.Played[^2].Clip);
+        Assert.Equal("other", Silent.Played[^1].Clip);
+        Silent.Clear();
+        Assert.Equal(0, Silent.CountOf("half"));
+        Assert.Empty(Silent.Played);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class CaptionTrackTests
         Assert.True(ui.Engine.FindObject("Caption")!.ActiveInHierarchy);
         Assert.Equal("Old Master", ui.Engine.FindObject(CutsceneScreen.SpeakerName)!.GetBehaviour<UiText>()!.Text);
         Assert.Equal("The road is long.", ui.Engine.FindObject(CutsceneScreen.LineName)!.GetBehaviour<UiText>()!.Text);
-        Assert.Contains(ui.Ui.DrawList.Commands.ToArray(), c => c.Text == "The road is long.");
+        Assert.Contains(ui.Ui.DrawList.Commands.ToArray(), c => c.Text.ToString() == "The road is long.");
 
         ui.Frames(60 * 5);
         Assert.Null(player.CaptionLine);

@@ -79,6 +79,23 @@ public class PathQueryTests
     }
 
     [Fact]
+    public void MapBuiltAgainKeepsItsArraysAndFindsTheSamePaths()
+    {
+        var settings = new NavigationMapSettings { Min = new Vector3(-20, -2, -20), Max = new Vector3(20, 6, 20) };
+        Assert.True(_scene.Navigation.ComputePath(Vector3.Zero, new Vector3(0, 0, -10), _corners));
+        var before = _corners.ToList();
+        var first = _scene.Navigation.Map;
+        _scene.Navigation.BuildMap(settings);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var again = _scene.Navigation.BuildMap(settings);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.Same(first, again);
+        Assert.True(bytes < 85_000, $"a build again over the map allocated {bytes} bytes");
+        Assert.True(_scene.Navigation.ComputePath(Vector3.Zero, new Vector3(0, 0, -10), _corners));
+        Assert.Equal(before, _corners);
+    }
+
+    [Fact]
     public void EmptyMapBoxIsRefusedWithAClearMessage()
     {
         var e = Assert.Throws<ArgumentException>(() =>

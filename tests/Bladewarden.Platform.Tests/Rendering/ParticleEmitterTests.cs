@@ -171,4 +171,20 @@ public class ParticleEmitterTests
         }
         Assert.Equal(quiet.Random.Range(0, 1_000_000), busy.Random.Range(0, 1_000_000));
     }
+
+    [Theory]
+    [InlineData(18, 0f, 1f, 18)]
+    [InlineData(30, 0f, 1f, 30)]
+    [InlineData(0, 20f, 1f, 25)]
+    [InlineData(10, 100f, 5f, 256)]
+    public void The_emitter_keeps_room_for_what_its_burst_and_rate_can_have_alive_at_once(int burst, float rate, float lifetime, int room)
+    {
+        var fx = _engine.CreateObject("Fx").AddBehaviour<ParticleEmitter>(e =>
+        {
+            e.Burst = burst;
+            e.Rate = rate;
+            e.Lifetime = lifetime;
+        });
+        Assert.Equal(room, fx.Room);
+    }
 }

@@ -13,7 +13,7 @@ public class TextTests
         {
             if (c.Kind == UiDrawKind.Text)
             {
-                lines.Add(c.Text!);
+                lines.Add(c.Text.ToString());
             }
         }
         return lines;
@@ -56,5 +56,45 @@ public class TextTests
         Assert.Same(first, text.Text);
         Assert.Equal("57 %", text.Text);
         Assert.Equal(57, text.ReadNumber());
+    }
+
+    [Fact]
+    public void Changing_numbers_are_formatted_into_the_texts_buffer_and_drawn_without_allocating()
+    {
+        var text = UiFactory.Text(_ui.Canvas, "Health", UiPlace.At(UiAnchor.Center, 0f, 0f, 300f, 60f), "");
+        text.SetNumber(100, "%");
+        _ui.Frames();
+        var value = 100;
+        Assert.Equal(0, Platform.Diagnostics.SteadyAllocation.Bytes(() =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                text.SetNumber(--value, "%");
+                _ui.Frames();
+            }
+        }));
+        Assert.Equal(["40%"], DrawnLines());
+        Assert.Equal("40%", text.Text);
+        Assert.Equal(40, text.ReadNumber());
+    }
+
+    [Fact]
+    public void Characters_set_into_the_buffer_break_into_lines_like_a_string_and_a_longer_text_grows_it()
+    {
+        var metrics = ApproximateTextMetrics.Instance;
+        var width = metrics.Measure("Defeat every", 32f, false) + 1f;
+        var text = UiFactory.Text(_ui.Canvas, "Mission", UiPlace.At(UiAnchor.Center, 0f, 0f, width, 400f), "", 32f);
+        text.Wrap = true;
+        var mission = "Defeat every enemy before the clock runs out";
+        text.SetChars(mission.AsSpan(0, 12));
+        _ui.Frames();
+        Assert.Equal(["Defeat every"], DrawnLines());
+        text.SetChars(mission);
+        _ui.Frames();
+        Assert.Equal(mission, string.Join(' ', DrawnLines()));
+        Assert.Equal(mission, text.Text);
+        text.Text = "Done";
+        _ui.Frames();
+        Assert.Equal(["Done"], DrawnLines());
     }
 }

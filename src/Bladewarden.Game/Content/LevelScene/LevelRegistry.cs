@@ -48,25 +48,19 @@ internal static class LevelRegistry
     }
 
     /// <summary>A ring of dust thrown up where the start pose stamps the ground; gone when the dust settles.</summary>
-    private static readonly Template GroundHit = new("GroundHitParticals_levelStart", engine =>
+    private static readonly Template GroundHit = ParticleBurst.Template("GroundHitParticals_levelStart", 1.5f, p =>
     {
-        var burst = engine.CreateObject("GroundHit");
-        burst.AddBehaviour<ParticleEmitter>(p =>
-        {
-            p.Burst = 40;
-            p.Rate = 0f;
-            p.Duration = 0.1f;
-            p.Lifetime = 0.9f;
-            p.Speed = 3f;
-            p.ConeAngle = 80f;
-            p.Gravity = new System.Numerics.Vector3(0f, -2f, 0f);
-            p.Drag = 2f;
-            p.StartSize = 0.35f;
-            p.EndSize = 0.8f;
-            p.StartColor = Rgba.FromHex(0xC8B89A, 200);
-            p.EndColor = Rgba.FromHex(0xC8B89A, 0);
-        });
-        burst.Destroy(1.5f);
-        return burst;
-    });
+        p.Burst = 40;
+        p.Rate = 0f;
+        p.Duration = 0.1f;
+        p.Lifetime = 0.9f;
+        p.Speed = 3f;
+        p.ConeAngle = 80f;
+        p.Gravity = new System.Numerics.Vector3(0f, -2f, 0f);
+        p.Drag = 2f;
+        p.StartSize = 0.35f;
+        p.EndSize = 0.8f;
+        p.StartColor = Rgba.FromHex(0xC8B89A, 200);
+        p.EndColor = Rgba.FromHex(0xC8B89A, 0);
+    }, poolSize: 1);
 }

@@ -16,27 +16,21 @@ public static class CombatEffects
     /// <summary>Dust thrown up where a body hits the ground.</summary>
     public static readonly Template Dust = Burst("FallDust", new EffectLook(30, 1f, 1.6f, 85f, 0.35f, 0.9f, Rgba.FromHex(0xB8A88A, 190), Rgba.FromHex(0xB8A88A, 0), Additive: false, Gravity: -0.5f));
 
-    private static Template Burst(string name, EffectLook look) => new(name, engine =>
+    private static Template Burst(string name, EffectLook look) => ParticleBurst.Template(name, look.Lifetime + 0.5f, p =>
     {
-        var burst = engine.CreateObject(name);
-        burst.AddBehaviour<ParticleEmitter>(p =>
-        {
-            p.Burst = look.Count;
-            p.Rate = 0f;
-            p.Duration = 0.05f;
-            p.Lifetime = look.Lifetime;
-            p.Speed = look.Speed;
-            p.ConeAngle = look.Cone;
-            p.Gravity = new Vector3(0f, look.Gravity, 0f);
-            p.Drag = 2f;
-            p.StartSize = look.StartSize;
-            p.EndSize = look.EndSize;
-            p.StartColor = look.Start;
-            p.EndColor = look.End;
-            p.Additive = look.Additive;
-        });
-        burst.Destroy(look.Lifetime + 0.5f);
-        return burst;
+        p.Burst = look.Count;
+        p.Rate = 0f;
+        p.Duration = 0.05f;
+        p.Lifetime = look.Lifetime;
+        p.Speed = look.Speed;
+        p.ConeAngle = look.Cone;
+        p.Gravity = new Vector3(0f, look.Gravity, 0f);
+        p.Drag = 2f;
+        p.StartSize = look.StartSize;
+        p.EndSize = look.EndSize;
+        p.StartColor = look.Start;
+        p.EndColor = look.End;
+        p.Additive = look.Additive;
     });
 
     private readonly record struct EffectLook(int Count, float Lifetime, float Speed, float Cone, float StartSize, float EndSize, Rgba Start, Rgba End, bool Additive, float Gravity);

@@ -19,20 +19,14 @@ public static class RangedHits
         {
             return;
         }
-        var burst = engine.System<ProjectilePools>().Take(blood, at, Quaternion.Identity);
+        var burst = engine.Spawn(blood, at, Quaternion.Identity);
         if (follows is not null)
         {
             burst.SetParent(follows, keepWorldPose: true);
-        }
-        if (burst.GetBehaviour<ParticleEmitter>() is { } emitter)
-        {
-            emitter.Stop(clear: true);
-            emitter.Play();
         }
         if (sound is not null && burst.GetBehaviour<AudioSource>() is { } source)
         {
             source.PlayOneShot(sound);
         }
-        burst.GetBehaviour<PooledLifetime>()?.Restart();
     }
 }

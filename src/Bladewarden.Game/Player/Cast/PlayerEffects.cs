@@ -49,26 +49,20 @@ public static class PlayerEffects
     }
 
     private static Template Burst(string name, int count, float life, float speed, float size, Rgba start, Rgba end, float gravity) =>
-        new(name, engine =>
+        ParticleBurst.Template(name, life + 0.5f, p =>
         {
-            var burst = engine.CreateObject(name);
-            burst.AddBehaviour<ParticleEmitter>(p =>
-            {
-                p.Burst = count;
-                p.Rate = 0f;
-                p.Duration = 0.05f;
-                p.Lifetime = life;
-                p.Speed = speed;
-                p.ConeAngle = 180f;
-                p.Gravity = new Vector3(0f, gravity, 0f);
-                p.Drag = 2f;
-                p.StartSize = size;
-                p.EndSize = size * 0.2f;
-                p.StartColor = start;
-                p.EndColor = end;
-                p.Additive = true;
-            });
-            burst.AddBehaviour<TimedObject>(t => t.Lifespan = life + 0.5f);
-            return burst;
+            p.Burst = count;
+            p.Rate = 0f;
+            p.Duration = 0.05f;
+            p.Lifetime = life;
+            p.Speed = speed;
+            p.ConeAngle = 180f;
+            p.Gravity = new Vector3(0f, gravity, 0f);
+            p.Drag = 2f;
+            p.StartSize = size;
+            p.EndSize = size * 0.2f;
+            p.StartColor = start;
+            p.EndColor = end;
+            p.Additive = true;
         });
 }

@@ -102,9 +102,13 @@ public static class RangedModels
             p.EndColor = Rgba.FromHex(0x600008, 0);
         });
         burst.AddBehaviour<AudioSource>();
-        burst.AddBehaviour<PooledLifetime>(l => l.Seconds = 1.2f);
+        burst.Destroy(1.2f);
         return burst;
-    });
+    })
+    {
+        // Kept by the engine's spawn pool: the sword's cuts bleed with it too.
+        PoolSize = ParticleBurst.DefaultPoolSize,
+    };
 
     /// <summary>The bow in the left hand's socket, limbs up and down with the arm held out, and the arrow on its string.</summary>
     public static SceneObject Bow(SceneObject hand)
