@@ -82,6 +82,9 @@ public sealed class LevelRewards : Behaviour, IRewardAsker
         {
             Screens.Complete?.SetActive(true);
         }
+        // The result makes way for the panel the claim opened, instead of lying under it; a claim
+        // refused while a double's video is still settling leaves it up to be pressed again.
+        Screens.Result?.SetActive(false);
         if (Claimed)
         {
             return;

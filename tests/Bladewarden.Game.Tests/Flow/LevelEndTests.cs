@@ -142,6 +142,27 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void A_claim_pressed_while_a_doubles_video_settles_leaves_the_result_up_and_the_next_one_opens_the_next_panel()
+    {
+        var h = new LevelHarness(1, closeIntro: true);
+        h.Frames(2);
+        h.End.Complete();
+        var rewards = h.Engine.Level().Rewards!;
+        var claim = h.Screens.Result!.FindDescendant(Bladewarden.Game.Content.LevelScene.LevelPanels.ClaimName)!.GetBehaviour<Platform.Ui.UiButton>()!;
+        rewards.DoubleReward();
+        Assert.True(rewards.DoublePending);
+
+        claim.Click();
+        Assert.True(h.Screens.Result.ActiveSelf, "nothing else would be left on screen");
+        Assert.False(h.Screens.Complete!.ActiveSelf);
+
+        rewards.OnAdSkipped();
+        claim.Click();
+        Assert.False(h.Screens.Result.ActiveSelf);
+        Assert.True(h.Screens.Complete.ActiveSelf || h.Screens.RateUs!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_knock_out_that_is_not_the_last_plays_the_ko_sound_only()
     {
         var s = new LevelEndScene();

@@ -56,9 +56,7 @@ internal static partial class LevelPanels
         var cash = Counter(panel, "Cash", icons.Coin, 350f);
         var gold = Counter(panel, "Gold", icons.Gem, 460f);
         var rewards = Part<LevelRewards>(controller);
-        var claim = Button(panel, ClaimName, UiPlace.At(UiAnchor.Bottom, 190f, -50f, 340f, UiMetrics.ButtonHeight), "Claim", ButtonLook.Primary, rewards, "ClamBtn");
-        // Once claimed, the result makes way for the panel the claim opens, instead of lying under it.
-        claim.Clicked.Bind(panel.Parent!.AddBehaviour<Menu.PanelCloser>(), Menu.PanelCloser.CloseName);
+        Button(panel, ClaimName, UiPlace.At(UiAnchor.Bottom, 190f, -50f, 340f, UiMetrics.ButtonHeight), "Claim", ButtonLook.Primary, rewards, "ClamBtn");
         var twoX = Button(panel, DoubleName, UiPlace.At(UiAnchor.Bottom, -190f, -50f, 340f, UiMetrics.ButtonHeight), "Double it  x2", ButtonLook.Secondary, rewards, "TwoXBtn");
         var pulse = Tween.Scale(twoX.Object, "pulse", 1f, 1.06f, 0.6f);
         pulse.Loop = TweenLoop.PingPong;
