@@ -195,13 +195,13 @@ public sealed class MonkeyDriver : IStepInput
         return _choice.Count > 0;
     }
 
-    // Every shown button in turn, then Esc, and round again.
+    // Every shown button in turn, then Esc twice (the first may only stop a wait for a key to bind), and round again.
     private void TryNextWayOut()
     {
         _buttons.Gather();
         var found = _buttons.Found;
-        var turn = _nextWayOut++ % (found.Count + 1);
-        if (turn == found.Count)
+        var turn = _nextWayOut++ % (found.Count + 2);
+        if (turn >= found.Count)
         {
             _hand.Tap(Key.Escape);
         }
