@@ -164,8 +164,7 @@ public sealed class EnemyReactions
     /// <summary>The extra damage of a fall's knock-back, lighter for the heavy rigs.</summary>
     internal void TakeKnockBackDamage()
     {
-        var name = _brain.Object.Name;
-        var light = name.StartsWith("Boss", StringComparison.Ordinal) || name.StartsWith("Player2Rig", StringComparison.Ordinal);
+        var light = GameNames.Objects.IsHeavyRig(_brain.Object.Name);
         _brain.GetBehaviour<EnemyHealth>()?.ApplyDamage(light ? LightKnockBackDamage : KnockBackDamage);
     }
 

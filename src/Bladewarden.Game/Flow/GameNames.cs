@@ -40,6 +40,16 @@ public static class GameNames
     {
         /// <summary>A player character whose object name starts with this is female.</summary>
         public const string FemalePrefix = "scifi";
+
+        /// <summary>The boss's object name starts with this.</summary>
+        public const string BossPrefix = "Boss";
+
+        /// <summary>The heavy player rig's object name starts with this.</summary>
+        public const string HeavyPlayerPrefix = "Player2Rig";
+
+        /// <summary>The boss and the heavy player rig: their fists hit lighter and a fall's knock-back hurts them less.</summary>
+        public static bool IsHeavyRig(string name) =>
+            name.StartsWith(BossPrefix, StringComparison.Ordinal) || name.StartsWith(HeavyPlayerPrefix, StringComparison.Ordinal);
     }
 
     /// <summary>The menu panel a level's end asks the next menu start to open.</summary>

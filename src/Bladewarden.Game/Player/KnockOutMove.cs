@@ -1,4 +1,5 @@
 using Bladewarden.Game.Enemies;
+using Bladewarden.Game.Enemies.Cast;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Presentation;
 using Bladewarden.Platform.Navigation;
@@ -38,7 +39,7 @@ public sealed class KnockOutMove
     /// <summary>The only enemy left is on its feet, close, and the next blow would take its last health.</summary>
     public bool IsFinishingBlow()
     {
-        if (_input.Engine.Tags.Count(GameNames.Tags.Enemy) != 1 || _target.Current is not { } target || target.Name.StartsWith("DEMON_LORD", StringComparison.Ordinal))
+        if (_input.Engine.Tags.Count(GameNames.Tags.Enemy) != 1 || _target.Current is not { } target || target.Name.StartsWith(DemonCast.ObjectName, StringComparison.Ordinal))
         {
             return false;
         }

@@ -13,7 +13,7 @@ public static class StrikeDamage
     /// <summary>The fists' damage: doubled on the first level of the training scene, lighter for the heavy rigs.</summary>
     public static int Fists(SceneObject player)
     {
-        var heavy = player.Name.StartsWith("Boss", StringComparison.Ordinal) || player.Name.StartsWith("Player2Rig", StringComparison.Ordinal);
+        var heavy = GameNames.Objects.IsHeavyRig(player.Name);
         var engine = player.Engine;
         var training = engine.Prefs.GetInt(GameNames.Prefs.Level) == 1 && engine.Scenes.ActiveIndex == TrainingBuildIndex;
         return training ? (heavy ? 5 : 10) : (heavy ? 3 : 5);

@@ -32,16 +32,16 @@ public sealed class ForcedDismountZone : Behaviour, ITriggerListener
         }
         // Reaching the last wave's trigger within the wait takes the zone's arrow away, so the wait runs on the rider.
         var rider = Engine.Level().Controller?.Player?.GetBehaviour<Rider>();
-        (rider ?? (Behaviour)this).StartRoutine(DismountPlayer());
+        (rider ?? (Behaviour)this).StartRoutine(DismountPlayer(rider));
     }
 
     public void OnTriggerEnded(Collider own, Collider other) { }
 
-    /// <summary>A second of real time, then the player's rider climbs down and the zone goes.</summary>
-    public IEnumerator DismountPlayer()
+    // A second of real time, then the player's rider climbs down and the zone goes.
+    private IEnumerator DismountPlayer(Rider? rider)
     {
         yield return Engine.Routines.Waits.Real(Wait);
-        Engine.Level().Controller?.Player?.GetBehaviour<Rider>()?.DismountHorse();
+        rider?.DismountHorse();
         Object.SetActive(false);
     }
 }

@@ -1,3 +1,4 @@
+using Bladewarden.Game.Content.LevelScene;
 using Bladewarden.Game.Flow;
 using Bladewarden.Game.Player.Cast;
 
@@ -148,7 +149,7 @@ public sealed class LevelEndTests
         h.Frames(2);
         h.End.Complete();
         var rewards = h.Engine.Level().Rewards!;
-        var claim = h.Screens.Result!.FindDescendant(Bladewarden.Game.Content.LevelScene.LevelPanels.ClaimName)!.GetBehaviour<Platform.Ui.UiButton>()!;
+        var claim = h.Screens.Result!.FindDescendant(LevelPanels.ClaimName)!.GetBehaviour<Platform.Ui.UiButton>()!;
         rewards.DoubleReward();
         Assert.True(rewards.DoublePending);
 

@@ -112,7 +112,7 @@ public static class EnemyCast
     public static string NameFor(EnemyDesign design, string name) => design switch
     {
         { BreathesFire: true } when IsHeavy(design.Kind) => DemonCast.ObjectName,
-        { Kind: EnemyKind.Boss } => "Boss" + name,
+        { Kind: EnemyKind.Boss } => GameNames.Objects.BossPrefix + name,
         _ => name,
     };
 
